@@ -1,0 +1,8 @@
+namespace Velvetine.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

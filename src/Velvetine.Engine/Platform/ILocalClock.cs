@@ -1,0 +1,7 @@
+namespace Velvetine.Engine.Platform;
+
+/// <summary>The device's local date and time. Game code reads the calendar only through this, so tests can set it.</summary>
+public interface ILocalClock
+{
+    DateTime Now { get; }
+}
