@@ -19,7 +19,7 @@ public sealed class Texture : IDisposable
             {
                 canvas.Clear(SKColors.Transparent);
                 using var image = SKImage.FromBitmap(bitmap);
-                canvas.DrawImage(image, 0, 0);
+                canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
             }
 
             bitmap.Dispose();
