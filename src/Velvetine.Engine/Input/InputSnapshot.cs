@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Velvetine.Engine.Input;
+
+/// <summary>
+/// What a host read from its devices for one frame: the pointer in screen pixels (origin top left of the game's
+/// picture), whether the primary button is down now, keys that went down and text typed since the last frame.
+/// </summary>
+public readonly record struct InputSnapshot(Vector2 Pointer, bool PrimaryPressed, IReadOnlyList<Key> KeysPressed, string TypedText)
+{
+    public static InputSnapshot Idle(Vector2 pointer) => new(pointer, false, [], string.Empty);
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Velvetine.Engine.Input;
+
+/// <summary>The pointer and keys as seen by this frame. The primary button is the left mouse button; a desktop has no touches.</summary>
+public sealed class InputState
+{
+    private readonly List<Key> _keysPressed = [];
+    private bool _wasPressed;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>The primary button went down in this frame.</summary>
+    public bool PrimaryDown { get; private set; }
+
+    /// <summary>The primary button is down in this frame (also in the frame it went down).</summary>
+    public bool PrimaryHeld { get; private set; }
+
+    /// <summary>The primary button went up in this frame.</summary>
+    public bool PrimaryUp { get; private set; }
+
+    public int TouchCount => 0;
+
+    public string TypedText { get; private set; } = string.Empty;
+
+    public IReadOnlyList<Key> KeysPressed => _keysPressed;
+
+    public bool WasPressed(Key key) => _keysPressed.Contains(key);
+
+    internal void Apply(in InputSnapshot snapshot)
+    {
+        PointerPosition = snapshot.Pointer;
+        PrimaryDown = snapshot.PrimaryPressed && !_wasPressed;
+        PrimaryUp = !snapshot.PrimaryPressed && _wasPressed;
+        PrimaryHeld = snapshot.PrimaryPressed;
+        _wasPressed = snapshot.PrimaryPressed;
+        _keysPressed.Clear();
+        if (snapshot.KeysPressed is { Count: > 0 } keys)
+        {
+            _keysPressed.AddRange(keys);
+        }
+
+        TypedText = snapshot.TypedText ?? string.Empty;
+    }
+}

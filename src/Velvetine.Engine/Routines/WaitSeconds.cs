@@ -1,0 +1,7 @@
+namespace Velvetine.Engine.Routines;
+
+/// <summary>Yielded by a routine: resume once this many seconds of game time have passed, never before the next frame.</summary>
+public sealed class WaitSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

@@ -1,0 +1,207 @@
+using Velvetine.Engine.Input;
+using Velvetine.Engine.Physics;
+using Velvetine.Engine.Platform;
+using Velvetine.Engine.Pooling;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
+
+namespace Velvetine.Engine.Scene;
+
+/// <summary>
+/// The running game: the scene's root objects and the engine services, stepped frame by frame.
+/// One frame: input → interface events → due physics steps → per-frame steps → tweens and routines; then the host
+/// renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines.
+/// </summary>
+public sealed class World
+{
+    private float _physicsDebt;
+
+    public World(ILocalClock? clock = null, IRandomSource? random = null)
+    {
+        Clock = clock ?? new SystemClock();
+        Random = random ?? new SeededRandom(Environment.TickCount);
+        Components = new ComponentRegistry();
+        Routines = new RoutineScheduler(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Pool = new ObjectPool(this);
+        Ui = new UiEventSystem(this);
+    }
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ScreenInfo Screen { get; } = new();
+
+    public ILocalClock Clock { get; set; }
+
+    public IRandomSource Random { get; set; }
+
+    public RoutineScheduler Routines { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public ObjectPool Pool { get; }
+
+    public UiEventSystem Ui { get; }
+
+    /// <summary>Frames per second the host aims for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>Changes whenever objects are added, removed, reordered, activated or deactivated.</summary>
+    public int SceneOrderVersion { get; private set; }
+
+    public bool IsInEndOfFrame { get; private set; }
+
+    internal List<SceneObject> RootList { get; } = [];
+
+    internal ComponentRegistry Components { get; }
+
+    /// <summary>Creates an active object in the scene, as a root or under <paramref name="parent"/>.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var sceneObject = new SceneObject(this, name);
+        sceneObject.SetParent(parent);
+        return sceneObject;
+    }
+
+    /// <summary>Creates an object outside the scene (a template): its components are not created until it is placed.</summary>
+    public SceneObject CreateDetached(string name) => new(this, name);
+
+    /// <summary>Puts a detached object into the scene, under <paramref name="parent"/> or as a root.</summary>
+    public void Place(SceneObject detached, SceneObject? parent = null)
+    {
+        if (detached.IsInScene)
+        {
+            throw new InvalidOperationException($"'{detached.Name}' is already in the scene.");
+        }
+
+        if (parent is null)
+        {
+            detached.PlaceAsRoot();
+        }
+        else
+        {
+            detached.SetParent(parent);
+        }
+    }
+
+    /// <summary>Destroys every root that does not survive scene loads, then builds the next scene.</summary>
+    public void LoadScene(Action<World> build)
+    {
+        foreach (var root in RootList.ToArray())
+        {
+            if (!root.SurvivesSceneLoads)
+            {
+                root.Destroy();
+            }
+        }
+
+        build(this);
+    }
+
+    /// <summary>The first active object with the tag, searching roots and children in scene order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in RootList)
+        {
+            var found = FindActive(root, o => o.Tag == tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object with the name, in scene order.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in RootList)
+        {
+            var found = FindActive(root, o => o.Name == name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Runs one frame up to rendering.</summary>
+    public void RunFrame(float deltaTime, in InputSnapshot input)
+    {
+        Time.FrameCount++;
+        Time.DeltaTime = deltaTime;
+        Time.Time += deltaTime;
+        Input.Apply(input);
+
+        Components.RunPendingStarts();
+        Ui.ProcessEvents();
+
+        Components.RunPendingStarts();
+        _physicsDebt += Math.Min(deltaTime, Time.MaximumDeltaTime);
+        var step = Time.FixedDeltaTime;
+        while (_physicsDebt >= step - 1e-6f)
+        {
+            _physicsDebt -= step;
+            Physics.Step(step);
+        }
+
+        Components.RunPendingStarts();
+        Components.RunFrameSteps();
+
+        Tweens.Update(deltaTime);
+        Routines.RunFramePhase();
+    }
+
+    /// <summary>Called by the host after rendering the frame.</summary>
+    public void EndFrame()
+    {
+        IsInEndOfFrame = true;
+        try
+        {
+            Routines.RunEndOfFramePhase();
+        }
+        finally
+        {
+            IsInEndOfFrame = false;
+        }
+    }
+
+    internal void MarkSceneOrderChanged() => SceneOrderVersion++;
+
+    internal void OnObjectDestroyed(SceneObject sceneObject) => MarkSceneOrderChanged();
+
+    private static SceneObject? FindActive(SceneObject sceneObject, Func<SceneObject, bool> match)
+    {
+        if (!sceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (match(sceneObject))
+        {
+            return sceneObject;
+        }
+
+        foreach (var child in sceneObject.Children)
+        {
+            var found = FindActive(child, match);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
