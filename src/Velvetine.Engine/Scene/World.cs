@@ -2,6 +2,7 @@ using Velvetine.Engine.Input;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Pooling;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
@@ -27,6 +28,7 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Pool = new ObjectPool(this);
         Ui = new UiEventSystem(this);
+        Rendering = new RenderSystem(this);
     }
 
     public FrameTime Time { get; } = new();
@@ -48,6 +50,8 @@ public sealed class World
     public ObjectPool Pool { get; }
 
     public UiEventSystem Ui { get; }
+
+    public RenderSystem Rendering { get; }
 
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
