@@ -1,0 +1,88 @@
+using System.Globalization;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
+
+namespace Velvetine.Game.Data;
+
+/// <summary>Reading, replacing and setting aside the game's own data files.</summary>
+internal static class DataFile
+{
+    private const string TempSuffix = ".tmp";
+
+    /// <summary>The whole file; a file longer than <paramref name="maxBytes"/> is refused with <see cref="InvalidDataException"/>.</summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            throw new InvalidDataException($"{stream.Length} bytes, more than the {maxBytes} such a file can hold");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>
+    /// Replaces the file in one step: the contents go to a temporary file beside it, reach the disk, and only then take
+    /// its place, so a crash or a full disk leaves the old file whole. Creates the folder if needed. On failure the
+    /// temporary file is removed and the exception passes on.
+    /// </summary>
+    public static void WriteAtomically(string path, Action<Stream> write)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var temp = fullPath + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, fullPath, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way as "name.corrupt-yyyyMMddHHmmss" (with a counter if that exists), so the
+    /// game can start afresh without losing it, and logs one error line.
+    /// </summary>
+    public static void SetAside(string path, string problem, ILocalClock clock)
+    {
+        var stamp = clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var counter = 1; File.Exists(aside) || Directory.Exists(aside); counter++)
+        {
+            aside = $"{path}.corrupt-{stamp}-{counter}";
+        }
+
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"{path} is damaged ({problem}); moved it to {aside} and started afresh.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} is damaged ({problem}) and could not be moved aside ({e.Message}); started afresh.");
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the next save overwrites it.
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text.Json;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
+
+namespace Velvetine.Game.Data;
+
+/// <summary>
+/// Integers and strings by key, kept in one JSON object in "preferences.json". Every assignment rewrites the file
+/// at once, atomically; a failed write is logged and the value stays in memory for the rest of the run.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    // A few dozen keys take a few kilobytes; anything this large is not one of ours.
+    private const long MaxFileBytes = 1 << 20;
+
+    private static PreferenceStore? _default;
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    /// <summary>Opens the store in <paramref name="folder"/>; <paramref name="clock"/> names a damaged file that is moved aside.</summary>
+    public PreferenceStore(string folder, ILocalClock? clock = null)
+    {
+        FilePath = Path.Combine(folder, FileName);
+        if (File.Exists(FilePath))
+        {
+            Load(clock ?? new SystemClock());
+        }
+    }
+
+    /// <summary>The run's store, in the persistent data folder as it is when first asked for.</summary>
+    public static PreferenceStore Default
+    {
+        get => _default ??= new PreferenceStore(AppFolders.PersistentDataPath);
+        set => _default = value;
+    }
+
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>The integer stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds a string.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds an integer.</summary>
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    private void Set(string key, object value)
+    {
+        _values[key] = value;
+        try
+        {
+            DataFile.WriteAtomically(FilePath, Write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
+        }
+    }
+
+    private void Write(Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (value is int number)
+            {
+                json.WriteNumber(key, number);
+            }
+            else
+            {
+                json.WriteString(key, (string)value);
+            }
+        }
+
+        json.WriteEndObject();
+    }
+
+    private void Load(ILocalClock clock)
+    {
+        string? problem;
+        try
+        {
+            using var document = JsonDocument.Parse(DataFile.ReadAllBytes(FilePath, MaxFileBytes));
+            problem = Read(document.RootElement);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            problem = e.Message;
+        }
+
+        if (problem is not null)
+        {
+            _values.Clear();
+            DataFile.SetAside(FilePath, problem, clock);
+        }
+    }
+
+    private string? Read(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return $"a JSON {root.ValueKind} instead of an object";
+        }
+
+        foreach (var property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind == JsonValueKind.String)
+            {
+                _values[property.Name] = property.Value.GetString()!;
+            }
+            else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
+            {
+                _values[property.Name] = number;
+            }
+            else
+            {
+                return $"\"{property.Name}\" is neither an integer nor a string";
+            }
+        }
+
+        return null;
+    }
+}
