@@ -1,0 +1,256 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Velvetine.Engine.Rendering;
+
+/// <summary>
+/// Packs named bitmaps into as few atlas textures as they need, none larger than <see cref="MaxSize"/> square,
+/// and hands back one sprite per name. Every picture gets <see cref="Padding"/> pixels of its own edge colour
+/// around it so that filtering a scaled sprite never reads a neighbour. The builder copies pixels: callers keep
+/// ownership of the bitmaps they add, and the returned textures belong to whoever holds the sprites.
+/// </summary>
+public sealed class TextureAtlasBuilder
+{
+    public const int DefaultMaxSize = 4096;
+    public const int DefaultPadding = 2;
+
+    private readonly List<AtlasEntry> _entries = [];
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+
+    public TextureAtlasBuilder(int maxSize = DefaultMaxSize, int padding = DefaultPadding)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxSize, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(padding);
+        MaxSize = maxSize;
+        Padding = padding;
+    }
+
+    public int MaxSize { get; }
+
+    public int Padding { get; }
+
+    public int Count => _entries.Count;
+
+    /// <summary>Queues a picture; throws when the name is taken or the picture cannot fit in one atlas.</summary>
+    public void Add(AtlasEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var bitmap = entry.Bitmap;
+        if (bitmap.Width < 1 || bitmap.Height < 1)
+        {
+            throw new ArgumentException($"Sprite '{entry.Name}' has no pixels.", nameof(entry));
+        }
+
+        if (bitmap.Width + 2 * Padding > MaxSize || bitmap.Height + 2 * Padding > MaxSize)
+        {
+            throw new ArgumentException(
+                $"Sprite '{entry.Name}' ({bitmap.Width}x{bitmap.Height}) does not fit in a {MaxSize}x{MaxSize} atlas.", nameof(entry));
+        }
+
+        if (!_names.Add(entry.Name))
+        {
+            throw new ArgumentException($"Sprite '{entry.Name}' was added twice.", nameof(entry));
+        }
+
+        _entries.Add(entry);
+    }
+
+    public void Add(string name, SKBitmap bitmap, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit) =>
+        Add(new AtlasEntry(name, bitmap, pivot, pixelsPerUnit));
+
+    /// <summary>
+    /// Packs everything queued so far into new textures named <paramref name="atlasName"/>_0, _1, …; the same
+    /// entries always give the same layout, whatever order they were added in.
+    /// </summary>
+    public IReadOnlyDictionary<string, Sprite> Build(string atlasName)
+    {
+        var order = _entries
+            .OrderByDescending(e => e.Bitmap.Height)
+            .ThenByDescending(e => e.Bitmap.Width)
+            .ThenBy(e => e.Name, StringComparer.Ordinal)
+            .ToList();
+
+        var pages = new List<Skyline>();
+        var placements = new List<Placement>(order.Count);
+        foreach (var entry in order)
+        {
+            int width = entry.Bitmap.Width + 2 * Padding;
+            int height = entry.Bitmap.Height + 2 * Padding;
+            int page = 0;
+            int x;
+            int y;
+            while (true)
+            {
+                if (page == pages.Count)
+                {
+                    pages.Add(new Skyline(MaxSize));
+                }
+
+                if (pages[page].TryPlace(width, height, out x, out y))
+                {
+                    break;
+                }
+
+                page++;
+            }
+
+            placements.Add(new Placement(entry, page, x, y));
+        }
+
+        var textures = pages
+            .Select((p, i) => new Texture(p.UsedWidth, p.UsedHeight, $"{atlasName}_{i}"))
+            .ToArray();
+        foreach (var texture in textures)
+        {
+            texture.Bitmap.Erase(SKColors.Transparent);
+        }
+
+        Parallel.ForEach(placements, p => Blit(p, textures[p.Page].Bitmap));
+
+        var sprites = new Dictionary<string, Sprite>(placements.Count, StringComparer.Ordinal);
+        foreach (var p in placements)
+        {
+            var rect = new PixelRect(p.X + Padding, p.Y + Padding, p.Entry.Bitmap.Width, p.Entry.Bitmap.Height);
+            sprites.Add(p.Entry.Name, new Sprite(textures[p.Page], rect, p.Entry.Pivot, p.Entry.Name, p.Entry.PixelsPerUnit));
+        }
+
+        return sprites;
+    }
+
+    private void Blit(Placement placement, SKBitmap page)
+    {
+        var source = placement.Entry.Bitmap;
+        var converted = source.ColorType == SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul ? null : ToRgbaPremul(source);
+        var pixels = converted ?? source;
+        try
+        {
+            int width = pixels.Width;
+            int height = pixels.Height;
+            int sourceStride = pixels.RowBytes / 4;
+            int pageStride = page.RowBytes / 4;
+            ReadOnlySpan<uint> src = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+            Span<uint> dst = MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
+
+            // The padding repeats the nearest edge pixel, corners included.
+            for (int row = -Padding; row < height + Padding; row++)
+            {
+                var sourceRow = src.Slice(Math.Clamp(row, 0, height - 1) * sourceStride, width);
+                var target = dst.Slice((placement.Y + Padding + row) * pageStride + placement.X, width + 2 * Padding);
+                target[..Padding].Fill(sourceRow[0]);
+                sourceRow.CopyTo(target[Padding..]);
+                target[(Padding + width)..].Fill(sourceRow[width - 1]);
+            }
+        }
+        finally
+        {
+            converted?.Dispose();
+        }
+    }
+
+    private static SKBitmap ToRgbaPremul(SKBitmap source)
+    {
+        var converted = new SKBitmap(new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(converted);
+        canvas.Clear(SKColors.Transparent);
+        using var image = SKImage.FromBitmap(source);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        return converted;
+    }
+
+    private readonly record struct Placement(AtlasEntry Entry, int Page, int X, int Y);
+
+    /// <summary>Bottom-left skyline packing; y grows downwards, so "lowest" means the smallest y.</summary>
+    private sealed class Skyline(int size)
+    {
+        private readonly List<Segment> _segments = [new Segment(0, 0, size)];
+
+        public int UsedWidth { get; private set; }
+
+        public int UsedHeight { get; private set; }
+
+        public bool TryPlace(int width, int height, out int x, out int y)
+        {
+            int best = -1;
+            x = 0;
+            y = 0;
+            int bestBottom = int.MaxValue;
+            for (int i = 0; i < _segments.Count; i++)
+            {
+                int top = RestingY(i, width);
+                if (top < 0 || top + height > size)
+                {
+                    continue;
+                }
+
+                if (top + height < bestBottom)
+                {
+                    best = i;
+                    bestBottom = top + height;
+                    x = _segments[i].X;
+                    y = top;
+                }
+            }
+
+            if (best < 0)
+            {
+                return false;
+            }
+
+            Occupy(best, x, y + height, width);
+            UsedWidth = Math.Max(UsedWidth, x + width);
+            UsedHeight = Math.Max(UsedHeight, y + height);
+            return true;
+        }
+
+        /// <summary>Where a box of this width starting at segment <paramref name="index"/> comes to rest, or -1.</summary>
+        private int RestingY(int index, int width)
+        {
+            if (_segments[index].X + width > size)
+            {
+                return -1;
+            }
+
+            int y = 0;
+            int remaining = width;
+            for (int i = index; remaining > 0; i++)
+            {
+                y = Math.Max(y, _segments[i].Y);
+                remaining -= _segments[i].Width;
+            }
+
+            return y;
+        }
+
+        private void Occupy(int index, int x, int newY, int width)
+        {
+            _segments.Insert(index, new Segment(x, newY, width));
+            int end = x + width;
+            int i = index + 1;
+            while (i < _segments.Count && _segments[i].X < end)
+            {
+                var s = _segments[i];
+                int overlap = end - s.X;
+                if (overlap >= s.Width)
+                {
+                    _segments.RemoveAt(i);
+                    continue;
+                }
+
+                _segments[i] = new Segment(end, s.Y, s.Width - overlap);
+                break;
+            }
+
+            for (int j = _segments.Count - 1; j > 0; j--)
+            {
+                if (_segments[j - 1].Y == _segments[j].Y)
+                {
+                    _segments[j - 1] = _segments[j - 1] with { Width = _segments[j - 1].Width + _segments[j].Width };
+                    _segments.RemoveAt(j);
+                }
+            }
+        }
+
+        private readonly record struct Segment(int X, int Y, int Width);
+    }
+}
