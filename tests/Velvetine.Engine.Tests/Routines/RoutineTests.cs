@@ -1,0 +1,204 @@
+using System.Collections;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Tests.Routines;
+
+public class RoutineTests
+{
+    [Fact]
+    public void ZeroSecondWaitResumesOnALaterFrameNeverInsideTheCall()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var steps = new List<long>();
+
+        host.StartRoutine(Steps(world, steps, Wait.Seconds(0)));
+
+        Assert.Equal([0L], steps);
+        world.Step();
+        Assert.Equal([0L, 1L], steps);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.1f, 6)]
+    [InlineData(1f / 60f, 1)]
+    public void SecondsWaitResumesOnTheFirstFrameAtOrPastTheTime(float seconds, int expectedFrames)
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var steps = new List<long>();
+        host.StartRoutine(Steps(world, steps, Wait.Seconds(seconds)));
+
+        world.Step(expectedFrames - 1);
+        Assert.Single(steps);
+        world.Step();
+        Assert.Equal(2, steps.Count);
+    }
+
+    [Fact]
+    public void WaitUntilChecksEachFrame()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var open = false;
+        var steps = new List<long>();
+        host.StartRoutine(Steps(world, steps, Wait.Until(() => open)));
+
+        world.Step(3);
+        Assert.Single(steps);
+        open = true;
+        world.Step();
+        Assert.Equal(2, steps.Count);
+    }
+
+    [Fact]
+    public void StoppingAllRoutinesFromInsideOneEndsItAfterItsCurrentStep()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(Forever(journal, "other"));
+        host.StartRoutine(StopsAll(host, journal));
+
+        world.Step(3);
+
+        Assert.Equal(["other", "other", "stopper:before", "stopper:after"], journal);
+        Assert.Equal(0, world.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void EndOfFrameWaitResumesAfterRendering()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(EndOfFrame(journal));
+
+        world.RunFrame(TestWorld.FrameSeconds, default);
+        journal.Add("render");
+        world.EndFrame();
+
+        Assert.Equal(["start", "render", "after render"], journal);
+    }
+
+    [Fact]
+    public void DeactivatingTheObjectStopsItsRoutines()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        var handle = host.StartRoutine(Forever(journal, "tick"));
+
+        host.SceneObject.SetActive(false);
+        world.Step(2);
+        host.SceneObject.SetActive(true);
+        world.Step(2);
+
+        Assert.Equal(["tick"], journal);
+        Assert.False(world.Routines.IsRunning(handle));
+    }
+
+    [Fact]
+    public void StaleHandleCannotStopARoutineThatReusesItsSlot()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var stale = host.StartRoutine(Steps(world, [], Wait.NextFrame));
+        world.Step(2);
+        var journal = new List<string>();
+        var fresh = host.StartRoutine(Forever(journal, "tick"));
+        Assert.Equal(stale.Slot, fresh.Slot);
+
+        host.StopRoutine(stale);
+        world.Step();
+
+        Assert.True(world.Routines.IsRunning(fresh));
+        Assert.Equal(["tick", "tick"], journal);
+    }
+
+    [Fact]
+    public void NestedRoutineRunsToItsEndBeforeTheOuterOneGoesOn()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(Outer(journal));
+
+        world.Step(3);
+
+        Assert.Equal(["outer", "inner 1", "inner 2", "outer done"], journal);
+    }
+
+    [Fact]
+    public void RoutinesResumeAfterTheFrameStepsOfTheSameFrame()
+    {
+        var world = TestWorld.Create();
+        var journal = new List<string>();
+        var host = world.CreateObject("host").Attach(new JournalHost { Journal = journal });
+        host.StartRoutine(Forever(journal, "routine"));
+        journal.Clear();
+
+        world.Step();
+
+        Assert.Equal(["frame", "routine"], journal);
+    }
+
+    private static IEnumerator Steps(World world, List<long> steps, object wait)
+    {
+        steps.Add(world.Time.FrameCount);
+        yield return wait;
+        steps.Add(world.Time.FrameCount);
+    }
+
+    private static IEnumerator Forever(List<string> journal, string label)
+    {
+        while (true)
+        {
+            journal.Add(label);
+            yield return null;
+        }
+    }
+
+    private static IEnumerator StopsAll(Component host, List<string> journal)
+    {
+        yield return null;
+        journal.Add("stopper:before");
+        host.StopAllRoutines();
+        journal.Add("stopper:after");
+        yield return null;
+        journal.Add("stopper:resumed");
+    }
+
+    private static IEnumerator EndOfFrame(List<string> journal)
+    {
+        journal.Add("start");
+        yield return Wait.EndOfFrame;
+        journal.Add("after render");
+    }
+
+    private static IEnumerator Outer(List<string> journal)
+    {
+        journal.Add("outer");
+        yield return Inner(journal);
+        journal.Add("outer done");
+    }
+
+    private static IEnumerator Inner(List<string> journal)
+    {
+        yield return null;
+        journal.Add("inner 1");
+        yield return null;
+        journal.Add("inner 2");
+    }
+
+    private sealed class Host : Component;
+
+    private sealed class JournalHost : Component
+    {
+        public List<string> Journal { get; init; } = [];
+
+        protected internal override void OnFrame() => Journal.Add("frame");
+    }
+}
