@@ -1,3 +1,4 @@
+using Velvetine.Engine.Audio;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Platform;
@@ -52,6 +53,9 @@ public sealed class World
     public UiEventSystem Ui { get; }
 
     public RenderSystem Rendering { get; }
+
+    /// <summary>Where audio sources play; the host sets its device before the game starts. Silent by default.</summary>
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
     /// <summary>Frames per second the host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -147,6 +151,7 @@ public sealed class World
         Time.DeltaTime = deltaTime;
         Time.Time += deltaTime;
         Input.Apply(input);
+        Audio.Update(deltaTime);
 
         Components.RunPendingStarts();
         Ui.ProcessEvents();
