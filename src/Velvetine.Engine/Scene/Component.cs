@@ -1,5 +1,6 @@
 using System.Collections;
 using Velvetine.Engine.Physics;
+using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Routines;
 
 namespace Velvetine.Engine.Scene;
@@ -115,6 +116,36 @@ public abstract class Component
     /// <summary>The overlap ended: the boxes parted, or one side was disabled, deactivated or destroyed.</summary>
     protected internal virtual void OnTriggerEnd(BoxTrigger other)
     {
+    }
+
+    /// <summary>
+    /// The copy made when its object is cloned, before it is attached to the clone. The default copies every field;
+    /// the engine's own state (owner, lifecycle) is reset afterwards, and <see cref="RemapReferences"/> runs next.
+    /// </summary>
+    protected internal virtual Component Clone() => (Component)MemberwiseClone();
+
+    /// <summary>
+    /// Runs on each copy once the whole subtree is cloned; <paramref name="map"/> takes every original object, transform and
+    /// component of the subtree to its copy. The default points this type's fields at the copies and gives the copy its
+    /// own lists and arrays (with their elements pointed likewise); other shared state is the override's business.
+    /// </summary>
+    protected internal virtual void RemapReferences(IReadOnlyDictionary<object, object> map) => ReferenceRemapper.Remap(this, map);
+
+    internal Component CloneUnattached()
+    {
+        var copy = Clone();
+        if (ReferenceEquals(copy, this))
+        {
+            throw new InvalidOperationException($"{GetType().Name}.Clone must return a new instance.");
+        }
+
+        copy._sceneObject = null;
+        copy._created = false;
+        copy._running = false;
+        copy.IsDestroyed = false;
+        copy.HasStarted = false;
+        copy.PendingStart = false;
+        return copy;
     }
 
     internal void Bind(SceneObject owner)

@@ -1,3 +1,5 @@
+using Velvetine.Engine.Pooling;
+
 namespace Velvetine.Engine.Scene;
 
 /// <summary>
@@ -242,6 +244,12 @@ public sealed class SceneObject
         DetachFromParent();
         Parent = null;
     }
+
+    /// <summary>
+    /// A detached copy of this object and its subtree: names, tags, layers, active flags, local transforms and
+    /// components (see <see cref="Component.Clone"/>). Its components are created once it is placed.
+    /// </summary>
+    public SceneObject Clone() => SceneObjectCloner.Clone(this);
 
     public override string ToString() => Name;
 
