@@ -1,0 +1,24 @@
+using Velvetine.Engine.Input;
+
+namespace Velvetine.Engine.Automation;
+
+/// <summary>One parsed script line. Which of the optional values it carries depends on <see cref="Kind"/>.</summary>
+public sealed record ScriptCommand(int LineNumber, string Text, ScriptCommandKind Kind)
+{
+    /// <summary>The target of click, press and move; the start of a drag.</summary>
+    public ScriptTarget From { get; init; }
+
+    /// <summary>The end of a drag.</summary>
+    public ScriptTarget To { get; init; }
+
+    /// <summary>Game seconds of a wait or a drag.</summary>
+    public float Seconds { get; init; }
+
+    public Key Key { get; init; }
+
+    /// <summary>The text of a type command, or the file of a shot or a dump (made absolute when parsed).</summary>
+    public string Argument { get; init; } = string.Empty;
+
+    /// <summary>True for commands that take no frame of their own: they act on the frame drawn last.</summary>
+    public bool IsInstant => Kind is ScriptCommandKind.Shot or ScriptCommandKind.Dump or ScriptCommandKind.Quit;
+}

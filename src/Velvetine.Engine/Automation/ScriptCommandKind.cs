@@ -1,0 +1,17 @@
+namespace Velvetine.Engine.Automation;
+
+/// <summary>The commands of an automation script, one per line.</summary>
+public enum ScriptCommandKind
+{
+    Wait,
+    Click,
+    Press,
+    Move,
+    Release,
+    Drag,
+    Key,
+    Type,
+    Shot,
+    Dump,
+    Quit,
+}

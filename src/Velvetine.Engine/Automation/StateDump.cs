@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text.Json;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Automation;
+
+/// <summary>
+/// Writes what a script's dump shows as one JSON object: frame, game time, clock, screen size, the path of every active
+/// scene object in scene order, the game's own state under "game", and the recent log lines.
+/// </summary>
+public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog)
+{
+    public void Write(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        using var stream = File.Create(path);
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        Write(writer);
+    }
+
+    public void Write(Utf8JsonWriter writer)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("frame", world.Time.FrameCount);
+        writer.WriteNumber("time", Math.Round(world.Time.Time, 4));
+        writer.WriteString("clock", world.Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
+        writer.WriteStartObject("screen");
+        writer.WriteNumber("width", world.Screen.Width);
+        writer.WriteNumber("height", world.Screen.Height);
+        writer.WriteEndObject();
+
+        writer.WriteStartArray("scene");
+        foreach (var root in world.Roots)
+        {
+            WritePaths(writer, root, string.Empty);
+        }
+
+        writer.WriteEndArray();
+
+        writer.WriteStartObject("game");
+        app.WriteState(writer);
+        writer.WriteEndObject();
+
+        writer.WriteStartArray("log");
+        foreach (var (level, message) in recentLog.Lines)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("level", level.ToString());
+            writer.WriteString("message", message);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
+    private static void WritePaths(Utf8JsonWriter writer, SceneObject sceneObject, string parentPath)
+    {
+        if (!sceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var path = parentPath.Length == 0 ? sceneObject.Name : parentPath + "/" + sceneObject.Name;
+        writer.WriteStringValue(path);
+        foreach (var child in sceneObject.Children)
+        {
+            WritePaths(writer, child, path);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Velvetine.Engine.Automation;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Input;
+using Velvetine.Engine.Platform;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Hosting;
+
+/// <summary>
+/// Drives the game the same way in every host. One frame: <see cref="Update"/> runs the world on the frame's input
+/// (the script's while one runs, the devices' otherwise), then <see cref="Render"/> builds the screen's draw list,
+/// has a back end draw it, lets the script act on the drawn frame, and ends the frame.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>The game time of one frame: the hosts step at a fixed 60 frames a second.</summary>
+    public const float FrameDeltaTime = 1f / 60f;
+
+    private readonly FixedClock? _movingClock;
+    private bool _frameOpen;
+    private bool _started;
+    private int? _exitCode;
+
+    public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null)
+    {
+        App = app;
+        Settings = settings;
+        World = new World(settings.Clock, new SeededRandom(settings.Seed));
+        World.Screen.Width = settings.ScreenWidth;
+        World.Screen.Height = settings.ScreenHeight;
+        _movingClock = settings.Clock as FixedClock;
+        Log.Attach(RecentLog);
+        if (script is not null)
+        {
+            Script = new ScriptRunner(script, World, new StateDump(World, app, RecentLog));
+        }
+    }
+
+    public IGameApp App { get; }
+
+    public HostSettings Settings { get; }
+
+    public World World { get; }
+
+    /// <summary>The screen's draw list, rebuilt every rendered frame.</summary>
+    public DrawList ScreenList { get; } = new();
+
+    /// <summary>The last lines of the log, for dumps.</summary>
+    public RecentLogSink RecentLog { get; } = new();
+
+    public ScriptRunner? Script { get; }
+
+    /// <summary>The input the world saw in the last frame.</summary>
+    public InputSnapshot LastInput { get; private set; } = InputSnapshot.Idle(default);
+
+    /// <summary>True once the script quit or failed, or <see cref="RequestExit"/> was called.</summary>
+    public bool ExitRequested => _exitCode is not null || Script is { QuitRequested: true } || Script?.Failure is not null;
+
+    /// <summary>The code the process ends with: the script's failure, or what <see cref="RequestExit"/> asked for.</summary>
+    public int ExitCode => Script?.Failure is not null ? Script.ExitCode : _exitCode ?? ExitCodes.Success;
+
+    public void RequestExit(int exitCode) => _exitCode ??= exitCode;
+
+    /// <summary>Sets the picture's size in pixels; the world sees it from the next frame on.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        World.Screen.Width = Math.Max(1, width);
+        World.Screen.Height = Math.Max(1, height);
+    }
+
+    /// <summary>Starts the game on the world; call once, before the first frame.</summary>
+    public void Start()
+    {
+        if (_started)
+        {
+            throw new InvalidOperationException("The game has already started.");
+        }
+
+        _started = true;
+        App.Start(World);
+    }
+
+    /// <summary>Runs one frame of the world up to rendering. A frame that was never rendered is ended first.</summary>
+    public void Update(float deltaTime, in InputSnapshot deviceInput)
+    {
+        if (_frameOpen)
+        {
+            World.EndFrame();
+        }
+
+        LastInput = Script is { IsRunning: true } script ? script.NextInput() : deviceInput;
+        World.RunFrame(deltaTime, LastInput);
+        _movingClock?.Advance(TimeSpan.FromSeconds(deltaTime));
+        _frameOpen = true;
+    }
+
+    /// <summary>Draws the frame run last and ends it; with no new frame since, draws the last list again.</summary>
+    public void Render(IRenderBackEnd backEnd)
+    {
+        if (!_frameOpen)
+        {
+            backEnd.Draw(ScreenList);
+            return;
+        }
+
+        World.Rendering.BuildScreen(ScreenList);
+        backEnd.Draw(ScreenList);
+        Script?.AfterDraw(backEnd);
+        _frameOpen = false;
+        World.EndFrame();
+    }
+
+    public void Dispose() => Log.Detach(RecentLog);
+}
