@@ -1,0 +1,187 @@
+using SkiaSharp;
+
+namespace Velvetine.Engine.Rendering;
+
+/// <summary>
+/// Draws draw lists with SkiaSharp on the CPU: for headless runs, tests, screenshots and render textures.
+/// Bilinear sampling, premultiplied source-over blending. It keeps an image per texture until the texture's
+/// version changes or it is disposed; dispose the renderer to release them.
+/// </summary>
+public sealed class SkiaRenderer : IDisposable
+{
+    private const int MaxCachedTints = 1024;
+
+    private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private readonly Dictionary<int, CachedImage> _images = [];
+    private readonly Dictionary<int, SKColorFilter> _tints = [];
+    private readonly List<int> _staleImages = [];
+    private readonly SKPaint _paint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcOver };
+    private readonly SKPathBuilder _clip = new();
+
+    /// <summary>Clears the canvas to the list's clear colour and draws its items over it, within the canvas's current matrix.</summary>
+    public void Draw(DrawList list, SKCanvas canvas)
+    {
+        canvas.Clear(ToSkColor(list.ClearColor));
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item.Texture.IsDisposed || item.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            canvas.Save();
+            for (var c = item.ClipStart; c < item.ClipStart + item.ClipCount; c++)
+            {
+                var quad = list.Clips[c];
+                _clip.MoveTo(quad.A.X, quad.A.Y);
+                _clip.LineTo(quad.B.X, quad.B.Y);
+                _clip.LineTo(quad.C.X, quad.C.Y);
+                _clip.LineTo(quad.D.X, quad.D.Y);
+                _clip.Close();
+                using var path = _clip.Detach();
+                canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+            }
+
+            var m = item.Transform;
+            var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f);
+            canvas.Concat(in matrix);
+            _paint.Color = new SKColor(255, 255, 255, ToByte(item.Color.A));
+            _paint.ColorFilter = TintFilter(item.Color);
+            var source = item.Source;
+            canvas.DrawImage(
+                ImageOf(item.Texture),
+                SKRect.Create(source.X, source.Y, source.Width, source.Height),
+                SKRect.Create(0f, 0f, source.Width, source.Height),
+                Bilinear,
+                _paint);
+            canvas.Restore();
+        }
+
+        DropStaleImages();
+    }
+
+    /// <summary>Draws the list into <paramref name="target"/> (an RGBA premultiplied bitmap), replacing its pixels.</summary>
+    public void Render(DrawList list, SKBitmap target)
+    {
+        using var canvas = new SKCanvas(target);
+        Draw(list, canvas);
+    }
+
+    /// <summary>A new bitmap of the list's size with the list drawn in it; the caller disposes it.</summary>
+    public SKBitmap Render(DrawList list)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(list.Width, list.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Render(list, bitmap);
+        return bitmap;
+    }
+
+    /// <summary>Draws the list and writes it as a PNG file.</summary>
+    public void SavePng(DrawList list, string path)
+    {
+        using var bitmap = Render(list);
+        SavePng(bitmap, path);
+    }
+
+    public static void SavePng(SKBitmap bitmap, string path)
+    {
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+    }
+
+    public void Dispose()
+    {
+        foreach (var cached in _images.Values)
+        {
+            cached.Image.Dispose();
+        }
+
+        ClearTints();
+        _images.Clear();
+        _paint.Dispose();
+        _clip.Dispose();
+    }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    private static SKColor ToSkColor(ColorRgba color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private SKImage ImageOf(Texture texture)
+    {
+        if (_images.TryGetValue(texture.Id, out var cached))
+        {
+            if (cached.Version == texture.Version)
+            {
+                return cached.Image;
+            }
+
+            cached.Image.Dispose();
+        }
+
+        var image = SKImage.FromBitmap(texture.Bitmap);
+        _images[texture.Id] = new CachedImage(texture, texture.Version, image);
+        return image;
+    }
+
+    /// <summary>The alpha goes through the paint; only a tint other than white needs a filter, cached per colour.</summary>
+    private SKColorFilter? TintFilter(ColorRgba color)
+    {
+        byte r = ToByte(color.R);
+        byte g = ToByte(color.G);
+        byte b = ToByte(color.B);
+        if ((r & g & b) == 255)
+        {
+            return null;
+        }
+
+        var key = (r << 16) | (g << 8) | b;
+        if (!_tints.TryGetValue(key, out var filter))
+        {
+            if (_tints.Count == MaxCachedTints)
+            {
+                ClearTints();
+            }
+
+            filter = SKColorFilter.CreateBlendMode(new SKColor(r, g, b), SKBlendMode.Modulate);
+            _tints.Add(key, filter);
+        }
+
+        return filter;
+    }
+
+    /// <summary>A colour tween can pass through many tints; the cache starts over rather than grow without end.</summary>
+    private void ClearTints()
+    {
+        _paint.ColorFilter = null;
+        foreach (var filter in _tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        _tints.Clear();
+    }
+
+    private void DropStaleImages()
+    {
+        foreach (var (id, cached) in _images)
+        {
+            if (cached.Texture.IsDisposed)
+            {
+                _staleImages.Add(id);
+            }
+        }
+
+        foreach (var id in _staleImages)
+        {
+            _images.Remove(id, out var cached);
+            cached.Image.Dispose();
+        }
+
+        _staleImages.Clear();
+    }
+
+    private readonly record struct CachedImage(Texture Texture, int Version, SKImage Image);
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Rendering;
+
+/// <summary>
+/// Clips the renderers marked <see cref="SpriteMaskInteraction.VisibleInsideMask"/> to its sprite's rectangle after
+/// this object's transform (the rectangle, not the sprite's alpha). It acts on every such renderer drawn by a camera
+/// that sees this object's layer: on all of them, or with <see cref="IsCustomRange"/> on those whose sorting value lies
+/// after the back bound and up to the front bound. A renderer covered by several masks shows inside each of them.
+/// </summary>
+public sealed class SpriteMask : Component
+{
+    /// <summary>The rectangle to clip to, placed by its pivot and scaled like a sprite renderer's; null clips everything away.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public bool IsCustomRange { get; set; }
+
+    public string FrontSortingLayerName { get; set; } = SortingLayers.DefaultName;
+
+    /// <summary>Renderers up to and including this order on the front layer are masked.</summary>
+    public int FrontSortingOrder { get; set; }
+
+    public string BackSortingLayerName { get; set; } = SortingLayers.DefaultName;
+
+    /// <summary>Renderers after this order on the back layer are masked; the bound itself is not.</summary>
+    public int BackSortingOrder { get; set; }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Whether a renderer with this sorting value is clipped by the mask.</summary>
+    internal bool Covers(long sortingValue)
+    {
+        if (!IsCustomRange)
+        {
+            return true;
+        }
+
+        var layers = World.Rendering.SortingLayers;
+        var back = Renderer.SortingValueOf(layers.OrderOf(IdOf(layers, BackSortingLayerName)), BackSortingOrder);
+        var front = Renderer.SortingValueOf(layers.OrderOf(IdOf(layers, FrontSortingLayerName)), FrontSortingOrder);
+        return sortingValue > back && sortingValue <= front;
+    }
+
+    /// <summary>The mask's rectangle in the pixels of a target that <paramref name="worldToTarget"/> maps to.</summary>
+    internal ClipQuad QuadIn(in Matrix3x2 worldToTarget)
+    {
+        var sprite = Sprite!;
+        var m = SpriteGeometry.SourceToLocal(sprite, false, false) * SpriteGeometry.ToPlane(Transform.LocalToWorld) * worldToTarget;
+        float w = sprite.Rect.Width;
+        float h = sprite.Rect.Height;
+        return new ClipQuad(
+            Vector2.Transform(Vector2.Zero, m),
+            Vector2.Transform(new Vector2(w, 0f), m),
+            Vector2.Transform(new Vector2(w, h), m),
+            Vector2.Transform(new Vector2(0f, h), m));
+    }
+
+    protected internal override void OnEnable() => World.Rendering.Add(this);
+
+    protected internal override void OnDisable() => World.Rendering.Remove(this);
+
+    private static int IdOf(SortingLayers layers, string name) => layers.TryGetId(name, out var id) ? id : SortingLayers.DefaultId;
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Tests.Rendering;
+
+public class SpriteMaskTests
+{
+    /// <summary>A 40 × 20 pixel mask sprite: 0.4 × 0.2 world units, 40 × 20 screen pixels under the fixture's camera.</summary>
+    private static SpriteMask AddMask(World world, Vector3 position, float rotation = 0f)
+    {
+        var maskObject = world.CreateObject("mask");
+        maskObject.Transform.LocalPosition = position;
+        maskObject.Transform.LocalRotation = rotation;
+        var mask = maskObject.AddComponent<SpriteMask>();
+        mask.Sprite = RenderFixture.Solid("outline", ColorRgba.White, 40, 20);
+        return mask;
+    }
+
+    [Fact]
+    public void MaskedRendererIsClippedToTheMaskRectangleInTargetPixels()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera();
+        AddMask(world, new Vector3(0.1f, 0.2f, 0f));
+        var face = world.AddSprite("face");
+        face.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        world.AddSprite("plain");
+
+        var list = world.BuildScreen();
+
+        Assert.Equal(["face", "plain"], list.Names());
+        var masked = list.Items[0];
+        Assert.Equal(1, masked.ClipCount);
+        AssertQuad(list.Clips[masked.ClipStart], new(40f, 20f), new(80f, 20f), new(80f, 40f), new(40f, 40f));
+        Assert.Equal(0, list.Items[1].ClipCount);
+    }
+
+    [Fact]
+    public void MaskFollowsItsTransformTurnsIncluded()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera();
+        AddMask(world, Vector3.Zero, 90f);
+        world.AddSprite("face").MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var list = world.BuildScreen();
+
+        AssertQuad(list.Clips[list.Items[0].ClipStart], new(40f, 70f), new(40f, 30f), new(60f, 30f), new(60f, 70f));
+    }
+
+    [Fact]
+    public void ThePictureShowsOnlyInsideTheMask()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera().BackgroundColor = ColorRgba.Black;
+        AddMask(world, new Vector3(0.1f, 0.2f, 0f));
+        var face = world.AddSprite("face", sprite: RenderFixture.Solid("face", new ColorRgba(1f, 0f, 0f)));
+        face.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var list = world.BuildScreen();
+
+        RenderFixture.AssertColor(SKColors.Red, list.PixelAt(60, 30));
+        RenderFixture.AssertColor(SKColors.Black, list.PixelAt(60, 60));
+        RenderFixture.AssertColor(SKColors.Black, list.PixelAt(30, 30));
+    }
+
+    [Fact]
+    public void WithoutAnApplicableMaskAMaskedRendererIsHidden()
+    {
+        var world = RenderFixture.CreateWorld();
+        var camera = world.AddCamera();
+        var mask = AddMask(world, Vector3.Zero);
+        mask.SceneObject.Layer = 3;
+        world.AddSprite("face").MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        Assert.Single(world.BuildScreen().Items);
+
+        camera.CullingMask = ~(1 << 3);
+        Assert.Empty(world.BuildScreen().Items);
+
+        camera.CullingMask = Camera.AllLayers;
+        mask.Enabled = false;
+        Assert.Empty(world.BuildScreen().Items);
+
+        mask.Enabled = true;
+        mask.Sprite = null;
+        Assert.Empty(world.BuildScreen().Items);
+    }
+
+    [Theory]
+    [InlineData("Default", 0, false)]
+    [InlineData("Default", 1, true)]
+    [InlineData("Hair", -100, true)]
+    [InlineData("Hair", 10, true)]
+    [InlineData("Hair", 11, false)]
+    [InlineData("UI", 0, false)]
+    [InlineData("Background", 500, false)]
+    public void CustomRangeMasksRenderersAfterTheBackBoundUpToTheFrontBound(string layer, int order, bool masked)
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera();
+        var mask = AddMask(world, Vector3.Zero);
+        mask.IsCustomRange = true;
+        mask.BackSortingLayerName = "Default";
+        mask.BackSortingOrder = 0;
+        mask.FrontSortingLayerName = "Hair";
+        mask.FrontSortingOrder = 10;
+        world.AddSprite("face", layer: layer, order: order).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        Assert.Equal(masked ? 1 : 0, world.BuildScreen().Items.Count);
+    }
+
+    [Fact]
+    public void RendererUnderTwoMasksShowsInsideEach()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera();
+        AddMask(world, new Vector3(-0.25f, 0f, 0f));
+        AddMask(world, new Vector3(0.25f, 0f, 0f));
+        world.AddSprite("face").MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var list = world.BuildScreen();
+
+        Assert.Equal(["face", "face"], list.Names());
+        Assert.NotEqual(list.Items[0].ClipStart, list.Items[1].ClipStart);
+        Assert.All(list.Items, i => Assert.Equal(1, i.ClipCount));
+    }
+
+    private static void AssertQuad(ClipQuad quad, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        Vector2[] expected = [a, b, c, d];
+        Vector2[] actual = [quad.A, quad.B, quad.C, quad.D];
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.True(Vector2.Distance(expected[i], actual[i]) < 1e-3f, $"corner {i}: expected {expected[i]}, got {actual[i]}");
+        }
+    }
+}
