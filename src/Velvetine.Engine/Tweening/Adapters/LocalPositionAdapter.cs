@@ -1,0 +1,14 @@
+using System.Numerics;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Tweening.Adapters;
+
+/// <summary>Position of a transform relative to its parent.</summary>
+public readonly struct LocalPositionAdapter(Transform transform) : ITweenAdapter<Vector3>
+{
+    public object? Target => transform;
+
+    public Vector3 Read() => transform.LocalPosition;
+
+    public void Write(Vector3 value) => transform.LocalPosition = value;
+}
