@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     private TriggerBody[] _bodies = [];
     private float[] _sweepKeys = [];
     private int[] _sweepOrder = [];
+    private int _bodyCount;
     private int _lastRegistrationId;
     private bool _hasDeadEntries;
 
@@ -82,7 +83,7 @@ public sealed class PhysicsWorld
     {
         if (direction == Vector2.Zero)
         {
-            return new RaycastHit(OverlapPoint(origin, layerMask), origin, 0f);
+            return OverlapPoint(origin, layerMask) is { } inside ? new RaycastHit(inside, origin, 0f) : default;
         }
 
         var unit = Vector2.Normalize(direction);
@@ -156,6 +157,13 @@ public sealed class PhysicsWorld
             _sweepKeys = new float[capacity];
             _sweepOrder = new int[capacity];
         }
+        else if (count < _bodyCount)
+        {
+            // Triggers gone since the last step must not be kept alive by the scratch array.
+            Array.Clear(_bodies, count, _bodyCount - count);
+        }
+
+        _bodyCount = count;
 
         for (var i = 0; i < count; i++)
         {

@@ -113,7 +113,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>The overlap ended: the boxes parted, or one side was disabled, deactivated or destroyed.</summary>
+    /// <summary>The overlap ended: the boxes parted, or one side was disabled, deactivated or destroyed (reported on the next physics step).</summary>
     protected internal virtual void OnTriggerEnd(BoxTrigger other)
     {
     }

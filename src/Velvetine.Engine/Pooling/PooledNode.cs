@@ -1,0 +1,14 @@
+using System.Numerics;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Pooling;
+
+/// <summary>One object of a pooled copy as the clone made it: where it hangs and its local values.</summary>
+internal readonly record struct PooledNode(
+    SceneObject Node,
+    SceneObject? Parent,
+    int SiblingIndex,
+    Vector3 LocalPosition,
+    float LocalRotation,
+    Vector3 LocalScale,
+    bool ActiveSelf);

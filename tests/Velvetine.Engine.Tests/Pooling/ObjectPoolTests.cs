@@ -1,0 +1,281 @@
+using System.Collections;
+using System.Numerics;
+using Velvetine.Engine.Physics;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Tests.Pooling;
+
+public class ObjectPoolTests
+{
+    [Fact]
+    public void TakePlacesAnActiveCopyLastUnderTheParentAtTheLocalPosition()
+    {
+        var world = TestWorld.Create();
+        var template = Fixtures.Character(world);
+        var parent = world.CreateObject("stage");
+        world.CreateObject("backdrop", parent);
+
+        var copy = world.Pool.Take(template, parent, new Vector3(2f, 3f, 0f));
+
+        Assert.Same(parent, copy.Parent);
+        Assert.Equal(1, copy.SiblingIndex);
+        Assert.Equal(new Vector3(2f, 3f, 0f), copy.Transform.LocalPosition);
+        Assert.True(copy.ActiveInHierarchy);
+        Assert.True(copy.GetComponent<Holder>()!.IsActiveAndEnabled);
+        Assert.True(world.Pool.IsPooled(copy));
+        Assert.Same(template, world.Pool.TemplateOf(copy));
+        Assert.False(world.Pool.IsPooled(template));
+        Assert.Null(world.Pool.TemplateOf(parent));
+        Assert.False(template.IsInScene);
+        Assert.Null(template.Parent);
+    }
+
+    [Fact]
+    public void TakeAsARootPutsTheCopyInTheScene()
+    {
+        var world = TestWorld.Create();
+        var copy = world.Pool.Take(Fixtures.Character(world), null, Vector3.Zero);
+
+        Assert.Contains(copy, world.Roots);
+        Assert.True(copy.ActiveInHierarchy);
+    }
+
+    public static TheoryData<string> Misuses() =>
+    [
+        "move the root",
+        "move a child",
+        "switch children on and off",
+        "reorder children",
+        "move a child elsewhere",
+        "add a child",
+        "put a pooled accessory in a slot",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Misuses))]
+    public void ReturnedCopyComesBackAsItsTemplate(string misuse)
+    {
+        var world = TestWorld.Create();
+        var template = Fixtures.Character(world);
+        var accessory = world.CreateDetached("earring");
+        var stage = world.CreateObject("stage");
+        var copy = world.Pool.Take(template, stage, Vector3.Zero);
+        var head = copy.FindChild("head")!;
+        var hat = copy.FindChild("hat")!;
+        var feather = hat.FindChild("feather")!;
+        SceneObject? added = null;
+        switch (misuse)
+        {
+            case "move the root":
+                copy.Transform.LocalRotation = 33f;
+                copy.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+                break;
+            case "move a child":
+                head.Transform.LocalPosition = new Vector3(7f, 7f, 0f);
+                hat.Transform.LocalRotation = -80f;
+                hat.Transform.LocalScale = Vector3.One;
+                break;
+            case "switch children on and off":
+                head.SetActive(false);
+                feather.SetActive(true);
+                break;
+            case "reorder children":
+                hat.SetSiblingIndex(0);
+                break;
+            case "move a child elsewhere":
+                feather.SetParent(stage);
+                break;
+            case "add a child":
+                added = world.CreateObject("sticker", head);
+                break;
+            default:
+                added = world.Pool.Take(accessory, hat, new Vector3(0.1f, 0f, 0f));
+                break;
+        }
+
+        world.Step();
+        world.Pool.Return(copy);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.IsInScene);
+        var again = world.Pool.Take(template, stage, Vector3.Zero);
+
+        Assert.Same(copy, again);
+        Assert.Equal(Fixtures.Describe(template), Fixtures.Describe(again));
+        if (added is not null)
+        {
+            var pooled = misuse == "put a pooled accessory in a slot";
+            Assert.Equal(pooled, world.Pool.IsPooled(added));
+            Assert.Equal(!pooled, added.IsDestroyed);
+            Assert.False(added.ActiveInHierarchy);
+            if (pooled)
+            {
+                Assert.Same(added, world.Pool.Take(accessory, stage, Vector3.Zero));
+            }
+        }
+    }
+
+    [Fact]
+    public void ReturnAllReturnsOnlyThatTemplatesCopies()
+    {
+        var world = TestWorld.Create();
+        var hat = world.CreateDetached("hat");
+        var bag = world.CreateDetached("bag");
+        var stage = world.CreateObject("stage");
+        var hats = Enumerable.Range(0, 3).Select(i => world.Pool.Take(hat, stage, new Vector3(i, 0f, 0f))).ToList();
+        var bags = Enumerable.Range(0, 2).Select(i => world.Pool.Take(bag, stage, new Vector3(i, 1f, 0f))).ToList();
+
+        world.Pool.ReturnAll(hat);
+
+        Assert.All(hats, h => Assert.False(h.IsInScene));
+        Assert.All(bags, b => Assert.True(b.ActiveInHierarchy && b.Parent == stage));
+        var retaken = Enumerable.Range(0, 3).Select(_ => world.Pool.Take(hat, stage, Vector3.Zero)).ToHashSet();
+        Assert.True(retaken.SetEquals(hats));
+        world.Pool.ReturnAll(world.CreateDetached("never taken"));
+    }
+
+    [Fact]
+    public void ComponentsKeepTheirStateUnlessTheyAskToBeToldOfThePool()
+    {
+        var world = TestWorld.Create();
+        var template = world.CreateDetached("cell");
+        template.AddComponent<Holder>();
+        template.AddComponent<PoolAware>();
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+        var plain = copy.GetComponent<Holder>()!;
+        var aware = copy.GetComponent<PoolAware>()!;
+        plain.Count = 7;
+        aware.Count = 7;
+
+        world.Pool.Return(copy);
+        world.Pool.Take(template, null, Vector3.Zero);
+
+        Assert.Equal(7, plain.Count);
+        Assert.Equal(0, aware.Count);
+        Assert.Equal((2, 1), (aware.Takes, aware.Returns));
+        Assert.True(aware.RunningWhenTaken);
+        Assert.True(aware.RunningWhenReturned);
+    }
+
+    [Fact]
+    public void ReturnStopsTheCopysRoutinesAndKillsItsTweens()
+    {
+        var world = TestWorld.Create();
+        var template = Fixtures.Character(world);
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+        var routine = copy.FindChild("head")!.GetComponent<Marker>()!.StartRoutine(Forever());
+        var killed = new List<(string Name, bool Active)>();
+        world.Pool.KillTweensOf = o => killed.Add((o.Name, o.ActiveInHierarchy));
+
+        world.Pool.Return(copy);
+
+        Assert.False(world.Routines.IsRunning(routine));
+        Assert.Equal([("character", true), ("head", true), ("hat", true), ("feather", false)], killed);
+    }
+
+    [Fact]
+    public void ReturningTwiceParksTheCopyOnce()
+    {
+        var world = TestWorld.Create();
+        var template = world.CreateDetached("bubble");
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+
+        world.Pool.Return(copy);
+        world.Pool.Return(copy);
+
+        Assert.Same(copy, world.Pool.Take(template, null, Vector3.Zero));
+        Assert.NotSame(copy, world.Pool.Take(template, null, Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopyDestroyedBehindThePoolsBackIsDroppedAndReplaced(bool onlyAChild)
+    {
+        var world = TestWorld.Create();
+        var template = Fixtures.Character(world);
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+        (onlyAChild ? copy.FindChild("hat")! : copy).Destroy();
+
+        world.Pool.Return(copy);
+        world.Pool.Return(copy);
+        var replacement = world.Pool.Take(template, null, Vector3.Zero);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.False(world.Pool.IsPooled(copy));
+        Assert.NotSame(copy, replacement);
+        Assert.Equal(Fixtures.Describe(template), Fixtures.Describe(replacement));
+    }
+
+    [Fact]
+    public void ReturningAnObjectThePoolDidNotMakeIsAnError()
+    {
+        var world = TestWorld.Create();
+        var stranger = world.CreateObject("stranger");
+
+        Assert.Throws<ArgumentException>(() => world.Pool.Return(stranger));
+        Assert.True(stranger.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ReturnedCopyEndsItsTriggerOverlaps()
+    {
+        var world = TestWorld.Create();
+        var template = world.CreateDetached("bubble");
+        template.AddComponent<BoxTrigger>();
+        var pointer = world.CreateObject("pointer");
+        pointer.AddComponent<BoxTrigger>();
+        var log = pointer.AddComponent<Physics.TriggerLog>();
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+        world.Step(1, FrameTime.DefaultFixedDeltaTime);
+
+        world.Pool.Return(copy);
+        world.Step(1, FrameTime.DefaultFixedDeltaTime);
+
+        Assert.Equal(["pointer begin bubble", "pointer stay bubble", "pointer end bubble"], log.Journal);
+    }
+
+    [Fact]
+    public void TakeAndReturnOfTheSameCopiesAllocateNothing()
+    {
+        var world = TestWorld.Create();
+        var template = Fixtures.Character(world);
+        template.AddComponent<BoxTrigger>();
+        template.AddComponent<PoolAware>();
+        var accessory = world.CreateDetached("earring");
+        accessory.AddComponent<BoxTrigger>();
+        var stage = world.CreateObject("stage");
+        var copies = new SceneObject[5];
+        long allocated = 0;
+        for (var round = 0; round < 12; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < copies.Length; i++)
+            {
+                copies[i] = world.Pool.Take(template, stage, new Vector3(i, 0f, 0f));
+                world.Pool.Take(accessory, copies[i].FindChild("hat"), Vector3.Zero);
+            }
+
+            for (var i = 0; i < copies.Length; i++)
+            {
+                world.Pool.Return(copies[i]);
+            }
+
+            if (round >= 2)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            world.Step(1, FrameTime.DefaultFixedDeltaTime);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+}
