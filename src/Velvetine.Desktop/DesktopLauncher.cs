@@ -1,0 +1,97 @@
+using Velvetine.Engine.Automation;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Platform;
+using Velvetine.Game;
+
+namespace Velvetine.Desktop;
+
+/// <summary>Starts the game from the command line, in a window or headless, and turns every outcome into an exit code.</summary>
+internal static class DesktopLauncher
+{
+    public static int Run(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var argumentError);
+        if (options is null)
+        {
+            Console.Error.WriteLine(argumentError);
+            return ExitCodes.ScriptError;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return ExitCodes.Success;
+        }
+
+        using var fileLog = new FileLogSink(AppFolders.PersistentDataPath, Console.Error);
+        Log.Attach(fileLog);
+        try
+        {
+            return Launch(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game stopped on an unexpected error: {e}");
+            return ExitCodes.Crash;
+        }
+        finally
+        {
+            Log.Detach(fileLog);
+        }
+    }
+
+    private static int Launch(LaunchOptions options)
+    {
+        HostSettings settings;
+        IReadOnlyList<ScriptCommand>? script;
+        try
+        {
+            settings = HostSettings.FromEnvironment(options.Headless);
+            script = settings.ScriptPath is { } path ? ScriptParser.ParseFile(path) : null;
+        }
+        catch (Exception e) when (e is SettingsException or ScriptException)
+        {
+            Log.Error(e.Message);
+            return ExitCodes.ScriptError;
+        }
+
+        var app = new VelvetineApp();
+        if (options.Headless)
+        {
+            Log.Info($"{app.Title} runs headless; data folder {AppFolders.PersistentDataPath}, seed {settings.Seed}, clock {settings.Clock.Now:s}.");
+            return HeadlessHost.Run(app, settings, script);
+        }
+
+        if (DisplayCheck.FindProblem() is { } problem)
+        {
+            Log.Error($"There is no display to open the game's window on ({problem}); run with --headless to play without a window.");
+            return ExitCodes.NoDisplay;
+        }
+
+        return RunWindowed(app, settings, script);
+    }
+
+    private static int RunWindowed(VelvetineApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script)
+    {
+        using var host = new GameHost(app, settings, script);
+        VelvetineGame? game = null;
+        try
+        {
+            Log.Info($"{app.Title} opens its window; data folder {AppFolders.PersistentDataPath}.");
+            game = new VelvetineGame(host);
+            game.Run();
+        }
+        catch (Exception e) when (game is not { HasGraphicsDevice: true })
+        {
+            Log.Error($"The game's window cannot open ({e.Message.TrimEnd('.')}); run with --headless to play without a window.");
+            return ExitCodes.NoDisplay;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+
+        return host.ExitCode;
+    }
+}

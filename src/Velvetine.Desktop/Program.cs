@@ -1,0 +1,6 @@
+namespace Velvetine.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => DesktopLauncher.Run(args);
+}

@@ -1,0 +1,145 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Input;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+using Key = Velvetine.Engine.Input.Key;
+
+namespace Velvetine.Desktop;
+
+/// <summary>
+/// The window: a portrait, resizable MonoGame window at a fixed 60 frames a second. The world runs in
+/// <see cref="Update"/> and is drawn in <see cref="Draw"/> into the 9:16 picture, letterboxed with black bars; the
+/// world's screen is that picture and the mouse is mapped into it. F11 toggles borderless full screen.
+/// </summary>
+internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GameHost _host;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<Key> _keysPressed = [];
+    private readonly StringBuilder _typed = new();
+    private WindowRenderBackEnd? _backEnd;
+    private KeyboardState _previousKeys;
+    private PixelRect _picture;
+
+    public VelvetineGame(GameHost host)
+    {
+        _host = host;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = HostSettings.DefaultScreenWidth,
+            PreferredBackBufferHeight = HostSettings.DefaultScreenHeight,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(GameHost.FrameDeltaTime);
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = host.App.Title;
+        Window.TextInput += OnTextInput;
+    }
+
+    /// <summary>True once the graphics device exists: a failure before that means no window could open.</summary>
+    public bool HasGraphicsDevice { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        HasGraphicsDevice = true;
+        _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
+        _backEnd = new WindowRenderBackEnd(GraphicsDevice);
+        RefreshPicture();
+        _host.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        RefreshPicture();
+        var keys = Keyboard.GetState();
+        _keysPressed.Clear();
+        KeyMap.CollectPressed(keys, _previousKeys, _keysPressed);
+        _previousKeys = keys;
+        var mouse = Mouse.GetState();
+        var input = new InputSnapshot(Letterbox.ToPicture(_picture, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _keysPressed, _typed.ToString());
+        _typed.Clear();
+
+        _host.Update(GameHost.FrameDeltaTime, input);
+        if (_host.LastInput.KeysPressed is { Count: > 0 } pressed && pressed.Contains(Key.F11))
+        {
+            ToggleFullScreen();
+        }
+
+        if (_host.ExitRequested)
+        {
+            Exit();
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
+        _backEnd!.Picture = _picture;
+        _host.Render(_backEnd);
+        if (_host.ExitRequested)
+        {
+            Exit();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _backEnd?.Dispose();
+            (_host.World.Audio as IDisposable)?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void RefreshPicture()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        _picture = Letterbox.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
+        _host.SetScreenSize(_picture.Width, _picture.Height);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = HostSettings.DefaultScreenWidth;
+            _graphics.PreferredBackBufferHeight = HostSettings.DefaultScreenHeight;
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+
+        _graphics.ApplyChanges();
+        RefreshPicture();
+    }
+
+    /// <summary>Control characters arrive here too; keys such as Backspace and Enter reach the game as keys instead.</summary>
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character))
+        {
+            _typed.Append(e.Character);
+        }
+    }
+}
