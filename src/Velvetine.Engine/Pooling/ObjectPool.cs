@@ -23,12 +23,6 @@ public sealed class ObjectPool
 
     public World World { get; }
 
-    /// <summary>
-    /// Called with each object of a copy being returned, before it is deactivated: the tween runner kills here, without
-    /// completion, the tweens linked to or writing to that object.
-    /// </summary>
-    internal Action<SceneObject>? KillTweensOf { get; set; }
-
     private SceneObject Parking => _parking ??= World.CreateDetached("Pool");
 
     /// <summary>
@@ -244,16 +238,12 @@ public sealed class ObjectPool
         }
     }
 
+    // Killed without completion: a returned copy's callbacks must not run on it while it is parked or reused.
     private void KillTweens(PooledCopy copy)
     {
-        if (KillTweensOf is not { } kill)
-        {
-            return;
-        }
-
         foreach (var node in copy.Nodes)
         {
-            kill(node.Node);
+            World.Tweens.KillTweensOf(node.Node);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
 
 namespace Velvetine.Engine.Tests.Pooling;
 
@@ -157,19 +158,28 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ReturnStopsTheCopysRoutinesAndKillsItsTweens()
+    public void ReturnStopsTheCopysRoutinesAndKillsItsTweensWithoutCompletion()
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
         var copy = world.Pool.Take(template, null, Vector3.Zero);
-        var routine = copy.FindChild("head")!.GetComponent<Marker>()!.StartRoutine(Forever());
-        var killed = new List<(string Name, bool Active)>();
-        world.Pool.KillTweensOf = o => killed.Add((o.Name, o.ActiveInHierarchy));
+        var head = copy.FindChild("head")!;
+        var routine = head.GetComponent<Marker>()!.StartRoutine(Forever());
+        var completed = 0;
+        var rootMove = copy.Transform.MoveLocal(new Vector3(5f, 0f, 0f), 1f).OnComplete(() => completed++);
+        var headScale = head.Transform.Scale(new Vector3(3f, 3f, 1f), 1f).OnComplete(() => completed++);
+        _ = world.CreateObject("outside").Transform.MoveLocal(Vector3.One, 0.1f);
+        world.Step(3);
 
         world.Pool.Return(copy);
+        world.Step(60);
 
         Assert.False(world.Routines.IsRunning(routine));
-        Assert.Equal([("character", true), ("head", true), ("hat", true), ("feather", false)], killed);
+        Assert.False(rootMove.IsActive);
+        Assert.False(headScale.IsActive);
+        Assert.Equal(0, completed);
+        Assert.Equal(Vector3.One, head.Transform.LocalScale);
+        Assert.Equal(Vector3.One, world.Find("outside")!.Transform.LocalPosition);
     }
 
     [Fact]
