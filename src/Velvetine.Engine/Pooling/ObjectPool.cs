@@ -77,10 +77,11 @@ public sealed class ObjectPool
             return;
         }
 
+        // Off the taken list first, so a return asked for again from the callbacks below does nothing.
         var stock = _stocks[record.Template];
+        stock.RemoveTaken(record);
         if (copy.IsDestroyed)
         {
-            stock.RemoveTaken(record);
             Forget(record);
             return;
         }
@@ -89,7 +90,6 @@ public sealed class ObjectPool
         ReleaseForeignChildren(record);
         KillTweens(record);
         copy.SetActive(false);
-        stock.RemoveTaken(record);
 
         // A copy that lost one of its own objects cannot be restored; it is dropped and the next take clones afresh.
         if (IsDamaged(record))

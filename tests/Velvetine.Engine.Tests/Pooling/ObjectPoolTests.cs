@@ -182,16 +182,25 @@ public class ObjectPoolTests
         Assert.Equal(Vector3.One, world.Find("outside")!.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void ReturningTwiceParksTheCopyOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReturningTwiceParksTheCopyOnce(bool againFromItsOwnNotification)
     {
         var world = TestWorld.Create();
         var template = world.CreateDetached("bubble");
+        template.AddComponent<PoolAware>();
         var copy = world.Pool.Take(template, null, Vector3.Zero);
+        var aware = copy.GetComponent<PoolAware>()!;
+        if (againFromItsOwnNotification)
+        {
+            aware.Returned = () => world.Pool.Return(copy);
+        }
 
         world.Pool.Return(copy);
         world.Pool.Return(copy);
 
+        Assert.Equal(1, aware.Returns);
         Assert.Same(copy, world.Pool.Take(template, null, Vector3.Zero));
         Assert.NotSame(copy, world.Pool.Take(template, null, Vector3.Zero));
     }

@@ -16,6 +16,8 @@ internal sealed class PoolAware : Component, IPoolable
 
     public bool RunningWhenReturned { get; private set; }
 
+    public Action? Returned { get; set; }
+
     public void OnTakenFromPool()
     {
         Takes++;
@@ -27,5 +29,6 @@ internal sealed class PoolAware : Component, IPoolable
     {
         Returns++;
         RunningWhenReturned = IsActiveAndEnabled;
+        Returned?.Invoke();
     }
 }
