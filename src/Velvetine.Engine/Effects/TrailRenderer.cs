@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Tweening;
 
 namespace Velvetine.Engine.Effects;
 
@@ -10,7 +11,7 @@ namespace Velvetine.Engine.Effects;
 /// <see cref="Time"/>; while emitting, a last segment reaches the object's current position. The points live in a
 /// fixed ring, so the trail allocates nothing while it runs.
 /// </summary>
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : Renderer, IColorTarget
 {
     public const int DefaultMaxPoints = 32;
 

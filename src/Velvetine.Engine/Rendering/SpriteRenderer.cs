@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Tweening;
 
 namespace Velvetine.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Velvetine.Engine.Rendering;
 /// Draws one sprite at its object: the sprite's <see cref="Sprite.WorldSize"/> scaled by the transform, placed by
 /// the sprite's pivot, its pixels multiplied by <see cref="Color"/>. Nothing is drawn without a sprite or at zero alpha.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     public Sprite? Sprite { get; set; }
 
