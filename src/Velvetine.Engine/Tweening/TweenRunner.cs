@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening.Adapters;
@@ -124,40 +125,41 @@ public sealed class TweenRunner
 
     internal void ReturnSequence(Sequence sequence) => _sequencePool.Push(sequence);
 
+    /// <summary>
+    /// The tween phase. A callback that throws kills its own tween or sequence; the others still move this frame, and
+    /// the first exception is rethrown at the end.
+    /// </summary>
     internal void Update(float deltaTime)
     {
         var frame = _world.Time.FrameCount;
-        try
+        ExceptionDispatchInfo? failure = null;
+        for (var i = 0; i < _roots.Count; i++)
         {
-            for (var i = 0; i < _roots.Count; i++)
+            var root = _roots[i];
+            if (!root.IsAlive || root.IsNested || root.IsPaused || root.StartFrame >= frame)
             {
-                var root = _roots[i];
-                if (!root.IsAlive || root.IsNested || root.IsPaused || root.StartFrame >= frame)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                if (root.IsTargetGone)
-                {
-                    root.Kill();
-                    continue;
-                }
+            if (root.IsTargetGone)
+            {
+                root.Kill();
+                continue;
+            }
 
-                try
-                {
-                    root.Advance(deltaTime);
-                }
-                catch
-                {
-                    root.Kill();
-                    throw;
-                }
+            try
+            {
+                root.Advance(deltaTime);
+            }
+            catch (Exception exception)
+            {
+                root.Kill();
+                failure ??= ExceptionDispatchInfo.Capture(exception);
             }
         }
-        finally
-        {
-            Sweep();
-        }
+
+        Sweep();
+        failure?.Throw();
     }
 
     private void Register(TweenBase tween)
