@@ -5,8 +5,8 @@ namespace Velvetine.Game.Data;
 
 /// <summary>
 /// Writes MS-NRBF records, little-endian, strings with a 7-bit encoded UTF-8 length. The caller lays out the stream:
-/// header, libraries, objects with their inline member values, the records they reference, then the message end.
-/// Only what a class of Boolean and Int32 members and arrays needs is supported.
+/// the header, the libraries, the objects, the message end. Objects are classes of Boolean and Int32 members and
+/// arrays, which is all the save file needs.
 /// </summary>
 internal sealed class NrbfWriter(Stream output) : IDisposable
 {
@@ -38,12 +38,12 @@ internal sealed class NrbfWriter(Stream output) : IDisposable
         _writer.Write(libraryName);
     }
 
-    /// <summary>The class record alone; the member values follow through <see cref="WriteBoolean"/> and its kin.</summary>
-    public void WriteClassWithMembersAndTypes(
-        int objectId,
-        string className,
-        IReadOnlyList<(string Name, NrbfMemberType Type)> members,
-        int libraryId)
+    /// <summary>
+    /// A class-with-members-and-types record followed by its member values: scalars inline, each array as a reference,
+    /// a null array as a null record. Then one array record per non-null array, in member order, with ids counting up
+    /// from <paramref name="firstArrayId"/>.
+    /// </summary>
+    public void WriteObject(int objectId, string className, IReadOnlyList<NrbfMember> members, int libraryId, int firstArrayId)
     {
         WriteRecordType(SerializationRecordType.ClassWithMembersAndTypes);
         _writer.Write(objectId);
@@ -65,35 +65,32 @@ internal sealed class NrbfWriter(Stream output) : IDisposable
         }
 
         _writer.Write(libraryId);
-    }
 
-    public void WriteBoolean(bool value) => _writer.Write(value);
-
-    public void WriteInt32(int value) => _writer.Write(value);
-
-    public void WriteMemberReference(int idRef)
-    {
-        WriteRecordType(SerializationRecordType.MemberReference);
-        _writer.Write(idRef);
-    }
-
-    public void WriteObjectNull() => WriteRecordType(SerializationRecordType.ObjectNull);
-
-    public void WriteArray(int objectId, bool[] values)
-    {
-        WriteArrayInfo(objectId, values.Length, BooleanPrimitiveType);
-        foreach (var value in values)
+        var arrays = new List<Array>();
+        foreach (var member in members)
         {
-            _writer.Write(value);
+            switch (member.Value)
+            {
+                case bool value:
+                    _writer.Write(value);
+                    break;
+                case int value:
+                    _writer.Write(value);
+                    break;
+                case Array array:
+                    WriteRecordType(SerializationRecordType.MemberReference);
+                    _writer.Write(firstArrayId + arrays.Count);
+                    arrays.Add(array);
+                    break;
+                default:
+                    WriteRecordType(SerializationRecordType.ObjectNull);
+                    break;
+            }
         }
-    }
 
-    public void WriteArray(int objectId, int[] values)
-    {
-        WriteArrayInfo(objectId, values.Length, Int32PrimitiveType);
-        foreach (var value in values)
+        for (var i = 0; i < arrays.Count; i++)
         {
-            _writer.Write(value);
+            WriteArray(firstArrayId + i, arrays[i]);
         }
     }
 
@@ -101,12 +98,32 @@ internal sealed class NrbfWriter(Stream output) : IDisposable
 
     public void Dispose() => _writer.Dispose();
 
-    private void WriteArrayInfo(int objectId, int length, byte elementType)
+    private void WriteArray(int objectId, Array values)
     {
         WriteRecordType(SerializationRecordType.ArraySinglePrimitive);
         _writer.Write(objectId);
-        _writer.Write(length);
-        _writer.Write(elementType);
+        _writer.Write(values.Length);
+        switch (values)
+        {
+            case bool[] flags:
+                _writer.Write(BooleanPrimitiveType);
+                foreach (var flag in flags)
+                {
+                    _writer.Write(flag);
+                }
+
+                break;
+            case int[] numbers:
+                _writer.Write(Int32PrimitiveType);
+                foreach (var number in numbers)
+                {
+                    _writer.Write(number);
+                }
+
+                break;
+            default:
+                throw new ArgumentException($"Only Boolean and Int32 arrays can be written, not {values.GetType()}.", nameof(values));
+        }
     }
 
     private void WriteRecordType(SerializationRecordType type) => _writer.Write((byte)type);

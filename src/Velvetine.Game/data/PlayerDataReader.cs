@@ -16,11 +16,20 @@ internal static class PlayerDataReader
     public static bool TryRead(byte[] bytes, [NotNullWhen(true)] out PlayerData? data, [NotNullWhen(false)] out string? problem)
     {
         data = null;
-        SerializationRecord root;
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);
-            root = NrbfDecoder.Decode(stream);
+            var root = NrbfDecoder.Decode(stream);
+            if (root is not ClassRecord record || record.TypeName.Name != PlayerDataWriter.ClassName)
+            {
+                problem = $"its root object is a {root.TypeName.FullName}, not a {PlayerDataWriter.ClassName}";
+                return false;
+            }
+
+            // References are resolved as members are read, so a dangling one only shows up here.
+            data = Read(record, new PlayerData(new UserData()));
+            problem = null;
+            return true;
         }
         catch (Exception e) when (e is SerializationException or NotSupportedException or IOException
                                       or DecoderFallbackException or ArgumentException or FormatException
@@ -29,16 +38,6 @@ internal static class PlayerDataReader
             problem = $"not a readable MS-NRBF stream: {e.Message}";
             return false;
         }
-
-        if (root is not ClassRecord record || record.TypeName.Name != PlayerDataWriter.ClassName)
-        {
-            problem = $"its root object is a {root.TypeName.FullName}, not a {PlayerDataWriter.ClassName}";
-            return false;
-        }
-
-        data = Read(record, new PlayerData(new UserData()));
-        problem = null;
-        return true;
     }
 
     private static PlayerData Read(ClassRecord r, PlayerData fresh) => new()
