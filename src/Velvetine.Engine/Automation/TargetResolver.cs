@@ -6,7 +6,10 @@ namespace Velvetine.Engine.Automation;
 /// <summary>Turns script targets into screen pixels of the world's current screen.</summary>
 public static class TargetResolver
 {
-    /// <summary>Canvas points scale with the screen; objects are looked up among the active ones when the command starts.</summary>
+    /// <summary>
+    /// Canvas points scale with the screen. Objects are looked up among the active ones when the command starts and
+    /// aimed at through the main camera at their world position.
+    /// </summary>
     public static bool TryResolve(World world, ScriptTarget target, out Vector2 screenPoint, out string error)
     {
         error = string.Empty;
@@ -25,8 +28,15 @@ public static class TargetResolver
             return false;
         }
 
-        error = $"'{name}' has no place on the screen";
-        return false;
+        if (sceneObject.World.Rendering.MainCamera is not { } camera)
+        {
+            error = $"there is no main camera to place '{name}' on the screen";
+            return false;
+        }
+
+        var pixel = camera.WorldToScreenPoint(sceneObject.Transform.Position);
+        screenPoint = new Vector2(pixel.X, pixel.Y);
+        return true;
     }
 
     /// <summary>The first active object with the name, or the object at a '/'-separated path of names from a root.</summary>

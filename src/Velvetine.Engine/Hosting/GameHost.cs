@@ -91,7 +91,7 @@ public sealed class GameHost : IDisposable
 
         LastInput = Script is { IsRunning: true } script ? script.NextInput() : deviceInput;
         World.RunFrame(deltaTime, LastInput);
-        _movingClock?.Advance(TimeSpan.FromSeconds(deltaTime));
+        _movingClock?.Advance(TimeSpan.FromTicks((long)Math.Round(deltaTime * (double)TimeSpan.TicksPerSecond)));
         _frameOpen = true;
     }
 

@@ -1,0 +1,241 @@
+using System.Numerics;
+using System.Text.Json;
+using SkiaSharp;
+using Velvetine.Engine.Automation;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Input;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Tests.Automation;
+
+public class ScriptRunnerTests
+{
+    [Fact]
+    public void A_click_presses_on_one_frame_and_releases_on_the_next_at_the_scaled_point()
+    {
+        var (frames, host, _) = ScriptFixture.Run("click 540,960");
+
+        Assert.Equal(
+            [
+                new SeenFrame(1, new Vector2(270, 480), Down: true, Held: true, Up: false, string.Empty, string.Empty),
+                new SeenFrame(2, new Vector2(270, 480), Down: false, Held: false, Up: true, string.Empty, string.Empty),
+            ],
+            frames);
+        Assert.True(host.Script!.IsFinished);
+        Assert.Equal(ExitCodes.Success, host.ExitCode);
+    }
+
+    [Fact]
+    public void A_drag_presses_at_its_start_moves_frame_by_frame_over_its_seconds_and_releases_at_its_end()
+    {
+        var (frames, _, _) = ScriptFixture.Run("drag 0,0 1080,1920 0.05");
+
+        Assert.Equal(
+            [new Vector2(0, 0), new Vector2(180, 320), new Vector2(360, 640), new Vector2(540, 960), new Vector2(540, 960)],
+            frames.Select(f => f.Pointer));
+        Assert.Equal([true, false, false, false, false], frames.Select(f => f.Down));
+        Assert.Equal([true, true, true, true, false], frames.Select(f => f.Held));
+        Assert.Equal([false, false, false, false, true], frames.Select(f => f.Up));
+    }
+
+    [Fact]
+    public void A_drag_shorter_than_a_frame_still_moves_once()
+    {
+        var (frames, _, _) = ScriptFixture.Run("drag 0,0 1080,0 0");
+
+        Assert.Equal([new Vector2(0, 0), new Vector2(540, 0), new Vector2(540, 0)], frames.Select(f => f.Pointer));
+    }
+
+    [Fact]
+    public void Press_move_and_release_hold_the_button_across_waits()
+    {
+        var (frames, _, _) = ScriptFixture.Run("press 108,192\nwait 0.05\nmove 216,384\nrelease\nwait 0.05");
+
+        Assert.Equal(9, frames.Count);
+        Assert.True(frames[0].Down);
+        Assert.All(frames[1..5], f => Assert.True(f.Held && !f.Down && !f.Up));
+        Assert.Equal(new Vector2(54, 96), frames[3].Pointer);
+        Assert.Equal(new Vector2(108, 192), frames[4].Pointer);
+        Assert.True(frames[5].Up);
+        Assert.Equal(new Vector2(108, 192), frames[5].Pointer);
+        Assert.All(frames[6..], f => Assert.False(f.Held || f.Up));
+    }
+
+    [Theory]
+    [InlineData("wait 1", 60)]
+    [InlineData("wait 0.5\nwait 0.25", 45)]
+    [InlineData("wait 0.004", 1)]
+    [InlineData("wait 0", 1)]
+    [InlineData("click 1,1\nkey Tab\ntype x\nmove 2,2\nrelease\npress 3,3", 7)]
+    public void Commands_take_their_frames(string script, int frameCount)
+    {
+        var (frames, host, _) = ScriptFixture.Run(script);
+
+        Assert.Equal(frameCount, frames.Count);
+        Assert.True(host.Script!.IsFinished);
+    }
+
+    [Fact]
+    public void Key_and_type_reach_the_world_on_their_own_frame_only()
+    {
+        var (frames, _, _) = ScriptFixture.Run("key Enter\ntype Anna Lee\nkey F11\nwait 0.02");
+
+        Assert.Equal(["Enter", string.Empty, "F11", string.Empty], frames.Select(f => f.Keys));
+        Assert.Equal([string.Empty, "Anna Lee", string.Empty, string.Empty], frames.Select(f => f.Text));
+    }
+
+    [Fact]
+    public void A_shot_takes_the_frame_drawn_after_the_commands_before_it()
+    {
+        var (frames, host, backEnd) = ScriptFixture.Run("shot a.png\nclick 1,1\nshot b.png\nwait 0\nwait 0.1\nshot c.png");
+
+        var shots = Assert.IsType<RecordingBackEnd>(backEnd).Shots;
+        Assert.Equal([1L, 3L, 9L], shots.Select(s => s.Frame));
+        Assert.Equal(["a.png", "b.png", "c.png"], shots.Select(s => Path.GetFileName(s.Path)));
+        Assert.Equal(9, frames.Count);
+        Assert.True(host.Script!.IsFinished);
+    }
+
+    [Fact]
+    public void Quit_stops_the_script_where_it_stands()
+    {
+        var (frames, host, _) = ScriptFixture.Run("wait 0.05\nquit\nwait 10\nclick 1,1");
+
+        Assert.Equal(3, frames.Count);
+        Assert.True(host.Script!.QuitRequested);
+        Assert.False(host.Script.IsFinished);
+        Assert.True(host.ExitRequested);
+        Assert.Equal(ExitCodes.Success, host.ExitCode);
+    }
+
+    [Fact]
+    public void An_object_target_is_aimed_at_through_the_main_camera_when_the_command_starts()
+    {
+        var (frames, _, _) = ScriptFixture.Run("click @Target\nclick @Salon/Chair", BuildScene);
+
+        Assert.Equal(new Vector2(270 + 96, 480 - 192), frames[0].Pointer);
+        Assert.Equal(new Vector2(270 - 48, 480), frames[2].Pointer);
+    }
+
+    [Theory]
+    [InlineData("click @Nobody", "there is no active scene object named 'Nobody'")]
+    [InlineData("press @Hidden", "there is no active scene object named 'Hidden'")]
+    [InlineData("drag 1,1 @Salon/Hidden 1", "there is no active scene object named 'Salon/Hidden'")]
+    [InlineData("move @Salon/Nothing", "there is no active scene object named 'Salon/Nothing'")]
+    public void A_target_that_is_not_there_stops_the_run_naming_the_line(string line, string reason)
+    {
+        var (frames, host, _) = ScriptFixture.Run($"wait 0.05\n{line}\nshot never.png", BuildScene);
+
+        Assert.Equal($"script line 2: {reason} (\"{line}\")", host.Script!.Failure);
+        Assert.Equal(ExitCodes.ScriptError, host.ExitCode);
+        Assert.True(host.ExitRequested);
+        Assert.DoesNotContain(frames, f => f.Held);
+    }
+
+    [Fact]
+    public void An_object_target_without_a_main_camera_is_a_failure()
+    {
+        var (_, host, _) = ScriptFixture.Run("click @Lonely", world => world.CreateObject("Lonely"));
+
+        Assert.Equal("script line 1: there is no main camera to place 'Lonely' on the screen (\"click @Lonely\")", host.Script!.Failure);
+    }
+
+    [Fact]
+    public void A_dump_writes_frame_time_screen_the_active_objects_the_game_state_and_recent_log_lines()
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-dump-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "deep", "state.json");
+            ScriptFixture.Run($"wait 0.5\ndump {path}", world =>
+            {
+                BuildScene(world);
+                Log.Warning("dump test: the salon opened");
+            });
+
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var root = json.RootElement;
+            Assert.Equal(30, root.GetProperty("frame").GetInt64());
+            Assert.Equal(0.5, root.GetProperty("time").GetDouble(), 3);
+            Assert.Equal("2026-03-05T10:00:00.500", root.GetProperty("clock").GetString());
+            Assert.Equal(540, root.GetProperty("screen").GetProperty("width").GetInt32());
+            Assert.Equal(960, root.GetProperty("screen").GetProperty("height").GetInt32());
+            Assert.Equal(["Camera", "Target", "Salon", "Salon/Chair"], root.GetProperty("scene").EnumerateArray().Select(e => e.GetString()));
+            Assert.Equal("started", root.GetProperty("game").GetProperty("visit").GetString());
+            Assert.Contains(
+                root.GetProperty("log").EnumerateArray(),
+                line => line.GetProperty("level").GetString() == "Warning" && line.GetProperty("message").GetString() == "dump test: the salon opened");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_headless_shot_is_a_png_of_the_frame_drawn_on_the_cpu()
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-shot-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "frame.png");
+            using var backEnd = new CpuRenderBackEnd();
+            ScriptFixture.Run($"wait 0.1\nshot {path}", BuildScene, backEnd);
+
+            using var bitmap = SKBitmap.Decode(path);
+            Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+            Assert.Equal(new SKColor(20, 40, 60), bitmap.GetPixel(5, 5));
+            Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(366, 288));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_shot_that_cannot_be_written_stops_the_run_naming_the_line()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var backEnd = new CpuRenderBackEnd();
+            var (_, host, _) = ScriptFixture.Run($"shot {blocker}/frame.png\nwait 1", backEnd: backEnd);
+
+            Assert.StartsWith("script line 1: ", host.Script!.Failure);
+            Assert.Equal(ExitCodes.ScriptError, host.ExitCode);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    /// <summary>
+    /// A main camera at the origin with size 5: 96 pixels a unit on the 540 × 960 screen. "Target" sits at (1, 2),
+    /// "Salon/Chair" at (−0.5, 0); "Hidden" and "Salon/Hidden" are inactive.
+    /// </summary>
+    private static void BuildScene(World world)
+    {
+        var cameraObject = world.CreateObject("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = ColorRgba.FromBytes(20, 40, 60);
+
+        var target = world.CreateObject("Target");
+        target.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        var sprite = target.AddComponent<SpriteRenderer>();
+        var bitmap = new SKBitmap(new SKImageInfo(20, 20, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(new SKColor(255, 0, 0));
+        sprite.Sprite = Sprite.Whole(new Texture(bitmap, "red"), "red");
+
+        world.CreateObject("Hidden").SetActive(false);
+        var salon = world.CreateObject("Salon");
+        world.CreateObject("Chair", salon).Transform.LocalPosition = new Vector3(-0.5f, 0f, 0f);
+        world.CreateObject("Hidden", salon).SetActive(false);
+    }
+}
