@@ -1,0 +1,86 @@
+using System.Text;
+using Velvetine.Engine.Platform;
+using Velvetine.Game.Data;
+
+namespace Velvetine.Game.Tests.Data;
+
+[Collection(DataFolderCollection.Name)]
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private const string AsideName = "preferences.json.corrupt-20251224180000";
+    private static readonly FixedClock Clock = new(new DateTime(2025, 12, 24, 18, 0, 0));
+
+    private readonly TempDataFolder _folder = new();
+
+    private string StoreFile => Path.Combine(_folder.Root, "preferences.json");
+
+    [Fact]
+    public void Every_assignment_is_on_disk_at_once()
+    {
+        var store = new PreferenceStore(_folder.Root);
+
+        store.SetInt("TotalLevelPassed", 4);
+        store.SetString("consent", "granted");
+        store.SetInt("TotalLevelPassed", 5);
+
+        var reopened = new PreferenceStore(_folder.Root);
+        Assert.Equal(5, reopened.GetInt("TotalLevelPassed", 0));
+        Assert.Equal("granted", reopened.GetString("consent", ""));
+        Assert.True(reopened.HasKey("consent"));
+        Assert.False(reopened.HasKey("isNewUser"));
+        Assert.Equal(["preferences.json"], _folder.FileNames);
+    }
+
+    [Fact]
+    public void A_key_reads_its_default_when_absent_or_of_the_other_kind()
+    {
+        var store = new PreferenceStore(_folder.Root);
+        store.SetInt("number", 3);
+        store.SetString("text", "x");
+
+        Assert.Equal(7, store.GetInt("missing", 7));
+        Assert.Equal(7, store.GetInt("text", 7));
+        Assert.Equal("none", store.GetString("number", "none"));
+
+        store.SetString("number", "now text");
+        Assert.Equal(-1, new PreferenceStore(_folder.Root).GetInt("number", -1));
+    }
+
+    [Theory]
+    [InlineData("not JSON at all")]
+    [InlineData("{\"IsDoneTutItem\": 1,")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"IsDoneTutItem\": 1.5}")]
+    [InlineData("{\"IsDoneTutItem\": {\"nested\": 1}}")]
+    [InlineData("{\"TotalLevelPassed\": 99999999999}")]
+    public void A_damaged_store_is_moved_aside_and_the_store_starts_empty(string contents)
+    {
+        File.WriteAllText(StoreFile, contents);
+
+        var store = new PreferenceStore(_folder.Root, Clock);
+
+        Assert.False(store.HasKey("IsDoneTutItem"));
+        Assert.False(store.HasKey("TotalLevelPassed"));
+        Assert.Equal([AsideName], _folder.FileNames);
+        Assert.Equal(contents, File.ReadAllText(Path.Combine(_folder.Root, AsideName), Encoding.UTF8));
+        Assert.Contains(StoreFile, Assert.Single(_folder.Errors));
+
+        store.SetInt("IsDoneTutItem", 1);
+        Assert.Equal(1, new PreferenceStore(_folder.Root).GetInt("IsDoneTutItem", 0));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_the_value_kept_for_the_run()
+    {
+        var blocked = Path.Combine(_folder.Root, "a file");
+        File.WriteAllText(blocked, "");
+        var store = new PreferenceStore(Path.Combine(blocked, "prefs"));
+
+        store.SetInt("TotalLevelPassed", 2);
+
+        Assert.Equal(2, store.GetInt("TotalLevelPassed", 0));
+        Assert.Single(_folder.Errors);
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
