@@ -28,6 +28,8 @@ public abstract class Component
     /// <summary>True between its enabled and disabled steps: attached, enabled and its object active in hierarchy.</summary>
     public bool IsActiveAndEnabled => _running;
 
+    internal bool IsAttached => _sceneObject is not null;
+
     internal bool HasStarted { get; set; }
 
     internal bool PendingStart { get; set; }

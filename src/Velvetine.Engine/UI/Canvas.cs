@@ -1,0 +1,179 @@
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.UI;
+
+/// <summary>
+/// A screen overlay for interface objects. Its space is canvas pixels: the 1080 × 1920 reference resolution scaled to the
+/// screen by <see cref="ScaleFactor"/> (screen pixels per canvas pixel). Canvas pixel coordinates, as the rest of the game
+/// and automation use them, have their origin at the top left of the screen with y down; rect transforms under the
+/// canvas lay out with y up (see <see cref="RectTransform"/>). The canvas object's own transform is ignored; its children
+/// draw in hierarchy order, parents behind children and later siblings in front. While enabled it draws through
+/// <see cref="RenderSystem"/> and takes input through <see cref="UiEventSystem"/>.
+/// </summary>
+public sealed class Canvas : Component, IOverlayDrawer
+{
+    /// <summary>Scale by the screen height alone: the layout keeps its height, and a 9:16 screen is exactly 1080 wide.</summary>
+    public const float DefaultMatchWidthOrHeight = 1f;
+
+    /// <summary>Canvases draw in ascending order, and the highest takes input first; equal orders go by enabling order.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>0 scales by the width ratio to the reference, 1 by the height ratio; values between blend them logarithmically.</summary>
+    public float MatchWidthOrHeight { get; set; } = DefaultMatchWidthOrHeight;
+
+    public int OverlayOrder => SortOrder;
+
+    /// <summary>Screen pixels per canvas pixel for the current screen size.</summary>
+    public float ScaleFactor => ComputeScaleFactor(World.Screen.Width, World.Screen.Height, MatchWidthOrHeight);
+
+    /// <summary>The canvas's extent in canvas pixels: the screen divided by <see cref="ScaleFactor"/>.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            var scale = ScaleFactor;
+            return new Vector2(World.Screen.Width / scale, World.Screen.Height / scale);
+        }
+    }
+
+    internal long EnableSequence { get; set; }
+
+    /// <summary>The screen pixels per canvas pixel that a canvas with <paramref name="matchWidthOrHeight"/> uses on a screen of this size.</summary>
+    public static float ComputeScaleFactor(int screenWidth, int screenHeight, float matchWidthOrHeight = DefaultMatchWidthOrHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0)
+        {
+            return 1f;
+        }
+
+        var widthLog = MathF.Log2((float)screenWidth / ScreenInfo.ReferenceWidth);
+        var heightLog = MathF.Log2((float)screenHeight / ScreenInfo.ReferenceHeight);
+        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, widthLog + ((heightLog - widthLog) * match));
+    }
+
+    /// <summary>The nearest canvas among the object and its ancestors, or null.</summary>
+    public static Canvas? Of(SceneObject? sceneObject)
+    {
+        for (var current = sceneObject; current is not null; current = current.Parent)
+        {
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Canvas { IsDestroyed: false } canvas)
+                {
+                    return canvas;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Screen pixels (origin top left) to canvas pixels (origin top left).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
+
+    /// <summary>Appends the canvas's visible graphics, with rect masks as clips; called by the render system each rendered frame.</summary>
+    public void AppendTo(DrawList list)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        Draw(SceneObject, CanvasNode.ForCanvas(this), list);
+    }
+
+    /// <summary>Adds every raycast-target graphic under <paramref name="screenPoint"/>, in drawing order (back to front).</summary>
+    internal void Raycast(Vector2 screenPoint, List<UiHit> hits)
+    {
+        if (IsActiveAndEnabled)
+        {
+            Raycast(SceneObject, CanvasNode.ForCanvas(this), screenPoint, hits);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        World.Rendering.RegisterOverlay(this);
+        World.Ui.Register(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        World.Rendering.UnregisterOverlay(this);
+        World.Ui.Unregister(this);
+    }
+
+    private static void Draw(SceneObject sceneObject, in CanvasNode node, DrawList list)
+    {
+        if (node.Alpha <= 0f)
+        {
+            return;
+        }
+
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                graphic.AppendTo(list, node);
+            }
+        }
+
+        var clipStart = node.ClipStart;
+        var clipCount = node.ClipCount;
+        if (node.HasMask)
+        {
+            node.AddClip(list, ref clipStart, ref clipCount);
+        }
+
+        var children = sceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && CanvasNode.TryChild(node, child, out var childNode))
+            {
+                childNode.ClipStart = clipStart;
+                childNode.ClipCount = clipCount;
+                Draw(child, childNode, list);
+            }
+        }
+    }
+
+    private static void Raycast(SceneObject sceneObject, in CanvasNode node, Vector2 screenPoint, List<UiHit> hits)
+    {
+        var inside = node.Contains(screenPoint);
+        if (inside && node.BlocksRaycasts)
+        {
+            var components = sceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic)
+                {
+                    var passesThrough = node.Selectable is { } selectable && !(selectable.Interactable && node.Interactable);
+                    hits.Add(new UiHit(graphic, passesThrough));
+                }
+            }
+        }
+
+        if (node.HasMask && !inside)
+        {
+            return;
+        }
+
+        var children = sceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && CanvasNode.TryChild(node, child, out var childNode))
+            {
+                Raycast(child, childNode, screenPoint, hits);
+            }
+        }
+    }
+}

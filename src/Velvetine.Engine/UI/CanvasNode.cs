@@ -1,0 +1,253 @@
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.UI;
+
+/// <summary>
+/// One interface object as laid out this moment: its rectangle in its own space (y up, origin at the pivot), the matrix
+/// from that space to screen pixels, and what its ancestors pass down (opacity, input, nearest selectable, clips).
+/// Drawing and hit testing walk the hierarchy building these top-down; one-off queries build them bottom-up.
+/// </summary>
+internal struct CanvasNode
+{
+    private const float DegreesToRadians = MathF.PI / 180f;
+
+    public Canvas Canvas;
+    public Matrix3x2 ToScreen;
+    public UiRect Rect;
+    public Vector2 Pivot;
+    public float Alpha;
+    public bool Interactable;
+    public bool BlocksRaycasts;
+    public bool HasMask;
+    public Selectable? Selectable;
+    public int ClipStart;
+    public int ClipCount;
+
+    public static bool IsCanvasRoot(SceneObject sceneObject) => Parts.Of(sceneObject).Canvas is not null;
+
+    /// <summary>The canvas object itself: the whole canvas, centred on its pivot; its own transform is not used.</summary>
+    public static CanvasNode ForCanvas(Canvas canvas)
+    {
+        var scale = canvas.ScaleFactor;
+        var size = canvas.Size;
+        var node = new CanvasNode
+        {
+            Canvas = canvas,
+            ToScreen = new Matrix3x2(scale, 0f, 0f, -scale, size.X * 0.5f * scale, size.Y * 0.5f * scale),
+            Rect = new UiRect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y),
+            Pivot = new Vector2(0.5f),
+            Alpha = 1f,
+            Interactable = true,
+            BlocksRaycasts = true,
+        };
+        node.Inherit(Parts.Of(canvas.SceneObject));
+        return node;
+    }
+
+    /// <summary>Lays <paramref name="child"/> out under <paramref name="parent"/>; false for a child that is a canvas of its own.</summary>
+    public static bool TryChild(in CanvasNode parent, SceneObject child, out CanvasNode node)
+    {
+        var parts = Parts.Of(child);
+        node = parent;
+        if (parts.Canvas is not null)
+        {
+            return false;
+        }
+
+        Vector2 position;
+        Vector2 size;
+        Vector2 pivot;
+        if (parts.Rect is { } rect)
+        {
+            rect.Layout(parent.Rect, parts.Fitter, out position, out size);
+            pivot = rect.Pivot;
+        }
+        else
+        {
+            // A plain object takes its parent's rectangle, moved by its local position.
+            var localPosition = child.Transform.LocalPosition;
+            position = new Vector2(localPosition.X, localPosition.Y);
+            size = parent.Rect.Size;
+            pivot = parent.Pivot;
+        }
+
+        var transform = child.Transform;
+        var localScale = transform.LocalScale;
+        var scale = new Vector2(localScale.X, localScale.Y) * (parts.Selectable?.VisualScale ?? 1f);
+        var local = Matrix3x2.CreateScale(scale);
+        if (transform.LocalRotation != 0f)
+        {
+            local *= Matrix3x2.CreateRotation(transform.LocalRotation * DegreesToRadians);
+        }
+
+        local.Translation = position;
+        node.ToScreen = local * parent.ToScreen;
+        node.Rect = new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+        node.Pivot = pivot;
+        node.Inherit(parts);
+        return true;
+    }
+
+    /// <summary>Builds the node of any object under a canvas, active or not, from the canvas down.</summary>
+    public static bool TryCompute(SceneObject sceneObject, out CanvasNode node)
+    {
+        if (Parts.Of(sceneObject).Canvas is { } canvas)
+        {
+            node = ForCanvas(canvas);
+            return true;
+        }
+
+        if (sceneObject.Parent is not { } parent || !TryCompute(parent, out var parentNode))
+        {
+            node = default;
+            return false;
+        }
+
+        return TryChild(parentNode, sceneObject, out node);
+    }
+
+    /// <summary>Adds a clip for this node's rectangle after the clips in force (start, count), keeping them one contiguous run.</summary>
+    public readonly void AddClip(DrawList list, ref int start, ref int count)
+    {
+        var clips = list.Clips;
+        if (count > 0 && start + count != clips.Count)
+        {
+            var newStart = clips.Count;
+            for (var i = 0; i < count; i++)
+            {
+                clips.Add(clips[start + i]);
+            }
+
+            start = newStart;
+        }
+        else if (count == 0)
+        {
+            start = clips.Count;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        GetScreenCorners(corners);
+        clips.Add(new ClipQuad(corners[0], corners[1], corners[2], corners[3]));
+        count++;
+    }
+
+    /// <summary>Top left, top right, bottom right, bottom left of the rectangle as laid out, in screen pixels.</summary>
+    public readonly void GetScreenCorners(Span<Vector2> corners)
+    {
+        corners[0] = Vector2.Transform(new Vector2(Rect.XMin, Rect.YMax), ToScreen);
+        corners[1] = Vector2.Transform(new Vector2(Rect.XMax, Rect.YMax), ToScreen);
+        corners[2] = Vector2.Transform(new Vector2(Rect.XMax, Rect.YMin), ToScreen);
+        corners[3] = Vector2.Transform(new Vector2(Rect.XMin, Rect.YMin), ToScreen);
+    }
+
+    public readonly bool TryScreenToLocal(Vector2 screenPoint, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(ToScreen, out var fromScreen))
+        {
+            local = default;
+            return false;
+        }
+
+        local = Vector2.Transform(screenPoint, fromScreen);
+        return true;
+    }
+
+    /// <summary>A zero-sized (scaled-away) rectangle contains nothing.</summary>
+    public readonly bool Contains(Vector2 screenPoint) => TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
+
+    /// <summary>
+    /// Appends a quad showing <paramref name="source"/> (texture pixels) over <paramref name="destination"/> (this node's
+    /// space, y up), tinted by <paramref name="color"/> and faded by the node's opacity.
+    /// </summary>
+    public readonly void AppendQuad(DrawList list, Texture texture, PixelRect source, in UiRect destination, ColorRgba color, bool flipX = false, bool flipY = false)
+    {
+        var alpha = color.A * Alpha;
+        if (alpha <= 0f || source.Width <= 0 || source.Height <= 0 || destination.Width <= 0f || destination.Height <= 0f)
+        {
+            return;
+        }
+
+        // Texture rows run down, this space runs up: source y maps onto the destination's top edge unless flipped.
+        var scaleX = destination.Width / source.Width;
+        var scaleY = destination.Height / source.Height;
+        var sourceToLocal = new Matrix3x2(
+            flipX ? -scaleX : scaleX,
+            0f,
+            0f,
+            flipY ? scaleY : -scaleY,
+            flipX ? destination.XMax : destination.XMin,
+            flipY ? destination.YMin : destination.YMax);
+        list.Items.Add(new DrawItem
+        {
+            Texture = texture,
+            Source = source,
+            Transform = sourceToLocal * ToScreen,
+            Color = color.WithAlpha(alpha),
+            ClipStart = ClipStart,
+            ClipCount = ClipCount,
+        });
+    }
+
+    private void Inherit(in Parts parts)
+    {
+        if (parts.Group is { } group)
+        {
+            Alpha *= group.Alpha;
+            Interactable &= group.Interactable;
+            BlocksRaycasts &= group.BlocksRaycasts;
+        }
+
+        HasMask = parts.HasMask;
+        Selectable = parts.Selectable ?? Selectable;
+    }
+
+    /// <summary>The interface components of one object that shape layout and input, found in one pass.</summary>
+    private readonly ref struct Parts
+    {
+        public readonly RectTransform? Rect;
+        public readonly AspectRatioFitter? Fitter;
+        public readonly CanvasGroup? Group;
+        public readonly Selectable? Selectable;
+        public readonly Canvas? Canvas;
+        public readonly bool HasMask;
+
+        private Parts(SceneObject sceneObject)
+        {
+            var components = sceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+
+                switch (component)
+                {
+                    case RectTransform rect:
+                        Rect ??= rect;
+                        break;
+                    case Canvas canvas:
+                        Canvas ??= canvas;
+                        break;
+                    case AspectRatioFitter fitter when fitter.Enabled:
+                        Fitter ??= fitter;
+                        break;
+                    case CanvasGroup group when group.Enabled:
+                        Group ??= group;
+                        break;
+                    case Selectable selectable when selectable.Enabled:
+                        Selectable ??= selectable;
+                        break;
+                    case RectMask { Enabled: true }:
+                        HasMask = true;
+                        break;
+                }
+            }
+        }
+
+        public static Parts Of(SceneObject sceneObject) => new(sceneObject);
+    }
+}

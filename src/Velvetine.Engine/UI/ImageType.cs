@@ -1,0 +1,10 @@
+namespace Velvetine.Engine.UI;
+
+public enum ImageType
+{
+    /// <summary>The sprite stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>Only the <see cref="Image.FillAmount"/> part of the sprite, from the left or from the bottom.</summary>
+    Filled,
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.UI;
+
+/// <summary>
+/// A string set in the rectangle with <see cref="TextRasterizer"/>. The text is drawn into a texture of its own at the
+/// canvas's pixel scale and kept until the string, style, rectangle size or screen scale changes; colour and fades only
+/// tint it. Lines that do not fit the rectangle are cut off. The texture belongs to this component and goes with it.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private const int MaxTexturePixels = 4096;
+
+    private Texture? _texture;
+    private string? _drawnValue;
+    private TextStyle _drawnStyle;
+    private Vector2 _drawnBox;
+    private float _drawnScale;
+
+    public string Value { get; set; } = string.Empty;
+
+    /// <summary>In canvas pixels.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public TextAlignment Alignment { get; set; }
+
+    public bool Bold { get; set; }
+
+    /// <summary>Breaks lines to fit the rectangle's width; off, each line runs on and is cut at the edge.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>A factor on the font's own line spacing.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    public TextStyle Style => new(FontSize, Alignment, Bold, Wrap, LineSpacing);
+
+    /// <summary>The input field editing this text, which draws its caret and selection with it.</summary>
+    internal InputField? Editor { get; set; }
+
+    internal override void AppendTo(DrawList list, in CanvasNode node)
+    {
+        var editor = Editor is { IsFocused: true } focused ? focused : null;
+        editor?.AppendSelection(list, node, this);
+        if (!string.IsNullOrEmpty(Value) && Prepare(node))
+        {
+            var scale = _drawnScale;
+            var width = _texture!.Width / scale;
+            var height = _texture.Height / scale;
+            var destination = new UiRect(node.Rect.XMin, node.Rect.YMax - height, width, height);
+            node.AppendQuad(list, _texture, new PixelRect(0, 0, _texture.Width, _texture.Height), destination, DrawColor);
+        }
+
+        editor?.AppendCaret(list, node, this);
+    }
+
+    /// <summary>A copy draws its own texture.</summary>
+    protected internal override Component Clone()
+    {
+        var copy = (Text)base.Clone();
+        copy._texture = null;
+        copy._drawnValue = null;
+        copy.Editor = null;
+        return copy;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        _texture?.Dispose();
+        _texture = null;
+    }
+
+    private bool Prepare(in CanvasNode node)
+    {
+        var box = node.Rect.Size;
+        var scale = node.Canvas.ScaleFactor;
+        if (box.X <= 0f || box.Y <= 0f)
+        {
+            return false;
+        }
+
+        var style = Style;
+        if (_texture is not null && _drawnValue == Value && _drawnStyle == style && _drawnBox == box && _drawnScale == scale)
+        {
+            return true;
+        }
+
+        var width = Math.Clamp((int)MathF.Ceiling(box.X * scale), 1, MaxTexturePixels);
+        var height = Math.Clamp((int)MathF.Ceiling(box.Y * scale), 1, MaxTexturePixels);
+        if (_texture is null || _texture.Width != width || _texture.Height != height)
+        {
+            _texture?.Dispose();
+            _texture = new Texture(width, height, $"text:{SceneObject.Name}");
+        }
+
+        TextRasterizer.Rasterize(_texture, Value, style, box, scale);
+        _drawnValue = Value;
+        _drawnStyle = style;
+        _drawnBox = box;
+        _drawnScale = scale;
+        return true;
+    }
+}
