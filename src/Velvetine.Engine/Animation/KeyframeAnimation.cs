@@ -1,0 +1,122 @@
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Engine.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimationClip"/> on its object in the per-frame steps. Play shows the first pose at once; the
+/// clip then advances by the frame delta from the next frame on, like a tween. A clip that does not loop stops on its
+/// last pose. Disabling the component stops it where it is.
+/// </summary>
+public sealed class KeyframeAnimation : Component
+{
+    private SceneObject?[] _targets = [];
+    private long _startFrame;
+
+    public AnimationClip? Clip { get; set; }
+
+    /// <summary>Start the clip whenever the component becomes enabled.</summary>
+    public bool PlayOnEnable { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Seconds into the clip of the pose shown.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Starts <see cref="Clip"/> over from its beginning.</summary>
+    public void Play()
+    {
+        if (Clip is not { } clip)
+        {
+            throw new InvalidOperationException($"'{SceneObject.Name}' has no clip to play.");
+        }
+
+        Bind(clip);
+        IsPlaying = true;
+        Time = 0f;
+        _startFrame = World.Time.FrameCount;
+        Sample(clip);
+    }
+
+    /// <summary>Stops the clip and leaves the pose as it is.</summary>
+    public void Stop() => IsPlaying = false;
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable && Clip is not null)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (!IsPlaying || Clip is not { } clip || World.Time.FrameCount == _startFrame)
+        {
+            return;
+        }
+
+        Time += World.Time.DeltaTime;
+        if (Time >= clip.Length)
+        {
+            if (clip.Loop && clip.Length > 0f)
+            {
+                Time %= clip.Length;
+            }
+            else
+            {
+                Time = clip.Length;
+                IsPlaying = false;
+            }
+        }
+
+        Sample(clip);
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    private void Bind(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        if (_targets.Length != tracks.Count)
+        {
+            _targets = new SceneObject?[tracks.Count];
+        }
+
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            _targets[i] = Resolve(tracks[i].Path);
+            if (_targets[i] is null)
+            {
+                Log.Warning($"Clip '{clip.Name}' on '{SceneObject.Name}': no object at '{tracks[i].Path}'.");
+            }
+        }
+    }
+
+    private SceneObject? Resolve(string path)
+    {
+        var found = SceneObject;
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            found = found.FindChild(name);
+            if (found is null)
+            {
+                return null;
+            }
+        }
+
+        return found;
+    }
+
+    private void Sample(AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (_targets[i] is { IsDestroyed: false } target)
+            {
+                tracks[i].Apply(target, Time);
+            }
+        }
+    }
+}
