@@ -1,0 +1,40 @@
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Game.Data;
+
+/// <summary>The sprite catalog: every other part of the game asks it for sprites, colours and character templates by index.</summary>
+public sealed class GameReference : Component
+{
+    public static GameReference? instance { get; private set; }
+
+    /// <summary>By hair colour number, then a strand's sprite index.</summary>
+    public List<hairType> hairList = [];
+
+    /// <summary>By accessory kind, then item id.</summary>
+    public List<accessoriesType> accList = [];
+
+    public SceneObject? cameraNode;
+
+    /// <summary>By face type, then character id.</summary>
+    public List<faceType> faceList = [];
+
+    /// <summary>Character templates by character id.</summary>
+    public List<SceneObject> characterList = [];
+
+    /// <summary>By colour index: the chosen spray minus <see cref="ITEM_TYPE.color_0"/>.</summary>
+    public List<ColorRgba> sprayColorList = [];
+
+    /// <summary>Photo-room backgrounds by background id.</summary>
+    public List<bgCapture> bgList = [];
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

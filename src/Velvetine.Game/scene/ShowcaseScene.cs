@@ -1,0 +1,128 @@
+using System.Numerics;
+using Velvetine.Engine.Audio;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Art;
+using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Data;
+
+namespace Velvetine.Game.Scene;
+
+/// <summary>
+/// The opening scene while the salon is being built: the salon backdrop, one character with its hair stepping through
+/// faces, hair styles and colours, and a button that plays the click.
+/// </summary>
+public static class ShowcaseScene
+{
+    public const float MainCameraSize = 10.8f;
+    public const float MainCameraDepth = -10f;
+    public const float BackgroundOffsetX = -2.5f;
+    public const string ClickButtonName = "BtnClick";
+    public const string CharacterHolderName = "characterHolder";
+
+    private static readonly ColorRgba SkyBackdrop = ColorRgba.FromBytes(0xFB, 0xE3, 0xEA);
+    private static readonly ColorRgba ButtonLabel = ColorRgba.FromBytes(0x8A, 0x2E, 0x5C);
+    private static readonly Vector2 ButtonSize = new(520f, 200f);
+    private const float ButtonBottomMargin = 170f;
+    private const float ButtonFontSize = 64f;
+
+    public static void Build(World world, ArtLibrary art)
+    {
+        world.Rendering.SortingLayers.Define(SortingLayerNames.BackToFront);
+        CreateMainCamera(world);
+        var catalog = CreateCatalog(world, art);
+        CreateBackdrop(world, art);
+
+        var holder = world.CreateObject(CharacterHolderName);
+        var character = world.Pool.Take(catalog.characterList[0], holder, Vector3.Zero);
+        var cycler = character.AddComponent<ShowcaseCycler>();
+        cycler.Art = art;
+        cycler.Face = character.FindDescendant(CharacterTemplateBuilder.FaceName)?.GetComponent<SpriteRenderer>();
+
+        CreateClickButton(world, art);
+    }
+
+    private static void CreateMainCamera(World world)
+    {
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, MainCameraDepth);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = MainCameraSize;
+        camera.BackgroundColor = SkyBackdrop;
+    }
+
+    private static GameReference CreateCatalog(World world, ArtLibrary art)
+    {
+        var catalog = world.CreateObject("GameReference").AddComponent<GameReference>();
+        for (var color = 0; color < ArtLibrary.HairColorCount; color++)
+        {
+            catalog.hairList.Add(new hairType { hairColor = [.. art.HairStyles(color)] });
+            var rgba = art.HairColors[color];
+            catalog.sprayColorList.Add(new ColorRgba(rgba.X, rgba.Y, rgba.Z, rgba.W));
+        }
+
+        for (var type = 0; type < ArtLibrary.FaceTypeCount; type++)
+        {
+            catalog.faceList.Add(new faceType { type = (FACE_TYPE)type, faceSprList = [art.Face(type, 0)] });
+        }
+
+        catalog.characterList.Add(CharacterTemplateBuilder.Build(world, art, art.Character(0)));
+        return catalog;
+    }
+
+    private static void CreateBackdrop(World world, ArtLibrary art)
+    {
+        if (!art.TryGet("bg_salon_0", out var backdrop))
+        {
+            return;
+        }
+
+        var background = world.CreateObject("BG");
+        background.Transform.LocalPosition = new Vector3(BackgroundOffsetX, 0f, 0f);
+        var renderer = background.AddComponent<SpriteRenderer>();
+        renderer.Sprite = backdrop;
+        renderer.SortingLayerName = SortingLayerNames.Background;
+    }
+
+    private static void CreateClickButton(World world, ArtLibrary art)
+    {
+        var canvasObject = world.CreateObject("Canvas");
+        canvasObject.AddComponent<Canvas>();
+        var canvasRect = canvasObject.AddComponent<RectTransform>();
+        canvasRect.AnchorMin = Vector2.Zero;
+        canvasRect.AnchorMax = Vector2.One;
+        canvasRect.SizeDelta = Vector2.Zero;
+
+        var buttonObject = world.CreateObject(ClickButtonName, canvasObject);
+        var rect = buttonObject.AddComponent<RectTransform>();
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, ButtonBottomMargin);
+        rect.SizeDelta = ButtonSize;
+        var image = buttonObject.AddComponent<Image>();
+        if (art.TryGet("ui_button", out var buttonSprite))
+        {
+            image.Sprite = buttonSprite;
+        }
+
+        var sound = buttonObject.AddComponent<AudioSource>();
+        sound.Clip = SoundArt.Get(SoundArt.ButtonSound);
+        buttonObject.AddComponent<Button>().OnClick += sound.Play;
+
+        var labelObject = world.CreateObject("Label", buttonObject);
+        var labelRect = labelObject.AddComponent<RectTransform>();
+        labelRect.AnchorMin = Vector2.Zero;
+        labelRect.AnchorMax = Vector2.One;
+        labelRect.SizeDelta = Vector2.Zero;
+        var label = labelObject.AddComponent<Text>();
+        label.Value = "Click!";
+        label.FontSize = ButtonFontSize;
+        label.Bold = true;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Color = ButtonLabel;
+        label.RaycastTarget = false;
+    }
+}
