@@ -90,7 +90,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled || Content is null || !TryPointerInContentSpace(eventData.ScreenPosition, out _pointerStart))
+        // From the press, not from where the drag threshold was crossed: the content stays under the finger.
+        if (!IsActiveAndEnabled || Content is null || !TryPointerInContentSpace(eventData.PressScreenPosition, out _pointerStart))
         {
             return;
         }

@@ -66,6 +66,7 @@ public sealed class UiEventSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
+        SortCanvases();
         Collect(screenPoint, _queryHits);
         foreach (var hit in _queryHits)
         {
