@@ -1,0 +1,127 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Art;
+
+/// <summary>
+/// Every sprite the game draws for itself, made once per run: the families are painted in parallel, packed into
+/// atlases and kept until the process ends. <see cref="Load"/> is safe to call from any thread; the first call pays
+/// for the drawing.
+/// </summary>
+public sealed class ArtLibrary
+{
+    public const int HairColorCount = 12;
+    public const int HairStyleCount = HairArt.StyleCount;
+    public const int FaceTypeCount = 9;
+
+    private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private readonly Dictionary<string, Sprite> _sprites;
+    private readonly Sprite[][] _hairStyles;
+
+    private ArtLibrary(Dictionary<string, Sprite> sprites)
+    {
+        // Strands find their style by sprite name, so every colour's style sprites carry the bare style name.
+        _hairStyles = new Sprite[HairColorCount][];
+        for (int color = 0; color < HairColorCount; color++)
+        {
+            _hairStyles[color] = new Sprite[HairStyleCount];
+            for (int style = 0; style < HairStyleCount; style++)
+            {
+                string key = HairArt.StyleKey(color, style);
+                var packed = sprites[key];
+                var named = new Sprite(packed.Texture, packed.Rect, packed.Pivot, HairArt.StyleNames[style], packed.PixelsPerUnit);
+                sprites[key] = named;
+                _hairStyles[color][style] = named;
+            }
+        }
+
+        _sprites = sprites;
+        Atlases = sprites.Values.Select(s => s.Texture).Distinct().OrderBy(t => t.Name, StringComparer.Ordinal).ToArray();
+        HairColors = ArtPalette.Hair
+            .Select(h => new Vector4(h.Base.Red / 255f, h.Base.Green / 255f, h.Base.Blue / 255f, 1f))
+            .ToArray();
+    }
+
+    /// <summary>The atlas textures behind every sprite.</summary>
+    public IReadOnlyList<Texture> Atlases { get; }
+
+    /// <summary>The keys <see cref="Get"/> accepts.</summary>
+    public IEnumerable<string> Names => _sprites.Keys;
+
+    /// <summary>The hair colours by colour number, as RGBA from 0 to 1 (the colour sprays use them too).</summary>
+    public IReadOnlyList<Vector4> HairColors { get; }
+
+    /// <summary>The library of this run, drawn on first use.</summary>
+    public static ArtLibrary Load() => Shared.Value;
+
+    /// <summary>
+    /// A sprite by key. Hair style sprites are keyed "hair_&lt;colour&gt;_&lt;style name&gt;" and named by the style name alone.
+    /// </summary>
+    public Sprite Get(string name) =>
+        _sprites.TryGetValue(name, out var sprite) ? sprite : throw new KeyNotFoundException($"No sprite named '{name}'.");
+
+    public bool TryGet(string name, [NotNullWhen(true)] out Sprite? sprite) => _sprites.TryGetValue(name, out sprite);
+
+    /// <summary>The 15 style sprites of a hair colour, in style index order.</summary>
+    public IReadOnlyList<Sprite> HairStyles(int color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(color);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(color, HairColorCount);
+        return _hairStyles[color];
+    }
+
+    /// <summary>The falling cut-hair snippet of a hair colour.</summary>
+    public Sprite HairCut(int color) => Get(HairArt.CutName(color));
+
+    /// <summary>The face sprite of a face type (0 to 8, in face-type order) for a character.</summary>
+    public Sprite Face(int type, int charId)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(type);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(type, FaceTypeCount);
+        return Get(FaceArt.Name(type, charId));
+    }
+
+    public CharacterLayout Character(int id)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(id);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, CharacterTemplates.All.Count);
+        return CharacterTemplates.All[id];
+    }
+
+    /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
+    internal static ArtLibrary Draw()
+    {
+        var families = new List<Func<IEnumerable<AtlasEntry>>>
+        {
+            SalonArt.Draw,
+            CharacterArt.DrawBody,
+            CharacterArt.DrawClothes,
+            CharacterArt.DrawHead,
+        };
+        families.AddRange(Enumerable.Range(0, FaceTypeCount).Select(type => (Func<IEnumerable<AtlasEntry>>)(() => FaceArt.Draw(type))));
+        families.AddRange(Enumerable.Range(0, HairColorCount).Select(color => (Func<IEnumerable<AtlasEntry>>)(() => HairArt.Draw(color))));
+
+        var drawn = new List<AtlasEntry>[families.Count];
+        Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
+
+        var builder = new TextureAtlasBuilder();
+        try
+        {
+            foreach (var entry in drawn.SelectMany(d => d))
+            {
+                builder.Add(entry);
+            }
+
+            return new ArtLibrary(new Dictionary<string, Sprite>(builder.Build("art"), StringComparer.Ordinal));
+        }
+        finally
+        {
+            foreach (var entry in drawn.SelectMany(d => d))
+            {
+                entry.Bitmap.Dispose();
+            }
+        }
+    }
+}

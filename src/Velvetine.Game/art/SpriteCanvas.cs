@@ -1,0 +1,77 @@
+using System.Numerics;
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Art;
+
+/// <summary>
+/// A transparent bitmap to draw one sprite on. <see cref="World"/> canvases are addressed in world units with y up,
+/// so parts of a character can be drawn straight at their layout coordinates; <see cref="Pixels"/> canvases keep
+/// Skia's own pixel space (y down).
+/// </summary>
+internal sealed class SpriteCanvas : IDisposable
+{
+    private readonly float _left;
+    private readonly float _bottom;
+    private readonly float _right;
+    private readonly float _top;
+    private SKBitmap? _bitmap;
+
+    private SpriteCanvas(int width, int height, float left, float bottom, float right, float top, float pixelsPerUnit)
+    {
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Canvas = new SKCanvas(_bitmap);
+        Canvas.Clear(SKColors.Transparent);
+        (_left, _bottom, _right, _top) = (left, bottom, right, top);
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public SKCanvas Canvas { get; }
+
+    public float PixelsPerUnit { get; }
+
+    public int Width => _bitmap!.Width;
+
+    public int Height => _bitmap!.Height;
+
+    /// <summary>A canvas covering the world rectangle given, y up, at <paramref name="pixelsPerUnit"/>.</summary>
+    public static SpriteCanvas World(float left, float bottom, float right, float top, float pixelsPerUnit)
+    {
+        int width = (int)MathF.Round((right - left) * pixelsPerUnit);
+        int height = (int)MathF.Round((top - bottom) * pixelsPerUnit);
+        var canvas = new SpriteCanvas(width, height, left, bottom, right, top, pixelsPerUnit);
+        canvas.Canvas.Translate(-left * pixelsPerUnit, top * pixelsPerUnit);
+        canvas.Canvas.Scale(pixelsPerUnit, -pixelsPerUnit);
+        return canvas;
+    }
+
+    /// <summary>A canvas in plain pixels, origin top left, y down.</summary>
+    public static SpriteCanvas Pixels(int width, int height, float pixelsPerUnit) =>
+        new(width, height, 0, 0, width / pixelsPerUnit, height / pixelsPerUnit, pixelsPerUnit);
+
+    /// <summary>An image of what has been drawn so far; the canvas stays open.</summary>
+    public SKImage Snapshot()
+    {
+        Canvas.Flush();
+        return SKImage.FromBitmap(_bitmap ?? throw new InvalidOperationException("Sprite canvas was already finished."));
+    }
+
+    /// <summary>Hands the pixels over as an atlas entry whose pivot sits at world point <paramref name="anchor"/>.</summary>
+    public AtlasEntry FinishAt(string name, Vector2 anchor) =>
+        Finish(name, new Vector2((anchor.X - _left) / (_right - _left), (anchor.Y - _bottom) / (_top - _bottom)));
+
+    /// <summary>Hands the pixels over as an atlas entry with a normalised pivot (y from the bottom).</summary>
+    public AtlasEntry Finish(string name, Vector2 pivot)
+    {
+        Canvas.Flush();
+        var bitmap = _bitmap ?? throw new InvalidOperationException($"Sprite canvas for '{name}' was already finished.");
+        _bitmap = null;
+        return new AtlasEntry(name, bitmap, pivot, PixelsPerUnit);
+    }
+
+    public void Dispose()
+    {
+        Canvas.Dispose();
+        _bitmap?.Dispose();
+    }
+}
