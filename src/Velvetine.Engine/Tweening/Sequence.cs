@@ -4,6 +4,9 @@ namespace Velvetine.Engine.Tweening;
 /// A timeline of tweens, nested sequences and callbacks. It is built in the frame it is started and fixed from its
 /// first advancement on. Elements are kept in start order (insertion order among equal starts): moving forwards they
 /// are shown in that order, so of two elements writing one property at one moment the later one lands last.
+/// A long frame is played in slices cut at every element's start and end, so callbacks and completions keep their
+/// order whatever the frame length; what happens inside a nested sequence is ordered against its siblings only at
+/// those cuts.
 /// </summary>
 internal sealed class Sequence : TweenBase
 {
@@ -131,7 +134,50 @@ internal sealed class Sequence : TweenBase
 
     protected override void ReturnToPool() => Runner.ReturnSequence(this);
 
+    /// <summary>
+    /// Plays the window in slices that end at each start and end of an element inside it (the origin, when included,
+    /// first on its own), so what happens in one long frame happens in the same order as over many short ones.
+    /// </summary>
     private void RenderForward(float from, float to, bool includeFrom)
+    {
+        if (includeFrom)
+        {
+            RenderForwardSlice(from, from, includeFrom: true);
+            if (from == to)
+            {
+                return;
+            }
+        }
+
+        while (IsAlive)
+        {
+            var next = NextEventAfter(from, to);
+            RenderForwardSlice(from, next, includeFrom: false);
+            if (next >= to)
+            {
+                return;
+            }
+
+            from = next;
+        }
+    }
+
+    private void RenderBackward(float from, float to)
+    {
+        while (IsAlive)
+        {
+            var next = NextEventBefore(from, to);
+            RenderBackwardSlice(from, next);
+            if (next <= to)
+            {
+                return;
+            }
+
+            from = next;
+        }
+    }
+
+    private void RenderForwardSlice(float from, float to, bool includeFrom)
     {
         for (var i = 0; i < _elements.Count; i++)
         {
@@ -166,38 +212,71 @@ internal sealed class Sequence : TweenBase
         }
     }
 
-    private void RenderBackward(float from, float to)
+    /// <summary>
+    /// Backwards, the contents move through the slice before the callbacks at its destination run: moving in reverse,
+    /// what happens inside a nested tween or sequence comes first.
+    /// </summary>
+    private void RenderBackwardSlice(float from, float to)
     {
-        for (var i = _elements.Count - 1; i >= 0; i--)
+        for (var i = _elements.Count - 1; i >= 0 && IsAlive; i--)
         {
             var element = _elements[i];
-            if (element.Start > from)
+            if (element.Child is { } child && element.Start <= from && element.End >= to)
             {
-                continue;
-            }
-
-            if (element.Callback is { } callback)
-            {
-                if (element.Start >= to && element.Start < from)
-                {
-                    callback();
-                }
-            }
-            else
-            {
-                var child = element.Child!;
-                var length = child.TotalDuration;
-                if (element.Start + length >= to)
-                {
-                    child.Goto(Math.Clamp(to - element.Start, 0f, length));
-                }
-            }
-
-            if (!IsAlive)
-            {
-                return;
+                child.Goto(Math.Clamp(to - element.Start, 0f, child.TotalDuration));
             }
         }
+
+        for (var i = _elements.Count - 1; i >= 0 && IsAlive; i--)
+        {
+            var element = _elements[i];
+            if (element.Callback is { } callback && element.Start >= to && element.Start < from)
+            {
+                callback();
+            }
+        }
+    }
+
+    /// <summary>The earliest start or end of an element after <paramref name="time"/>, or <paramref name="limit"/>.</summary>
+    private float NextEventAfter(float time, float limit)
+    {
+        var next = limit;
+        foreach (var element in _elements)
+        {
+            if (element.Start > time && element.Start < next)
+            {
+                next = element.Start;
+            }
+
+            var end = element.End;
+            if (end > time && end < next)
+            {
+                next = end;
+            }
+        }
+
+        return next;
+    }
+
+    /// <summary>The latest start or end of an element before <paramref name="time"/>, or <paramref name="limit"/>.</summary>
+    private float NextEventBefore(float time, float limit)
+    {
+        var next = limit;
+        foreach (var element in _elements)
+        {
+            if (element.Start < time && element.Start > next)
+            {
+                next = element.Start;
+            }
+
+            var end = element.End;
+            if (end < time && end > next)
+            {
+                next = end;
+            }
+        }
+
+        return next;
     }
 
     private void Add(Element element)
@@ -219,5 +298,8 @@ internal sealed class Sequence : TweenBase
         }
     }
 
-    private readonly record struct Element(float Start, TweenBase? Child, Action? Callback);
+    private readonly record struct Element(float Start, TweenBase? Child, Action? Callback)
+    {
+        public float End => Start + (Child?.TotalDuration ?? 0f);
+    }
 }
