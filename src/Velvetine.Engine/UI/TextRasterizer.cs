@@ -64,7 +64,7 @@ public static class TextRasterizer
     }
 
     /// <summary>The offset from the box's left edge of a line <paramref name="lineWidth"/> wide.</summary>
-    internal static float LineLeft(TextAlignment alignment, float boxWidth, float lineWidth) => (int)alignment % 3 switch
+    internal static float LineLeft(TextAlignment alignment, float boxWidth, float lineWidth) => ((int)alignment % 3) switch
     {
         0 => 0f,
         1 => (boxWidth - lineWidth) * 0.5f,
@@ -72,7 +72,7 @@ public static class TextRasterizer
     };
 
     /// <summary>The offset from the box's top edge of a block of lines <paramref name="blockHeight"/> tall.</summary>
-    internal static float BlockTop(TextAlignment alignment, float boxHeight, float blockHeight) => (int)alignment / 3 switch
+    internal static float BlockTop(TextAlignment alignment, float boxHeight, float blockHeight) => ((int)alignment / 3) switch
     {
         0 => 0f,
         1 => (boxHeight - blockHeight) * 0.5f,

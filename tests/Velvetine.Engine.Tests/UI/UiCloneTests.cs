@@ -1,0 +1,74 @@
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+
+namespace Velvetine.Engine.Tests.UI;
+
+public class UiCloneTests
+{
+    private readonly UiFixture _ui = new();
+
+    [Fact]
+    public void ACopiedButtonCallsItsOwnCopyOfAHandlerFromTheSameSubtree()
+    {
+        var template = _ui.ImageAt("cell", 0f, 0f, 100f, 100f).SceneObject;
+        var cell = template.AddComponent<Cell>();
+        cell.Journal = _ui.Journal;
+        var button = template.AddComponent<Button>();
+        button.OnClick += cell.OnClickItem;
+        var copy = template.Clone();
+        _ui.World.Place(copy, _ui.Canvas.SceneObject);
+        copy.Name = "copy";
+        copy.GetComponent<Cell>()!.Journal = _ui.Journal;
+        copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(200f, 0f);
+
+        _ui.Click(new Vector2(250f, 50f));
+        _ui.Click(new Vector2(50f, 50f));
+
+        Assert.Equal(["copy clicked", "cell clicked"], _ui.Journal);
+    }
+
+    [Fact]
+    public void ACopiedTextDrawsIntoATextureOfItsOwn()
+    {
+        var label = _ui.Rect("label", 0f, 0f, 300f, 100f).SceneObject.AddComponent<Text>();
+        label.Value = "Photo";
+        var list = new DrawList();
+        _ui.World.Rendering.BuildScreen(list);
+        var copy = label.SceneObject.Clone();
+        _ui.World.Place(copy, _ui.Canvas.SceneObject);
+        copy.GetComponent<Text>()!.Value = "Other";
+
+        _ui.World.Rendering.BuildScreen(list);
+
+        Assert.Equal(2, list.Items.Count);
+        Assert.NotSame(list.Items[0].Texture, list.Items[1].Texture);
+    }
+
+    [Fact]
+    public void ACopiedInputFieldEditsItsCopiedText()
+    {
+        var box = _ui.ImageAt("name", 0f, 0f, 400f, 80f);
+        var field = box.SceneObject.AddComponent<InputField>();
+        field.TextComponent = _ui.Rect("text", 0f, 0f, 400f, 80f, box.SceneObject).SceneObject.AddComponent<Text>();
+        var copy = box.SceneObject.Clone();
+        _ui.World.Place(copy, _ui.Canvas.SceneObject);
+        copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -200f);
+        var copiedField = copy.GetComponent<InputField>()!;
+
+        _ui.Click(new Vector2(100f, 240f));
+        _ui.Type("Mia");
+
+        Assert.Equal("Mia", copy.FindChild("text")!.GetComponent<Text>()!.Value);
+        Assert.Same(copiedField.TextComponent, copy.FindChild("text")!.GetComponent<Text>());
+        Assert.Equal(string.Empty, field.TextComponent.Value);
+    }
+
+    private sealed class Cell : Component
+    {
+        public List<string> Journal { get; set; } = [];
+
+        public void OnClickItem() => Journal.Add($"{SceneObject.Name} clicked");
+    }
+}
