@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Velvetine.Engine.Tweening.Adapters;
 
-/// <summary>One coordinate of a vector, for tweens that move or scale along a single axis.</summary>
+/// <summary>One coordinate of a vector, for tweens that move or scale along a single axis (a 2-D vector has no Z).</summary>
 public enum VectorAxis
 {
     X,
@@ -26,4 +26,9 @@ internal static class VectorAxisExtensions
         VectorAxis.Y => vector with { Y = value },
         _ => vector with { Z = value },
     };
+
+    public static float Of(this VectorAxis axis, Vector2 vector) => axis == VectorAxis.X ? vector.X : vector.Y;
+
+    public static Vector2 With(this VectorAxis axis, Vector2 vector, float value) =>
+        axis == VectorAxis.X ? vector with { X = value } : vector with { Y = value };
 }
