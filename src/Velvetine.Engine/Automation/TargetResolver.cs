@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 
 namespace Velvetine.Engine.Automation;
 
@@ -7,8 +8,9 @@ namespace Velvetine.Engine.Automation;
 public static class TargetResolver
 {
     /// <summary>
-    /// Canvas points scale with the screen. Objects are looked up among the active ones when the command starts and
-    /// aimed at through the main camera at their world position.
+    /// Canvas points scale with the screen. Objects are looked up among the active ones when the command starts: an
+    /// interface object is aimed at the centre of its rectangle on screen, any other through the main camera at its
+    /// world position.
     /// </summary>
     public static bool TryResolve(World world, ScriptTarget target, out Vector2 screenPoint, out string error)
     {
@@ -26,6 +28,14 @@ public static class TargetResolver
         {
             error = $"there is no active scene object named '{name}'";
             return false;
+        }
+
+        if (sceneObject.GetComponent<RectTransform>() is { Canvas: not null } rect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetScreenCorners(corners);
+            screenPoint = (corners[0] + corners[1] + corners[2] + corners[3]) * 0.25f;
+            return true;
         }
 
         if (sceneObject.World.Rendering.MainCamera is not { } camera)

@@ -8,7 +8,7 @@ namespace Velvetine.Engine.Hosting;
 /// that moves with game time and the random seed <see cref="DefaultSeed"/>; windowed runs use the system clock and a
 /// random seed unless the environment sets them.
 /// </summary>
-public sealed class HostSettings
+public sealed record HostSettings
 {
     public const string SeedVariable = "VELVETINE_SEED";
     public const string ClockVariable = "VELVETINE_CLOCK";

@@ -7,6 +7,7 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 
 namespace Velvetine.Engine.Tests.Automation;
 
@@ -117,6 +118,26 @@ public class ScriptRunnerTests
 
         Assert.Equal(new Vector2(270 + 96, 480 - 192), frames[0].Pointer);
         Assert.Equal(new Vector2(270 - 48, 480), frames[2].Pointer);
+    }
+
+    [Fact]
+    public void An_interface_target_is_the_centre_of_its_screen_rectangle_and_a_click_there_presses_the_button()
+    {
+        var clicks = 0;
+        var (frames, _, _) = ScriptFixture.Run("click @BtnPlay", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var rect = world.CreateObject("BtnPlay", canvas).AddComponent<RectTransform>();
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
+            rect.SizeDelta = new Vector2(200f, 100f);
+            rect.AnchoredPosition = new Vector2(100f, -200f);
+            rect.SceneObject.AddComponent<Image>();
+            rect.SceneObject.AddComponent<Button>().OnClick += () => clicks++;
+        });
+
+        Assert.Equal(new Vector2(100f, 125f), frames[0].Pointer);
+        Assert.Equal(1, clicks);
     }
 
     [Theory]

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json;
+using Velvetine.Engine.Automation;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Input;
+using Velvetine.Engine.Platform;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Desktop.Tests.Hosting;
+
+public class GameHostTests
+{
+    [Fact]
+    public void The_script_drives_input_while_it_runs_and_the_devices_after_it_ends()
+    {
+        using var host = new GameHost(new EmptyApp(), Headless(), ScriptParser.Parse("press 1080,0"));
+        var backEnd = new CountingBackEnd();
+        var mouse = new InputSnapshot(new Vector2(7, 9), false, [], string.Empty);
+        host.Start();
+
+        host.Update(GameHost.FrameDeltaTime, mouse);
+        host.Render(backEnd);
+        Assert.Equal(new Vector2(540, 0), host.World.Input.PointerPosition);
+        Assert.True(host.World.Input.PrimaryDown);
+
+        host.Update(GameHost.FrameDeltaTime, mouse);
+        Assert.Equal(new Vector2(7, 9), host.World.Input.PointerPosition);
+        Assert.True(host.World.Input.PrimaryUp);
+        Assert.True(host.Script!.IsFinished);
+    }
+
+    [Fact]
+    public void A_frame_that_was_never_drawn_is_still_ended_before_the_next_one()
+    {
+        using var host = new GameHost(new EmptyApp(world => world.CreateObject("waiter").AddComponent<EndOfFrameCounter>()), Headless());
+        host.Start();
+        var counter = host.World.Find("waiter")!.GetComponent<EndOfFrameCounter>()!;
+
+        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        Assert.Equal(1, counter.Ends);
+
+        host.Render(new CountingBackEnd());
+        Assert.Equal(2, counter.Ends);
+    }
+
+    [Fact]
+    public void Rendering_without_a_new_frame_draws_the_last_list_again_without_ending_anything()
+    {
+        using var host = new GameHost(new EmptyApp(world => world.CreateObject("waiter").AddComponent<EndOfFrameCounter>()), Headless());
+        var backEnd = new CountingBackEnd();
+        host.Start();
+        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        host.Render(backEnd);
+
+        host.Render(backEnd);
+        Assert.Equal(2, backEnd.Draws);
+        Assert.Equal(1, host.World.Find("waiter")!.GetComponent<EndOfFrameCounter>()!.Ends);
+    }
+
+    [Fact]
+    public void A_set_clock_moves_with_game_time()
+    {
+        var start = new DateTime(2026, 2, 28, 23, 59, 59);
+        using var host = new GameHost(new EmptyApp(), Headless() with { Clock = new FixedClock(start) });
+        host.Start();
+        var seen = new List<DateTime>();
+        for (var i = 0; i < 120; i++)
+        {
+            seen.Add(host.World.Clock.Now);
+            host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+            host.Render(new CountingBackEnd());
+        }
+
+        Assert.Equal(start, seen[0]);
+        Assert.Equal(TimeSpan.FromTicks(119 * 166_667L), seen[^1] - start);
+        Assert.Equal(new DateTime(2026, 3, 1), seen[^1].Date);
+    }
+
+    [Fact]
+    public void The_game_starts_once_on_a_world_of_the_settings_screen_and_seed()
+    {
+        var app = new EmptyApp();
+        using var host = new GameHost(app, Headless() with { ScreenWidth = 300, ScreenHeight = 400, Seed = 5 });
+        host.Start();
+
+        Assert.Same(host.World, app.StartedOn);
+        Assert.Equal((300, 400), (host.World.Screen.Width, host.World.Screen.Height));
+        Assert.Equal(new SeededRandom(5).Range(0, 1_000_000), host.World.Random.Range(0, 1_000_000));
+        Assert.Throws<InvalidOperationException>(host.Start);
+    }
+
+    [Fact]
+    public void An_exit_request_keeps_the_first_code()
+    {
+        using var host = new GameHost(new EmptyApp(), Headless());
+        Assert.False(host.ExitRequested);
+
+        host.RequestExit(4);
+        host.RequestExit(0);
+        Assert.True(host.ExitRequested);
+        Assert.Equal(4, host.ExitCode);
+    }
+
+    private static HostSettings Headless() => new() { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
+
+    private sealed class EmptyApp(Action<World>? build = null) : IGameApp
+    {
+        public World? StartedOn { get; private set; }
+
+        public string Title => "Empty";
+
+        public void Start(World world)
+        {
+            StartedOn = world;
+            build?.Invoke(world);
+        }
+
+        public void WriteState(Utf8JsonWriter writer)
+        {
+        }
+    }
+
+    private sealed class CountingBackEnd : IRenderBackEnd
+    {
+        public int Draws { get; private set; }
+
+        public void Draw(DrawList list) => Draws++;
+
+        public void SaveScreenshot(string path)
+        {
+        }
+    }
+
+    private sealed class EndOfFrameCounter : Component
+    {
+        public int Ends { get; private set; }
+
+        protected override void OnFrame() => StartRoutine(CountEnd());
+
+        private IEnumerator CountEnd()
+        {
+            yield return Wait.EndOfFrame;
+            Ends++;
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Desktop.Tests;
+
+[Collection(DisplayCollection.Name)]
+public sealed class WindowTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velvetine-window-");
+
+    [DisplayFact]
+    public void The_real_game_opens_its_window_draws_the_scene_takes_a_shot_and_quits()
+    {
+        var shot = Path.Combine(_folder.FullName, "window.png");
+        var dump = Path.Combine(_folder.FullName, "window.json");
+        var script = Path.Combine(_folder.FullName, "look.txt");
+        File.WriteAllText(script, $"# look at the opening screen\nwait 1\nshot {shot}\ndump {dump}\nquit\n");
+
+        var result = GameProcess.Run(GameProcess.GameDll, [], Environment(script), onDisplay: true);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var picture = SKBitmap.Decode(shot);
+        Assert.NotNull(picture);
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        Assert.True(PictureMetrics.DistinctColours(picture) > 200, $"{PictureMetrics.DistinctColours(picture)} colours: the window looks empty.");
+        Assert.True(PictureMetrics.BrightnessDeviation(picture) > 8, $"brightness deviation {PictureMetrics.BrightnessDeviation(picture):F1}: the window looks flat.");
+        Assert.Contains("\"frame\": 60", File.ReadAllText(dump));
+        Assert.Contains("opens its window", File.ReadAllText(Path.Combine(_folder.FullName, "data", "velvetine.log")));
+    }
+
+    [DisplayFact]
+    public void The_gpu_renderer_draws_a_list_as_the_cpu_renderer_does()
+    {
+        var gpuPath = Path.Combine(_folder.FullName, "gpu.png");
+        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], new Dictionary<string, string?>(), onDisplay: true);
+        Assert.True(result.ExitCode == 0, result.ToString());
+
+        using var gpu = SKBitmap.Decode(gpuPath);
+        using var renderer = new SkiaRenderer();
+        using var cpu = renderer.Render(ComparisonScene.Build());
+        var (meanDifference, shareWithin) = PictureMetrics.Compare(gpu, cpu, tolerance: 16);
+
+        Assert.True(PictureMetrics.DistinctColours(cpu) > 500, "the comparison scene should be varied");
+        Assert.True(meanDifference < 3.0, $"mean difference {meanDifference:F2} of 255");
+        Assert.True(shareWithin >= 0.99, $"{shareWithin:P2} of pixels within 16 of 255");
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    private Dictionary<string, string?> Environment(string script) => new()
+    {
+        ["VELVETINE_SCRIPT"] = script,
+        ["VELVETINE_DATA_DIR"] = Path.Combine(_folder.FullName, "data"),
+        ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
+    };
+}
