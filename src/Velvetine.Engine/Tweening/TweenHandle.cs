@@ -50,7 +50,10 @@ public readonly record struct TweenHandle
         return this;
     }
 
-    /// <summary>Passes to play (-1: without end) and how each pass follows the last; set before it starts or joins a sequence.</summary>
+    /// <summary>
+    /// Passes to play (-1: without end) and how each pass follows the last; set before it starts or joins a sequence.
+    /// A zero-length tween plays once whatever its loops.
+    /// </summary>
     public TweenHandle SetLoops(int count, LoopType loopType = LoopType.Restart)
     {
         Current?.SetLoops(count, loopType);

@@ -11,8 +11,9 @@ namespace Velvetine.Engine.Tweening;
 /// (or between frames N and N+1) first moves in the tween phase of frame N+1, by that frame's delta, so one of d
 /// seconds ends in the frame whose game time is d later, as a routine's wait of d seconds would; frame N still shows
 /// the old value. Callbacks run in the tween phase, after the per-frame steps and before the routines. Tweens are
-/// independent: two on one property both run, and the one started later writes last, so it wins.
-/// Tween objects are pooled; stepping running tweens allocates nothing.
+/// independent: two on one property both run, and the one started later writes last, so it wins. A tween keeps
+/// running while its object is inactive and is killed, without completion and without another write, once its target
+/// or link is destroyed. Tween objects are pooled; stepping running tweens allocates nothing.
 /// </summary>
 public sealed class TweenRunner
 {
