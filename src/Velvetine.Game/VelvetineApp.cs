@@ -2,6 +2,7 @@ using System.Text.Json;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Data;
 using Velvetine.Game.Scene;
 
 namespace Velvetine.Game;
@@ -11,7 +12,10 @@ public sealed class VelvetineApp : IGameApp
 {
     public const int FrameRate = 60;
 
+    private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
+
     private World? _world;
+    private UserData? _profile;
 
     public string Title => "Velvetine";
 
@@ -19,23 +23,37 @@ public sealed class VelvetineApp : IGameApp
     {
         _world = world;
         world.TargetFrameRate = FrameRate;
+        _profile = new UserData(world.Clock);
+        _profile.initDataStart();
         ShowcaseScene.Build(world, ArtLibrary.Load());
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
         writer.WriteString("scene", "showcase");
-        var cycler = FindCycler();
-        if (cycler is null)
+        if (FindCycler() is { } cycler)
         {
-            return;
+            writer.WriteStartObject("showcase");
+            writer.WriteNumber("step", cycler.Step);
+            writer.WriteNumber("face", cycler.FaceType);
+            writer.WriteNumber("hairFamily", cycler.HairFamily);
+            writer.WriteNumber("hairColor", cycler.HairColor);
+            writer.WriteEndObject();
         }
 
-        writer.WriteStartObject("showcase");
-        writer.WriteNumber("step", cycler.Step);
-        writer.WriteNumber("face", cycler.FaceType);
-        writer.WriteNumber("hairFamily", cycler.HairFamily);
-        writer.WriteNumber("hairColor", cycler.HairColor);
+        if (_profile is not null)
+        {
+            writer.WritePropertyName("profile");
+            JsonSerializer.Serialize(writer, _profile, ProfileJson);
+        }
+
+        writer.WriteStartObject("preferences");
+        foreach (var (key, value) in PreferenceStore.Default.Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            writer.WritePropertyName(key);
+            JsonSerializer.Serialize(writer, value);
+        }
+
         writer.WriteEndObject();
     }
 

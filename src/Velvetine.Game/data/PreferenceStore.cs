@@ -40,6 +40,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every stored key with its integer or string, for the automation dump.</summary>
+    public IReadOnlyDictionary<string, object> Values => _values;
+
     /// <summary>The integer stored under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it holds a string.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
