@@ -38,10 +38,13 @@ internal static class CharacterTemplates
             (1.75f, 6.1f, StraightM, 18f, 0.78f),
             (-1.2f, 6.3f, StraightM, -30f, 0.6f),
             (1.2f, 6.3f, StraightM, 30f, 0.6f),
+            (-0.85f, 6.5f, StraightM, -20f, 0.55f),
+            (0.85f, 6.5f, StraightM, 20f, 0.55f),
             (-1.35f, 6.35f, StraightS, -12f, 0.4f),
             (1.35f, 6.35f, StraightS, 12f, 0.4f),
             (-0.7f, 6.62f, StraightM, -6f, 0.38f),
             (0.7f, 6.62f, StraightM, 8f, 0.38f),
+            (-0.32f, 6.72f, StraightS, -3f, 0.4f),
             (0f, 6.75f, StraightM, 2f, 0.4f),
         ];
 

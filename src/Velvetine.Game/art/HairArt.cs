@@ -36,22 +36,23 @@ internal static class HairArt
 
     public static string CutName(int color) => $"hairCut_{color}";
 
-    public static IEnumerable<AtlasEntry> Draw(int color)
+    /// <summary>The three sizes of one family in one colour.</summary>
+    public static IEnumerable<AtlasEntry> DrawFamily(int color, HairFamily family)
     {
         var shade = ArtPalette.Hair[color];
-        for (int style = 0; style < StyleCount; style++)
+        for (int size = 0; size < 3; size++)
         {
-            using var sprite = SpriteCanvas.Pixels(Widths[style % 3], StrandHeight, PixelsPerUnit);
-            new HairStrandPainter(sprite.Canvas, shade, sprite.Width, sprite.Height).Paint((HairFamily)(style / 3));
+            int style = (int)family * 3 + size;
+            using var sprite = SpriteCanvas.Pixels(Widths[size], StrandHeight, PixelsPerUnit);
+            new HairStrandPainter(sprite.Canvas, shade, sprite.Width, sprite.Height).Paint(family);
             yield return sprite.Finish(StyleKey(color, style), StrandPivot);
         }
-
-        yield return DrawCut(shade, color);
     }
 
     /// <summary>A few short snipped locks tumbling together, for the falling-hair particles.</summary>
-    private static AtlasEntry DrawCut(HairShade shade, int color)
+    public static IEnumerable<AtlasEntry> DrawCut(int color)
     {
+        var shade = ArtPalette.Hair[color];
         using var sprite = SpriteCanvas.Pixels(CutSize, CutSize, Sprite.DefaultPixelsPerUnit);
         var canvas = sprite.Canvas;
         (SKPoint From, SKPoint Control, SKPoint To, float Width)[] snips =
@@ -74,6 +75,6 @@ internal static class HairArt
             canvas.DrawPath(shine, light);
         }
 
-        return sprite.Finish(CutName(color), new Vector2(0.5f, 0.5f));
+        yield return sprite.Finish(CutName(color), new Vector2(0.5f, 0.5f));
     }
 }

@@ -30,35 +30,37 @@ internal static class SalonArt
 
     public static IEnumerable<AtlasEntry> Draw()
     {
-        using var sprite = SpriteCanvas.Pixels(Width, Height, PixelsPerUnit);
-        var canvas = sprite.Canvas;
-        DrawWall(canvas);
-        DrawWainscot(canvas);
-        DrawFloor(canvas);
-        DrawWindow(canvas, 1830, 130, 200, 420);
-        DrawMirror(canvas);
-        DrawVanity(canvas);
-        DrawShelves(canvas);
-        SalonDecor.DrawSconce(canvas, Cx - 372, 360, Pink);
-        SalonDecor.DrawSconce(canvas, Cx + 372, 360, Pink);
-        SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, new SKColor(0xA8, 0xE2, 0xD0));
-        SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
-        SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
-        DrawPouf(canvas, 420, FloorY + 150);
-        DrawLightWash(canvas);
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
+        {
+            DrawWall(canvas);
+            DrawWainscot(canvas);
+            DrawFloor(canvas);
+            DrawWindow(canvas, 1830, 130, 200, 420);
+            DrawMirror(canvas);
+            DrawVanity(canvas);
+            DrawShelves(canvas);
+            SalonDecor.DrawSconce(canvas, Cx - 372, 360, Pink);
+            SalonDecor.DrawSconce(canvas, Cx + 372, 360, Pink);
+            SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, new SKColor(0xA8, 0xE2, 0xD0));
+            SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
+            SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
+            DrawPouf(canvas, 420, FloorY + 150);
+            DrawLightWash(canvas);
+        });
 
         using var image = sprite.Snapshot();
         var blurred = Blur(image);
-        yield return sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f));
-        yield return blurred;
+        return [sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f)), blurred];
     }
 
     /// <summary>A half-size, softly blurred copy; half the pixels at half the density keeps the same world size.</summary>
     private static AtlasEntry Blur(SKImage image)
     {
-        using var sprite = SpriteCanvas.Pixels(Width / 2, Height / 2, PixelsPerUnit / 2);
-        using var paint = new SKPaint { IsAntialias = true, ImageFilter = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp) };
-        sprite.Canvas.DrawImage(image, new SKRect(0, 0, Width / 2f, Height / 2f), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        using var sprite = SpriteCanvas.Rasterize(Width / 2, Height / 2, PixelsPerUnit / 2, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, ImageFilter = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp) };
+            canvas.DrawImage(image, new SKRect(0, 0, Width / 2f, Height / 2f), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        });
         return sprite.Finish(BlurredName, new Vector2(0.5f, 0.5f));
     }
 

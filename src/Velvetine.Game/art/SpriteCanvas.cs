@@ -11,6 +11,8 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal sealed class SpriteCanvas : IDisposable
 {
+    private const int BandCount = 12;
+
     private readonly float _left;
     private readonly float _bottom;
     private readonly float _right;
@@ -48,6 +50,33 @@ internal sealed class SpriteCanvas : IDisposable
     /// <summary>A canvas in plain pixels, origin top left, y down.</summary>
     public static SpriteCanvas Pixels(int width, int height, float pixelsPerUnit) =>
         new(width, height, 0, 0, width / pixelsPerUnit, height / pixelsPerUnit, pixelsPerUnit);
+
+    /// <summary>
+    /// A pixel canvas (y down) painted by <paramref name="draw"/>: the drawing is recorded once and played back in
+    /// horizontal bands on all cores, which is how the big backdrops stay quick to make.
+    /// </summary>
+    public static SpriteCanvas Rasterize(int width, int height, float pixelsPerUnit, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        using var picture = recorder.EndRecording();
+
+        var sprite = Pixels(width, height, pixelsPerUnit);
+        var bitmap = sprite._bitmap!;
+        IntPtr pixels = bitmap.GetPixels();
+        int rowBytes = bitmap.RowBytes;
+        int bandHeight = Math.Max(64, (height + BandCount - 1) / BandCount);
+        Parallel.For(0, (height + bandHeight - 1) / bandHeight, band =>
+        {
+            int top = band * bandHeight;
+            using var slice = new SKBitmap();
+            slice.InstallPixels(new SKImageInfo(width, Math.Min(bandHeight, height - top), SKColorType.Rgba8888, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
+            using var canvas = new SKCanvas(slice);
+            canvas.Translate(0, -top);
+            canvas.DrawPicture(picture, null);
+        });
+        return sprite;
+    }
 
     /// <summary>An image of what has been drawn so far; the canvas stays open.</summary>
     public SKImage Snapshot()

@@ -1,0 +1,65 @@
+using System.Numerics;
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Tests.Art;
+
+/// <summary>Reads a sprite's own pixels out of its atlas.</summary>
+internal static class SpritePixels
+{
+    /// <summary>The pixel under a point given in world units from the sprite's pivot (y up).</summary>
+    public static SKColor At(Sprite sprite, Vector2 fromPivot)
+    {
+        int x = (int)MathF.Floor(sprite.Pivot.X * sprite.Rect.Width + fromPivot.X * sprite.PixelsPerUnit);
+        int y = (int)MathF.Floor((1 - sprite.Pivot.Y) * sprite.Rect.Height - fromPivot.Y * sprite.PixelsPerUnit);
+        Assert.InRange(x, 0, sprite.Rect.Width - 1);
+        Assert.InRange(y, 0, sprite.Rect.Height - 1);
+        return sprite.Texture.Bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y);
+    }
+
+    public static IEnumerable<uint> All(Sprite sprite)
+    {
+        var bitmap = sprite.Texture.Bitmap;
+        for (int y = 0; y < sprite.Rect.Height; y++)
+        {
+            var row = bitmap.GetPixelSpan(sprite.Rect.X, sprite.Rect.Y + y)[..(sprite.Rect.Width * 4)].ToArray();
+            for (int x = 0; x < sprite.Rect.Width; x++)
+            {
+                yield return BitConverter.ToUInt32(row, x * 4);
+            }
+        }
+    }
+
+    public static ulong Hash(Sprite sprite)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (uint pixel in All(sprite))
+        {
+            hash = (hash ^ pixel) * 1099511628211UL;
+        }
+
+        return hash;
+    }
+
+    /// <summary>The rows (top, bottom) that hold any visible pixel in the middle column band of the sprite.</summary>
+    public static (int Top, int Bottom) VisibleRows(Sprite sprite)
+    {
+        var bitmap = sprite.Texture.Bitmap;
+        int top = -1;
+        int bottom = -1;
+        for (int y = 0; y < sprite.Rect.Height; y++)
+        {
+            for (int x = sprite.Rect.Width / 4; x < sprite.Rect.Width * 3 / 4; x++)
+            {
+                if (bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y).Alpha > 128)
+                {
+                    top = top < 0 ? y : top;
+                    bottom = y;
+                    break;
+                }
+            }
+        }
+
+        return (top, bottom);
+    }
+}
