@@ -1,8 +1,8 @@
 namespace Velvetine.Desktop.Tests;
 
 /// <summary>
-/// The test assembly doubles as a small program for the window tests, which must draw in a process of its own
-/// under Xvfb: <c>dotnet exec Velvetine.Desktop.Tests.dll gpu-render OUT.png</c>.
+/// The test assembly doubles as a small program for tests that need a process of their own: drawing under Xvfb
+/// (<c>gpu-render OUT.png</c>) and playing sound through an OpenAL configured for them (<c>audio</c>).
 /// </summary>
 public static class TestProgram
 {
@@ -13,7 +13,12 @@ public static class TestProgram
             return GpuRenderProbe.Run(path);
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png");
+        if (args is ["audio"])
+        {
+            return AudioProbe.Run();
+        }
+
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | audio");
         return 2;
     }
 }

@@ -14,7 +14,11 @@ public sealed class SilentAudioDevice : IAudioDevice
     {
         ArgumentNullException.ThrowIfNull(clip);
         var voice = new SilentAudioVoice(clip, volume, pitch, loop);
-        _playing.Add(voice);
+        if (voice.IsPlaying)
+        {
+            _playing.Add(voice);
+        }
+
         return voice;
     }
 

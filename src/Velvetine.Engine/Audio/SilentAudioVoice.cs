@@ -5,7 +5,8 @@ internal sealed class SilentAudioVoice(AudioClip clip, float volume, float pitch
 {
     private double _position;
 
-    public bool IsPlaying { get; private set; } = true;
+    /// <summary>An empty clip has nothing to play and ends at once.</summary>
+    public bool IsPlaying { get; private set; } = clip.SampleCount > 0;
 
     public float Volume { get; set; } = volume;
 

@@ -141,6 +141,20 @@ public class AudioSourceTests
         Assert.Empty(device.Voices);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_clip_ends_at_once_even_when_looping(bool loop)
+    {
+        var (_, source, device) = Create();
+        source.Clip = new AudioClip("empty", []);
+        source.Loop = loop;
+        source.Play();
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, device.PlayingCount);
+    }
+
     [Fact]
     public void Changing_the_clip_leaves_the_playing_one_alone_until_the_next_play()
     {
