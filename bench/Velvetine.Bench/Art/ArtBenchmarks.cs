@@ -1,0 +1,52 @@
+using BenchmarkDotNet.Attributes;
+using Velvetine.Engine.Rendering;
+using Velvetine.Game.Art;
+
+namespace Velvetine.Bench.Art;
+
+/// <summary>
+/// The start-up art: the whole library drawn afresh (every family in parallel, then packed into atlases), and a few
+/// single families painted on one thread without packing, to show what one family costs. Each run takes long enough
+/// that a few iterations say all there is to say.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5)]
+public class ArtBenchmarks
+{
+    [Benchmark(Baseline = true)]
+    public int DrawLibrary()
+    {
+        var library = ArtLibrary.Draw();
+        var count = library.Atlases.Count;
+        foreach (var atlas in library.Atlases)
+        {
+            atlas.Dispose();
+        }
+
+        return count;
+    }
+
+    [Benchmark]
+    public int PaintCharacterBody() => Paint(CharacterArt.DrawBody());
+
+    [Benchmark]
+    public int PaintCharacterClothes() => Paint(CharacterArt.DrawClothes());
+
+    [Benchmark]
+    public int PaintCharacterHead() => Paint(CharacterArt.DrawHead());
+
+    [Benchmark]
+    public int PaintOneFace() => Paint(FaceArt.Draw(0));
+
+    private static int Paint(IEnumerable<AtlasEntry> family)
+    {
+        var count = 0;
+        foreach (var entry in family)
+        {
+            entry.Bitmap.Dispose();
+            count++;
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using BenchmarkDotNet.Running;
+using Velvetine.Bench.Frame;
+using Velvetine.Bench.Startup;
+
+namespace Velvetine.Bench;
+
+/// <summary>
+/// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus two plain modes:
+/// <c>startup [runs]</c> times the desktop program's start to its first frame, and <c>alloc [frames]</c> splits the
+/// stress frame's allocations by step.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "startup":
+                return StartupTimer.Run(CountArgument(args, 5));
+            case "alloc":
+                return AllocationProbe.Run(CountArgument(args, 6000));
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return 0;
+        }
+    }
+
+    private static int CountArgument(string[] args, int fallback) =>
+        args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : fallback;
+}
