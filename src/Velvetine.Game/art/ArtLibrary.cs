@@ -44,6 +44,9 @@ public sealed class ArtLibrary
             .ToArray();
     }
 
+    /// <summary>The style sprite names by style index (0 "bigCurlyL2" to 14 "twistS").</summary>
+    public static IReadOnlyList<string> HairStyleNames => HairArt.StyleNames;
+
     /// <summary>The atlas textures behind every sprite.</summary>
     public IReadOnlyList<Texture> Atlases { get; }
 
@@ -75,7 +78,10 @@ public sealed class ArtLibrary
     /// <summary>The falling cut-hair snippet of a hair colour.</summary>
     public Sprite HairCut(int color) => Get(HairArt.CutName(color));
 
-    /// <summary>The face sprite of a face type (0 to 8, in face-type order) for a character.</summary>
+    /// <summary>
+    /// The face sprite of a face type (0 to 8, in face-type order) for a character, named "face_&lt;type&gt;_&lt;id&gt;";
+    /// throws for a character whose faces are not drawn (only character 0 so far).
+    /// </summary>
     public Sprite Face(int type, int charId)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(type);
@@ -83,6 +89,7 @@ public sealed class ArtLibrary
         return Get(FaceArt.Name(type, charId));
     }
 
+    /// <summary>The layout of a character template; only character 0 exists so far.</summary>
     public CharacterLayout Character(int id)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(id);

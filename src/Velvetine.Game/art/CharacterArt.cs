@@ -32,16 +32,16 @@ internal static class CharacterArt
         var canvas = sprite.Canvas;
         using var body = ShapeKit.Path(b =>
         {
-            b.MoveTo(-0.62f, 1.6f);
-            b.LineTo(-0.64f, -0.3f);
-            b.CubicTo(-0.68f, -0.75f, -1.2f, -0.95f, -2.0f, -1.05f);
+            b.MoveTo(-0.72f, 1.6f);
+            b.LineTo(-0.74f, -0.3f);
+            b.CubicTo(-0.78f, -0.75f, -1.2f, -0.95f, -2.0f, -1.05f);
             b.CubicTo(-2.7f, -1.15f, -3.05f, -1.6f, -3.1f, -2.4f);
             b.LineTo(-3.25f, -10.2f);
             b.LineTo(3.25f, -10.2f);
             b.LineTo(3.1f, -2.4f);
             b.CubicTo(3.05f, -1.6f, 2.7f, -1.15f, 2.0f, -1.05f);
-            b.CubicTo(1.2f, -0.95f, 0.68f, -0.75f, 0.64f, -0.3f);
-            b.LineTo(0.62f, 1.6f);
+            b.CubicTo(1.2f, -0.95f, 0.78f, -0.75f, 0.74f, -0.3f);
+            b.LineTo(0.72f, 1.6f);
             b.Close();
         });
         using var skin = ShapeKit.Fill(ShapeKit.Linear(

@@ -57,9 +57,9 @@ internal static class HairArt
         var canvas = sprite.Canvas;
         (SKPoint From, SKPoint Control, SKPoint To, float Width)[] snips =
         [
-            (new(10, 22), new(34, 6), new(62, 24), 11),
-            (new(8, 46), new(34, 28), new(62, 50), 12),
-            (new(20, 64), new(40, 50), new(64, 62), 9),
+            (new(9, 28), new(30, 6), new(60, 16), 11),
+            (new(14, 64), new(20, 38), new(46, 27), 12),
+            (new(34, 62), new(56, 56), new(64, 34), 9),
         ];
         foreach (var (from, control, to, width) in snips)
         {

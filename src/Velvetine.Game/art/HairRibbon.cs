@@ -63,13 +63,13 @@ internal sealed class HairRibbon(Func<float, SKPoint> centre, Func<float, float>
     }
 
     /// <summary>An open line following the lock at a fixed sideways position, between two lengths.</summary>
-    public SKPath Line(float across, float from, float to, Func<float, float>? drift = null)
+    public SKPath Line(float across, float from, float to)
     {
         var points = new SKPoint[25];
         for (int i = 0; i < points.Length; i++)
         {
             float v = Lerp(from, to, i / (float)(points.Length - 1));
-            points[i] = At(v, across + (drift?.Invoke(v) ?? 0));
+            points[i] = At(v, across);
         }
 
         return ShapeKit.Smooth(points, closed: false);

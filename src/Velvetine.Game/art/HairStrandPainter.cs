@@ -212,13 +212,17 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             }
         }
 
-        var tuft = new[]
-        {
+        SKPath[] tuft =
+        [
             ShapeKit.Taper(new SKPoint(Cx - _w * 0.04f, tieY), new SKPoint(Cx - _w * 0.2f, tieY + (bottom - tieY) * 0.4f), new SKPoint(Cx - _w * 0.22f, bottom - 5), _w * 0.28f, _w * 0.2f),
             ShapeKit.Taper(new SKPoint(Cx, tieY), new SKPoint(Cx + _w * 0.02f, tieY + (bottom - tieY) * 0.5f), new SKPoint(Cx - _w * 0.02f, bottom), _w * 0.3f, _w * 0.26f),
             ShapeKit.Taper(new SKPoint(Cx + _w * 0.04f, tieY), new SKPoint(Cx + _w * 0.2f, tieY + (bottom - tieY) * 0.4f), new SKPoint(Cx + _w * 0.24f, bottom - 8), _w * 0.28f, _w * 0.2f),
-        };
-        using var tuftOutline = tuft.Skip(1).Aggregate(new SKPath(tuft[0]), (acc, p) => { var u = acc.Op(p, SKPathOp.Union); acc.Dispose(); return u; });
+        ];
+        using var tuftOutline = ShapeKit.Union(tuft);
+        foreach (var part in tuft)
+        {
+            part.Dispose();
+        }
 
         Body(tuftOutline, () =>
         {
@@ -237,29 +241,27 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         // Lower lobes first, so each one tucks under the one above it.
         foreach (var lobe in lobeShapes.OrderByDescending(l => l.Top))
         {
-            using var fill = ShapeKit.Fill(ShapeKit.Linear(lobe.From, lobe.To, (0f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)), (0.55f, shade.Base), (1f, shade.Shade)));
-            canvas.DrawPath(lobe.Path, fill);
-            ShapeKit.Inside(canvas, lobe.Path, () =>
+            using (lobe.Path)
             {
-                using var rim = ShapeKit.Path(b =>
+                using var fill = ShapeKit.Fill(ShapeKit.Linear(lobe.From, lobe.To, (0f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)), (0.55f, shade.Base), (1f, shade.Shade)));
+                canvas.DrawPath(lobe.Path, fill);
+                ShapeKit.Inside(canvas, lobe.Path, () =>
                 {
-                    b.MoveTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.12f));
-                    b.QuadTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.3f) + new SKPoint(0, -seg * 0.12f), ShapeKit.Lerp(lobe.From, lobe.To, 0.62f));
+                    using var rim = ShapeKit.Path(b =>
+                    {
+                        b.MoveTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.12f));
+                        b.QuadTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.3f) + new SKPoint(0, -seg * 0.12f), ShapeKit.Lerp(lobe.From, lobe.To, 0.62f));
+                    });
+                    using var bright = ShapeKit.Soft(shade.Light.Fade(0.85f), _w * 0.012f, _w * 0.07f);
+                    canvas.DrawPath(rim, bright);
                 });
-                using var bright = ShapeKit.Soft(shade.Light.Fade(0.85f), _w * 0.012f, _w * 0.07f);
-                canvas.DrawPath(rim, bright);
-            });
-            ShapeKit.InnerShade(canvas, lobe.Path, shade.Outline.Fade(0.35f), _w * 0.08f, _w * 0.02f);
-            using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth * 0.85f);
-            canvas.DrawPath(lobe.Path, stroke);
-            lobe.Path.Dispose();
+                ShapeKit.InnerShade(canvas, lobe.Path, shade.Outline.Fade(0.35f), _w * 0.08f, _w * 0.02f);
+                using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth * 0.85f);
+                canvas.DrawPath(lobe.Path, stroke);
+            }
         }
 
         Tie(tieY, _w * 0.26f);
-        foreach (var t in tuft)
-        {
-            t.Dispose();
-        }
     }
 
     private void Twist()
@@ -358,11 +360,11 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private SKPath TwistBand(HairRibbon rope, float y, float bandH)
     {
-        float wide = _w;
+        // Wider than the rope on both sides; the caller clips the band to the rope.
+        float hw = _w * 0.6f;
         return ShapeKit.Path(b =>
         {
             var c = rope.Centre(Math.Clamp((y - 1f) / (_h - 1f - Margin), 0, 1));
-            float hw = wide * 0.6f;
             b.MoveTo(c.X - hw, y);
             b.CubicTo(c.X - hw * 0.3f, y - bandH * 0.2f, c.X + hw * 0.3f, y + bandH * 0.8f, c.X + hw, y + bandH * 0.6f);
             b.LineTo(c.X + hw, y + bandH * 1.6f);

@@ -58,7 +58,8 @@ internal static class SalonArt
     {
         using var sprite = SpriteCanvas.Rasterize(Width / 2, Height / 2, PixelsPerUnit / 2, canvas =>
         {
-            using var paint = new SKPaint { IsAntialias = true, ImageFilter = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp) };
+            using var blur = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
             canvas.DrawImage(image, new SKRect(0, 0, Width / 2f, Height / 2f), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         });
         return sprite.Finish(BlurredName, new Vector2(0.5f, 0.5f));

@@ -7,7 +7,13 @@ internal static class ShapeKit
 {
     public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
 
-    public static SKPaint Fill(SKShader shader) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Shader = shader, IsDither = true };
+    /// <summary>A fill painted by <paramref name="shader"/>; the paint keeps the shader alive, the caller's handle is released.</summary>
+    public static SKPaint Fill(SKShader shader)
+    {
+        var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Shader = shader, IsDither = true };
+        shader.Dispose();
+        return paint;
+    }
 
     public static SKPaint Stroke(SKColor color, float width) => new()
     {
@@ -23,7 +29,8 @@ internal static class ShapeKit
     public static SKPaint Soft(SKColor color, float sigma, float strokeWidth = 0)
     {
         var paint = strokeWidth > 0 ? Stroke(color, strokeWidth) : Fill(color);
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        paint.MaskFilter = blur;
         return paint;
     }
 
@@ -106,6 +113,20 @@ internal static class ShapeKit
 
             b.Close();
         });
+    }
+
+    /// <summary>One outline around all the given shapes.</summary>
+    public static SKPath Union(IReadOnlyList<SKPath> paths)
+    {
+        var union = new SKPath(paths[0]);
+        for (int i = 1; i < paths.Count; i++)
+        {
+            var next = union.Op(paths[i], SKPathOp.Union);
+            union.Dispose();
+            union = next;
+        }
+
+        return union;
     }
 
     /// <summary>Fills a shape and strokes its outline on top.</summary>
