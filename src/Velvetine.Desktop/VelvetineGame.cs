@@ -5,7 +5,6 @@ using Microsoft.Xna.Framework.Input;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
-using Velvetine.Engine.Scene;
 using Key = Velvetine.Engine.Input.Key;
 
 namespace Velvetine.Desktop;

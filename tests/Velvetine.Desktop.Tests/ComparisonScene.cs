@@ -35,6 +35,19 @@ internal static class ComparisonScene
         return list;
     }
 
+    /// <summary>Paints over the checker texture in place and marks it changed, as game code does with a texture it owns.</summary>
+    public static void Repaint(DrawList list)
+    {
+        var checker = list.Items[2].Texture;
+        using (var canvas = new SKCanvas(checker.Bitmap))
+        using (var paint = new SKPaint { IsAntialias = true, Color = new SKColor(120, 40, 200) })
+        {
+            canvas.DrawCircle(32, 32, 20, paint);
+        }
+
+        checker.MarkChanged();
+    }
+
     private static Matrix3x2 Around(float x, float y, Matrix3x2 transform) => Matrix3x2.CreateTranslation(-x, -y) * transform;
 
     private static ClipQuad Diamond(Vector2 centre, float radius) =>

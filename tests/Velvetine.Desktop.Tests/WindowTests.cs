@@ -29,20 +29,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_gpu_renderer_draws_a_list_as_the_cpu_renderer_does()
+    public void The_gpu_renderer_draws_a_list_as_the_cpu_renderer_does_and_follows_texture_changes()
     {
         var gpuPath = Path.Combine(_folder.FullName, "gpu.png");
-        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], new Dictionary<string, string?>(), onDisplay: true);
+        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], [], onDisplay: true);
         Assert.True(result.ExitCode == 0, result.ToString());
 
+        var list = ComparisonScene.Build();
+        AssertAlike(gpuPath, list, "first");
+        ComparisonScene.Repaint(list);
+        AssertAlike(GpuRenderProbe.RepaintedPath(gpuPath), list, "repainted");
+        Assert.Contains("cached 1", result.Output);
+    }
+
+    private static void AssertAlike(string gpuPath, DrawList list, string picture)
+    {
         using var gpu = SKBitmap.Decode(gpuPath);
         using var renderer = new SkiaRenderer();
-        using var cpu = renderer.Render(ComparisonScene.Build());
+        using var cpu = renderer.Render(list);
         var (meanDifference, shareWithin) = PictureMetrics.Compare(gpu, cpu, tolerance: 16);
 
         Assert.True(PictureMetrics.DistinctColours(cpu) > 500, "the comparison scene should be varied");
-        Assert.True(meanDifference < 3.0, $"mean difference {meanDifference:F2} of 255");
-        Assert.True(shareWithin >= 0.99, $"{shareWithin:P2} of pixels within 16 of 255");
+        Assert.True(meanDifference < 3.0, $"{picture}: mean difference {meanDifference:F2} of 255");
+        Assert.True(shareWithin >= 0.99, $"{picture}: {shareWithin:P2} of pixels within 16 of 255");
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
