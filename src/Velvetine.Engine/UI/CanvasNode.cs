@@ -61,6 +61,7 @@ internal struct CanvasNode
         Vector2 pivot;
         if (parts.Rect is { } rect)
         {
+            parts.Grid?.Arrange(rect, parent.Rect);
             rect.Layout(parent.Rect, parts.Fitter, out position, out size);
             pivot = rect.Pivot;
         }
@@ -208,6 +209,7 @@ internal struct CanvasNode
     {
         public readonly RectTransform? Rect;
         public readonly AspectRatioFitter? Fitter;
+        public readonly GridLayout? Grid;
         public readonly CanvasGroup? Group;
         public readonly Selectable? Selectable;
         public readonly Canvas? Canvas;
@@ -234,6 +236,9 @@ internal struct CanvasNode
                         break;
                     case AspectRatioFitter fitter when fitter.Enabled:
                         Fitter ??= fitter;
+                        break;
+                    case GridLayout grid when grid.Enabled:
+                        Grid ??= grid;
                         break;
                     case CanvasGroup group when group.Enabled:
                         Group ??= group;

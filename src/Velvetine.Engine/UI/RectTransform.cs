@@ -139,6 +139,29 @@ public sealed class RectTransform : Component
         return CanvasNode.TryCompute(SceneObject, out var node) && node.TryScreenToLocal(screenPoint, out local);
     }
 
+    /// <summary>The rectangle's size inside a parent of <paramref name="parentSize"/>, before any aspect fitting.</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) => ((_anchorMax - _anchorMin) * parentSize) + _sizeDelta;
+
+    /// <summary>Sets the size along one axis (0: x, 1: y) for a parent of <paramref name="parentSize"/>, keeping the anchors.</summary>
+    internal void FitAxis(int axis, float size, Vector2 parentSize)
+    {
+        if (axis == 0)
+        {
+            _sizeDelta.X = size - ((_anchorMax.X - _anchorMin.X) * parentSize.X);
+        }
+        else
+        {
+            _sizeDelta.Y = size - ((_anchorMax.Y - _anchorMin.Y) * parentSize.Y);
+        }
+    }
+
+    /// <summary>A layout group's placement: it wins over any write to the transform, and lays no parent out again.</summary>
+    internal void SetLayoutPosition(Vector2 anchoredPosition)
+    {
+        _anchoredPosition = anchoredPosition;
+        _anchoredPending = true;
+    }
+
     /// <summary>Lays the rectangle out in <paramref name="parent"/> (the parent's rectangle in the parent's space) and writes the transform's local x, y.</summary>
     internal void Layout(in UiRect parent, AspectRatioFitter? fitter, out Vector2 position, out Vector2 size)
     {
@@ -156,7 +179,7 @@ public sealed class RectTransform : Component
             _anchoredPosition = current - anchorPoint;
         }
 
-        size = ((_anchorMax - _anchorMin) * parentSize) + _sizeDelta;
+        size = SizeIn(parentSize);
         position = anchorPoint + _anchoredPosition;
         fitter?.Fit(parent, _pivot, ref position, ref size);
         if (position != current)

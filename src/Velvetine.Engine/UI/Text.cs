@@ -19,6 +19,14 @@ public sealed class Text : Graphic
     private Vector2 _drawnBox;
     private float _drawnScale;
 
+    /// <summary>Dark grey until told otherwise, readable on the light panels most labels sit on.</summary>
+    public Text()
+    {
+        Color = DefaultColor;
+    }
+
+    public static ColorRgba DefaultColor => new(0.2f, 0.2f, 0.2f);
+
     public string Value { get; set; } = string.Empty;
 
     /// <summary>In canvas pixels.</summary>

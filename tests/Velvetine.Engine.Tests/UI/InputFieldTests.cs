@@ -23,6 +23,7 @@ public class InputFieldTests
         _placeholder.Value = "Name";
         _field.Placeholder = _placeholder;
         _field.Text = "abc";
+        _field.CaretColor = new ColorRgba(0f, 0.5f, 1f);
         _field.OnEndEdit += _ended.Add;
     }
 

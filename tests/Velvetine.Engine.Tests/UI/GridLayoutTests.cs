@@ -1,0 +1,95 @@
+using System.Numerics;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+
+namespace Velvetine.Engine.Tests.UI;
+
+public class GridLayoutTests
+{
+    private readonly UiFixture _ui = new();
+    private readonly RectTransform _content;
+    private readonly GridLayout _grid;
+
+    public GridLayoutTests()
+    {
+        _content = _ui.Rect("content", 0f, 0f, 700f, 100f);
+        _grid = _content.SceneObject.AddComponent<GridLayout>();
+        _grid.CellSize = new Vector2(200f, 100f);
+        _grid.Spacing = new Vector2(20f, 10f);
+        _grid.Padding = new Vector2(15f, 5f);
+    }
+
+    [Fact]
+    public void CellsFillRowsInSiblingOrderAsManyAsFit()
+    {
+        var cells = Cells(5);
+
+        Assert.Equal(new Vector2(15f, 5f), Corner(cells[0]));
+        Assert.Equal(new Vector2(235f, 5f), Corner(cells[1]));
+        Assert.Equal(new Vector2(455f, 5f), Corner(cells[2]));
+        Assert.Equal(new Vector2(15f, 115f), Corner(cells[3]));
+
+        cells[4].SetSiblingIndex(0);
+        cells[1].SetActive(false);
+
+        Assert.Equal(new Vector2(15f, 5f), Corner(cells[4]));
+        Assert.Equal(new Vector2(235f, 5f), Corner(cells[0]));
+        Assert.Equal(new Vector2(455f, 5f), Corner(cells[2]));
+    }
+
+    [Fact]
+    public void ColumnsFirstWithAFixedCountAndContentThatFitsItsCells()
+    {
+        _grid.StartAxis = GridAxis.Vertical;
+        _grid.ConstraintCount = 2;
+        _grid.FitContent = true;
+        var cells = Cells(5);
+
+        Assert.Equal(new Vector2(15f, 115f), Corner(cells[1]));
+        Assert.Equal(new Vector2(235f, 5f), Corner(cells[2]));
+        Assert.Equal(new Vector2(455f, 5f), Corner(cells[4]));
+        Assert.Equal(new Vector2(2f * 15f + 3f * 200f + 2f * 20f, 100f), _content.Rect.Size);
+    }
+
+    [Fact]
+    public void FittedContentGrowsDownwardsWithEveryRowAndCellsKeepTheirPivots()
+    {
+        _grid.FitContent = true;
+        var cells = Cells(7);
+        var centred = cells[6].GetComponent<RectTransform>()!;
+        centred.Pivot = new Vector2(0.5f, 0.5f);
+
+        Assert.Equal(new UiRect(0f, 0f, 700f, 5f + 3f * 100f + 2f * 10f + 5f), _content.GetCanvasRect());
+        Assert.Equal(new Vector2(15f, 225f), Corner(cells[6]));
+        Assert.Equal(new Vector2(115f, 275f), centred.GetCanvasRect().Center);
+    }
+
+    [Fact]
+    public void ACellTakenAtALocalPositionStillShowsInItsCell()
+    {
+        var cells = Cells(2);
+        _ = Corner(cells[1]);
+
+        cells[1].Transform.LocalPosition = new Vector3(999f, 999f, 0f);
+
+        Assert.Equal(new Vector2(235f, 5f), Corner(cells[1]));
+    }
+
+    private List<SceneObject> Cells(int count)
+    {
+        var cells = new List<SceneObject>();
+        for (var i = 0; i < count; i++)
+        {
+            cells.Add(_ui.World.CreateObject($"cell {i}", _content.SceneObject));
+            cells[i].AddComponent<RectTransform>();
+        }
+
+        return cells;
+    }
+
+    private static Vector2 Corner(SceneObject cell)
+    {
+        var rect = cell.GetComponent<RectTransform>()!.GetCanvasRect();
+        return new Vector2(MathF.Round(rect.X, 3), MathF.Round(rect.Y, 3));
+    }
+}
