@@ -103,6 +103,7 @@ public sealed class ArtLibrary
         var families = new List<Func<IEnumerable<AtlasEntry>>>
         {
             SalonArt.Draw,
+            HairArt.DrawAll,
             PhotoRoomArt.Draw,
             InterfaceArt.Draw,
             CharacterArt.DrawBody,
@@ -110,13 +111,6 @@ public sealed class ArtLibrary
             CharacterArt.DrawHead,
         };
         families.AddRange(Enumerable.Range(0, FaceTypeCount).Select(type => (Func<IEnumerable<AtlasEntry>>)(() => FaceArt.Draw(type))));
-        for (int color = 0; color < HairColorCount; color++)
-        {
-            int c = color;
-            families.Add(() => HairArt.DrawCut(c));
-            families.AddRange(Enum.GetValues<HairFamily>().Select(family => (Func<IEnumerable<AtlasEntry>>)(() => HairArt.DrawFamily(c, family))));
-        }
-
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 

@@ -36,15 +36,45 @@ internal static class HairArt
 
     public static string CutName(int color) => $"hairCut_{color}";
 
-    /// <summary>The three sizes of one family in one colour.</summary>
-    public static IEnumerable<AtlasEntry> DrawFamily(int color, HairFamily family)
+    /// <summary>
+    /// Every colour's style sprites and cut snippets. The styles are painted once in greys, in parallel, and then
+    /// tinted into each colour, which also keeps the colours' shapes identical.
+    /// </summary>
+    public static IReadOnlyList<AtlasEntry> DrawAll()
+    {
+        var tones = new SKBitmap[StyleCount];
+        try
+        {
+            Parallel.For(0, StyleCount, style =>
+            {
+                using var sprite = SpriteCanvas.Pixels(Widths[style % 3], StrandHeight, PixelsPerUnit);
+                new HairStrandPainter(sprite.Canvas, ToneMap.Neutral, sprite.Width, sprite.Height).Paint((HairFamily)(style / 3));
+                tones[style] = sprite.Detach();
+            });
+
+            var colours = new List<AtlasEntry>[ArtPalette.Hair.Count];
+            Parallel.For(0, colours.Length, color => colours[color] = Tint(color, tones).Concat(DrawCut(color)).ToList());
+            return colours.SelectMany(c => c).ToList();
+        }
+        finally
+        {
+            foreach (var tone in tones)
+            {
+                tone?.Dispose();
+            }
+        }
+    }
+
+    private static IEnumerable<AtlasEntry> Tint(int color, SKBitmap[] tones)
     {
         var shade = ArtPalette.Hair[color];
-        for (int size = 0; size < 3; size++)
+        using var filter = ToneMap.For(shade);
+        using var paint = new SKPaint { ColorFilter = filter };
+        for (int style = 0; style < StyleCount; style++)
         {
-            int style = (int)family * 3 + size;
-            using var sprite = SpriteCanvas.Pixels(Widths[size], StrandHeight, PixelsPerUnit);
-            new HairStrandPainter(sprite.Canvas, shade, sprite.Width, sprite.Height).Paint(family);
+            using var sprite = SpriteCanvas.Pixels(Widths[style % 3], StrandHeight, PixelsPerUnit);
+            sprite.Canvas.DrawBitmap(tones[style], 0, 0, SKSamplingOptions.Default, paint);
+            new HairStrandPainter(sprite.Canvas, shade, sprite.Width, sprite.Height).PaintAccents((HairFamily)(style / 3));
             yield return sprite.Finish(StyleKey(color, style), StrandPivot);
         }
     }

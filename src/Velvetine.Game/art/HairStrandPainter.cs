@@ -20,6 +20,15 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private float LineWidth => 1.2f + _w / 160f;
 
+    private const int BraidLobes = 6;
+    private const float BraidTop = 0.1f;
+    private const float BraidBottom = 0.8f;
+
+    private float BraidSegment => (Y(BraidBottom) - Y(BraidTop)) / BraidLobes;
+
+    private float BraidTieY => Y(BraidTop) + (BraidLobes + 0.35f) * BraidSegment;
+
+    /// <summary>Paints the lock in the painter's shade, everything but the accents.</summary>
     public void Paint(HairFamily family)
     {
         switch (family)
@@ -41,6 +50,15 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(family), family, null);
+        }
+    }
+
+    /// <summary>Paints what keeps its own colour whatever the hair's: the hair tie of a braid.</summary>
+    public void PaintAccents(HairFamily family)
+    {
+        if (family == HairFamily.Braid)
+        {
+            Tie(BraidTieY, _w * 0.26f);
         }
     }
 
@@ -180,11 +198,10 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private void Braid()
     {
-        const int lobes = 6;
-        const float v0 = 0.1f;
-        const float v1 = 0.8f;
-        float seg = (Y(v1) - Y(v0)) / lobes;
-        float tieY = Y(v0) + (lobes + 0.35f) * seg;
+        const int lobes = BraidLobes;
+        const float v0 = BraidTop;
+        float seg = BraidSegment;
+        float tieY = BraidTieY;
         float bottom = _h - Margin;
         float Width(float y) => 1f - 0.22f * Math.Clamp((y - Y(v0)) / (tieY - Y(v0)), 0, 1);
 
@@ -260,8 +277,6 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
                 canvas.DrawPath(lobe.Path, stroke);
             }
         }
-
-        Tie(tieY, _w * 0.26f);
     }
 
     private void Twist()

@@ -90,12 +90,15 @@ internal sealed class SpriteCanvas : IDisposable
         Finish(name, new Vector2((anchor.X - _left) / (_right - _left), (anchor.Y - _bottom) / (_top - _bottom)));
 
     /// <summary>Hands the pixels over as an atlas entry with a normalised pivot (y from the bottom).</summary>
-    public AtlasEntry Finish(string name, Vector2 pivot)
+    public AtlasEntry Finish(string name, Vector2 pivot) => new(name, Detach(), pivot, PixelsPerUnit);
+
+    /// <summary>Hands the pixels over to the caller, who then owns them.</summary>
+    public SKBitmap Detach()
     {
         Canvas.Flush();
-        var bitmap = _bitmap ?? throw new InvalidOperationException($"Sprite canvas for '{name}' was already finished.");
+        var bitmap = _bitmap ?? throw new InvalidOperationException("Sprite canvas was already finished.");
         _bitmap = null;
-        return new AtlasEntry(name, bitmap, pivot, PixelsPerUnit);
+        return bitmap;
     }
 
     public void Dispose()
