@@ -127,9 +127,10 @@ public sealed class Canvas : Component, IOverlayDrawer
 
         var clipStart = node.ClipStart;
         var clipCount = node.ClipCount;
+        var visible = node.Visible;
         if (node.HasMask)
         {
-            node.AddClip(list, ref clipStart, ref clipCount);
+            node.AddClip(list, ref clipStart, ref clipCount, ref visible);
         }
 
         var children = sceneObject.Children;
@@ -140,6 +141,7 @@ public sealed class Canvas : Component, IOverlayDrawer
             {
                 childNode.ClipStart = clipStart;
                 childNode.ClipCount = clipCount;
+                childNode.Visible = visible;
                 Draw(child, childNode, list);
             }
         }

@@ -25,6 +25,9 @@ internal struct CanvasNode
     public int ClipStart;
     public int ClipCount;
 
+    /// <summary>The screen area the clips in force leave visible (their bounds); quads wholly outside it are left out.</summary>
+    public UiRect Visible;
+
     public static bool IsCanvasRoot(SceneObject sceneObject) => Parts.Of(sceneObject).Canvas is not null;
 
     /// <summary>The canvas object itself: the whole canvas, centred on its pivot; its own transform is not used.</summary>
@@ -41,6 +44,7 @@ internal struct CanvasNode
             Alpha = 1f,
             Interactable = true,
             BlocksRaycasts = true,
+            Visible = new UiRect(0f, 0f, size.X * scale, size.Y * scale),
         };
         node.Inherit(Parts.Of(canvas.SceneObject));
         return node;
@@ -109,8 +113,11 @@ internal struct CanvasNode
         return TryChild(parentNode, sceneObject, out node);
     }
 
-    /// <summary>Adds a clip for this node's rectangle after the clips in force (start, count), keeping them one contiguous run.</summary>
-    public readonly void AddClip(DrawList list, ref int start, ref int count)
+    /// <summary>
+    /// Adds a clip for this node's rectangle after the clips in force (start, count), keeping them one contiguous run,
+    /// and narrows <paramref name="visible"/> to it.
+    /// </summary>
+    public readonly void AddClip(DrawList list, ref int start, ref int count, ref UiRect visible)
     {
         var clips = list.Clips;
         if (count > 0 && start + count != clips.Count)
@@ -132,6 +139,23 @@ internal struct CanvasNode
         GetScreenCorners(corners);
         clips.Add(new ClipQuad(corners[0], corners[1], corners[2], corners[3]));
         count++;
+        var bounds = Bounds(corners);
+        var min = Vector2.Max(visible.Min, bounds.Min);
+        var max = Vector2.Max(min, Vector2.Min(visible.Max, bounds.Max));
+        visible = UiRect.FromMinMax(min, max);
+    }
+
+    public static UiRect Bounds(ReadOnlySpan<Vector2> corners)
+    {
+        var min = corners[0];
+        var max = corners[0];
+        for (var i = 1; i < corners.Length; i++)
+        {
+            min = Vector2.Min(min, corners[i]);
+            max = Vector2.Max(max, corners[i]);
+        }
+
+        return UiRect.FromMinMax(min, max);
     }
 
     /// <summary>Top left, top right, bottom right, bottom left of the rectangle as laid out, in screen pixels.</summary>
@@ -180,15 +204,33 @@ internal struct CanvasNode
             flipY ? scaleY : -scaleY,
             flipX ? destination.XMax : destination.XMin,
             flipY ? destination.YMin : destination.YMax);
+        var transform = sourceToLocal * ToScreen;
+        if (!Overlaps(transform, source))
+        {
+            return;
+        }
+
         list.Items.Add(new DrawItem
         {
             Texture = texture,
             Source = source,
-            Transform = sourceToLocal * ToScreen,
+            Transform = transform,
             Color = color.WithAlpha(alpha),
             ClipStart = ClipStart,
             ClipCount = ClipCount,
         });
+    }
+
+    /// <summary>Whether the quad could show: its screen bounds meet the visible area (edges touching count as not).</summary>
+    private readonly bool Overlaps(Matrix3x2 transform, PixelRect source)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = Vector2.Transform(Vector2.Zero, transform);
+        corners[1] = Vector2.Transform(new Vector2(source.Width, 0f), transform);
+        corners[2] = Vector2.Transform(new Vector2(source.Width, source.Height), transform);
+        corners[3] = Vector2.Transform(new Vector2(0f, source.Height), transform);
+        var bounds = Bounds(corners);
+        return bounds.XMin < Visible.XMax && bounds.XMax > Visible.XMin && bounds.YMin < Visible.YMax && bounds.YMax > Visible.YMin;
     }
 
     private void Inherit(in Parts parts)

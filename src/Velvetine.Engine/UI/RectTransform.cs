@@ -118,7 +118,7 @@ public sealed class RectTransform : Component
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         GetScreenCorners(corners);
-        return Bounds(corners);
+        return CanvasNode.Bounds(corners);
     }
 
     /// <summary>The bounds of the rectangle in canvas pixels (origin top left, y down; 1080 × 1920 on a 9:16 screen).</summary>
@@ -189,19 +189,6 @@ public sealed class RectTransform : Component
 
         _drivenLocal = position;
         _driven = true;
-    }
-
-    private static UiRect Bounds(ReadOnlySpan<Vector2> corners)
-    {
-        var min = corners[0];
-        var max = corners[0];
-        for (var i = 1; i < corners.Length; i++)
-        {
-            min = Vector2.Min(min, corners[i]);
-            max = Vector2.Max(max, corners[i]);
-        }
-
-        return UiRect.FromMinMax(min, max);
     }
 
     private void Sync()

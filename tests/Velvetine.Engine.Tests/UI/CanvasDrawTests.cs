@@ -51,6 +51,22 @@ public class CanvasDrawTests
     }
 
     [Fact]
+    public void QuadsWhollyOutsideTheScreenOrTheirMasksAreLeftOut()
+    {
+        Tinted(_ui.ImageAt("page 1", 0f, 1500f, 1080f, 400f), 0.1f);
+        Tinted(_ui.ImageAt("page 2", 1620f, 1500f, 1080f, 400f), 0.2f);
+        Tinted(_ui.ImageAt("half off", 1000f, 0f, 200f, 200f), 0.3f);
+        var list = Tinted(_ui.ImageAt("list", 0f, 0f, 400f, 400f), 0.4f);
+        list.SceneObject.AddComponent<RectMask>();
+        Tinted(_ui.ImageAt("shown cell", 0f, 300f, 400f, 200f, list.SceneObject), 0.5f);
+        Tinted(_ui.ImageAt("scrolled away", 0f, 400f, 400f, 200f, list.SceneObject), 0.6f);
+
+        Build();
+
+        Assert.Equal([0.1f, 0.3f, 0.4f, 0.5f], _list.Items.Select(i => i.Color.R));
+    }
+
+    [Fact]
     public void CanvasGroupsMultiplyTheOpacityOfEverythingBelow()
     {
         var panel = _ui.Rect("panel", 0f, 0f, 500f, 500f).SceneObject;
