@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Velvetine.Engine.Rendering.Texture;
 
@@ -9,6 +10,8 @@ namespace Velvetine.Desktop;
 /// </summary>
 internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
 {
+    private const int UploadBytes = 1 << 20;
+
     private readonly Dictionary<int, Entry> _entries = [];
     private readonly List<int> _stale = [];
     private byte[] _upload = [];
@@ -64,31 +67,31 @@ internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>Engine pixels are RGBA premultiplied, rows from the top: the layout of <see cref="SurfaceFormat.Color"/>.</summary>
+    /// <summary>
+    /// Engine pixels are RGBA premultiplied, rows from the top: the layout of <see cref="SurfaceFormat.Color"/>. They go up
+    /// in bands of rows through one small buffer, so a 4096-pixel atlas page needs no second full-size copy in memory.
+    /// </summary>
     private void Upload(Texture source, Texture2D target)
     {
         var bitmap = source.Bitmap;
         var rowBytes = source.Width * 4;
-        var size = rowBytes * source.Height;
-        if (_upload.Length < size)
+        var bandRows = Math.Clamp(UploadBytes / rowBytes, 1, source.Height);
+        if (_upload.Length < bandRows * rowBytes)
         {
-            _upload = new byte[size];
+            _upload = new byte[bandRows * rowBytes];
         }
 
         var pixels = bitmap.GetPixelSpan();
-        if (bitmap.RowBytes == rowBytes)
+        for (var top = 0; top < source.Height; top += bandRows)
         {
-            pixels[..size].CopyTo(_upload);
-        }
-        else
-        {
-            for (var y = 0; y < source.Height; y++)
+            var rows = Math.Min(bandRows, source.Height - top);
+            for (var y = 0; y < rows; y++)
             {
-                pixels.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(_upload.AsSpan(y * rowBytes));
+                pixels.Slice((top + y) * bitmap.RowBytes, rowBytes).CopyTo(_upload.AsSpan(y * rowBytes));
             }
-        }
 
-        target.SetData(_upload, 0, size);
+            target.SetData(0, new Rectangle(0, top, source.Width, rows), _upload, 0, rows * rowBytes);
+        }
     }
 
     private readonly record struct Entry(Texture Source, int Version, Texture2D Gpu);

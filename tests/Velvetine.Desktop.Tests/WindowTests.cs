@@ -9,7 +9,7 @@ public sealed class WindowTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velvetine-window-");
 
     [DisplayFact]
-    public void The_real_game_opens_its_window_draws_the_scene_takes_a_shot_and_quits()
+    public void The_real_game_opens_its_window_draws_the_scene_takes_a_shot_and_quits_showing_what_headless_shows()
     {
         var shot = Path.Combine(_folder.FullName, "window.png");
         var dump = Path.Combine(_folder.FullName, "window.json");
@@ -26,6 +26,15 @@ public sealed class WindowTests : IDisposable
         Assert.True(PictureMetrics.BrightnessDeviation(picture) > 8, $"brightness deviation {PictureMetrics.BrightnessDeviation(picture):F1}: the window looks flat.");
         Assert.Contains("\"frame\": 60", File.ReadAllText(dump));
         Assert.Contains("opens its window", File.ReadAllText(Path.Combine(_folder.FullName, "data", "velvetine.log")));
+
+        var headlessShot = Path.Combine(_folder.FullName, "headless.png");
+        File.WriteAllText(script, $"wait 1\nshot {headlessShot}\nquit\n");
+        var headless = GameProcess.Run(GameProcess.GameDll, ["--headless"], Environment(script, "headless-data"));
+        Assert.True(headless.ExitCode == 0, headless.ToString());
+        using var cpu = SKBitmap.Decode(headlessShot);
+        var (meanDifference, shareWithin) = PictureMetrics.Compare(picture, cpu, tolerance: 16);
+        Assert.True(meanDifference < 3.0, $"window against headless: mean difference {meanDifference:F2} of 255");
+        Assert.True(shareWithin >= 0.99, $"window against headless: {shareWithin:P2} of pixels within 16 of 255");
     }
 
     [DisplayFact]
@@ -56,10 +65,13 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private Dictionary<string, string?> Environment(string script) => new()
+    /// <summary>A fixed clock and seed, so a window and a headless run show the same frame.</summary>
+    private Dictionary<string, string?> Environment(string script, string dataFolder = "data") => new()
     {
         ["VELVETINE_SCRIPT"] = script,
-        ["VELVETINE_DATA_DIR"] = Path.Combine(_folder.FullName, "data"),
+        ["VELVETINE_DATA_DIR"] = Path.Combine(_folder.FullName, dataFolder),
         ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
+        ["VELVETINE_CLOCK"] = "2026-06-01T12:00:00",
+        ["VELVETINE_SEED"] = "1",
     };
 }
