@@ -12,6 +12,7 @@ public sealed class AspectRatioFitter : Component
 {
     public AspectMode Mode { get; set; }
 
+    /// <summary>Width divided by height; 0 or less turns fitting off.</summary>
     public float AspectRatio { get; set; } = 1f;
 
     internal void Fit(in UiRect parent, Vector2 pivot, ref Vector2 position, ref Vector2 size)

@@ -22,6 +22,7 @@ public sealed class GridLayout : Component
 
     public GridAxis StartAxis { get; set; }
 
+    /// <summary>Cells per line; 0 fits as many as the rectangle holds, at least one.</summary>
     public int ConstraintCount { get; set; }
 
     public bool FitContent { get; set; }

@@ -122,6 +122,7 @@ public sealed class InputField : Selectable
 
     public ColorRgba SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
+    /// <summary>Sets the text (cut to the limit) with the caret after it, raising nothing.</summary>
     public void SetTextWithoutNotify(string value)
     {
         value ??= string.Empty;

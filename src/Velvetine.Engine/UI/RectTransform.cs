@@ -15,32 +15,16 @@ namespace Velvetine.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private Vector2 _anchorMin = new(0.5f);
-    private Vector2 _anchorMax = new(0.5f);
-    private Vector2 _pivot = new(0.5f);
     private Vector2 _anchoredPosition;
-    private Vector2 _sizeDelta = new(100f);
     private Vector2 _drivenLocal;
     private bool _driven;
     private bool _anchoredPending;
 
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => _anchorMin = value;
-    }
+    public Vector2 AnchorMin { get; set; } = new(0.5f);
 
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => _anchorMax = value;
-    }
+    public Vector2 AnchorMax { get; set; } = new(0.5f);
 
-    public Vector2 Pivot
-    {
-        get => _pivot;
-        set => _pivot = value;
-    }
+    public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>The pivot's offset from the anchor point, y up.</summary>
     public Vector2 AnchoredPosition
@@ -60,33 +44,29 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The size beyond what the anchors span; with both anchors at one point it is the size.</summary>
-    public Vector2 SizeDelta
-    {
-        get => _sizeDelta;
-        set => _sizeDelta = value;
-    }
+    public Vector2 SizeDelta { get; set; } = new(100f);
 
     /// <summary>The bottom-left corner's offset from the lower-left anchor.</summary>
     public Vector2 OffsetMin
     {
-        get => AnchoredPosition - (_sizeDelta * _pivot);
+        get => AnchoredPosition - (SizeDelta * Pivot);
         set
         {
             var offset = value - OffsetMin;
-            _sizeDelta -= offset;
-            AnchoredPosition += offset * (Vector2.One - _pivot);
+            SizeDelta -= offset;
+            AnchoredPosition += offset * (Vector2.One - Pivot);
         }
     }
 
     /// <summary>The top-right corner's offset from the upper-right anchor.</summary>
     public Vector2 OffsetMax
     {
-        get => AnchoredPosition + (_sizeDelta * (Vector2.One - _pivot));
+        get => AnchoredPosition + (SizeDelta * (Vector2.One - Pivot));
         set
         {
             var offset = value - OffsetMax;
-            _sizeDelta += offset;
-            AnchoredPosition += offset * _pivot;
+            SizeDelta += offset;
+            AnchoredPosition += offset * Pivot;
         }
     }
 
@@ -140,19 +120,13 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The rectangle's size inside a parent of <paramref name="parentSize"/>, before any aspect fitting.</summary>
-    internal Vector2 SizeIn(Vector2 parentSize) => ((_anchorMax - _anchorMin) * parentSize) + _sizeDelta;
+    internal Vector2 SizeIn(Vector2 parentSize) => ((AnchorMax - AnchorMin) * parentSize) + SizeDelta;
 
     /// <summary>Sets the size along one axis (0: x, 1: y) for a parent of <paramref name="parentSize"/>, keeping the anchors.</summary>
     internal void FitAxis(int axis, float size, Vector2 parentSize)
     {
-        if (axis == 0)
-        {
-            _sizeDelta.X = size - ((_anchorMax.X - _anchorMin.X) * parentSize.X);
-        }
-        else
-        {
-            _sizeDelta.Y = size - ((_anchorMax.Y - _anchorMin.Y) * parentSize.Y);
-        }
+        var span = (AnchorMax - AnchorMin) * parentSize;
+        SizeDelta = axis == 0 ? SizeDelta with { X = size - span.X } : SizeDelta with { Y = size - span.Y };
     }
 
     /// <summary>A layout group's placement: it wins over any write to the transform, and lays no parent out again.</summary>
@@ -166,7 +140,7 @@ public sealed class RectTransform : Component
     internal void Layout(in UiRect parent, AspectRatioFitter? fitter, out Vector2 position, out Vector2 size)
     {
         var parentSize = parent.Size;
-        var anchorPoint = parent.Min + ((_anchorMin + ((_anchorMax - _anchorMin) * _pivot)) * parentSize);
+        var anchorPoint = parent.Min + ((AnchorMin + ((AnchorMax - AnchorMin) * Pivot)) * parentSize);
         var local = Transform.LocalPosition;
         var current = new Vector2(local.X, local.Y);
         if (_anchoredPending)
@@ -181,7 +155,7 @@ public sealed class RectTransform : Component
 
         size = SizeIn(parentSize);
         position = anchorPoint + _anchoredPosition;
-        fitter?.Fit(parent, _pivot, ref position, ref size);
+        fitter?.Fit(parent, Pivot, ref position, ref size);
         if (position != current)
         {
             Transform.LocalPosition = new Vector3(position, local.Z);
@@ -211,6 +185,6 @@ public sealed class RectTransform : Component
     private UiRect LayoutWithoutCanvas()
     {
         Layout(default, SceneObject.GetComponent<AspectRatioFitter>(), out _, out var size);
-        return new UiRect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        return new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
     }
 }

@@ -32,6 +32,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The share of its speed the content keeps after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>The glide, in canvas units per second; zero while still.</summary>
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }

@@ -60,6 +60,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public ColorRgba DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>The scale a scale transition draws with while pressed, about the pivot.</summary>
     public float PressedScale { get; set; } = 0.92f;
 
     /// <summary>The primary button went down on this widget and has not come up (nor has a drag taken the press over).</summary>

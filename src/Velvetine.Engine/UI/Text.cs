@@ -27,6 +27,7 @@ public sealed class Text : Graphic
 
     public static ColorRgba DefaultColor => new(0.2f, 0.2f, 0.2f);
 
+    /// <summary>The string shown; "\n" starts a new line.</summary>
     public string Value { get; set; } = string.Empty;
 
     /// <summary>In canvas pixels.</summary>

@@ -36,6 +36,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Sets the state and its check mark without raising <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value)
     {
         _isOn = value;
