@@ -80,7 +80,7 @@ internal static class CharacterArt
 
     public static IEnumerable<AtlasEntry> DrawClothes()
     {
-        using var sprite = SpriteCanvas.World(-3.6f, -10.2f, 3.6f, -0.4f, PixelsPerUnit);
+        using var sprite = SpriteCanvas.World(-3.6f, -10.2f, 3.6f, 0f, PixelsPerUnit);
         var canvas = sprite.Canvas;
         using var top = ShapeKit.Path(b =>
         {
