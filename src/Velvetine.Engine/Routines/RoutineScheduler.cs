@@ -181,7 +181,7 @@ public sealed class RoutineScheduler
                 break;
             case Wait.EndOfFrameMarker:
                 state.WaitKind = WaitKind.EndOfFrame;
-                state.EndOfFramePass = _endOfFramePass + (_world.IsInEndOfFrame ? 1 : 0);
+                state.EndOfFramePass = _endOfFramePass;
                 break;
             default:
                 state.WaitKind = WaitKind.NextFrame;

@@ -84,6 +84,19 @@ public class RoutineTests
     }
 
     [Fact]
+    public void RoutineWaitingForEveryEndOfFrameResumesOncePerFrame()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        host.StartRoutine(EveryEndOfFrame(journal));
+
+        world.Step(6);
+
+        Assert.Equal(6, journal.Count);
+    }
+
+    [Fact]
     public void DeactivatingTheObjectStopsItsRoutines()
     {
         var world = TestWorld.Create();
@@ -176,6 +189,15 @@ public class RoutineTests
         journal.Add("start");
         yield return Wait.EndOfFrame;
         journal.Add("after render");
+    }
+
+    private static IEnumerator EveryEndOfFrame(List<string> journal)
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            journal.Add("end of frame");
+        }
     }
 
     private static IEnumerator Outer(List<string> journal)
