@@ -65,8 +65,6 @@ public sealed class World
     /// <summary>Changes whenever objects are added, removed, reordered, activated or deactivated.</summary>
     public int SceneOrderVersion { get; private set; }
 
-    public bool IsInEndOfFrame { get; private set; }
-
     internal List<SceneObject> RootList { get; } = [];
 
     internal ComponentRegistry Components { get; }
@@ -175,15 +173,7 @@ public sealed class World
     /// <summary>Called by the host after rendering the frame.</summary>
     public void EndFrame()
     {
-        IsInEndOfFrame = true;
-        try
-        {
-            Routines.RunEndOfFramePhase();
-        }
-        finally
-        {
-            IsInEndOfFrame = false;
-        }
+        Routines.RunEndOfFramePhase();
     }
 
     internal void MarkSceneOrderChanged() => SceneOrderVersion++;
