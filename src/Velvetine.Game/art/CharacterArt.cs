@@ -16,6 +16,9 @@ internal static class CharacterArt
     /// <summary>How far the eyeball's pivot sits below its iris: the eye rests at local (0, -0.24) in its socket.</summary>
     public const float EyeBallRestY = -0.24f;
 
+    /// <summary>Body and clothes run on below the bottom of the view, so the character never ends in mid-air.</summary>
+    private const float BottomY = -12f;
+
     public static string BodyName(int id) => $"body_{id}";
 
     public static string ClothesName(int id) => $"clothes_{id}";
@@ -28,7 +31,7 @@ internal static class CharacterArt
 
     public static IEnumerable<AtlasEntry> DrawBody()
     {
-        using var sprite = SpriteCanvas.World(-3.4f, -10.2f, 3.4f, 1.6f, PixelsPerUnit);
+        using var sprite = SpriteCanvas.World(-3.4f, BottomY, 3.4f, 1.6f, PixelsPerUnit);
         var canvas = sprite.Canvas;
         using var body = ShapeKit.Path(b =>
         {
@@ -36,8 +39,8 @@ internal static class CharacterArt
             b.LineTo(-0.74f, -0.3f);
             b.CubicTo(-0.78f, -0.75f, -1.2f, -0.95f, -2.0f, -1.05f);
             b.CubicTo(-2.7f, -1.15f, -3.05f, -1.6f, -3.1f, -2.4f);
-            b.LineTo(-3.25f, -10.2f);
-            b.LineTo(3.25f, -10.2f);
+            b.LineTo(-3.25f, BottomY);
+            b.LineTo(3.25f, BottomY);
             b.LineTo(3.1f, -2.4f);
             b.CubicTo(3.05f, -1.6f, 2.7f, -1.15f, 2.0f, -1.05f);
             b.CubicTo(1.2f, -0.95f, 0.78f, -0.75f, 0.74f, -0.3f);
@@ -67,7 +70,7 @@ internal static class CharacterArt
                 using var arm = ShapeKit.Path(b =>
                 {
                     b.MoveTo(side * 2.45f, -2.6f);
-                    b.QuadTo(side * 2.4f, -6f, side * 2.5f, -10.2f);
+                    b.QuadTo(side * 2.4f, -6f, side * 2.5f, BottomY);
                 });
                 canvas.DrawPath(arm, bone);
             }
@@ -80,7 +83,7 @@ internal static class CharacterArt
 
     public static IEnumerable<AtlasEntry> DrawClothes()
     {
-        using var sprite = SpriteCanvas.World(-3.6f, -10.2f, 3.6f, 0f, PixelsPerUnit);
+        using var sprite = SpriteCanvas.World(-3.6f, BottomY, 3.6f, 0f, PixelsPerUnit);
         var canvas = sprite.Canvas;
         using var top = ShapeKit.Path(b =>
         {
@@ -91,8 +94,8 @@ internal static class CharacterArt
             b.CubicTo(2.95f, -1.0f, 3.5f, -1.6f, 3.42f, -2.5f);
             b.CubicTo(3.38f, -2.95f, 3.1f, -3.15f, 2.75f, -3.02f);
             b.CubicTo(2.65f, -2.98f, 2.58f, -2.9f, 2.55f, -2.8f);
-            b.CubicTo(2.58f, -4.5f, 2.62f, -8f, 2.66f, -10.2f);
-            b.LineTo(-2.66f, -10.2f);
+            b.CubicTo(2.58f, -4.5f, 2.62f, -8f, 2.66f, BottomY);
+            b.LineTo(-2.66f, BottomY);
             b.CubicTo(-2.62f, -8f, -2.58f, -4.5f, -2.55f, -2.8f);
             b.CubicTo(-2.58f, -2.9f, -2.65f, -2.98f, -2.75f, -3.02f);
             b.CubicTo(-3.1f, -3.15f, -3.38f, -2.95f, -3.42f, -2.5f);
