@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
@@ -20,6 +21,7 @@ public sealed class GameHost : IDisposable
     private readonly FixedClock? _movingClock;
     private bool _frameOpen;
     private bool _started;
+    private bool _firstFrameDrawn;
     private int? _exitCode;
 
     public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null)
@@ -106,6 +108,13 @@ public sealed class GameHost : IDisposable
 
         World.Rendering.BuildScreen(ScreenList);
         backEnd.Draw(ScreenList);
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
+        }
+
         Script?.AfterDraw(backEnd);
         _frameOpen = false;
         World.EndFrame();
