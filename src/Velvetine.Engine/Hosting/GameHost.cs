@@ -111,7 +111,8 @@ public sealed class GameHost : IDisposable
         if (!_firstFrameDrawn)
         {
             _firstFrameDrawn = true;
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            using var process = Process.GetCurrentProcess();
+            var sinceStart = DateTime.Now - process.StartTime;
             Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
         }
 
