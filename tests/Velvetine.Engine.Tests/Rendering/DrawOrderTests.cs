@@ -5,10 +5,10 @@ namespace Velvetine.Engine.Tests.Rendering;
 
 public class DrawOrderTests
 {
-    /// <summary>A renderer to create: its name, the index of its parent among the earlier specs (−1: a root), layer and order.</summary>
-    public sealed record Spec(string Name, int Parent, string Layer, int Order);
+    /// <summary>A renderer to create: its name, the index of its parent among the earlier setups (−1: a root), layer and order.</summary>
+    public sealed record SpriteSetup(string Name, int Parent, string Layer, int Order);
 
-    public static TheoryData<Spec[], string[]> Scenes => new()
+    public static TheoryData<SpriteSetup[], string[]> Scenes => new()
     {
         {
             [new("hat", -1, "Hat", -500), new("body", -1, "Default", 900)],
@@ -43,15 +43,15 @@ public class DrawOrderTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void ItemsFollowLayerThenOrderThenSceneOrder(Spec[] specs, string[] expected)
+    public void ItemsFollowLayerThenOrderThenSceneOrder(SpriteSetup[] setups, string[] expected)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
         var created = new List<SpriteRenderer>();
-        foreach (var spec in specs)
+        foreach (var setup in setups)
         {
-            var parent = spec.Parent < 0 ? null : created[spec.Parent].SceneObject;
-            created.Add(world.AddSprite(spec.Name, parent, spec.Layer, spec.Order));
+            var parent = setup.Parent < 0 ? null : created[setup.Parent].SceneObject;
+            created.Add(world.AddSprite(setup.Name, parent, setup.Layer, setup.Order));
         }
 
         Assert.Equal(expected, world.BuildScreen().Names());
