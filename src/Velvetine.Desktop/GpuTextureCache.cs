@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Velvetine.Engine.Rendering;
 using Texture = Velvetine.Engine.Rendering.Texture;
 
 namespace Velvetine.Desktop;
@@ -8,63 +9,40 @@ namespace Velvetine.Desktop;
 /// GPU copies of engine textures, keyed by <see cref="Texture.Id"/>: uploaded on first use, uploaded again when the
 /// texture's version moves on, released once the texture is disposed.
 /// </summary>
-internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
+internal sealed class GpuTextureCache : IDisposable
 {
     private const int UploadBytes = 1 << 20;
 
-    private readonly Dictionary<int, Entry> _entries = [];
-    private readonly List<int> _stale = [];
+    private readonly GraphicsDevice _device;
+    private readonly TextureCopyCache<Texture2D> _copies;
     private byte[] _upload = [];
 
-    public int Count => _entries.Count;
-
-    public Texture2D Get(Texture source)
+    public GpuTextureCache(GraphicsDevice device)
     {
-        if (_entries.TryGetValue(source.Id, out var entry))
-        {
-            if (entry.Version != source.Version)
-            {
-                Upload(source, entry.Gpu);
-                _entries[source.Id] = entry with { Version = source.Version };
-            }
+        _device = device;
+        _copies = new TextureCopyCache<Texture2D>(Create, Reupload);
+    }
 
-            return entry.Gpu;
-        }
+    public int Count => _copies.Count;
 
-        var gpu = new Texture2D(device, source.Width, source.Height, false, SurfaceFormat.Color);
+    public Texture2D Get(Texture source) => _copies.Get(source);
+
+    /// <summary>Releases the copies of textures that have been disposed since.</summary>
+    public void DropDisposed() => _copies.DropDisposed();
+
+    public void Dispose() => _copies.Dispose();
+
+    private Texture2D Create(Texture source)
+    {
+        var gpu = new Texture2D(_device, source.Width, source.Height, false, SurfaceFormat.Color);
         Upload(source, gpu);
-        _entries.Add(source.Id, new Entry(source, source.Version, gpu));
         return gpu;
     }
 
-    /// <summary>Releases the copies of textures that have been disposed since.</summary>
-    public void DropDisposed()
+    private Texture2D Reupload(Texture source, Texture2D gpu)
     {
-        foreach (var (id, entry) in _entries)
-        {
-            if (entry.Source.IsDisposed)
-            {
-                _stale.Add(id);
-            }
-        }
-
-        foreach (var id in _stale)
-        {
-            _entries.Remove(id, out var entry);
-            entry.Gpu.Dispose();
-        }
-
-        _stale.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-        {
-            entry.Gpu.Dispose();
-        }
-
-        _entries.Clear();
+        Upload(source, gpu);
+        return gpu;
     }
 
     /// <summary>
@@ -93,6 +71,4 @@ internal sealed class GpuTextureCache(GraphicsDevice device) : IDisposable
             target.SetData(0, new Rectangle(0, top, source.Width, rows), _upload, 0, rows * rowBytes);
         }
     }
-
-    private readonly record struct Entry(Texture Source, int Version, Texture2D Gpu);
 }

@@ -13,9 +13,8 @@ public sealed class SkiaRenderer : IDisposable
 
     private static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    private readonly Dictionary<int, CachedImage> _images = [];
+    private readonly TextureCopyCache<SKImage> _images = new(ImageOf, Reimage);
     private readonly Dictionary<int, SKColorFilter> _tints = [];
-    private readonly List<int> _staleImages = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcOver };
     private readonly SKPathBuilder _clip = new();
 
@@ -52,7 +51,7 @@ public sealed class SkiaRenderer : IDisposable
             _paint.ColorFilter = TintFilter(item.Color);
             var source = item.Source;
             canvas.DrawImage(
-                ImageOf(item.Texture),
+                _images.Get(item.Texture),
                 SKRect.Create(source.X, source.Y, source.Width, source.Height),
                 SKRect.Create(0f, 0f, source.Width, source.Height),
                 Bilinear,
@@ -60,7 +59,7 @@ public sealed class SkiaRenderer : IDisposable
             canvas.Restore();
         }
 
-        DropStaleImages();
+        _images.DropDisposed();
     }
 
     /// <summary>Draws the list into <paramref name="target"/> (an RGBA premultiplied bitmap), replacing its pixels.</summary>
@@ -94,13 +93,8 @@ public sealed class SkiaRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var cached in _images.Values)
-        {
-            cached.Image.Dispose();
-        }
-
+        _images.Dispose();
         ClearTints();
-        _images.Clear();
         _paint.Dispose();
         _clip.Dispose();
     }
@@ -109,21 +103,12 @@ public sealed class SkiaRenderer : IDisposable
 
     private static SKColor ToSkColor(ColorRgba color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
-    private SKImage ImageOf(Texture texture)
+    private static SKImage ImageOf(Texture texture) => SKImage.FromBitmap(texture.Bitmap);
+
+    private static SKImage Reimage(Texture texture, SKImage stale)
     {
-        if (_images.TryGetValue(texture.Id, out var cached))
-        {
-            if (cached.Version == texture.Version)
-            {
-                return cached.Image;
-            }
-
-            cached.Image.Dispose();
-        }
-
-        var image = SKImage.FromBitmap(texture.Bitmap);
-        _images[texture.Id] = new CachedImage(texture, texture.Version, image);
-        return image;
+        stale.Dispose();
+        return ImageOf(texture);
     }
 
     /// <summary>The alpha goes through the paint; only a tint other than white needs a filter, cached per colour.</summary>
@@ -163,25 +148,4 @@ public sealed class SkiaRenderer : IDisposable
 
         _tints.Clear();
     }
-
-    private void DropStaleImages()
-    {
-        foreach (var (id, cached) in _images)
-        {
-            if (cached.Texture.IsDisposed)
-            {
-                _staleImages.Add(id);
-            }
-        }
-
-        foreach (var id in _staleImages)
-        {
-            _images.Remove(id, out var cached);
-            cached.Image.Dispose();
-        }
-
-        _staleImages.Clear();
-    }
-
-    private readonly record struct CachedImage(Texture Texture, int Version, SKImage Image);
 }
