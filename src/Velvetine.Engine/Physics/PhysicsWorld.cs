@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 
 namespace Velvetine.Engine.Physics;
@@ -9,7 +10,8 @@ namespace Velvetine.Engine.Physics;
 /// running component of both objects, in registration order: first the ends, then for each overlapping pair a
 /// begin (when new) followed by a stay. A trigger that is disabled, deactivated or destroyed while overlapping ends
 /// its pairs on the next physics step, never at once: the end goes to the components of the other side, and of its
-/// own side when that still runs. A trigger that comes back is a new registration and begins again.
+/// own side when that still runs. A trigger that comes back is a new registration and begins again. A notice that throws
+/// is logged and ends there (see <see cref="FaultGuard"/>); the pair and every other notice go on as if it had returned.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -322,17 +324,24 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            switch (kind)
+            try
             {
-                case TriggerEvent.Begin:
-                    receiver.OnTriggerBegin(other);
-                    break;
-                case TriggerEvent.Stay:
-                    receiver.OnTriggerStay(other);
-                    break;
-                default:
-                    receiver.OnTriggerEnd(other);
-                    break;
+                switch (kind)
+                {
+                    case TriggerEvent.Begin:
+                        receiver.OnTriggerBegin(other);
+                        break;
+                    case TriggerEvent.Stay:
+                        receiver.OnTriggerStay(other);
+                        break;
+                    default:
+                        receiver.OnTriggerEnd(other);
+                        break;
+                }
+            }
+            catch (Exception exception)
+            {
+                World.Faults.Report(FaultSite.TriggerNotice, receiver, exception);
             }
         }
 

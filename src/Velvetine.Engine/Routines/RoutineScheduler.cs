@@ -1,4 +1,5 @@
 using System.Collections;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 
 namespace Velvetine.Engine.Routines;
@@ -6,7 +7,8 @@ namespace Velvetine.Engine.Routines;
 /// <summary>
 /// Runs the timed routines of one world. Each routine belongs to a component and ends with it, with its object's
 /// deactivation, or when stopped. Waits resume in the routine phase after the per-frame steps; end-of-frame
-/// waits resume after rendering.
+/// waits resume after rendering. A routine that throws, or whose wait condition throws, is logged and stopped alone
+/// (see <see cref="FaultGuard"/>); the others run on in the same phase.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -21,8 +23,13 @@ public sealed class RoutineScheduler
         _world = world;
     }
 
+    /// <summary>Routines started and not yet cleared away; one that ended or was stopped is cleared at the end of the next routine phase.</summary>
     public int RunningCount => _live.Count;
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> owned by <paramref name="owner"/>, which must be running; its first step runs now,
+    /// up to its first wait. Throws <see cref="InvalidOperationException"/> when the owner is inactive or destroyed.
+    /// </summary>
     public RoutineHandle Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
@@ -40,9 +47,11 @@ public sealed class RoutineScheduler
         return handle;
     }
 
+    /// <summary>True while the routine the handle names has neither ended nor been stopped.</summary>
     public bool IsRunning(RoutineHandle handle) =>
         !handle.IsNone && handle.Slot < _slots.Count && _slots[handle.Slot] is { InUse: true, Stopped: false } state && state.Generation == handle.Generation;
 
+    /// <summary>Stops that routine: it never resumes. A stale or empty handle does nothing.</summary>
     public void Stop(RoutineHandle handle)
     {
         if (IsRunning(handle))
@@ -51,6 +60,7 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>; one that calls it on itself ends after its current step.</summary>
     public void StopAllOf(Component owner)
     {
         foreach (var slot in _live)
@@ -63,6 +73,7 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Stops every routine of every component of <paramref name="sceneObject"/> (its children's are left alone).</summary>
     public void StopAllOf(SceneObject sceneObject)
     {
         foreach (var slot in _live)
@@ -88,13 +99,7 @@ public sealed class RoutineScheduler
                 continue;
             }
 
-            var ready = state.WaitKind switch
-            {
-                WaitKind.Seconds => now >= state.ResumeAt,
-                WaitKind.Condition => !state.Condition!.KeepWaiting,
-                _ => true,
-            };
-            if (ready)
+            if (IsDue(state, now))
             {
                 Advance(state);
             }
@@ -125,6 +130,28 @@ public sealed class RoutineScheduler
         return _slots.Count - 1;
     }
 
+    private bool IsDue(RoutineState state, double now)
+    {
+        switch (state.WaitKind)
+        {
+            case WaitKind.Seconds:
+                return now >= state.ResumeAt;
+            case WaitKind.Condition:
+                try
+                {
+                    return !state.Condition!.KeepWaiting;
+                }
+                catch (Exception exception)
+                {
+                    Fail(state, exception);
+                    return false;
+                }
+
+            default:
+                return true;
+        }
+    }
+
     private void Advance(RoutineState state)
     {
         while (!state.Stopped && state.Stack.Count > 0)
@@ -135,10 +162,10 @@ public sealed class RoutineScheduler
             {
                 moved = top.MoveNext();
             }
-            catch
+            catch (Exception exception)
             {
-                state.Stopped = true;
-                throw;
+                Fail(state, exception);
+                return;
             }
 
             if (state.Stopped)
@@ -163,6 +190,12 @@ public sealed class RoutineScheduler
         }
 
         state.Stopped = true;
+    }
+
+    private void Fail(RoutineState state, Exception exception)
+    {
+        state.Stopped = true;
+        _world.Faults.Report(FaultSite.Routine, state.Owner!, exception);
     }
 
     private void SetWait(RoutineState state, object? yielded)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Routines;
@@ -8,6 +9,7 @@ namespace Velvetine.Engine.Scene;
 /// <summary>
 /// Behaviour attached to a scene object. Lifecycle: created (once, when the object is first active) → enabled →
 /// first active (once, before its first per-frame step) → per frame → disabled → destroyed.
+/// A step that throws is logged and ends there; the lifecycle goes on as if it had returned (see <see cref="FaultGuard"/>).
 /// A destroyed component converts to false, so callers test it before use.
 /// </summary>
 public abstract class Component
@@ -58,9 +60,14 @@ public abstract class Component
 
     public static implicit operator bool(Component? component) => component is { IsDestroyed: false };
 
-    /// <summary>Starts a timed routine owned by this component; it runs its first step now, up to its first wait.</summary>
+    /// <summary>
+    /// Starts a timed routine owned by this component, which must be running; it runs its first step now, up to its first
+    /// wait, and ends when it returns, when stopped, when its object is deactivated or when this component is destroyed
+    /// (disabling the component alone leaves it running).
+    /// </summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>Stops the routine <paramref name="handle"/> names, whichever component owns it; a stale handle does nothing.</summary>
     public void StopRoutine(RoutineHandle handle) => World.Routines.Stop(handle);
 
     /// <summary>Stops every routine of this component; one that calls it on itself ends after its current step.</summary>
@@ -170,7 +177,7 @@ public abstract class Component
         if (!_created)
         {
             _created = true;
-            OnCreate();
+            World.Faults.Run(this, FaultSite.Created, static c => c.OnCreate());
             if (IsDestroyed || !_sceneObject.ActiveInHierarchy)
             {
                 return;
@@ -184,7 +191,7 @@ public abstract class Component
 
         _running = true;
         World.Components.Register(this);
-        OnEnable();
+        World.Faults.Run(this, FaultSite.Enabled, static c => c.OnEnable());
     }
 
     internal void Deactivate() => StopRunning();
@@ -205,7 +212,7 @@ public abstract class Component
         IsDestroyed = true;
         if (_created)
         {
-            OnDestroy();
+            World.Faults.Run(this, FaultSite.Destroyed, static c => c.OnDestroy());
         }
     }
 
@@ -218,6 +225,6 @@ public abstract class Component
 
         _running = false;
         World.Components.Unregister(this);
-        OnDisable();
+        World.Faults.Run(this, FaultSite.Disabled, static c => c.OnDisable());
     }
 }

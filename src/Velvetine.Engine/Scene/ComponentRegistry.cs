@@ -1,10 +1,14 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Velvetine.Engine.Diagnostics;
 
 namespace Velvetine.Engine.Scene;
 
-/// <summary>Keeps the running components: who still owes its first-active step, and who is stepped every frame.</summary>
-internal sealed class ComponentRegistry
+/// <summary>
+/// Keeps the running components: who still owes its first-active step, and who is stepped every frame. A step that
+/// throws is reported through the world's <see cref="FaultGuard"/> and the others still run.
+/// </summary>
+internal sealed class ComponentRegistry(FaultGuard faults)
 {
     private static readonly ConcurrentDictionary<Type, bool> SteppedTypes = new();
 
@@ -49,7 +53,7 @@ internal sealed class ComponentRegistry
             if (component.IsActiveAndEnabled && !component.HasStarted)
             {
                 component.HasStarted = true;
-                component.OnFirstActive();
+                faults.Run(component, FaultSite.FirstActive, static c => c.OnFirstActive());
             }
         }
 
@@ -65,7 +69,7 @@ internal sealed class ComponentRegistry
             var component = _stepped[i];
             if (component is not null && component.HasStarted && component.IsActiveAndEnabled)
             {
-                component.OnFrame();
+                faults.Run(component, FaultSite.FrameStep, static c => c.OnFrame());
             }
         }
 

@@ -5,10 +5,10 @@ public sealed class FrameTime
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    /// <summary>Seconds since the previous frame.</summary>
+    /// <summary>Seconds of game time this frame moves on by.</summary>
     public float DeltaTime { get; internal set; }
 
-    /// <summary>Seconds of game time from the first frame to the start of this one.</summary>
+    /// <summary>Seconds of game time so far: the deltas of every frame added up, this frame's included.</summary>
     public double Time { get; internal set; }
 
     /// <summary>The length of one physics step: 50 steps a second.</summary>

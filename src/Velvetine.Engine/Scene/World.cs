@@ -1,4 +1,5 @@
 using Velvetine.Engine.Audio;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Platform;
@@ -12,8 +13,9 @@ namespace Velvetine.Engine.Scene;
 
 /// <summary>
 /// The running game: the scene's root objects and the engine services, stepped frame by frame.
-/// One frame: input → interface events → due physics steps → per-frame steps → tweens and routines; then the host
-/// renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines.
+/// One frame: input → interface events → due physics steps → per-frame steps → tweens with their callbacks → routines;
+/// then the host renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines. Game code that
+/// throws in any of these is logged and stopped alone (see <see cref="FaultGuard"/>); the frame always runs to its end.
 /// </summary>
 public sealed class World
 {
@@ -23,7 +25,7 @@ public sealed class World
     {
         Clock = clock ?? new SystemClock();
         Random = random ?? new SeededRandom(Environment.TickCount);
-        Components = new ComponentRegistry();
+        Components = new ComponentRegistry(Faults);
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
@@ -68,6 +70,8 @@ public sealed class World
     internal List<SceneObject> RootList { get; } = [];
 
     internal ComponentRegistry Components { get; }
+
+    internal FaultGuard Faults { get; } = new();
 
     /// <summary>Creates an active object in the scene, as a root or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)

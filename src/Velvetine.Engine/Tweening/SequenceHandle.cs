@@ -105,16 +105,23 @@ public readonly record struct SequenceHandle
         return this;
     }
 
-    /// <summary>Stops it and everything in it where they are; with <paramref name="complete"/> it first plays through to its end.</summary>
+    /// <summary>
+    /// Stops it and everything in it where they are, for good: no later callback and no completion runs. With
+    /// <paramref name="complete"/> it first plays through to its end.
+    /// </summary>
     public void Kill(bool complete = false) => Untyped.Kill(complete);
 
-    /// <summary>Plays the rest of its timeline at once (callbacks and nested completions in order), then completes.</summary>
+    /// <summary>
+    /// Plays the rest of its timeline at once (callbacks and nested completions in order), then completes; a callback that
+    /// throws on the way kills it there.
+    /// </summary>
     public void Complete() => Untyped.Complete();
 
     public void Pause() => Untyped.Pause();
 
     public void Play() => Untyped.Play();
 
+    /// <summary>Something a routine can yield: it resumes once the sequence has completed or been killed.</summary>
     public TweenWait WaitForCompletion() => new(Untyped);
 
     private SequenceHandle Place(TweenBase? child, Placement placement, float time)

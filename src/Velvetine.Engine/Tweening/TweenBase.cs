@@ -102,16 +102,20 @@ internal abstract class TweenBase
 
     /// <summary>
     /// Moves a root on by <paramref name="deltaTime"/> seconds. The sum of the deltas is kept in double precision, as
-    /// the game clock is, so a duration of a whole number of frames ends on that frame.
+    /// the game clock is, so a duration of a whole number of frames ends on that frame. A write or callback that throws
+    /// kills it, and everything in it, and is reported; the caller goes on.
     /// </summary>
     public void Advance(float deltaTime)
     {
         _clock += deltaTime;
         var next = (float)_clock;
-        Goto(IsFinite ? MathF.Min(next, TotalDuration) : next);
+        GotoGuarded(IsFinite ? MathF.Min(next, TotalDuration) : next);
     }
 
-    /// <summary>Jumps a root to its end (an endless one to the end of its current pass), then completes it.</summary>
+    /// <summary>
+    /// Jumps a root to its end (an endless one to the end of its current pass), then completes it. A callback that throws
+    /// on the way kills it, as in <see cref="Advance"/>.
+    /// </summary>
     public void Complete()
     {
         if (!IsAlive || IsNested)
@@ -137,7 +141,7 @@ internal abstract class TweenBase
             Loops = pass + 1;
         }
 
-        Goto(TotalDuration);
+        GotoGuarded(TotalDuration);
     }
 
     /// <summary>Ends it without completion; the runner returns it to its pool at the end of its next update.</summary>
@@ -252,6 +256,19 @@ internal abstract class TweenBase
         IAlphaTarget alphaTarget => alphaTarget.SceneObject.IsDestroyed,
         _ => false,
     };
+
+    private void GotoGuarded(float elapsed)
+    {
+        try
+        {
+            Goto(elapsed);
+        }
+        catch (Exception exception)
+        {
+            Runner.ReportFault(this, exception);
+            Kill();
+        }
+    }
 
     private void Step(bool fresh, float from, float to)
     {

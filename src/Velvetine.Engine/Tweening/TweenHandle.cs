@@ -71,7 +71,10 @@ public readonly record struct TweenHandle
         return this;
     }
 
-    /// <summary>Runs once in the tween phase when it reaches its end (inside a sequence: each time it does); never after a kill.</summary>
+    /// <summary>
+    /// Runs once in the tween phase when it reaches its end (inside a sequence: each time it does), or at once on
+    /// <see cref="Complete"/>; never after a kill.
+    /// </summary>
     public TweenHandle OnComplete(Action action)
     {
         if (Current is { } tween)
@@ -93,7 +96,10 @@ public readonly record struct TweenHandle
         return this;
     }
 
-    /// <summary>Stops it where it is; with <paramref name="complete"/> it first jumps to its end and completes.</summary>
+    /// <summary>
+    /// Stops it where it is, for good and without its completion; with <paramref name="complete"/> it first jumps to its
+    /// end and completes. Does nothing on a stale handle or a tween inside a sequence.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (Current is not { IsNested: false } tween)
@@ -111,7 +117,10 @@ public readonly record struct TweenHandle
         }
     }
 
-    /// <summary>Jumps to the end value and runs the completion now (an endless loop ends with its current pass).</summary>
+    /// <summary>
+    /// Jumps to the end value and runs the completion now (an endless loop ends with its current pass); asked from one of
+    /// its own callbacks, it happens as soon as its current step is over. Does nothing on a stale handle or inside a sequence.
+    /// </summary>
     public void Complete() => Current?.Complete();
 
     public void Pause()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening.Adapters;
@@ -10,7 +10,8 @@ namespace Velvetine.Engine.Tweening;
 /// Starts and advances the tweens and sequences of one world. Timing: a tween or sequence started during frame N
 /// (or between frames N and N+1) first moves in the tween phase of frame N+1, by that frame's delta, so one of d
 /// seconds ends in the frame whose game time is d later, as a routine's wait of d seconds would; frame N still shows
-/// the old value. Callbacks run in the tween phase, after the per-frame steps and before the routines. Tweens are
+/// the old value. Callbacks run in the tween phase, after the per-frame steps and before the routines; one that throws
+/// is logged and kills its own tween or sequence alone (see <see cref="FaultGuard"/>). Tweens are
 /// independent: two on one property both run, and the one started later writes last, so it wins. A tween keeps
 /// running while its object is inactive and is killed, without completion and without another write, once its target
 /// or link is destroyed. Tween objects are pooled; stepping running tweens allocates nothing.
@@ -126,14 +127,10 @@ public sealed class TweenRunner
 
     internal void ReturnSequence(Sequence sequence) => _sequencePool.Push(sequence);
 
-    /// <summary>
-    /// The tween phase. A callback that throws kills its own tween or sequence; the others still move this frame, and
-    /// the first exception is rethrown at the end.
-    /// </summary>
+    /// <summary>The tween phase. A callback that throws kills its own tween or sequence; the others still move this frame.</summary>
     internal void Update(float deltaTime)
     {
         var frame = _world.Time.FrameCount;
-        ExceptionDispatchInfo? failure = null;
         for (var i = 0; i < _roots.Count; i++)
         {
             var root = _roots[i];
@@ -148,20 +145,15 @@ public sealed class TweenRunner
                 continue;
             }
 
-            try
-            {
-                root.Advance(deltaTime);
-            }
-            catch (Exception exception)
-            {
-                root.Kill();
-                failure ??= ExceptionDispatchInfo.Capture(exception);
-            }
+            root.Advance(deltaTime);
         }
 
         Sweep();
-        failure?.Throw();
     }
+
+    /// <summary>Logs a fault of <paramref name="tween"/> under the object it is linked to or writes to.</summary>
+    internal void ReportFault(TweenBase tween, Exception exception) =>
+        _world.Faults.Report(FaultSite.TweenCallback, tween.Link ?? tween.TargetObject, tween.Target?.GetType().Name, exception);
 
     private void Register(TweenBase tween)
     {

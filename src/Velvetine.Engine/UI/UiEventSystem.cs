@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 
 namespace Velvetine.Engine.UI;
@@ -10,7 +11,8 @@ namespace Velvetine.Engine.UI;
 /// object from there up the hierarchy with an enabled handler for it, and to every such handler on that object.
 /// Click: down and up on the same click handler. Drag: the pointer moves <see cref="DragThreshold"/> canvas pixels from
 /// the press; a drag handler other than the press target then takes the press over (the press gets its pointer-up and
-/// no click). Release order: pointer-up, then click, or else drop, then end of drag.
+/// no click). Release order: pointer-up, then click, or else drop, then end of drag. A handler that throws is logged and
+/// ends there (see <see cref="FaultGuard"/>); the press and the other handlers go on as if it had returned.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -118,7 +120,10 @@ public sealed class UiEventSystem
         }
 
         _eventData.Hovered = Hovered;
-        FocusedField?.ProcessKeyboard(input);
+        if (FocusedField is { } focused)
+        {
+            _world.Faults.Run(focused, FaultSite.InterfaceHandler, static (field, keys) => ((InputField)field).ProcessKeyboard(keys), input);
+        }
 
         if (input.PrimaryDown)
         {
@@ -139,7 +144,7 @@ public sealed class UiEventSystem
         }
     }
 
-    private static bool Execute<T>(SceneObject? target, PointerEventData eventData, Action<T, PointerEventData> call)
+    private bool Execute<T>(SceneObject? target, PointerEventData eventData, Action<T, PointerEventData> call)
         where T : class
     {
         if (target is null)
@@ -152,9 +157,18 @@ public sealed class UiEventSystem
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            var component = components[i];
+            if (component is T handler && component.IsActiveAndEnabled)
             {
-                call(handler, eventData);
+                try
+                {
+                    call(handler, eventData);
+                }
+                catch (Exception exception)
+                {
+                    _world.Faults.Report(FaultSite.InterfaceHandler, component, exception);
+                }
+
                 handled = true;
             }
         }
@@ -251,7 +265,7 @@ public sealed class UiEventSystem
         var hovered = Hovered;
         if (FocusedField is { } field && !IsSelfOrDescendant(hovered, field.SceneObject))
         {
-            field.EndEdit();
+            _world.Faults.Run(field, FaultSite.InterfaceHandler, static f => ((InputField)f).EndEdit());
         }
 
         var downTarget = FindHandler<IPointerDownHandler>(hovered);

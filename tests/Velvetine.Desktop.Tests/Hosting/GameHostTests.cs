@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Text.Json;
 using Velvetine.Engine.Automation;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
@@ -105,6 +106,29 @@ public class GameHostTests
         Assert.Equal(4, host.ExitCode);
     }
 
+    [Fact]
+    public void A_component_that_throws_every_frame_is_logged_once_and_the_run_goes_on_to_exit_zero()
+    {
+        var log = new MemoryLogSink();
+        Log.Attach(log);
+        try
+        {
+            var app = new EmptyApp(world => world.CreateObject("Backstage").AddComponent<ThrowsEveryFrame>());
+
+            var exitCode = HeadlessHost.Run(app, Headless(), ScriptParser.Parse("wait 1\nquit"));
+
+            Assert.Equal(ExitCodes.Success, exitCode);
+            var world = app.StartedOn!;
+            Assert.True(world.Time.FrameCount >= 60, $"the run stopped after {world.Time.FrameCount} frames");
+            Assert.Equal(world.Time.FrameCount, world.Find("Backstage")!.GetComponent<ThrowsEveryFrame>()!.Steps);
+            Assert.Single(log.Lines, line => line.Level == LogLevel.Error && line.Message.Contains("'Backstage'", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Detach(log);
+        }
+    }
+
     private static HostSettings Headless() => new() { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
 
     private sealed class EmptyApp(Action<World>? build = null) : IGameApp
@@ -132,6 +156,17 @@ public class GameHostTests
 
         public void SaveScreenshot(string path)
         {
+        }
+    }
+
+    private sealed class ThrowsEveryFrame : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnFrame()
+        {
+            Steps++;
+            throw new InvalidOperationException("a broken per-frame step");
         }
     }
 

@@ -114,6 +114,44 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Stopping_a_routine_by_its_handle_ends_it_at_once_and_leaves_the_others_running()
+    {
+        var world = TestWorld.Create();
+        var host = world.CreateObject("host").AddComponent<Host>();
+        var journal = new List<string>();
+        var stopped = host.StartRoutine(Forever(journal, "stopped"));
+        var kept = host.StartRoutine(Forever(journal, "kept"));
+        world.Step();
+
+        host.StopRoutine(stopped);
+        Assert.False(world.Routines.IsRunning(stopped));
+        world.Step(2);
+
+        Assert.Equal(["stopped", "kept", "stopped", "kept", "kept", "kept"], journal);
+        Assert.True(world.Routines.IsRunning(kept));
+        Assert.Equal(1, world.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void Destroying_a_component_stops_its_routines_while_its_object_and_neighbours_run_on()
+    {
+        var world = TestWorld.Create();
+        var sceneObject = world.CreateObject("host");
+        var doomed = sceneObject.AddComponent<Host>();
+        var neighbour = sceneObject.AddComponent<Host>();
+        var journal = new List<string>();
+        var doomedRoutine = doomed.StartRoutine(Forever(journal, "doomed"));
+        neighbour.StartRoutine(Forever(journal, "neighbour"));
+
+        doomed.Destroy();
+        world.Step(2);
+
+        Assert.True(sceneObject.ActiveInHierarchy);
+        Assert.Equal(["doomed", "neighbour", "neighbour", "neighbour"], journal);
+        Assert.False(world.Routines.IsRunning(doomedRoutine));
+    }
+
+    [Fact]
     public void StaleHandleCannotStopARoutineThatReusesItsSlot()
     {
         var world = TestWorld.Create();

@@ -269,8 +269,7 @@ public class TweenLifetimeTests
         var faulty = new Probe().To(world, 1f, Quarter).OnComplete(() => throw new InvalidOperationException("boom"));
         survivor.To(world, 1f, 1f);
 
-        Assert.Throws<InvalidOperationException>(() => world.Step(1, Quarter));
-        world.Step(1, Quarter);
+        world.Step(2, Quarter);
 
         Assert.False(faulty.IsActive);
         Assert.Equal(0.5f, survivor.Value);
