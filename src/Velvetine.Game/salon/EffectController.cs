@@ -1,0 +1,15 @@
+using Velvetine.Engine.Effects;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Game.Salon;
+
+/// <summary>The effects that follow the pointer; the salon controller moves this holder with every followed press.</summary>
+public sealed class EffectController : Component
+{
+    public ParticleEffect? touchParticleHandle;
+    public ParticleEffect? growthParticleHandle;
+    public TrailRenderer? cutTrail;
+    public ParticleEffect? waterParticleHandle;
+    public HairCutController? hairCutController;
+    public SceneObject? emoji;
+}
