@@ -10,7 +10,7 @@ using Key = Velvetine.Engine.Input.Key;
 namespace Velvetine.Desktop;
 
 /// <summary>
-/// The window: a portrait, resizable MonoGame window at a fixed 60 frames a second. The world runs in
+/// The window: a portrait, resizable MonoGame window stepped at the world's fixed frame rate. The world runs in
 /// <see cref="Update"/> and is drawn in <see cref="Draw"/> into the 9:16 picture, letterboxed with black bars; the
 /// world's screen is that picture and the mouse is mapped into it. F11 toggles borderless full screen.
 /// </summary>
@@ -36,7 +36,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
         };
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(GameHost.FrameDeltaTime);
+        FollowFrameRate();
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = host.App.Title;
@@ -54,6 +54,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
         RefreshPicture();
         _host.Start();
+        FollowFrameRate();
     }
 
     protected override void Update(GameTime gameTime)
@@ -67,7 +68,8 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         var input = new InputSnapshot(Letterbox.ToPicture(_picture, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _keysPressed, _typed.ToString());
         _typed.Clear();
 
-        _host.Update(GameHost.FrameDeltaTime, input);
+        _host.Update(_host.FrameDeltaTime, input);
+        FollowFrameRate();
         if (_host.LastInput.KeysPressed is { Count: > 0 } pressed && pressed.Contains(Key.F11))
         {
             ToggleFullScreen();
@@ -104,6 +106,16 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>The window's fixed step is the world's frame, which the game may change at any time.</summary>
+    private void FollowFrameRate()
+    {
+        var step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / _host.World.TargetFrameRate);
+        if (TargetElapsedTime != step)
+        {
+            TargetElapsedTime = step;
+        }
     }
 
     private void RefreshPicture()

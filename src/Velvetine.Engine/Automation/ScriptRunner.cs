@@ -49,8 +49,8 @@ public sealed class ScriptRunner
 
     public int ExitCode => Failure is null ? ExitCodes.Success : ExitCodes.ScriptError;
 
-    /// <summary>Frames a span of game seconds takes at the host's fixed frame rate.</summary>
-    public static int FramesFor(float seconds) => (int)MathF.Round(seconds / GameHost.FrameDeltaTime);
+    /// <summary>Frames a span of game seconds takes at the world's frame rate.</summary>
+    public int FramesFor(float seconds) => (int)MathF.Round(seconds * _world.TargetFrameRate);
 
     /// <summary>The input of the next frame.</summary>
     public InputSnapshot NextInput()
@@ -104,7 +104,7 @@ public sealed class ScriptRunner
 
     private bool CurrentIsBusy => _current is not null && _frame < _frameCount;
 
-    private static int FramesOf(ScriptCommand command) => command.Kind switch
+    private int FramesOf(ScriptCommand command) => command.Kind switch
     {
         ScriptCommandKind.Wait => FramesFor(command.Seconds),
         ScriptCommandKind.Click => 2,

@@ -15,9 +15,6 @@ namespace Velvetine.Engine.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    /// <summary>The game time of one frame: the hosts step at a fixed 60 frames a second.</summary>
-    public const float FrameDeltaTime = 1f / 60f;
-
     private readonly FixedClock? _movingClock;
     private bool _frameOpen;
     private bool _started;
@@ -52,6 +49,9 @@ public sealed class GameHost : IDisposable
     public RecentLogSink RecentLog { get; } = new();
 
     public ScriptRunner? Script { get; }
+
+    /// <summary>The game time of one frame: the hosts step at the world's fixed <see cref="World.TargetFrameRate"/>.</summary>
+    public float FrameDeltaTime => 1f / World.TargetFrameRate;
 
     /// <summary>The input the world saw in the last frame.</summary>
     public InputSnapshot LastInput { get; private set; } = InputSnapshot.Idle(default);

@@ -4,7 +4,7 @@ using Velvetine.Engine.Input;
 
 namespace Velvetine.Engine.Hosting;
 
-/// <summary>Runs the game without a window: fixed 1/60 s frames, no device input, the CPU renderer for screenshots.</summary>
+/// <summary>Runs the game without a window: fixed frames of the world's frame rate, no device input, the CPU renderer for screenshots.</summary>
 public static class HeadlessHost
 {
     /// <summary>
@@ -19,7 +19,7 @@ public static class HeadlessHost
         host.Start();
         do
         {
-            host.Update(GameHost.FrameDeltaTime, idle);
+            host.Update(host.FrameDeltaTime, idle);
             host.Render(backEnd);
         }
         while (host.Script is { IsRunning: true } && !host.ExitRequested);

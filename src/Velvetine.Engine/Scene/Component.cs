@@ -8,9 +8,10 @@ namespace Velvetine.Engine.Scene;
 
 /// <summary>
 /// Behaviour attached to a scene object. Lifecycle: created (once, when the object is first active) → enabled →
-/// first active (once, before its first per-frame step) → per frame → disabled → destroyed.
-/// A step that throws is logged and ends there; the lifecycle goes on as if it had returned (see <see cref="FaultGuard"/>).
-/// A destroyed component converts to false, so callers test it before use.
+/// first active (once, before its first per-frame step) → per frame → disabled → destroyed. Fields that the set-up in
+/// <see cref="OnCreate"/> needs are given through <see cref="SceneObject.AddComponent{T}(Action{T})"/>, which sets them
+/// before any step runs. A step that throws is logged and ends there; the lifecycle goes on as if it had returned
+/// (see <see cref="FaultGuard"/>). A destroyed component converts to false, so callers test it before use.
 /// </summary>
 public abstract class Component
 {
@@ -18,6 +19,7 @@ public abstract class Component
     private bool _enabled = true;
     private bool _created;
     private bool _running;
+    private bool _initialising;
 
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached.");
 
@@ -85,29 +87,32 @@ public abstract class Component
         _sceneObject?.RemoveComponent(this);
     }
 
-    /// <summary>Called once when the component first exists on an active object.</summary>
+    /// <summary>Called once, the first time the component is on an object active in hierarchy; the initialiser has run.</summary>
     protected internal virtual void OnCreate()
     {
     }
 
+    /// <summary>Called right after <see cref="OnCreate"/> and on every later return to running (enabled, object active).</summary>
     protected internal virtual void OnEnable()
     {
     }
 
-    /// <summary>Called once, before the first per-frame step in which the component is active.</summary>
+    /// <summary>Called once, after it first ran enabled and before its first per-frame step: at the start of the frame's next interface, physics or per-frame phase.</summary>
     protected internal virtual void OnFirstActive()
     {
     }
 
-    /// <summary>The per-frame step. Only components that override it are stepped.</summary>
+    /// <summary>The per-frame step, from the frame of its first-active step on. Only components that override it are stepped.</summary>
     protected internal virtual void OnFrame()
     {
     }
 
+    /// <summary>Called whenever it stops running: disabled, its object deactivated, or on its way to being destroyed.</summary>
     protected internal virtual void OnDisable()
     {
     }
 
+    /// <summary>Called once, at destruction, only if it was ever created; its routines have already stopped.</summary>
     protected internal virtual void OnDestroy()
     {
     }
@@ -167,9 +172,30 @@ public abstract class Component
         _sceneObject = owner;
     }
 
+    /// <summary>Binds to <paramref name="owner"/> and runs <paramref name="init"/> on it; one that throws leaves it destroyed.</summary>
+    internal void Initialise<T>(SceneObject owner, Action<T> init)
+        where T : Component
+    {
+        Bind(owner);
+        _initialising = true;
+        try
+        {
+            init((T)this);
+        }
+        catch
+        {
+            DestroyNow();
+            throw;
+        }
+        finally
+        {
+            _initialising = false;
+        }
+    }
+
     internal void Activate()
     {
-        if (IsDestroyed || _sceneObject is null || !_sceneObject.ActiveInHierarchy)
+        if (IsDestroyed || _initialising || _sceneObject is null || !_sceneObject.ActiveInHierarchy)
         {
             return;
         }

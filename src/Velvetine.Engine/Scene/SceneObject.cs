@@ -58,12 +58,23 @@ public sealed class SceneObject
 
     public static implicit operator bool(SceneObject? sceneObject) => sceneObject is { IsDestroyed: false };
 
+    /// <summary>Adds a new component: created and enabled before this returns when the object is active in hierarchy, else once it is.</summary>
     public T AddComponent<T>()
+        where T : Component, new() => Attach(new T());
+
+    /// <summary>
+    /// Adds a new component after <paramref name="init"/> has set it up, so its created and enabled steps see those values.
+    /// The initialiser runs at once, bound to this object but before the component is listed, created or enabled; an
+    /// exception from it propagates, and the component is then destroyed unseen: never listed, created or stepped.
+    /// </summary>
+    public T AddComponent<T>(Action<T> init)
         where T : Component, new()
     {
+        ArgumentNullException.ThrowIfNull(init);
+        ThrowIfDestroyed();
         var component = new T();
-        Attach(component);
-        return component;
+        component.Initialise(this, init);
+        return AddAndActivate(component);
     }
 
     /// <summary>Adds a component made elsewhere; it is created (and enabled) at once when the object is active.</summary>
@@ -72,15 +83,10 @@ public sealed class SceneObject
     {
         ThrowIfDestroyed();
         component.Bind(this);
-        _components.Add(component);
-        if (ActiveInHierarchy)
-        {
-            component.Activate();
-        }
-
-        return component;
+        return AddAndActivate(component);
     }
 
+    /// <summary>The first component of the type that is not destroyed, in the order added, whether running or not; null when there is none.</summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -160,6 +166,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Sets the object's own active flag; components whose activity in hierarchy changes are created, enabled or disabled before this returns.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -261,6 +268,18 @@ public sealed class SceneObject
         World.RootList.Add(this);
         SetInScene(true);
         RefreshActiveInHierarchy();
+    }
+
+    private T AddAndActivate<T>(T component)
+        where T : Component
+    {
+        _components.Add(component);
+        if (ActiveInHierarchy)
+        {
+            component.Activate();
+        }
+
+        return component;
     }
 
     private void CollectComponents<T>(List<T> found, bool includeInactive)

@@ -19,7 +19,10 @@ namespace Velvetine.Engine.Scene;
 /// </summary>
 public sealed class World
 {
+    public const int DefaultFrameRate = 60;
+
     private float _physicsDebt;
+    private int _targetFrameRate = DefaultFrameRate;
 
     public World(ILocalClock? clock = null, IRandomSource? random = null)
     {
@@ -59,8 +62,12 @@ public sealed class World
     /// <summary>Where audio sources play; the host sets its device before the game starts. Silent by default.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
-    /// <summary>Frames per second the host aims for.</summary>
-    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>Frames per second the hosts run at; every frame is then 1 / rate seconds of game time. At least 1.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set => _targetFrameRate = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame rate is at least one frame a second.");
+    }
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 

@@ -43,7 +43,19 @@ public sealed class Text : Graphic
     /// <summary>A factor on the font's own line spacing.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    public TextStyle Style => new(FontSize, Alignment, Bold, Wrap, LineSpacing);
+    /// <summary>Font size, alignment, weight, wrapping and line spacing together; setting it sets each of them.</summary>
+    public TextStyle Style
+    {
+        get => new(FontSize, Alignment, Bold, Wrap, LineSpacing);
+        set
+        {
+            FontSize = value.FontSize;
+            Alignment = value.Alignment;
+            Bold = value.Bold;
+            Wrap = value.Wrap;
+            LineSpacing = value.LineSpacing;
+        }
+    }
 
     /// <summary>The input field editing this text, which draws its caret and selection with it.</summary>
     internal InputField? Editor { get; set; }

@@ -31,7 +31,7 @@ public sealed class ShowcaseCycler : Component
 
     public int HairColor => Step % ArtLibrary.HairColorCount;
 
-    protected override void OnFirstActive()
+    protected override void OnCreate()
     {
         var hairHolder = SceneObject.FindDescendant(CharacterTemplateBuilder.HairHolderName);
         if (hairHolder is not null)

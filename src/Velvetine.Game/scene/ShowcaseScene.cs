@@ -36,9 +36,11 @@ public static class ShowcaseScene
 
         var holder = world.CreateObject(CharacterHolderName);
         var character = world.Pool.Take(catalog.characterList[0], holder, Vector3.Zero);
-        var cycler = character.AddComponent<ShowcaseCycler>();
-        cycler.Art = art;
-        cycler.Face = character.FindDescendant(CharacterTemplateBuilder.FaceName)?.GetComponent<SpriteRenderer>();
+        character.AddComponent<ShowcaseCycler>(cycler =>
+        {
+            cycler.Art = art;
+            cycler.Face = character.FindDescendant(CharacterTemplateBuilder.FaceName)?.GetComponent<SpriteRenderer>();
+        });
 
         CreateClickButton(world, art);
     }
@@ -88,41 +90,11 @@ public static class ShowcaseScene
 
     private static void CreateClickButton(World world, ArtLibrary art)
     {
-        var canvasObject = world.CreateObject("Canvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvasRect = canvasObject.AddComponent<RectTransform>();
-        canvasRect.AnchorMin = Vector2.Zero;
-        canvasRect.AnchorMax = Vector2.One;
-        canvasRect.SizeDelta = Vector2.Zero;
-
-        var buttonObject = world.CreateObject(ClickButtonName, canvasObject);
-        var rect = buttonObject.AddComponent<RectTransform>();
-        rect.AnchorMin = new Vector2(0.5f, 0f);
-        rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, ButtonBottomMargin);
-        rect.SizeDelta = ButtonSize;
-        var image = buttonObject.AddComponent<Image>();
-        if (art.TryGet("ui_button", out var buttonSprite))
-        {
-            image.Sprite = buttonSprite;
-        }
-
-        var sound = buttonObject.AddComponent<AudioSource>();
-        sound.Clip = SoundArt.Get(SoundArt.ButtonSound);
-        buttonObject.AddComponent<Button>().OnClick += sound.Play;
-
-        var labelObject = world.CreateObject("Label", buttonObject);
-        var labelRect = labelObject.AddComponent<RectTransform>();
-        labelRect.AnchorMin = Vector2.Zero;
-        labelRect.AnchorMax = Vector2.One;
-        labelRect.SizeDelta = Vector2.Zero;
-        var label = labelObject.AddComponent<Text>();
-        label.Value = "Click!";
-        label.FontSize = ButtonFontSize;
-        label.Bold = true;
-        label.Alignment = TextAlignment.MiddleCenter;
-        label.Color = ButtonLabel;
-        label.RaycastTarget = false;
+        var ui = UiBuilder.ForNewCanvas(world, "Canvas");
+        var sound = ui.Root.AddComponent<AudioSource>(source => source.Clip = SoundArt.Get(SoundArt.ButtonSound));
+        var place = UiPlace.At(UiAnchor.Bottom, new Vector2(0f, ButtonBottomMargin), ButtonSize);
+        var sprite = art.TryGet(InterfaceArt.ButtonName, out var buttonSprite) ? buttonSprite : null;
+        var button = ui.Button(ClickButtonName, ui.Root, place, sprite, sound.Play);
+        ui.Text("Label", button.SceneObject, UiPlace.Fill(), "Click!", new TextStyle(ButtonFontSize, TextAlignment.MiddleCenter, Bold: true), ButtonLabel);
     }
 }

@@ -22,12 +22,12 @@ public class GameHostTests
         var mouse = new InputSnapshot(new Vector2(7, 9), false, [], string.Empty);
         host.Start();
 
-        host.Update(GameHost.FrameDeltaTime, mouse);
+        host.Update(host.FrameDeltaTime, mouse);
         host.Render(backEnd);
         Assert.Equal(new Vector2(540, 0), host.World.Input.PointerPosition);
         Assert.True(host.World.Input.PrimaryDown);
 
-        host.Update(GameHost.FrameDeltaTime, mouse);
+        host.Update(host.FrameDeltaTime, mouse);
         Assert.Equal(new Vector2(7, 9), host.World.Input.PointerPosition);
         Assert.True(host.World.Input.PrimaryUp);
         Assert.True(host.Script!.IsFinished);
@@ -40,8 +40,8 @@ public class GameHostTests
         host.Start();
         var counter = host.World.Find("waiter")!.GetComponent<EndOfFrameCounter>()!;
 
-        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
-        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
         Assert.Equal(1, counter.Ends);
 
         host.Render(new CountingBackEnd());
@@ -54,7 +54,7 @@ public class GameHostTests
         using var host = new GameHost(new EmptyApp(world => world.CreateObject("waiter").AddComponent<EndOfFrameCounter>()), Headless());
         var backEnd = new CountingBackEnd();
         host.Start();
-        host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+        host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
         host.Render(backEnd);
 
         host.Render(backEnd);
@@ -72,7 +72,7 @@ public class GameHostTests
         for (var i = 0; i < 120; i++)
         {
             seen.Add(host.World.Clock.Now);
-            host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+            host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
             host.Render(new CountingBackEnd());
         }
 
@@ -109,7 +109,7 @@ public class GameHostTests
     [Fact]
     public void A_component_that_throws_every_frame_is_logged_once_and_the_run_goes_on_to_exit_zero()
     {
-        var log = new MemoryLogSink();
+        var log = new RecentLogSink(4096);
         Log.Attach(log);
         try
         {

@@ -48,7 +48,7 @@ internal static class ScriptFixture
         host.Start();
         while (host.Script!.IsRunning && frames.Count < maxFrames)
         {
-            host.Update(GameHost.FrameDeltaTime, InputSnapshot.Idle(new Vector2(-5f, -5f)));
+            host.Update(host.FrameDeltaTime, InputSnapshot.Idle(new Vector2(-5f, -5f)));
             var input = host.World.Input;
             frames.Add(new SeenFrame(host.World.Time.FrameCount, input.PointerPosition, input.PrimaryDown, input.PrimaryHeld, input.PrimaryUp, string.Join(",", input.KeysPressed), input.TypedText));
             host.Render(backEnd);

@@ -78,6 +78,29 @@ public class ScriptRunnerTests
         Assert.True(host.Script!.IsFinished);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void The_game_sets_the_frame_rate_the_host_steps_game_time_and_waits_at(int frameRate)
+    {
+        var (frames, host, _) = ScriptFixture.Run("wait 1.5", world => world.TargetFrameRate = frameRate);
+
+        Assert.Equal(frameRate * 3 / 2, frames.Count);
+        Assert.Equal(1f / frameRate, host.World.Time.DeltaTime);
+        Assert.Equal(1.5, host.World.Time.Time, 4);
+        Assert.Equal(ScriptFixture.Settings.Clock.Now.AddSeconds(1.5), host.World.Clock.Now, TimeSpan.FromMilliseconds(1));
+    }
+
+    [Fact]
+    public void A_frame_rate_below_one_is_refused()
+    {
+        var world = TestWorld.Create();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.TargetFrameRate = 0);
+        Assert.Equal(World.DefaultFrameRate, world.TargetFrameRate);
+    }
+
     [Fact]
     public void Key_and_type_reach_the_world_on_their_own_frame_only()
     {

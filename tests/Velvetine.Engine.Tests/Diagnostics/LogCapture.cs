@@ -1,3 +1,4 @@
+using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 
 namespace Velvetine.Engine.Tests.Diagnostics;
@@ -5,7 +6,7 @@ namespace Velvetine.Engine.Tests.Diagnostics;
 /// <summary>Catches the log while a test runs. Other tests log meanwhile, so lines are picked by the object path they name.</summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly MemoryLogSink _sink = new();
+    private readonly RecentLogSink _sink = new(4096);
 
     public LogCapture() => Log.Attach(_sink);
 

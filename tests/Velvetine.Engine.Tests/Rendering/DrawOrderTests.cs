@@ -1,3 +1,4 @@
+using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
 
@@ -116,7 +117,7 @@ public class DrawOrderTests
     [Fact]
     public void UnknownLayerDrawsOnDefaultWithAWarning()
     {
-        var sink = new MemoryLogSink();
+        var sink = new RecentLogSink();
         Log.Attach(sink);
         try
         {

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 
@@ -17,7 +18,7 @@ internal sealed class TempDataFolder : IDisposable
 
     public string Root { get; }
 
-    public MemoryLogSink Lines { get; } = new();
+    public RecentLogSink Lines { get; } = new();
 
     public string SaveFile => Path.Combine(Root, "player.data");
 
