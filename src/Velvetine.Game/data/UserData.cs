@@ -9,7 +9,11 @@ namespace Velvetine.Game.Data;
 /// </summary>
 public sealed class UserData
 {
+    // The one profile of the run, or of a RunScope inside one.
+    private static readonly ScopedStatic<UserData?> Registered = new(null);
+
     private readonly ILocalClock _clock;
+    private readonly IDelay _delay;
 
     public bool onSound;
     public bool onMusic;
@@ -48,13 +52,19 @@ public sealed class UserData
     /// <summary>Whether the Christmas decor is offered; comes from the remote configuration and is never saved.</summary>
     public bool isShowThemeXmas;
 
-    public UserData(ILocalClock? clock = null)
+    /// <summary>A fresh profile; <paramref name="clock"/> tells the day, <paramref name="delay"/> paces retries of an unreadable save file.</summary>
+    public UserData(ILocalClock? clock = null, IDelay? delay = null)
     {
         _clock = clock ?? new SystemClock();
+        _delay = delay ?? new ThreadDelay();
         SetDefaultData();
     }
 
-    public static UserData? Instance { get; private set; }
+    public static UserData? Instance
+    {
+        get => Registered.Value;
+        private set => Registered.Value = value;
+    }
 
     public void initDataStart()
     {
@@ -64,7 +74,7 @@ public sealed class UserData
 
     public void loadDataStart()
     {
-        var stored = SaveSystem.loadPlayer(_clock);
+        var stored = SaveSystem.loadPlayer(_clock, _delay);
         if (stored is null)
         {
             SetDefaultData();
