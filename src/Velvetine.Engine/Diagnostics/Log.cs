@@ -1,16 +1,21 @@
+using Velvetine.Engine.Platform;
+
 namespace Velvetine.Engine.Diagnostics;
 
-/// <summary>The one log of the run. Lines go to every attached sink; with none attached they are dropped.</summary>
+/// <summary>
+/// The one log of the run. Lines go to every attached sink; with none attached they are dropped. Inside a
+/// <see cref="RunScope"/> the sinks are the scope's own: lines logged there reach only the sinks attached there.
+/// </summary>
 public static class Log
 {
     private static readonly Lock SinkLock = new();
-    private static ILogSink[] _sinks = [];
+    private static readonly ScopedStatic<ILogSink[]> Sinks = new([]);
 
     public static void Attach(ILogSink sink)
     {
         lock (SinkLock)
         {
-            _sinks = [.. _sinks, sink];
+            Sinks.Value = [.. Sinks.Value, sink];
         }
     }
 
@@ -18,7 +23,7 @@ public static class Log
     {
         lock (SinkLock)
         {
-            _sinks = _sinks.Where(s => s != sink).ToArray();
+            Sinks.Value = Sinks.Value.Where(s => s != sink).ToArray();
         }
     }
 
@@ -30,7 +35,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
-        foreach (var sink in _sinks)
+        foreach (var sink in Sinks.Value)
         {
             sink.Write(level, message);
         }

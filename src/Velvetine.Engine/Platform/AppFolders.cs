@@ -3,7 +3,7 @@ namespace Velvetine.Engine.Platform;
 /// <summary>
 /// Where the game keeps its files. The persistent data folder is LocalApplicationData/Velvetine unless
 /// VELVETINE_DATA_DIR names another; the photo gallery is Pictures/Velvetine unless VELVETINE_GALLERY_DIR does.
-/// Hosts and tests may set both before the game starts.
+/// Hosts may set both before the game starts. Inside a <see cref="RunScope"/> both are the scope's own.
 /// </summary>
 public static class AppFolders
 {
@@ -11,9 +11,20 @@ public static class AppFolders
     public const string GalleryDirVariable = "VELVETINE_GALLERY_DIR";
     private const string AppName = "Velvetine";
 
-    public static string PersistentDataPath { get; set; } = DefaultDataPath();
+    private static readonly ScopedStatic<string> DataPath = new(DefaultDataPath(), scope => scope.DataFolder);
+    private static readonly ScopedStatic<string> GalleryFolder = new(DefaultGalleryPath(), scope => scope.GalleryFolder);
 
-    public static string GalleryPath { get; set; } = DefaultGalleryPath();
+    public static string PersistentDataPath
+    {
+        get => DataPath.Value;
+        set => DataPath.Value = value;
+    }
+
+    public static string GalleryPath
+    {
+        get => GalleryFolder.Value;
+        set => GalleryFolder.Value = value;
+    }
 
     public static string DefaultDataPath()
     {

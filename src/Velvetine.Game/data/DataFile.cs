@@ -9,18 +9,34 @@ internal static class DataFile
 {
     private const string TempSuffix = ".tmp";
 
-    /// <summary>The whole file; a file longer than <paramref name="maxBytes"/> is refused with <see cref="InvalidDataException"/>.</summary>
-    public static byte[] ReadAllBytes(string path, long maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > maxBytes)
-        {
-            throw new InvalidDataException($"{stream.Length} bytes, more than the {maxBytes} such a file can hold");
-        }
+    // A file another program holds open (a backup, a virus scan, a second copy of the game) is usually let go within
+    // a moment, so a read is tried a few times over a little under a second before the file counts as unreadable.
+    private const int ReadTries = 5;
+    private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(200);
 
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+    /// <summary>
+    /// The whole file, or null when there is none. A file longer than <paramref name="maxBytes"/> is refused with
+    /// <see cref="InvalidDataException"/>. One that is there but cannot be opened or read is tried again after a pause
+    /// on <paramref name="delay"/>, a few times in all; then the last <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> passes on. Such a file is not damaged and must be left as it is.
+    /// </summary>
+    public static byte[]? ReadAllBytes(string path, long maxBytes, IDelay delay)
+    {
+        for (var tried = 1; ; tried++)
+        {
+            try
+            {
+                return ReadOnce(path, maxBytes);
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return null;
+            }
+            catch (Exception e) when (tried < ReadTries && e is (IOException or UnauthorizedAccessException))
+            {
+                delay.Wait(PauseBetweenTries);
+            }
+        }
     }
 
     /// <summary>
@@ -72,6 +88,19 @@ internal static class DataFile
         {
             Log.Error($"{path} is damaged ({problem}) and could not be moved aside ({e.Message}); started afresh.");
         }
+    }
+
+    private static byte[] ReadOnce(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxBytes)
+        {
+            throw new InvalidDataException($"{stream.Length} bytes, more than the {maxBytes} such a file can hold");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     private static void DeleteQuietly(string path)

@@ -1,8 +1,8 @@
 namespace Velvetine.Game.Data;
 
 /// <summary>
-/// The saved snapshot of a <see cref="UserData"/>. The fields are the record's members, in file order;
-/// an array is null when the file held none.
+/// The saved snapshot of a <see cref="UserData"/>. The fields are the record's members, in file order (listed with
+/// their types and profile fields in <see cref="ProfileMembers"/>); an array is null when the file held none.
 /// </summary>
 public sealed class PlayerData
 {
@@ -41,37 +41,12 @@ public sealed class PlayerData
     {
     }
 
+    /// <summary>The profile's saved members, for writing at once: the arrays are the profile's own, not copies.</summary>
     public PlayerData(UserData data)
     {
-        onSound = data.onSound;
-        onMusic = data.onMusic;
-        maxPage = data.maxPage;
-        isUnlockChar0 = data.isUnlockChar0;
-        isUnlockChar1 = data.isUnlockChar1;
-        isUnlockChar2 = data.isUnlockChar2;
-        dailyLoginCount = data.dailyLoginCount;
-        lastDayLogin = data.lastDayLogin;
-        dailyGlassesId = data.dailyGlassesId;
-        dailyNecklaceId = data.dailyNecklaceId;
-        dailyHatId = data.dailyHatId;
-        dailyEarringId = data.dailyEarringId;
-        dailyClothesIds = data.dailyClothesIds;
-        dailyBackground = data.dailyBackground;
-        dailyBackground2 = data.dailyBackground2;
-        isShowBackWarning = data.isShowBackWarning;
-        isShowCameraWarning = data.isShowCameraWarning;
-        isShowReplayWarning = data.isShowReplayWarning;
-        isNewHat = data.isNewHat;
-        isNewGlasses = data.isNewGlasses;
-        isNewNecklace = data.isNewNecklace;
-        isNewBG = data.isNewBG;
-        isNewEarring = data.isNewEarring;
-        isNewCharacter = data.isNewCharacter;
-        isNewClothes = data.isNewClothes;
-        isNewXoan1 = data.isNewXoan1New;
-        isNewXoan2 = data.isNewXoan2New;
-        isNewBoxEarring = data.isNewBoxEarringNew;
-        isOffHand = data.isOffHand;
-        themeId = data.themeId;
+        foreach (var member in ProfileMembers.All)
+        {
+            member.CopyToRecord(data, this);
+        }
     }
 }

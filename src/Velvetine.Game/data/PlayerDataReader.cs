@@ -27,7 +27,7 @@ internal static class PlayerDataReader
             }
 
             // References are resolved as members are read, so a dangling one only shows up here.
-            data = Read(record, new PlayerData(new UserData()));
+            data = Read(record);
             problem = null;
             return true;
         }
@@ -40,59 +40,14 @@ internal static class PlayerDataReader
         }
     }
 
-    private static PlayerData Read(ClassRecord r, PlayerData fresh) => new()
+    private static PlayerData Read(ClassRecord record)
     {
-        onSound = Boolean(r, nameof(fresh.onSound), fresh.onSound),
-        onMusic = Boolean(r, nameof(fresh.onMusic), fresh.onMusic),
-        maxPage = Int32(r, nameof(fresh.maxPage), fresh.maxPage),
-        isUnlockChar0 = Array(r, nameof(fresh.isUnlockChar0), fresh.isUnlockChar0),
-        isUnlockChar1 = Array(r, nameof(fresh.isUnlockChar1), fresh.isUnlockChar1),
-        isUnlockChar2 = Array(r, nameof(fresh.isUnlockChar2), fresh.isUnlockChar2),
-        dailyLoginCount = Int32(r, nameof(fresh.dailyLoginCount), fresh.dailyLoginCount),
-        lastDayLogin = Int32(r, nameof(fresh.lastDayLogin), fresh.lastDayLogin),
-        dailyGlassesId = Int32(r, nameof(fresh.dailyGlassesId), fresh.dailyGlassesId),
-        dailyNecklaceId = Int32(r, nameof(fresh.dailyNecklaceId), fresh.dailyNecklaceId),
-        dailyHatId = Int32(r, nameof(fresh.dailyHatId), fresh.dailyHatId),
-        dailyEarringId = Int32(r, nameof(fresh.dailyEarringId), fresh.dailyEarringId),
-        dailyClothesIds = Array(r, nameof(fresh.dailyClothesIds), fresh.dailyClothesIds),
-        dailyBackground = Int32(r, nameof(fresh.dailyBackground), fresh.dailyBackground),
-        dailyBackground2 = Int32(r, nameof(fresh.dailyBackground2), fresh.dailyBackground2),
-        isShowBackWarning = Boolean(r, nameof(fresh.isShowBackWarning), fresh.isShowBackWarning),
-        isShowCameraWarning = Boolean(r, nameof(fresh.isShowCameraWarning), fresh.isShowCameraWarning),
-        isShowReplayWarning = Boolean(r, nameof(fresh.isShowReplayWarning), fresh.isShowReplayWarning),
-        isNewHat = Array(r, nameof(fresh.isNewHat), fresh.isNewHat),
-        isNewGlasses = Array(r, nameof(fresh.isNewGlasses), fresh.isNewGlasses),
-        isNewNecklace = Array(r, nameof(fresh.isNewNecklace), fresh.isNewNecklace),
-        isNewBG = Array(r, nameof(fresh.isNewBG), fresh.isNewBG),
-        isNewEarring = Array(r, nameof(fresh.isNewEarring), fresh.isNewEarring),
-        isNewCharacter = Array(r, nameof(fresh.isNewCharacter), fresh.isNewCharacter),
-        isNewClothes = Array(r, nameof(fresh.isNewClothes), fresh.isNewClothes),
-        isNewXoan1 = Array(r, nameof(fresh.isNewXoan1), fresh.isNewXoan1),
-        isNewXoan2 = Array(r, nameof(fresh.isNewXoan2), fresh.isNewXoan2),
-        isNewBoxEarring = Array(r, nameof(fresh.isNewBoxEarring), fresh.isNewBoxEarring),
-        isOffHand = Array(r, nameof(fresh.isOffHand), fresh.isOffHand),
-        themeId = Int32(r, nameof(fresh.themeId), fresh.themeId),
-    };
-
-    private static bool Boolean(ClassRecord record, string name, bool fallback) =>
-        record.HasMember(name) && record.GetRawValue(name) is bool value ? value : fallback;
-
-    private static int Int32(ClassRecord record, string name, int fallback) =>
-        record.HasMember(name) && record.GetRawValue(name) is int value ? value : fallback;
-
-    private static T[]? Array<T>(ClassRecord record, string name, T[]? fallback)
-        where T : struct
-    {
-        if (!record.HasMember(name))
+        var data = new PlayerData(new UserData());
+        foreach (var member in ProfileMembers.All)
         {
-            return fallback;
+            member.Read(record, data);
         }
 
-        return record.GetRawValue(name) switch
-        {
-            null => null,
-            SZArrayRecord<T> array => array.GetArray(),
-            _ => fallback,
-        };
+        return data;
     }
 }

@@ -6,7 +6,8 @@ namespace Velvetine.Game.Data;
 
 /// <summary>
 /// Integers and strings by key, kept in one JSON object in "preferences.json". Every assignment rewrites the file
-/// at once, atomically; a failed write is logged and the value stays in memory for the rest of the run.
+/// at once, atomically; a failed write is logged and the value stays in memory for the rest of the run. A file that was
+/// there but could not be read when the store opened is never written: the store runs empty in memory instead.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -15,25 +16,28 @@ public sealed class PreferenceStore
     // A few dozen keys take a few kilobytes; anything this large is not one of ours.
     private const long MaxFileBytes = 1 << 20;
 
-    private static PreferenceStore? _default;
+    private const string Contents = "the preferences";
+
+    private static readonly ScopedStatic<PreferenceStore?> DefaultStore = new(null);
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private HeldBackFile? _heldBack;
 
-    /// <summary>Opens the store in <paramref name="folder"/>; <paramref name="clock"/> names a damaged file that is moved aside.</summary>
-    public PreferenceStore(string folder, ILocalClock? clock = null)
+    /// <summary>
+    /// Opens the store in <paramref name="folder"/>. A damaged file is moved aside under a name from
+    /// <paramref name="clock"/>; one that cannot be read is tried again with pauses on <paramref name="delay"/>.
+    /// </summary>
+    public PreferenceStore(string folder, ILocalClock? clock = null, IDelay? delay = null)
     {
         FilePath = Path.Combine(folder, FileName);
-        if (File.Exists(FilePath))
-        {
-            Load(clock ?? new SystemClock());
-        }
+        Load(clock ?? new SystemClock(), delay ?? new ThreadDelay());
     }
 
-    /// <summary>The run's store, in the persistent data folder as it is when first asked for.</summary>
+    /// <summary>The run's store (a <see cref="RunScope"/>'s own inside one), in the persistent data folder as it is when first asked for.</summary>
     public static PreferenceStore Default
     {
-        get => _default ??= new PreferenceStore(AppFolders.PersistentDataPath);
-        set => _default = value;
+        get => DefaultStore.Value ??= new PreferenceStore(AppFolders.PersistentDataPath);
+        set => DefaultStore.Value = value;
     }
 
     public string FilePath { get; }
@@ -58,6 +62,12 @@ public sealed class PreferenceStore
     private void Set(string key, object value)
     {
         _values[key] = value;
+        if (_heldBack is not null)
+        {
+            _heldBack.DropSave();
+            return;
+        }
+
         try
         {
             DataFile.WriteAtomically(FilePath, Write);
@@ -87,15 +97,36 @@ public sealed class PreferenceStore
         json.WriteEndObject();
     }
 
-    private void Load(ILocalClock clock)
+    private void Load(ILocalClock clock, IDelay delay)
     {
+        byte[]? bytes;
+        try
+        {
+            bytes = DataFile.ReadAllBytes(FilePath, MaxFileBytes, delay);
+        }
+        catch (InvalidDataException e)
+        {
+            DataFile.SetAside(FilePath, e.Message, clock);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _heldBack = HeldBackFile.AfterFailedRead(FilePath, Contents, e);
+            return;
+        }
+
+        if (bytes is null)
+        {
+            return;
+        }
+
         string? problem;
         try
         {
-            using var document = JsonDocument.Parse(DataFile.ReadAllBytes(FilePath, MaxFileBytes));
+            using var document = JsonDocument.Parse(bytes);
             problem = Read(document.RootElement);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (JsonException e)
         {
             problem = e.Message;
         }

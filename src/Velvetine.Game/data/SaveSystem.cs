@@ -8,14 +8,28 @@ public static class SaveSystem
 {
     public const string FileName = "player.data";
 
+    private const string Contents = "the profile";
+
     // A profile takes well under a kilobyte; anything this large is not one of ours.
     private const long MaxFileBytes = 1 << 20;
 
+    // Set when the save file was there at start-up but could not be read; from then on the run never writes it.
+    private static readonly ScopedStatic<HeldBackFile?> HeldBack = new(null);
+
     public static string SavePath => Path.Combine(AppFolders.PersistentDataPath, FileName);
 
-    /// <summary>Writes the whole profile, atomically. A failed write is logged and leaves the previous file as it was.</summary>
+    /// <summary>
+    /// Writes the whole profile, atomically. A failed write is logged and leaves the previous file as it was. After a
+    /// load that could not read the file, nothing is written for the rest of the run (logged once).
+    /// </summary>
     public static void savePlayer(UserData data)
     {
+        if (HeldBack.Value is { } heldBack)
+        {
+            heldBack.DropSave();
+            return;
+        }
+
         var path = SavePath;
         var record = new PlayerData(data);
         try
@@ -29,30 +43,39 @@ public static class SaveSystem
     }
 
     /// <summary>
-    /// The stored record, or null when there is none. A file that cannot be read as a profile is moved aside
-    /// (see <see cref="DataFile.SetAside"/>) and also gives null; <paramref name="clock"/> names the moved file.
+    /// The stored record, or null when there is none. A file that was read but is not a profile is damaged: it is moved
+    /// aside (see <see cref="DataFile.SetAside"/>), named by <paramref name="clock"/>, and also gives null. A file that
+    /// cannot be opened or read, even when tried again (pauses on <paramref name="delay"/>), is left exactly as it is
+    /// and gives null, and the run's saves are held back so the defaults never replace it.
     /// </summary>
-    public static PlayerData? loadPlayer(ILocalClock? clock = null)
+    public static PlayerData? loadPlayer(ILocalClock? clock = null, IDelay? delay = null)
     {
         var path = SavePath;
-        if (!File.Exists(path))
+        byte[]? bytes;
+        try
+        {
+            bytes = DataFile.ReadAllBytes(path, MaxFileBytes, delay ?? new ThreadDelay());
+        }
+        catch (InvalidDataException e)
+        {
+            DataFile.SetAside(path, e.Message, clock ?? new SystemClock());
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            HeldBack.Value = HeldBackFile.AfterFailedRead(path, Contents, e);
+            return null;
+        }
+
+        if (bytes is null)
         {
             Log.Info("Save not found!!");
             return null;
         }
 
-        string? problem;
-        try
+        if (PlayerDataReader.TryRead(bytes, out var data, out var problem))
         {
-            var bytes = DataFile.ReadAllBytes(path, MaxFileBytes);
-            if (PlayerDataReader.TryRead(bytes, out var data, out problem))
-            {
-                return data;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            problem = e.Message;
+            return data;
         }
 
         DataFile.SetAside(path, problem, clock ?? new SystemClock());

@@ -2,7 +2,6 @@ using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Data;
 
-[Collection(DataFolderCollection.Name)]
 public sealed class DataManagerTests : IDisposable
 {
     private static readonly Dictionary<string, (string Key, Func<DataManager, int> Get, Action<DataManager, int> Set)> Flags = new()

@@ -4,7 +4,6 @@ using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Data;
 
-[Collection(DataFolderCollection.Name)]
 public sealed class PreferenceStoreTests : IDisposable
 {
     private const string AsideName = "preferences.json.corrupt-20251224180000";
@@ -80,6 +79,45 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(2, store.GetInt("TotalLevelPassed", 0));
         Assert.Single(_folder.Errors);
+    }
+
+    [Fact]
+    public void A_locked_store_is_kept_and_never_overwritten()
+    {
+        const string Stored = "{\"IsDoneTutItem\": 1, \"TotalLevelPassed\": 4}";
+        File.WriteAllText(StoreFile, Stored);
+        var delay = new RecordingDelay();
+        PreferenceStore store;
+        using (TempDataFolder.HoldOpen(StoreFile))
+        {
+            store = new PreferenceStore(_folder.Root, Clock, delay);
+        }
+
+        Assert.Empty(store.Values);
+        store.SetInt("TotalLevelPassed", 1);
+        store.SetString("consent", "granted");
+
+        Assert.Equal(1, store.GetInt("TotalLevelPassed", 0));
+        Assert.Equal(Stored, File.ReadAllText(StoreFile));
+        Assert.Equal(["preferences.json"], _folder.FileNames);
+        Assert.Contains(StoreFile, Assert.Single(_folder.Errors));
+        Assert.Single(_folder.Warnings);
+        Assert.True(delay.Waits.Count >= 2, "the file was not tried again");
+    }
+
+    [Fact]
+    public void A_store_let_go_while_it_is_tried_again_opens_as_stored()
+    {
+        File.WriteAllText(StoreFile, "{\"TotalLevelPassed\": 4}");
+        var held = TempDataFolder.HoldOpen(StoreFile);
+
+        var store = new PreferenceStore(_folder.Root, Clock, new RecordingDelay(atWait: held.Dispose));
+        store.SetInt("IsDoneTutItem", 1);
+
+        var reopened = new PreferenceStore(_folder.Root);
+        Assert.Equal(4, reopened.GetInt("TotalLevelPassed", 0));
+        Assert.Equal(1, reopened.GetInt("IsDoneTutItem", 0));
+        Assert.Empty(_folder.Errors);
     }
 
     public void Dispose() => _folder.Dispose();

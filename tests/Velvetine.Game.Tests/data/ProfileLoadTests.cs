@@ -3,7 +3,6 @@ using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Data;
 
-[Collection(DataFolderCollection.Name)]
 public sealed class ProfileLoadTests : IDisposable
 {
     private static readonly DateTime FifthOfMarch = new(2025, 3, 5, 9, 30, 0);

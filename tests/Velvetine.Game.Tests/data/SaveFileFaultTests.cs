@@ -4,7 +4,6 @@ using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Data;
 
-[Collection(DataFolderCollection.Name)]
 public sealed class SaveFileFaultTests : IDisposable
 {
     private static readonly DateTime Now = new(2025, 3, 5, 9, 30, 0);
@@ -137,11 +136,55 @@ public sealed class SaveFileFaultTests : IDisposable
         Assert.Equal(previous, File.ReadAllBytes(_folder.SaveFile));
     }
 
+    [Fact]
+    public void A_locked_profile_is_kept_and_never_overwritten()
+    {
+        var played = ProfileBytes.Of(new UserData { dailyLoginCount = 3, isNewHat = [-1, 1], themeId = 1 });
+        File.WriteAllBytes(_folder.SaveFile, played);
+        var delay = new RecordingDelay();
+        UserData profile;
+        using (TempDataFolder.HoldOpen(_folder.SaveFile))
+        {
+            profile = Load(delay);
+        }
+
+        Assert.Equal(Fresh(), ProfileBytes.Of(profile));
+        profile.onMusic = false;
+        profile.saveData();
+        profile.themeId = 1;
+        profile.saveData();
+
+        Assert.Equal(played, File.ReadAllBytes(_folder.SaveFile));
+        Assert.Equal(["player.data"], _folder.FileNames);
+        Assert.Contains(_folder.SaveFile, Assert.Single(_folder.Errors));
+        Assert.Single(_folder.Warnings);
+        Assert.DoesNotContain("Save not found!!", _folder.Messages);
+        Assert.True(delay.Waits.Count >= 2, "the file was not tried again");
+        Assert.True(delay.Waits.Sum(w => w.TotalSeconds) <= 1, "the tries took longer than about a second");
+    }
+
+    [Fact]
+    public void A_profile_let_go_while_it_is_tried_again_loads_as_stored_and_saves_as_usual()
+    {
+        var played = new UserData { dailyLoginCount = 3, isNewHat = [-1, 1], themeId = 1 };
+        File.WriteAllBytes(_folder.SaveFile, ProfileBytes.Of(played));
+        var held = TempDataFolder.HoldOpen(_folder.SaveFile);
+
+        var profile = Load(new RecordingDelay(atWait: held.Dispose));
+        profile.themeId = 0;
+        profile.saveData();
+
+        played.themeId = 0;
+        Assert.Equal(ProfileBytes.Of(played), File.ReadAllBytes(_folder.SaveFile));
+        Assert.Empty(_folder.Errors);
+        Assert.Empty(_folder.Warnings);
+    }
+
     public void Dispose() => _folder.Dispose();
 
-    private static UserData Load()
+    private static UserData Load(RecordingDelay? delay = null)
     {
-        var profile = new UserData(new FixedClock(Now));
+        var profile = new UserData(new FixedClock(Now), delay ?? new RecordingDelay());
         profile.initDataStart();
         return profile;
     }

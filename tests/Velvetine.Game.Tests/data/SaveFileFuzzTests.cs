@@ -5,7 +5,6 @@ using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Data;
 
-[Collection(DataFolderCollection.Name)]
 public sealed class SaveFileFuzzTests : IDisposable
 {
     private static readonly byte[] FreshFile = ProfileBytes.Of(new UserData());

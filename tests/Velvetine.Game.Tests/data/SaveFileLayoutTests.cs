@@ -115,6 +115,12 @@ public sealed class SaveFileLayoutTests
         Assert.Equal(new Reference(4), layout.Inline[5]);
     }
 
+    [Fact]
+    public void Every_field_of_the_record_is_written_once_in_declared_order()
+    {
+        Assert.Equal(typeof(PlayerData).GetFields().Select(f => f.Name), ProfileMembers.All.Select(m => m.Name));
+    }
+
     private static string Show(object value) => value is Array array ? $"[{string.Join(", ", array.Cast<object>())}]" : $"{value}";
 
     private static string Hex(byte[] bytes, int offset, params int[] fieldLengths)
