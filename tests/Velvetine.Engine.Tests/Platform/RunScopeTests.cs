@@ -1,3 +1,4 @@
+using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 
@@ -13,13 +14,13 @@ public sealed class RunScopeTests
     {
         var slot = new ScopedStatic<string>("process", scope => $"fresh in {Path.GetFileName(scope.DataFolder)}");
         var dataFolder = AppFolders.PersistentDataPath;
-        var processSink = new MemoryLogSink();
+        var processSink = new RecentLogSink(4096);
         Log.Attach(processSink);
         try
         {
             using (RunScope.Begin(FolderA))
             {
-                var scopeSink = new MemoryLogSink();
+                var scopeSink = new RecentLogSink(4096);
                 Log.Attach(scopeSink);
                 Assert.Equal(FolderA, AppFolders.PersistentDataPath);
                 Assert.Equal(Path.Combine(FolderA, "gallery"), AppFolders.GalleryPath);
