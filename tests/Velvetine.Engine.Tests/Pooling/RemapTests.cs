@@ -12,6 +12,7 @@ public class RemapTests
         ["an array"] = ((h, p) => h.PartArray = [p.Hat, p.Outside], h => h.PartArray),
         ["a list of tuples"] = ((h, p) => h.NamedParts = [("head", p.Head), ("outside", p.Outside)], h => h.NamedParts.Select(n => n.Part)),
         ["a struct with a component"] = ((h, p) => h.Slot = new MarkerSlot(p.HeadMarker, 2), h => [h.Slot.Marker]),
+        ["a nullable struct"] = ((h, p) => h.MaybeSlot = new MarkerSlot(p.HatMarker, 1), h => [h.MaybeSlot!.Value.Marker]),
         ["an array of structs"] = ((h, p) => h.Slots = [new(p.HeadMarker, 1), new(p.OutsideMarker, 2), new(p.HatMarker, 3)], h => h.Slots.Select(s => s.Marker)),
         ["a dictionary"] = ((h, p) => h.PartsByName = new() { ["head"] = p.Head, ["outside"] = p.Outside }, h => h.PartsByName.Values),
         ["a dictionary with scene keys and list values"] = (
@@ -28,6 +29,7 @@ public class RemapTests
         ["a hash set"] = ((h, p) => h.PartSet = [p.Outside, p.Head], nameof(ShapeHolder.PartSet)),
         ["a queue"] = ((h, p) => h.Anchors.Enqueue(p.Hat.Transform), nameof(ShapeHolder.Anchors)),
         ["a plain object holding a part"] = ((h, p) => h.Box = new PartBox { Part = p.Head }, nameof(ShapeHolder.Box)),
+        ["a plain object behind a property"] = ((h, p) => h.BoxedPart = new PartBox { Part = p.Head }, nameof(ShapeHolder.BoxedPart)),
         ["a list of plain objects holding parts"] = ((h, p) => h.Boxes = [new PartBox { Part = p.Outside }, new PartBox { Part = p.Hat }], nameof(ShapeHolder.Boxes)),
         ["a plain object held as an object"] = ((h, p) => h.Anything = new PartBox { Part = p.Hat }, nameof(ShapeHolder.Anything)),
         ["a linked list held as an object"] = ((h, p) => h.Anything = new LinkedList<Component>([p.HeadMarker]), nameof(ShapeHolder.Anything)),

@@ -10,6 +10,7 @@ internal sealed class ShapeHolder : Component
     public SceneObject[] PartArray = [];
     public List<(string Name, SceneObject Part)> NamedParts = [];
     public MarkerSlot Slot;
+    public MarkerSlot? MaybeSlot;
     public MarkerSlot[] Slots = [];
     public Dictionary<string, SceneObject> PartsByName = [];
     public Dictionary<Transform, List<Marker>> MarkersByAnchor = [];
@@ -22,6 +23,8 @@ internal sealed class ShapeHolder : Component
     public PartBox? Box;
     public List<PartBox> Boxes = [];
     public SceneObject[,] Grid = new SceneObject[0, 0];
+
+    public PartBox? BoxedPart { get; set; }
 }
 
 internal readonly record struct MarkerSlot(Marker? Marker, int Order);
