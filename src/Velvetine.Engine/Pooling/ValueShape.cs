@@ -41,9 +41,6 @@ internal sealed class ValueShape
     /// <summary>The fields a component type declares below <see cref="Component"/> whose values need walking.</summary>
     public static FieldInfo[] ComponentFields(Type type) => ComponentFieldsByType.GetOrAdd(type, FindComponentFields);
 
-    public static bool IsSceneType(Type type) =>
-        type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
-
     private static ValueShape Find(Type type)
     {
         if (IsInert(type))
@@ -154,6 +151,9 @@ internal sealed class ValueShape
         typeof(IEnumerable).IsAssignableFrom(type)
         && type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true
         && (!type.IsGenericType || type.GetGenericArguments().Any(MayPointAtScene));
+
+    private static bool IsSceneType(Type type) =>
+        type == typeof(SceneObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type);
 
     private static bool IsInert(Type type) =>
         type.IsPrimitive || type.IsEnum || type.IsPointer || type.IsByRef || type.IsByRefLike || type == typeof(string)
