@@ -69,4 +69,13 @@ public sealed class StateAnimator : Component
     }
 
     protected internal override void OnDisable() => Stop();
+
+    // A copy starts with no state running: holding the original's sequence, either could stop the other's.
+    protected internal override Component Clone()
+    {
+        var copy = (StateAnimator)base.Clone();
+        copy._running = SequenceHandle.None;
+        copy.CurrentState = null;
+        return copy;
+    }
 }

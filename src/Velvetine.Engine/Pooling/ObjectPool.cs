@@ -5,9 +5,14 @@ namespace Velvetine.Engine.Pooling;
 
 /// <summary>
 /// Copies of template objects, kept for reuse. A template is any scene object, usually a detached one; the pool
-/// clones it (see <see cref="SceneObject.Clone"/>) when no parked copy is free. A returned copy is deactivated,
-/// parked outside the scene and reset to the state the clone had: local transforms, active flags and children.
-/// The pool owns its copies: callers return them, they never destroy them one by one.
+/// clones it (see <see cref="SceneObject.Clone"/>) when no parked copy is free, and the clone is refused when the
+/// template holds a reference it cannot copy. On return a copy's <see cref="IPoolable"/> components are told, the
+/// children added under it are returned (pooled ones) or destroyed (others), the components added to it are
+/// destroyed, its tweens are killed and its routines stop; then it is deactivated, parked outside the scene and reset
+/// to the state the clone had: local transforms, active flags, children in order, the enabled flags of its components
+/// and the look of its drawing components (see <see cref="ComponentSnapshot"/>). Other component state is reset by
+/// <see cref="IPoolable"/> components themselves. A copy that lost one of its own objects or components is dropped and
+/// cloned afresh. The pool owns its copies: callers return them, they never destroy them one by one.
 /// </summary>
 public sealed class ObjectPool
 {
@@ -25,11 +30,7 @@ public sealed class ObjectPool
 
     private SceneObject Parking => _parking ??= World.CreateDetached("Pool");
 
-    /// <summary>
-    /// A copy of <paramref name="template"/> (a parked one if free, else a new clone) placed last under
-    /// <paramref name="parent"/> (null: a scene root) at <paramref name="localPosition"/>, and activated; its
-    /// <see cref="IPoolable"/> components are then told.
-    /// </summary>
+    /// <summary>A copy of <paramref name="template"/> as it was cloned, placed last under <paramref name="parent"/> (null: a scene root) at <paramref name="localPosition"/> and active, its <see cref="IPoolable"/> components told last.</summary>
     public SceneObject Take(SceneObject template, SceneObject? parent, Vector3 localPosition)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -54,11 +55,7 @@ public sealed class ObjectPool
         return root;
     }
 
-    /// <summary>
-    /// Puts a taken copy back: its <see cref="IPoolable"/> components are told, children added under it while in
-    /// use are returned (pooled ones) or destroyed (others), its tweens and routines stop, and it is deactivated,
-    /// parked and reset. Returning a parked or destroyed copy does nothing; an object the pool did not make is an error.
-    /// </summary>
+    /// <summary>Parks a taken copy, reset to its template as cloned and with nothing of its use left; a parked or destroyed copy is ignored, an object the pool did not make is an error.</summary>
     public void Return(SceneObject copy)
     {
         ArgumentNullException.ThrowIfNull(copy);
@@ -88,6 +85,7 @@ public sealed class ObjectPool
 
         NotifyReturned(record);
         ReleaseForeignChildren(record);
+        DestroyForeignComponents(record);
         KillTweens(record);
         copy.SetActive(false);
 
@@ -104,7 +102,7 @@ public sealed class ObjectPool
         stock.Free.Add(record);
     }
 
-    /// <summary>Returns every taken copy of <paramref name="template"/>; copies of other templates are left alone.</summary>
+    /// <summary>Returns every taken copy of <paramref name="template"/> as <see cref="Return"/> does, and none of another template's.</summary>
     public void ReturnAll(SceneObject template)
     {
         if (!_stocks.TryGetValue(template, out var stock))
@@ -163,7 +161,13 @@ public sealed class ObjectPool
     private static void Record(SceneObject node, SceneObject? parent, int siblingIndex, List<PooledNode> nodes)
     {
         var transform = node.Transform;
-        nodes.Add(new PooledNode(node, parent, siblingIndex, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, node.ActiveSelf));
+        var components = new ComponentSnapshot[node.Components.Count];
+        for (var i = 0; i < components.Length; i++)
+        {
+            components[i] = ComponentSnapshot.Of(node.Components[i]);
+        }
+
+        nodes.Add(new PooledNode(node, parent, siblingIndex, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, node.ActiveSelf, components));
         for (var i = 0; i < node.Children.Count; i++)
         {
             Record(node.Children[i], node, i, nodes);
@@ -238,6 +242,23 @@ public sealed class ObjectPool
         }
     }
 
+    // Components added to the copy while in use go, as foreign children do; they sit after the clone's own. A copy that
+    // lost one of its own is dropped after this anyway.
+    private static void DestroyForeignComponents(PooledCopy copy)
+    {
+        foreach (var node in copy.Nodes)
+        {
+            var components = node.Node.Components;
+            for (var i = components.Count - 1; i >= node.Components.Length; i--)
+            {
+                if (i < components.Count)
+                {
+                    components[i].Destroy();
+                }
+            }
+        }
+    }
+
     // Killed without completion: a returned copy's callbacks must not run on it while it is parked or reused.
     private void KillTweens(PooledCopy copy)
     {
@@ -254,6 +275,14 @@ public sealed class ObjectPool
             if (node.Node.IsDestroyed)
             {
                 return true;
+            }
+
+            foreach (var snapshot in node.Components)
+            {
+                if (snapshot.Component.IsDestroyed)
+                {
+                    return true;
+                }
             }
         }
 
@@ -280,6 +309,11 @@ public sealed class ObjectPool
             if (i > 0)
             {
                 target.SetActive(node.ActiveSelf);
+            }
+
+            foreach (var snapshot in node.Components)
+            {
+                snapshot.Restore();
             }
         }
 

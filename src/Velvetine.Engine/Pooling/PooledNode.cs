@@ -3,7 +3,7 @@ using Velvetine.Engine.Scene;
 
 namespace Velvetine.Engine.Pooling;
 
-/// <summary>One object of a pooled copy as the clone made it: where it hangs and its local values.</summary>
+/// <summary>One object of a pooled copy as the clone made it: where it hangs, its local values and its components.</summary>
 internal readonly record struct PooledNode(
     SceneObject Node,
     SceneObject? Parent,
@@ -11,4 +11,5 @@ internal readonly record struct PooledNode(
     Vector3 LocalPosition,
     float LocalRotation,
     Vector3 LocalScale,
-    bool ActiveSelf);
+    bool ActiveSelf,
+    ComponentSnapshot[] Components);

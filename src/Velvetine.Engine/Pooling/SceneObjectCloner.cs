@@ -15,9 +15,18 @@ internal static class SceneObjectCloner
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copies = new List<Component>();
         var root = CopyNode(original, null, map, copies);
-        foreach (var copy in copies)
+        try
         {
-            copy.RemapReferences(map);
+            foreach (var copy in copies)
+            {
+                copy.RemapReferences(map);
+            }
+        }
+        catch
+        {
+            // A refused copy is never handed out; its objects must not linger half remapped.
+            root.Destroy();
+            throw;
         }
 
         return root;

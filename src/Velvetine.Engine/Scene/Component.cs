@@ -140,8 +140,10 @@ public abstract class Component
 
     /// <summary>
     /// Runs on each copy once the whole subtree is cloned; <paramref name="map"/> takes every original object, transform and
-    /// component of the subtree to its copy. The default points this type's fields at the copies and gives the copy its
-    /// own lists and arrays (with their elements pointed likewise); other shared state is the override's business.
+    /// component of the subtree to its copy. The default points this type's fields at the copies through arrays, lists,
+    /// dictionaries and structs at any depth, giving the copy its own arrays, lists and dictionaries, and throws
+    /// <see cref="InvalidOperationException"/> for any other object that points into the subtree; other shared state is
+    /// the override's business.
     /// </summary>
     protected internal virtual void RemapReferences(IReadOnlyDictionary<object, object> map) => ReferenceRemapper.Remap(this, map);
 

@@ -88,6 +88,28 @@ public class StateAnimatorTests
         Assert.Equal(0, world.Tweens.ActiveCount);
     }
 
+    [Fact]
+    public void A_copy_of_a_playing_animator_starts_with_no_state_and_leaves_the_original_playing()
+    {
+        var world = TestWorld.Create();
+        var (button, animator, journal) = Button(world);
+        animator.Play("BtnZoomIn");
+        world.Step(1, Quarter);
+
+        var copy = button.Clone();
+        world.Place(copy);
+        var copied = copy.GetComponent<StateAnimator>()!;
+        Assert.Null(copied.CurrentState);
+        Assert.False(copied.IsPlaying);
+        copied.Stop();
+        copied.Play("BtnZoomOut");
+        world.Step(3, Quarter);
+
+        Assert.Equal(["out", "in"], journal);
+        Assert.Equal(0f, copy.Transform.LocalScale.X, 5);
+        Assert.Equal(1f, button.Transform.LocalScale.X, 5);
+    }
+
     private static (SceneObject Button, StateAnimator Animator, List<string> Journal) Button(World world)
     {
         var journal = new List<string>();

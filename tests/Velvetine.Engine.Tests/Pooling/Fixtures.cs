@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Velvetine.Engine.Physics;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 
 namespace Velvetine.Engine.Tests.Pooling;
 
-/// <summary>A small character template whose root component points into its own subtree, and a printer of a subtree's shape.</summary>
+/// <summary>Small templates (a character whose root component points into its own subtree, a card of drawing components) and a printer of a subtree's shape.</summary>
 internal static class Fixtures
 {
     public static SceneObject Character(World world)
@@ -36,7 +39,28 @@ internal static class Fixtures
         return root;
     }
 
-    /// <summary>Names, active flags, local transforms and components of the subtree, children in order.</summary>
+    /// <summary>A sprite on a card with a tinted badge (image, canvas group, a disabled trigger), a photo and a shine.</summary>
+    public static SceneObject Card(World world, Sprite petal, Sprite star)
+    {
+        var card = world.CreateDetached("card");
+        var renderer = card.AddComponent<SpriteRenderer>();
+        renderer.Sprite = petal;
+        renderer.Color = new ColorRgba(1f, 0.8f, 0.9f);
+        var badge = world.CreateDetached("badge");
+        badge.SetParent(card);
+        var image = badge.AddComponent<Image>();
+        image.Sprite = star;
+        image.Color = new ColorRgba(0.9f, 0.9f, 0.5f, 0.9f);
+        badge.AddComponent<CanvasGroup>().Alpha = 0.8f;
+        badge.AddComponent<BoxTrigger>().Enabled = false;
+        var photo = world.CreateDetached("photo");
+        photo.SetParent(card);
+        photo.AddComponent<RawImage>().Color = new ColorRgba(0.5f, 0.5f, 0.5f);
+        world.CreateDetached("shine").SetParent(card);
+        return card;
+    }
+
+    /// <summary>Names, active flags, local transforms and components (with their look) of the subtree, children in order.</summary>
     public static string Describe(SceneObject sceneObject)
     {
         var text = new StringBuilder();
@@ -50,7 +74,7 @@ internal static class Fixtures
         text.Append(CultureInfo.InvariantCulture, $"{sceneObject.Name}{(sceneObject.ActiveSelf ? "" : "(off)")} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale} [");
         foreach (var component in sceneObject.Components)
         {
-            text.Append(component.GetType().Name).Append(component.Enabled ? " " : "(off) ");
+            text.Append(component.GetType().Name).Append(component.Enabled ? "" : "(off)").Append(Look(component)).Append(' ');
         }
 
         text.Append("] {");
@@ -61,6 +85,15 @@ internal static class Fixtures
 
         text.Append('}');
     }
+
+    private static string Look(Component component) => component switch
+    {
+        SpriteRenderer renderer => $"({renderer.Sprite?.Name} {renderer.Color})",
+        Image image => $"({image.Sprite?.Name} {image.Color})",
+        Graphic graphic => $"({graphic.Color})",
+        CanvasGroup group => string.Create(CultureInfo.InvariantCulture, $"({group.Alpha})"),
+        _ => "",
+    };
 }
 
 /// <summary>Holds references into its template, some outside it, and containers the copy must not share.</summary>

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Velvetine.Engine.Physics;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
 
 namespace Velvetine.Engine.Tests.Pooling;
 
@@ -115,6 +117,84 @@ public class ObjectPoolTests
         }
     }
 
+    public static TheoryData<string> ComponentChanges() =>
+    [
+        "disable a component",
+        "enable a component the template has off",
+        "swap the sprite",
+        "tint the sprite",
+        "fade the sprite halfway",
+        "swap the image's sprite",
+        "tint the image",
+        "tint the photo",
+        "fade the canvas group",
+        "deactivate a child",
+        "add a component",
+    ];
+
+    [Theory]
+    [MemberData(nameof(ComponentChanges))]
+    public void A_returned_copy_loses_what_play_changed_on_its_components(string change)
+    {
+        var world = TestWorld.Create();
+        using var texture = new Texture(8, 8, "sheet");
+        var template = Fixtures.Card(world, Sprite.Whole(texture, "petal"), Sprite.Whole(texture, "star"));
+        var leaf = Sprite.Whole(texture, "leaf");
+        var copy = world.Pool.Take(template, null, Vector3.Zero);
+        var renderer = copy.GetComponent<SpriteRenderer>()!;
+        var badge = copy.FindChild("badge")!;
+        var image = badge.GetComponent<Image>()!;
+        Component? added = null;
+        switch (change)
+        {
+            case "disable a component":
+                image.Enabled = false;
+                break;
+            case "enable a component the template has off":
+                badge.GetComponent<BoxTrigger>()!.Enabled = true;
+                break;
+            case "swap the sprite":
+                renderer.Sprite = leaf;
+                break;
+            case "tint the sprite":
+                renderer.Color = ColorRgba.Black;
+                break;
+            case "fade the sprite halfway":
+                renderer.Fade(0f, 1f);
+                world.Step(30);
+                break;
+            case "swap the image's sprite":
+                image.Sprite = null;
+                break;
+            case "tint the image":
+                image.Color = new ColorRgba(0.1f, 0.2f, 0.3f, 0.4f);
+                break;
+            case "tint the photo":
+                copy.FindChild("photo")!.GetComponent<RawImage>()!.Color = ColorRgba.White;
+                break;
+            case "fade the canvas group":
+                badge.GetComponent<CanvasGroup>()!.Alpha = 0f;
+                break;
+            case "deactivate a child":
+                copy.FindChild("shine")!.SetActive(false);
+                break;
+            default:
+                added = badge.AddComponent<Holder>();
+                break;
+        }
+
+        world.Step();
+        Assert.NotEqual(Fixtures.Describe(template), Fixtures.Describe(copy));
+        world.Pool.Return(copy);
+        var again = world.Pool.Take(template, null, Vector3.Zero);
+
+        Assert.Same(copy, again);
+        Assert.Equal(Fixtures.Describe(template), Fixtures.Describe(again));
+        Assert.False(badge.GetComponent<BoxTrigger>()!.IsActiveAndEnabled);
+        Assert.True(image.IsActiveAndEnabled);
+        Assert.True(added is null || added.IsDestroyed);
+    }
+
     [Fact]
     public void ReturnAllReturnsOnlyThatTemplatesCopies()
     {
@@ -206,14 +286,26 @@ public class ObjectPoolTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void CopyDestroyedBehindThePoolsBackIsDroppedAndReplaced(bool onlyAChild)
+    [InlineData("the copy")]
+    [InlineData("a child")]
+    [InlineData("a component")]
+    public void CopyDestroyedBehindThePoolsBackIsDroppedAndReplaced(string destroyed)
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
         var copy = world.Pool.Take(template, null, Vector3.Zero);
-        (onlyAChild ? copy.FindChild("hat")! : copy).Destroy();
+        switch (destroyed)
+        {
+            case "the copy":
+                copy.Destroy();
+                break;
+            case "a child":
+                copy.FindChild("hat")!.Destroy();
+                break;
+            default:
+                copy.FindChild("head")!.GetComponent<Marker>()!.Destroy();
+                break;
+        }
 
         world.Pool.Return(copy);
         world.Pool.Return(copy);
@@ -260,6 +352,9 @@ public class ObjectPoolTests
         var template = Fixtures.Character(world);
         template.AddComponent<BoxTrigger>();
         template.AddComponent<PoolAware>();
+        template.AddComponent<SpriteRenderer>();
+        template.FindChild("hat")!.AddComponent<Image>();
+        template.FindChild("hat")!.AddComponent<CanvasGroup>();
         var accessory = world.CreateDetached("earring");
         accessory.AddComponent<BoxTrigger>();
         var stage = world.CreateObject("stage");
