@@ -6,8 +6,8 @@ namespace Velvetine.Engine.Pooling;
 
 /// <summary>
 /// One component of a pooled copy as the clone made it, in what play changes and a returned copy must lose: its
-/// enabled flag and the look of the drawing components (a sprite renderer's or image's sprite, every graphic's colour,
-/// a canvas group's alpha). Other state is the component's own business (see <see cref="IPoolable"/>).
+/// enabled flag and the look of the drawing components (a renderer's sorting layer and order, a sprite renderer's or
+/// image's sprite, every graphic's colour, a canvas group's alpha). Other state is the component's own business (see <see cref="IPoolable"/>).
 /// </summary>
 internal readonly struct ComponentSnapshot
 {
@@ -15,6 +15,8 @@ internal readonly struct ComponentSnapshot
     private readonly Sprite? _sprite;
     private readonly ColorRgba _color;
     private readonly float _alpha;
+    private readonly string? _sortingLayerName;
+    private readonly int _sortingOrder;
 
     private ComponentSnapshot(Component component, Sprite? sprite = null, ColorRgba color = default, float alpha = 0f)
     {
@@ -23,6 +25,11 @@ internal readonly struct ComponentSnapshot
         _sprite = sprite;
         _color = color;
         _alpha = alpha;
+        if (component is Renderer renderer)
+        {
+            _sortingLayerName = renderer.SortingLayerName;
+            _sortingOrder = renderer.SortingOrder;
+        }
     }
 
     public Component Component { get; }
@@ -55,6 +62,12 @@ internal readonly struct ComponentSnapshot
             case CanvasGroup group:
                 group.Alpha = _alpha;
                 break;
+        }
+
+        if (Component is Renderer sorted && _sortingLayerName is not null)
+        {
+            sorted.SortingLayerName = _sortingLayerName;
+            sorted.SortingOrder = _sortingOrder;
         }
 
         Component.Enabled = _enabled;

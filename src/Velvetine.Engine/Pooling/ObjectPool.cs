@@ -167,7 +167,7 @@ public sealed class ObjectPool
             components[i] = ComponentSnapshot.Of(node.Components[i]);
         }
 
-        nodes.Add(new PooledNode(node, parent, siblingIndex, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, node.ActiveSelf, components));
+        nodes.Add(new PooledNode(node, parent, siblingIndex, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, node.ActiveSelf, node.Tag, node.Layer, components));
         for (var i = 0; i < node.Children.Count; i++)
         {
             Record(node.Children[i], node, i, nodes);
@@ -306,6 +306,8 @@ public sealed class ObjectPool
             transform.LocalPosition = node.LocalPosition;
             transform.LocalRotation = node.LocalRotation;
             transform.LocalScale = node.LocalScale;
+            target.Tag = node.Tag;
+            target.Layer = node.Layer;
             if (i > 0)
             {
                 target.SetActive(node.ActiveSelf);

@@ -3,7 +3,7 @@ using Velvetine.Engine.Scene;
 
 namespace Velvetine.Engine.Pooling;
 
-/// <summary>One object of a pooled copy as the clone made it: where it hangs, its local values and its components.</summary>
+/// <summary>One object of a pooled copy as the clone made it: where it hangs, its local values, tag, layer and components.</summary>
 internal readonly record struct PooledNode(
     SceneObject Node,
     SceneObject? Parent,
@@ -12,4 +12,6 @@ internal readonly record struct PooledNode(
     float LocalRotation,
     Vector3 LocalScale,
     bool ActiveSelf,
+    string Tag,
+    int Layer,
     ComponentSnapshot[] Components);

@@ -71,7 +71,7 @@ internal static class Fixtures
     private static void Describe(SceneObject sceneObject, StringBuilder text)
     {
         var transform = sceneObject.Transform;
-        text.Append(CultureInfo.InvariantCulture, $"{sceneObject.Name}{(sceneObject.ActiveSelf ? "" : "(off)")} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale} [");
+        text.Append(CultureInfo.InvariantCulture, $"{sceneObject.Name}{(sceneObject.ActiveSelf ? "" : "(off)")} #{sceneObject.Tag}/{sceneObject.Layer} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale} [");
         foreach (var component in sceneObject.Components)
         {
             text.Append(component.GetType().Name).Append(component.Enabled ? "" : "(off)").Append(Look(component)).Append(' ');
@@ -88,7 +88,7 @@ internal static class Fixtures
 
     private static string Look(Component component) => component switch
     {
-        SpriteRenderer renderer => $"({renderer.Sprite?.Name} {renderer.Color})",
+        SpriteRenderer renderer => $"({renderer.Sprite?.Name} {renderer.Color} {renderer.SortingLayerName}:{renderer.SortingOrder})",
         Image image => $"({image.Sprite?.Name} {image.Color})",
         Graphic graphic => $"({graphic.Color})",
         CanvasGroup group => string.Create(CultureInfo.InvariantCulture, $"({group.Alpha})"),

@@ -130,6 +130,8 @@ public class ObjectPoolTests
         "fade the canvas group",
         "deactivate a child",
         "add a component",
+        "carry the sprite in front",
+        "retag and move to another layer",
     ];
 
     [Theory]
@@ -177,6 +179,15 @@ public class ObjectPoolTests
                 break;
             case "deactivate a child":
                 copy.FindChild("shine")!.SetActive(false);
+                break;
+            case "carry the sprite in front":
+                world.Rendering.SortingLayers.Define(["Default", "UI"]);
+                renderer.SortingLayerName = "UI";
+                renderer.SortingOrder = 1000;
+                break;
+            case "retag and move to another layer":
+                badge.Tag = "Carried";
+                badge.Layer = 5;
                 break;
             default:
                 added = badge.AddComponent<Holder>();
