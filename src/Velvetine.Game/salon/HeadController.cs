@@ -53,7 +53,8 @@ public sealed class HeadController : Component
             }
 
             var mouse = game.mousePos;
-            var direction = MathF.Atan2(_defaultPos.Y - mouse.Y, _defaultPos.X - mouse.X) * 180f / MathF.PI;
+            // In double, so a pointer straight above or below gives exactly ∓90 and falls on the rule's right side.
+            var direction = (float)(Math.Atan2(_defaultPos.Y - mouse.Y, _defaultPos.X - mouse.X) * (180.0 / Math.PI));
             var target = TargetTilt(direction);
             var current = Transform.Rotation;
             var turn = Math.Clamp(TurnRate * World.Time.DeltaTime, 0f, 1f);
