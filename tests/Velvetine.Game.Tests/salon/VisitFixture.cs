@@ -16,7 +16,8 @@ namespace Velvetine.Game.Tests.Salon;
 /// A salon visit in a world of its own, in a run scope of its own: the catalog, the bootstrap and a salon controller
 /// with its effects, a character copy in the chair and a pointer object tagged "Player". The screen is 608 × 1080 under
 /// the main camera (size 10.8 at z = −10), so one world unit is exactly 50 pixels. Input goes in as a player's
-/// would: pointer pixels and the primary button, frame by frame at 1/60 s.
+/// would: pointer pixels and the primary button, frame by frame at 1/60 s. With <c>stillHead</c> the head's tilt range
+/// is zero, so strand pivots stay where the layout puts them while the pointer moves.
 /// </summary>
 internal sealed class VisitFixture : IDisposable
 {
@@ -37,7 +38,8 @@ internal sealed class VisitFixture : IDisposable
         IRandomSource? random = null,
         Texture? picture = null,
         bool isHaveCam = false,
-        Action<SceneObject>? prepareTemplate = null)
+        Action<SceneObject>? prepareTemplate = null,
+        bool stillHead = false)
     {
         _scope = RunScope.Begin(Path.Combine(Path.GetTempPath(), "velvetine-salon-" + Guid.NewGuid().ToString("N")));
         Art = ArtLibrary.Load();
@@ -122,6 +124,12 @@ internal sealed class VisitFixture : IDisposable
         foreach (var group in Character.hairHolder!.Children)
         {
             Character.hairList.Add(group.Children[0].GetComponent<HairController>()!);
+        }
+
+        if (stillHead)
+        {
+            Head._maxAngle = 0f;
+            Head._minAngle = 0f;
         }
 
         Game._isStart = true;
