@@ -140,6 +140,29 @@ public sealed class FaceTests
         Assert.True(visit.Head.Transform.Rotation < -2f);
     }
 
+    [Fact]
+    public void The_selfie_picture_shows_only_inside_the_face_outline()
+    {
+        using var picture = new Texture(640, 480, "camera");
+        picture.Bitmap.Erase(new SKColor(0, 255, 0));
+        using var visit = new VisitFixture(charId: FaceController.SelfieId, picture: picture, layout: VisitFixture.WithStrands());
+        var list = new DrawList();
+        visit.World.Rendering.BuildScreen(list);
+        using var renderer = new SkiaRenderer();
+        using var shot = renderer.Render(list);
+
+        SKColor At(float x, float y)
+        {
+            var pixel = visit.PixelOf(new Vector2(x, y));
+            return shot.GetPixel((int)pixel.X, (int)pixel.Y);
+        }
+
+        Assert.Equal(new SKColor(0, 255, 0), At(0f, 3.2f));
+        Assert.Equal(new SKColor(0, 255, 0), At(0f, 5.6f));
+        Assert.NotEqual(new SKColor(0, 255, 0), At(2.5f, 5.8f));
+        Assert.NotEqual(new SKColor(0, 255, 0), At(-2.6f, 1f));
+    }
+
     private static void AssertFace(VisitFixture visit, FACE_TYPE type, ACTION_TYPE action)
     {
         Assert.Equal(action, visit.Face.actionType);
