@@ -12,8 +12,8 @@ namespace Velvetine.Engine.Scene;
 
 /// <summary>
 /// The running game: the scene's root objects and the engine services, stepped frame by frame.
-/// One frame: input → interface events → due physics steps → per-frame steps → tweens and routines; then the host
-/// renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines.
+/// One frame: input → interface events → due physics steps → per-frame steps → tweens and routines → interface layout;
+/// then the host renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines.
 /// </summary>
 public sealed class World
 {
@@ -29,6 +29,7 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Pool = new ObjectPool(this);
         Ui = new UiEventSystem(this);
+        Layout = new UiLayout(this);
         Rendering = new RenderSystem(this);
     }
 
@@ -68,6 +69,8 @@ public sealed class World
     internal List<SceneObject> RootList { get; } = [];
 
     internal ComponentRegistry Components { get; }
+
+    internal UiLayout Layout { get; }
 
     /// <summary>Creates an active object in the scene, as a root or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -142,6 +145,13 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// Lays out every enabled canvas now: the one pass that places rect transforms for drawing and hit testing. Each
+    /// frame runs it after the tweens and routines; rendering and hit testing run it first when the scene's objects or
+    /// the screen changed since the last one. Call it to see values set outside a frame in the next picture.
+    /// </summary>
+    public void UpdateLayout() => Layout.Run();
+
     /// <summary>Runs one frame up to rendering.</summary>
     public void RunFrame(float deltaTime, in InputSnapshot input)
     {
@@ -168,6 +178,7 @@ public sealed class World
 
         Tweens.Update(deltaTime);
         Routines.RunFramePhase();
+        Layout.Run();
     }
 
     /// <summary>Called by the host after rendering the frame.</summary>
