@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 
@@ -73,6 +74,37 @@ public class GridLayoutTests
         cells[1].Transform.LocalPosition = new Vector3(999f, 999f, 0f);
 
         Assert.Equal(new Vector2(235f, 5f), Corner(cells[1]));
+    }
+
+    [Fact]
+    public void TheLayoutPassDrawsTheGridWhereTheQueriesBeforeItPutIt()
+    {
+        _grid.StartAxis = GridAxis.Vertical;
+        _grid.FitContent = true;
+        var cells = Cells(5);
+        cells[2].GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        _content.SceneObject.AddComponent<Image>();
+        foreach (var cell in cells)
+        {
+            cell.AddComponent<Image>();
+        }
+
+        RectTransform[] drawn = [_content, .. cells.Select(c => c.GetComponent<RectTransform>()!)];
+        var queried = drawn.Select(r => r.GetCanvasRect()).ToArray();
+        var list = new DrawList();
+        _ui.World.Rendering.BuildScreen(list);
+
+        Assert.Equal(queried.Length, list.Items.Count);
+        for (var i = 0; i < queried.Length; i++)
+        {
+            var rect = queried[i];
+            var item = list.Items[i];
+            var farCorner = Vector2.Transform(new Vector2(item.Source.Width, item.Source.Height), item.Transform);
+            Assert.Equal(rect.Min.X, item.Transform.Translation.X, 3);
+            Assert.Equal(rect.Min.Y, item.Transform.Translation.Y, 3);
+            Assert.Equal(rect.Max.X, farCorner.X, 3);
+            Assert.Equal(rect.Max.Y, farCorner.Y, 3);
+        }
     }
 
     private List<SceneObject> Cells(int count)

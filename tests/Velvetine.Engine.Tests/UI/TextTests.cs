@@ -29,6 +29,7 @@ public class TextTests
         Assert.NotEqual(version, Drawn().Texture.Version);
 
         text.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new(600f, 300f);
+        _ui.World.UpdateLayout();
         Assert.Equal((300, 150), (Drawn().Texture.Width, Drawn().Texture.Height));
 
         _ui.World.Screen.Width = 1080;

@@ -50,11 +50,12 @@ public class UiAllocationTests
         Assert.NotEqual(Vector2.Zero, scroll.Velocity);
     }
 
-    // One frame's interface work without the rest of the world: events, the scroll view's glide, drawing.
+    // One frame's interface work without the rest of the world: events, the scroll view's glide, layout, drawing.
     private static void Steady(UiFixture ui, ScrollRect scroll, DrawList list)
     {
         ui.World.Ui.ProcessEvents();
         scroll.OnFrame();
+        ui.World.UpdateLayout();
         list.Clear();
         ui.Canvas.AppendTo(list);
     }
