@@ -19,7 +19,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void MaskedRendererIsClippedToTheMaskRectangleInTargetPixels()
+    public void Masked_renderer_is_clipped_to_the_mask_rectangle_in_target_pixels()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -38,7 +38,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void MaskFollowsItsTransformTurnsIncluded()
+    public void Mask_follows_its_transform_turns_included()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -51,7 +51,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void ThePictureShowsOnlyInsideTheMask()
+    public void The_picture_shows_only_inside_the_mask()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = ColorRgba.Black;
@@ -67,7 +67,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void WithoutAnApplicableMaskAMaskedRendererIsHidden()
+    public void Without_an_applicable_mask_a_masked_renderer_is_hidden()
     {
         var world = RenderFixture.CreateWorld();
         var camera = world.AddCamera();
@@ -96,7 +96,7 @@ public class SpriteMaskTests
     [InlineData("Hair", 11, false)]
     [InlineData("UI", 0, false)]
     [InlineData("Background", 500, false)]
-    public void CustomRangeMasksRenderersAfterTheBackBoundUpToTheFrontBound(string layer, int order, bool masked)
+    public void Custom_range_masks_renderers_after_the_back_bound_up_to_the_front_bound(string layer, int order, bool masked)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -112,7 +112,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void RendererUnderTwoMasksShowsInsideEach()
+    public void Renderer_under_two_masks_shows_inside_each()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

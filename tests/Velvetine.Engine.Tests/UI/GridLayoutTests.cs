@@ -21,7 +21,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void CellsFillRowsInSiblingOrderAsManyAsFit()
+    public void Cells_fill_rows_in_sibling_order_as_many_as_fit()
     {
         var cells = Cells(5);
 
@@ -39,7 +39,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void ColumnsFirstWithAFixedCountAndContentThatFitsItsCells()
+    public void Columns_first_with_a_fixed_count_and_content_that_fits_its_cells()
     {
         _grid.StartAxis = GridAxis.Vertical;
         _grid.ConstraintCount = 2;
@@ -53,7 +53,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void FittedContentGrowsDownwardsWithEveryRowAndCellsKeepTheirPivots()
+    public void Fitted_content_grows_downwards_with_every_row_and_cells_keep_their_pivots()
     {
         _grid.FitContent = true;
         var cells = Cells(7);
@@ -66,7 +66,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void ACellTakenAtALocalPositionStillShowsInItsCell()
+    public void A_cell_taken_at_a_local_position_still_shows_in_its_cell()
     {
         var cells = Cells(2);
         _ = Corner(cells[1]);
@@ -77,7 +77,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void TheLayoutPassDrawsTheGridWhereTheQueriesBeforeItPutIt()
+    public void The_layout_pass_draws_the_grid_where_the_queries_before_it_put_it()
     {
         _grid.StartAxis = GridAxis.Vertical;
         _grid.FitContent = true;

@@ -25,7 +25,7 @@ public class LayoutPassTests
     }
 
     [Fact]
-    public void DrawingAndHitTestingLayNothingOutAndShowWhatTheLastPassPlaced()
+    public void Drawing_and_hit_testing_lay_nothing_out_and_show_what_the_last_pass_placed()
     {
         _ui.Idle();
         var version = _footer.Transform.WorldVersion;
@@ -48,7 +48,7 @@ public class LayoutPassTests
     }
 
     [Fact]
-    public void TheLayoutPassFollowsTheFrameStepsRoutinesAndTweensAndTheNextFramesPressesUseIt()
+    public void The_layout_pass_follows_the_frame_steps_routines_and_tweens_and_the_next_frames_presses_use_it()
     {
         var stretcher = _panel.SceneObject.AddComponent<Stretcher>();
         stretcher.StartRoutine(GrowAfterOneFrame(_panel));

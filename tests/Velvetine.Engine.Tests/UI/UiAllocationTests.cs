@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.UI;
 public class UiAllocationTests
 {
     [Fact]
-    public void EventsAndDrawingOfAFullScreenAllocateNothingInSteadyState()
+    public void Events_and_drawing_of_a_full_screen_allocate_nothing_in_steady_state()
     {
         var ui = new UiFixture(540, 960);
         var view = ui.ImageAt("view", 0f, 0f, 1080f, 1200f);
