@@ -1,0 +1,40 @@
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// The world whose scene holds the service objects. The app binds it at start-up; binding another world (a new run, a
+/// test) forgets every service instance of the previous one, so each world gets its own.
+/// </summary>
+public static class Zelt_Services
+{
+    private static readonly Lock ForgetLock = new();
+    private static Action[] _forgetters = [];
+
+    public static World? World { get; private set; }
+
+    public static void Bind(World world)
+    {
+        World = world;
+        foreach (var forget in _forgetters)
+        {
+            forget();
+        }
+    }
+
+    /// <summary>Binds the world and starts the run-long services in start-up order: analytics first, then attribution.</summary>
+    public static void Start(World world)
+    {
+        Bind(world);
+        _ = FirebaseManager.Instance;
+        _ = SDKManager.Instance;
+    }
+
+    internal static void OnBind(Action forget)
+    {
+        lock (ForgetLock)
+        {
+            _forgetters = [.. _forgetters, forget];
+        }
+    }
+}
