@@ -1,5 +1,8 @@
 using System.Text.Json;
 using SkiaSharp;
+using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Platform;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Desktop.Tests;
 
@@ -103,6 +106,35 @@ public sealed class HeadlessRunTests : IDisposable
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains($"There is no display to open the game's window on ({reason}); run with --headless", line);
         Assert.Empty(result.Output);
+    }
+
+    [Fact]
+    public void A_profile_and_preferences_held_open_by_another_program_at_start_are_left_exactly_as_they_were()
+    {
+        byte[] profile;
+        byte[] preferences;
+        using (RunScope.Begin(DataFolder))
+        {
+            Directory.CreateDirectory(DataFolder);
+            var player = new UserData(new FixedClock(HostSettings.DefaultHeadlessClock)) { maxPage = 4, dailyLoginCount = 3 };
+            player.saveData();
+            new PreferenceStore(DataFolder).SetInt("IsDoneTutItem", 1);
+            profile = File.ReadAllBytes(Path.Combine(DataFolder, "player.data"));
+            preferences = File.ReadAllBytes(Path.Combine(DataFolder, PreferenceStore.FileName));
+        }
+
+        ProcessResult result;
+        using (new FileStream(Path.Combine(DataFolder, "player.data"), FileMode.Open, FileAccess.Read, FileShare.None))
+        using (new FileStream(Path.Combine(DataFolder, PreferenceStore.FileName), FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            result = RunHeadless("wait 1\nclick 540,960\nwait 0.5\nquit\n");
+        }
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(profile, File.ReadAllBytes(Path.Combine(DataFolder, "player.data")));
+        Assert.Equal(preferences, File.ReadAllBytes(Path.Combine(DataFolder, PreferenceStore.FileName)));
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt-*"));
+        Assert.Contains($"in {Path.Combine(DataFolder, "player.data")} (", result.Error + File.ReadAllText(Path.Combine(DataFolder, "velvetine.log")));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

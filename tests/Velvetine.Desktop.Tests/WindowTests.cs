@@ -51,6 +51,22 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("cached 2", result.Output);
     }
 
+    [DisplayFact]
+    public void The_real_game_in_its_window_survives_a_component_that_throws_on_every_frame()
+    {
+        var shot = Path.Combine(_folder.FullName, "faulty.png");
+        var script = Path.Combine(_folder.FullName, "faulty.txt");
+        File.WriteAllText(script, $"wait 1\nshot {shot}\nquit\n");
+
+        var result = GameProcess.Run(GameProcess.TestDll, ["faulty-window"], Environment(script), onDisplay: true);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        using var picture = SKBitmap.Decode(shot);
+        Assert.True(PictureMetrics.DistinctColours(picture) > 200, "the window stopped drawing the game");
+        var log = File.ReadAllLines(Path.Combine(_folder.FullName, "data", "velvetine.log"));
+        Assert.Single(log, line => line.Contains($"'{FaultyWindowProbe.FaultyObjectName}'", StringComparison.Ordinal));
+    }
+
     private static void AssertAlike(string gpuPath, DrawList list, string picture)
     {
         using var gpu = SKBitmap.Decode(gpuPath);

@@ -8,17 +8,17 @@ namespace Velvetine.Engine.Automation;
 public static class TargetResolver
 {
     /// <summary>
-    /// Canvas points scale with the screen. Objects are looked up among the active ones when the command starts: an
-    /// interface object is aimed at the centre of its rectangle on screen, any other through the main camera at its
-    /// world position.
+    /// A canvas point lands where a canvas of the default scaling draws it on the world's screen (scaled by the screen
+    /// height, from the top-left corner, whatever the screen's shape). Objects are looked up among the active ones when
+    /// the command starts: an interface object is aimed at the centre of its rectangle as last laid out (what was drawn,
+    /// and what the next hit test sees), any other through the main camera at its world position.
     /// </summary>
     public static bool TryResolve(World world, ScriptTarget target, out Vector2 screenPoint, out string error)
     {
         error = string.Empty;
         if (target.ObjectName is not { } name)
         {
-            var scale = new Vector2((float)world.Screen.Width / ScreenInfo.ReferenceWidth, (float)world.Screen.Height / ScreenInfo.ReferenceHeight);
-            screenPoint = target.ReferencePoint * scale;
+            screenPoint = Canvas.CanvasToScreen(target.ReferencePoint, world.Screen.Width, world.Screen.Height);
             return true;
         }
 
@@ -30,11 +30,8 @@ public static class TargetResolver
             return false;
         }
 
-        if (sceneObject.GetComponent<RectTransform>() is { Canvas: not null } rect)
+        if (sceneObject.GetComponent<RectTransform>() is not null && TryLaidOutCentre(world, sceneObject, out screenPoint))
         {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            rect.GetScreenCorners(corners);
-            screenPoint = (corners[0] + corners[1] + corners[2] + corners[3]) * 0.25f;
             return true;
         }
 
@@ -74,6 +71,21 @@ public static class TargetResolver
         }
 
         return current;
+    }
+
+    private static bool TryLaidOutCentre(World world, SceneObject sceneObject, out Vector2 screenPoint)
+    {
+        world.Layout.EnsureCurrent();
+        if (!CanvasNode.TryComputeLaidOut(sceneObject, out var node))
+        {
+            screenPoint = default;
+            return false;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        node.GetScreenCorners(corners);
+        screenPoint = (corners[0] + corners[1] + corners[2] + corners[3]) * 0.25f;
+        return true;
     }
 
     private static SceneObject? ActiveChild(SceneObject parent, string name)

@@ -70,10 +70,12 @@ public sealed class RenderSystem
 
     /// <summary>
     /// Fills <paramref name="list"/> with what the screen shows this frame: the screen cameras by depth, then the
-    /// overlays. The first camera's background is the clear colour (black without cameras).
+    /// overlays. The first camera's background is the clear colour (black without cameras). The interface is drawn as
+    /// the frame's layout pass placed it; the pass runs first only when the scene's objects or the screen changed since.
     /// </summary>
     public void BuildScreen(DrawList list)
     {
+        _world.Layout.EnsureCurrent();
         RefreshSceneOrder();
         list.Clear();
         list.Width = _world.Screen.Width;

@@ -13,9 +13,10 @@ namespace Velvetine.Engine.Scene;
 
 /// <summary>
 /// The running game: the scene's root objects and the engine services, stepped frame by frame.
-/// One frame: input → interface events → due physics steps → per-frame steps → tweens with their callbacks → routines;
-/// then the host renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines. Game code that
-/// throws in any of these is logged and stopped alone (see <see cref="FaultGuard"/>); the frame always runs to its end.
+/// One frame: input → interface events → due physics steps → per-frame steps → tweens with their callbacks → routines
+/// → interface layout; then the host renders and calls <see cref="EndFrame"/>, which resumes the end-of-frame routines.
+/// Game code that throws in any of these is logged and stopped alone (see <see cref="FaultGuard"/>); the frame always
+/// runs to its end.
 /// </summary>
 public sealed class World
 {
@@ -34,6 +35,7 @@ public sealed class World
         Tweens = new TweenRunner(this);
         Pool = new ObjectPool(this);
         Ui = new UiEventSystem(this);
+        Layout = new UiLayout(this);
         Rendering = new RenderSystem(this);
     }
 
@@ -79,6 +81,8 @@ public sealed class World
     internal ComponentRegistry Components { get; }
 
     internal FaultGuard Faults { get; } = new();
+
+    internal UiLayout Layout { get; }
 
     /// <summary>Creates an active object in the scene, as a root or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)
@@ -153,6 +157,13 @@ public sealed class World
         return null;
     }
 
+    /// <summary>
+    /// Lays out every enabled canvas now: the one pass that places rect transforms for drawing and hit testing. Each
+    /// frame runs it after the tweens and routines; rendering and hit testing run it first when the scene's objects or
+    /// the screen changed since the last one. Call it to see values set outside a frame in the next picture.
+    /// </summary>
+    public void UpdateLayout() => Layout.Run();
+
     /// <summary>Runs one frame up to rendering.</summary>
     public void RunFrame(float deltaTime, in InputSnapshot input)
     {
@@ -179,6 +190,7 @@ public sealed class World
 
         Tweens.Update(deltaTime);
         Routines.RunFramePhase();
+        Layout.Run();
     }
 
     /// <summary>Called by the host after rendering the frame.</summary>

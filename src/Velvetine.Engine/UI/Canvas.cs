@@ -9,8 +9,9 @@ namespace Velvetine.Engine.UI;
 /// screen by <see cref="ScaleFactor"/> (screen pixels per canvas pixel). Canvas pixel coordinates, as the rest of the game
 /// and automation use them, have their origin at the top left of the screen with y down; rect transforms under the
 /// canvas lay out with y up (see <see cref="RectTransform"/>). The canvas object's own transform is ignored; its children
-/// draw in hierarchy order, parents behind children and later siblings in front. While enabled it draws through
-/// <see cref="RenderSystem"/> and takes input through <see cref="UiEventSystem"/>.
+/// draw in hierarchy order, parents behind children and later siblings in front. While enabled it is laid out by the
+/// world's layout pass (<see cref="World.UpdateLayout"/>), draws through <see cref="RenderSystem"/> and takes input through
+/// <see cref="UiEventSystem"/>; drawing and hit testing read the rectangles that pass stored and change nothing.
 /// </summary>
 public sealed class Canvas : Component, IOverlayDrawer
 {
@@ -72,12 +73,17 @@ public sealed class Canvas : Component, IOverlayDrawer
         return null;
     }
 
+    /// <summary>Canvas pixels (origin top left) to screen pixels, as a canvas with this match draws them on a screen of this size: scaled from the top-left corner, never centred.</summary>
+    public static Vector2 CanvasToScreen(Vector2 canvasPoint, int screenWidth, int screenHeight, float matchWidthOrHeight = DefaultMatchWidthOrHeight) =>
+        canvasPoint * ComputeScaleFactor(screenWidth, screenHeight, matchWidthOrHeight);
+
     /// <summary>Screen pixels (origin top left) to canvas pixels (origin top left).</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
 
-    public Vector2 CanvasToScreen(Vector2 canvasPoint) => canvasPoint * ScaleFactor;
+    /// <summary>Canvas pixels (origin top left) to screen pixels (origin top left) on the world's screen.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => CanvasToScreen(canvasPoint, World.Screen.Width, World.Screen.Height, MatchWidthOrHeight);
 
-    /// <summary>Appends the canvas's visible graphics, with rect masks as clips; called by the render system each rendered frame.</summary>
+    /// <summary>Appends the canvas's visible graphics as the last layout pass placed them, with rect masks as clips; reads only.</summary>
     public void AppendTo(DrawList list)
     {
         if (!IsActiveAndEnabled)
@@ -88,7 +94,10 @@ public sealed class Canvas : Component, IOverlayDrawer
         Draw(SceneObject, CanvasNode.ForCanvas(this), list);
     }
 
-    /// <summary>Adds every raycast-target graphic under <paramref name="screenPoint"/>, in drawing order (back to front).</summary>
+    /// <summary>The canvas's rectangle in its own space (y up, centred on its pivot) for a canvas of <paramref name="size"/>.</summary>
+    internal static UiRect LayoutRect(Vector2 size) => new(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
+
+    /// <summary>Adds every raycast-target graphic under <paramref name="screenPoint"/> as last laid out, in drawing order (back to front).</summary>
     internal void Raycast(Vector2 screenPoint, List<UiHit> hits)
     {
         if (IsActiveAndEnabled)
@@ -101,6 +110,7 @@ public sealed class Canvas : Component, IOverlayDrawer
     {
         World.Rendering.RegisterOverlay(this);
         World.Ui.Register(this);
+        World.Layout.MarkStale();
     }
 
     protected internal override void OnDisable()

@@ -5,9 +5,10 @@ using Velvetine.Engine.Scene;
 namespace Velvetine.Engine.UI;
 
 /// <summary>
-/// One interface object as laid out this moment: its rectangle in its own space (y up, origin at the pivot), the matrix
-/// from that space to screen pixels, and what its ancestors pass down (opacity, input, nearest selectable, clips).
-/// Drawing and hit testing walk the hierarchy building these top-down; one-off queries build them bottom-up.
+/// One interface object as laid out: its rectangle in its own space (y up, origin at the pivot), the matrix from that
+/// space to screen pixels, and what its ancestors pass down (opacity, input, nearest selectable, clips). Drawing and hit
+/// testing walk the hierarchy building these top-down from what the last layout pass stored (<see cref="TryChild"/>);
+/// one-off queries build them bottom-up, either the same way or from the current values without writing anything.
 /// </summary>
 internal struct CanvasNode
 {
@@ -16,7 +17,6 @@ internal struct CanvasNode
     public Canvas Canvas;
     public Matrix3x2 ToScreen;
     public UiRect Rect;
-    public Vector2 Pivot;
     public float Alpha;
     public bool Interactable;
     public bool BlocksRaycasts;
@@ -28,7 +28,7 @@ internal struct CanvasNode
     /// <summary>The screen area the clips in force leave visible (their bounds); quads wholly outside it are left out.</summary>
     public UiRect Visible;
 
-    public static bool IsCanvasRoot(SceneObject sceneObject) => Parts.Of(sceneObject).Canvas is not null;
+    public static bool IsCanvasRoot(SceneObject sceneObject) => CanvasParts.Of(sceneObject).Canvas is not null;
 
     /// <summary>The canvas object itself: the whole canvas, centred on its pivot; its own transform is not used.</summary>
     public static CanvasNode ForCanvas(Canvas canvas)
@@ -39,78 +39,94 @@ internal struct CanvasNode
         {
             Canvas = canvas,
             ToScreen = new Matrix3x2(scale, 0f, 0f, -scale, size.X * 0.5f * scale, size.Y * 0.5f * scale),
-            Rect = new UiRect(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y),
-            Pivot = new Vector2(0.5f),
+            Rect = Canvas.LayoutRect(size),
             Alpha = 1f,
             Interactable = true,
             BlocksRaycasts = true,
             Visible = new UiRect(0f, 0f, size.X * scale, size.Y * scale),
         };
-        node.Inherit(Parts.Of(canvas.SceneObject));
+        node.Inherit(CanvasParts.Of(canvas.SceneObject));
         return node;
     }
 
-    /// <summary>Lays <paramref name="child"/> out under <paramref name="parent"/>; false for a child that is a canvas of its own.</summary>
+    /// <summary>
+    /// The node of <paramref name="child"/> under <paramref name="parent"/> as the last layout pass placed it, for drawing
+    /// and hit testing; false for a child that is a canvas of its own. Reads only.
+    /// </summary>
     public static bool TryChild(in CanvasNode parent, SceneObject child, out CanvasNode node)
     {
-        var parts = Parts.Of(child);
-        node = parent;
+        var parts = CanvasParts.Of(child);
         if (parts.Canvas is not null)
         {
+            node = parent;
             return false;
         }
 
-        Vector2 position;
-        Vector2 size;
-        Vector2 pivot;
-        if (parts.Rect is { } rect)
-        {
-            parts.Grid?.Arrange(rect, parent.Rect);
-            rect.Layout(parent.Rect, parts.Fitter, out position, out size);
-            pivot = rect.Pivot;
-        }
-        else
-        {
-            // A plain object takes its parent's rectangle, moved by its local position.
-            var localPosition = child.Transform.LocalPosition;
-            position = new Vector2(localPosition.X, localPosition.Y);
-            size = parent.Rect.Size;
-            pivot = parent.Pivot;
-        }
-
-        var transform = child.Transform;
-        var localScale = transform.LocalScale;
-        var scale = new Vector2(localScale.X, localScale.Y) * (parts.Selectable?.VisualScale ?? 1f);
-        var local = Matrix3x2.CreateScale(scale);
-        if (transform.LocalRotation != 0f)
-        {
-            local *= Matrix3x2.CreateRotation(transform.LocalRotation * DegreesToRadians);
-        }
-
-        local.Translation = position;
-        node.ToScreen = local * parent.ToScreen;
-        node.Rect = new UiRect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-        node.Pivot = pivot;
-        node.Inherit(parts);
+        node = parts.Rect is { } rect
+            ? Place(parent, child, parts, rect.LaidOutPosition, rect.LaidOutRect)
+            : Place(parent, child, parts, LocalPositionOf(child), parent.Rect);
         return true;
     }
 
-    /// <summary>Builds the node of any object under a canvas, active or not, from the canvas down.</summary>
-    public static bool TryCompute(SceneObject sceneObject, out CanvasNode node)
+    /// <summary>The node of any object under a canvas as the last layout pass placed it (what was drawn), from the canvas down.</summary>
+    public static bool TryComputeLaidOut(SceneObject sceneObject, out CanvasNode node)
     {
-        if (Parts.Of(sceneObject).Canvas is { } canvas)
+        if (CanvasParts.Of(sceneObject).Canvas is { } canvas)
         {
             node = ForCanvas(canvas);
             return true;
         }
 
-        if (sceneObject.Parent is not { } parent || !TryCompute(parent, out var parentNode))
+        if (sceneObject.Parent is not { } parent || !TryComputeLaidOut(parent, out var parentNode))
         {
             node = default;
             return false;
         }
 
         return TryChild(parentNode, sceneObject, out node);
+    }
+
+    /// <summary>The node of any object under a canvas, active or not, laid out from the current values; writes nothing.</summary>
+    public static bool TryComputeCurrent(SceneObject sceneObject, out CanvasNode node) => TryComputeCurrent(sceneObject, out node, out _);
+
+    /// <summary>As <see cref="TryComputeCurrent(SceneObject, out CanvasNode)"/>, with the parent's node too (the canvas's own for the canvas).</summary>
+    public static bool TryComputeCurrent(SceneObject sceneObject, out CanvasNode node, out CanvasNode parentNode)
+    {
+        var parts = CanvasParts.Of(sceneObject);
+        if (parts.Canvas is { } canvas)
+        {
+            node = ForCanvas(canvas);
+            parentNode = node;
+            return true;
+        }
+
+        if (sceneObject.Parent is not { } parent || !TryComputeCurrent(parent, out parentNode, out var grandparentNode))
+        {
+            node = default;
+            parentNode = default;
+            return false;
+        }
+
+        if (parts.Rect is not { } rect)
+        {
+            node = Place(parentNode, sceneObject, parts, LocalPositionOf(sceneObject), parentNode.Rect);
+            return true;
+        }
+
+        var parentParts = CanvasParts.Of(parent);
+        Vector2 position;
+        Vector2 size;
+        if (parentParts.ArrangingGrid is { } grid && grid.TryPlace(sceneObject, parentParts.Rect!, grandparentNode.Rect.Size, out var cellPosition))
+        {
+            rect.ComputeAsCell(parentNode.Rect, grid.CellSize, cellPosition, parts.Fitter, out position, out size);
+        }
+        else
+        {
+            rect.Compute(parentNode.Rect, parts.Fitter, parts.ArrangingGrid, out position, out size);
+        }
+
+        node = Place(parentNode, sceneObject, parts, position, RectTransform.RectAround(rect.Pivot, size));
+        return true;
     }
 
     /// <summary>
@@ -233,7 +249,36 @@ internal struct CanvasNode
         return bounds.XMin < Visible.XMax && bounds.XMax > Visible.XMin && bounds.YMin < Visible.YMax && bounds.YMax > Visible.YMin;
     }
 
-    private void Inherit(in Parts parts)
+    private static Vector2 LocalPositionOf(SceneObject sceneObject)
+    {
+        var localPosition = sceneObject.Transform.LocalPosition;
+        return new Vector2(localPosition.X, localPosition.Y);
+    }
+
+    /// <summary>
+    /// The child's node from where its pivot sits in the parent's space and its rectangle in its own space; the transform's
+    /// scale and z rotation turn it about that point. A plain object (no rect transform) takes its parent's rectangle.
+    /// </summary>
+    private static CanvasNode Place(in CanvasNode parent, SceneObject child, in CanvasParts parts, Vector2 position, in UiRect rect)
+    {
+        var transform = child.Transform;
+        var localScale = transform.LocalScale;
+        var scale = new Vector2(localScale.X, localScale.Y) * (parts.Selectable?.VisualScale ?? 1f);
+        var local = Matrix3x2.CreateScale(scale);
+        if (transform.LocalRotation != 0f)
+        {
+            local *= Matrix3x2.CreateRotation(transform.LocalRotation * DegreesToRadians);
+        }
+
+        local.Translation = position;
+        var node = parent;
+        node.ToScreen = local * parent.ToScreen;
+        node.Rect = rect;
+        node.Inherit(parts);
+        return node;
+    }
+
+    private void Inherit(in CanvasParts parts)
     {
         if (parts.Group is { } group)
         {
@@ -244,57 +289,5 @@ internal struct CanvasNode
 
         HasMask = parts.HasMask;
         Selectable = parts.Selectable ?? Selectable;
-    }
-
-    /// <summary>The interface components of one object that shape layout and input, found in one pass.</summary>
-    private readonly ref struct Parts
-    {
-        public readonly RectTransform? Rect;
-        public readonly AspectRatioFitter? Fitter;
-        public readonly GridLayout? Grid;
-        public readonly CanvasGroup? Group;
-        public readonly Selectable? Selectable;
-        public readonly Canvas? Canvas;
-        public readonly bool HasMask;
-
-        private Parts(SceneObject sceneObject)
-        {
-            var components = sceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
-            {
-                var component = components[i];
-                if (component.IsDestroyed)
-                {
-                    continue;
-                }
-
-                switch (component)
-                {
-                    case RectTransform rect:
-                        Rect ??= rect;
-                        break;
-                    case Canvas canvas:
-                        Canvas ??= canvas;
-                        break;
-                    case AspectRatioFitter fitter when fitter.Enabled:
-                        Fitter ??= fitter;
-                        break;
-                    case GridLayout grid when grid.Enabled:
-                        Grid ??= grid;
-                        break;
-                    case CanvasGroup group when group.Enabled:
-                        Group ??= group;
-                        break;
-                    case Selectable selectable when selectable.Enabled:
-                        Selectable ??= selectable;
-                        break;
-                    case RectMask { Enabled: true }:
-                        HasMask = true;
-                        break;
-                }
-            }
-        }
-
-        public static Parts Of(SceneObject sceneObject) => new(sceneObject);
     }
 }

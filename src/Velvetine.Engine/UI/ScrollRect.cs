@@ -249,19 +249,18 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private bool TryPointerInContentSpace(Vector2 screenPoint, out Vector2 local)
     {
         local = default;
-        return Content?.SceneObject.Parent is { } parent && CanvasNode.TryCompute(parent, out var node) && node.TryScreenToLocal(screenPoint, out local);
+        return Content?.SceneObject.Parent is { } parent && CanvasNode.TryComputeCurrent(parent, out var node) && node.TryScreenToLocal(screenPoint, out local);
     }
 
-    /// <summary>The view's and the content's rectangles in the content parent's space.</summary>
+    /// <summary>The view's and the content's rectangles in the content parent's space, from their current values.</summary>
     private bool TryGetBounds(out UiRect view, out UiRect content)
     {
         view = default;
         content = default;
         var viewObject = Viewport?.SceneObject ?? SceneObject;
-        if (Content?.SceneObject is not { Parent: { } parent } contentObject
-            || !CanvasNode.TryCompute(parent, out var parentNode)
-            || !CanvasNode.TryCompute(viewObject, out var viewNode)
-            || !CanvasNode.TryChild(parentNode, contentObject, out var contentNode)
+        if (Content?.SceneObject is not { Parent: not null } contentObject
+            || !CanvasNode.TryComputeCurrent(contentObject, out var contentNode, out var parentNode)
+            || !CanvasNode.TryComputeCurrent(viewObject, out var viewNode)
             || !Matrix3x2.Invert(parentNode.ToScreen, out var fromScreen))
         {
             return false;

@@ -7,8 +7,9 @@ namespace Velvetine.Engine.UI;
 /// <summary>
 /// Turns the pointer into interface events once per frame, after input is sampled and before physics and the per-frame
 /// steps, so a tap's handlers run before anything else sees the frame. The target of a press is the topmost raycast
-/// target under the pointer (graphics of non-interactable selectables let it through); each event goes to the nearest
-/// object from there up the hierarchy with an enabled handler for it, and to every such handler on that object.
+/// target under the pointer as the last layout pass placed it, which is what the last frame drew (graphics of
+/// non-interactable selectables let it through); each event goes to the nearest object from there up the hierarchy
+/// with an enabled handler for it, and to every such handler on that object.
 /// Click: down and up on the same click handler. Drag: the pointer moves <see cref="DragThreshold"/> canvas pixels from
 /// the press; a drag handler other than the press target then takes the press over (the press gets its pointer-up and
 /// no click). Release order: pointer-up, then click, or else drop, then end of drag. A handler that throws is logged and
@@ -63,7 +64,7 @@ public sealed class UiEventSystem
     /// <summary>The enabled canvases, in drawing order as of the last processed frame.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
-    /// <summary>Fills <paramref name="results"/> with every raycast-target graphic under a screen point, topmost first.</summary>
+    /// <summary>Fills <paramref name="results"/> with every raycast-target graphic under a screen point, topmost first, as last laid out.</summary>
     public void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -226,6 +227,7 @@ public sealed class UiEventSystem
 
     private void Collect(Vector2 screenPoint, List<UiHit> hits)
     {
+        _world.Layout.EnsureCurrent();
         hits.Clear();
         foreach (var canvas in _canvases)
         {

@@ -48,11 +48,12 @@ public sealed class AudioManager : Component
             return source;
         }
 
-        if (!SoundArt.All.TryGetValue(name, out var clip))
+        if (!SoundArt.Names.Contains(name))
         {
             return null;
         }
 
+        var clip = SoundArt.Get(name);
         source = SceneObject.AddComponent<AudioSource>(s => s.Clip = clip);
         _sources.Add(name, source);
         return source;

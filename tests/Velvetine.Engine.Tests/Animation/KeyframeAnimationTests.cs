@@ -13,7 +13,7 @@ public class KeyframeAnimationTests
     [Theory]
     [InlineData(false, new[] { 0f, 2f, 4f, 3f, 2f, 2f })]
     [InlineData(true, new[] { 0f, 2f, 4f, 3f, 0f, 2f })]
-    public void APlayedClipShowsItsFirstPoseAtOnceThenFollowsItsKeys(bool loop, float[] xs)
+    public void A_played_clip_shows_its_first_pose_at_once_then_follows_its_keys(bool loop, float[] xs)
     {
         var world = TestWorld.Create();
         var clip = new AnimationClip("sway") { Loop = loop }
@@ -34,7 +34,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void TracksReachDescendantsByPathAndApplyTheirSegmentEase()
+    public void Tracks_reach_descendants_by_path_and_apply_their_segment_ease()
     {
         var world = TestWorld.Create();
         var root = world.CreateObject("character");
@@ -57,7 +57,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void StoppingOrDisablingLeavesThePoseWhereItIs()
+    public void Stopping_or_disabling_leaves_the_pose_where_it_is()
     {
         var world = TestWorld.Create();
         var player = world.CreateObject("bob").AddComponent<KeyframeAnimation>();
@@ -81,7 +81,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void PlayOnEnableStartsTheClipEachTimeTheObjectComesBack()
+    public void Play_on_enable_starts_the_clip_each_time_the_object_comes_back()
     {
         var world = TestWorld.Create();
         var sparkle = world.CreateObject("sparkle");
@@ -97,7 +97,7 @@ public class KeyframeAnimationTests
     }
 
     [Fact]
-    public void KeysOutOfOrderAreRejected()
+    public void Keys_out_of_order_are_rejected()
     {
         var clip = new AnimationClip("bad");
 

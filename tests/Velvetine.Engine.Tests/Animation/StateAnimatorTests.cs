@@ -10,7 +10,7 @@ public class StateAnimatorTests
     private const float Quarter = 0.25f;
 
     [Fact]
-    public void PlayingAStateKillsTheRunningOneWithoutCompletingIt()
+    public void Playing_a_state_kills_the_running_one_without_completing_it()
     {
         var world = TestWorld.Create();
         var (button, animator, journal) = Button(world);
@@ -27,7 +27,7 @@ public class StateAnimatorTests
     }
 
     [Fact]
-    public void PlayingAStateAgainStartsItOver()
+    public void Playing_a_state_again_starts_it_over()
     {
         var world = TestWorld.Create();
         var (button, animator, journal) = Button(world);
@@ -42,7 +42,7 @@ public class StateAnimatorTests
     }
 
     [Fact]
-    public void AnUnknownStateChangesNothing()
+    public void An_unknown_state_changes_nothing()
     {
         var world = TestWorld.Create();
         var (_, animator, journal) = Button(world);
@@ -56,7 +56,7 @@ public class StateAnimatorTests
     }
 
     [Fact]
-    public void TheDefaultStatePlaysOnEnableAndDisablingStopsIt()
+    public void The_default_state_plays_on_enable_and_disabling_stops_it()
     {
         var world = TestWorld.Create();
         var (button, animator, journal) = Button(world);
@@ -76,7 +76,7 @@ public class StateAnimatorTests
     }
 
     [Fact]
-    public void PlayingOnAnInactiveObjectIsIgnored()
+    public void Playing_on_an_inactive_object_is_ignored()
     {
         var world = TestWorld.Create();
         var (button, animator, _) = Button(world);

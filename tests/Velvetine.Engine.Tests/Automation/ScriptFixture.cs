@@ -34,15 +34,15 @@ internal sealed class RecordingBackEnd(World world) : IRenderBackEnd
     public void SaveScreenshot(string path) => Shots.Add((path, world.Time.FrameCount));
 }
 
-/// <summary>Runs a script through the frame driver as the headless host does, on a 540 × 960 screen.</summary>
+/// <summary>Runs a script through the frame driver as the headless host does, on a 540 × 960 screen unless told otherwise.</summary>
 internal static class ScriptFixture
 {
     public static HostSettings Settings => new() { Headless = true, Clock = new FixedClock(new DateTime(2026, 3, 5, 10, 0, 0)), Seed = 3 };
 
     /// <summary>Runs until the script stops; the back end is a <see cref="RecordingBackEnd"/> unless one is given.</summary>
-    public static (List<SeenFrame> Frames, GameHost Host, IRenderBackEnd BackEnd) Run(string script, Action<World>? build = null, IRenderBackEnd? backEnd = null, int maxFrames = 2000)
+    public static (List<SeenFrame> Frames, GameHost Host, IRenderBackEnd BackEnd) Run(string script, Action<World>? build = null, IRenderBackEnd? backEnd = null, int maxFrames = 2000, HostSettings? settings = null)
     {
-        var host = new GameHost(new StubApp(build), Settings, ScriptParser.Parse(script));
+        var host = new GameHost(new StubApp(build), settings ?? Settings, ScriptParser.Parse(script));
         backEnd ??= new RecordingBackEnd(host.World);
         var frames = new List<SeenFrame>();
         host.Start();

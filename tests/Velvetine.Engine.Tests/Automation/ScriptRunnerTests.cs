@@ -164,6 +164,30 @@ public class ScriptRunnerTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1440, 1080)]
+    [InlineData(2520, 1080)]
+    public void Canvas_point_and_interface_targets_hit_their_widgets_on_screens_of_any_shape(int width, int height)
+    {
+        var clicks = new List<string>();
+        var (frames, _, _) = ScriptFixture.Run("click 200,250\nclick @Middle", world =>
+        {
+            var canvas = world.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var corner = Button(world, canvas, "Corner", clicks);
+            corner.AnchorMin = corner.AnchorMax = corner.Pivot = new Vector2(0f, 1f);
+            corner.AnchoredPosition = new Vector2(100f, -200f);
+            Button(world, canvas, "Middle", clicks);
+        }, settings: ScriptFixture.Settings with { ScreenWidth = width, ScreenHeight = height });
+
+        Assert.Equal(["Corner", "Middle"], clicks);
+        var scale = height / 1920f;
+        Assert.Equal(200f * scale, frames[0].Pointer.X, 3);
+        Assert.Equal(250f * scale, frames[0].Pointer.Y, 3);
+        Assert.Equal(new Vector2(width, height) * 0.5f, frames[2].Pointer);
+    }
+
+    [Theory]
     [InlineData("click @Nobody", "there is no active scene object named 'Nobody'")]
     [InlineData("press @Hidden", "there is no active scene object named 'Hidden'")]
     [InlineData("drag 1,1 @Salon/Hidden 1", "there is no active scene object named 'Salon/Hidden'")]
@@ -255,6 +279,16 @@ public class ScriptRunnerTests
         {
             File.Delete(blocker);
         }
+    }
+
+    /// <summary>A 200 × 100 button named <paramref name="name"/>, centred on the canvas until moved, that notes its clicks.</summary>
+    private static RectTransform Button(World world, SceneObject canvas, string name, List<string> clicks)
+    {
+        var rect = world.CreateObject(name, canvas).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(200f, 100f);
+        rect.SceneObject.AddComponent<Image>();
+        rect.SceneObject.AddComponent<Button>().OnClick += () => clicks.Add(name);
+        return rect;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayingEmitsAtTheRateUntilStoppedThenTheParticlesRunOut()
+    public void Playing_emits_at_the_rate_until_stopped_then_the_particles_run_out()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world, lifetime: 0.5f);
@@ -46,7 +46,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void StopWithClearRemovesTheParticlesAtOnce()
+    public void Stop_with_clear_removes_the_particles_at_once()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world);
@@ -62,7 +62,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void CycleThatDoesNotLoopEndsEmittingAndStopsPlayingWhenItsParticlesAreGone()
+    public void Cycle_that_does_not_loop_ends_emitting_and_stops_playing_when_its_particles_are_gone()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world, lifetime: 0.5f);
@@ -82,7 +82,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void LoopingGoesOnUntilLoopIsTurnedOffThenTheCurrentCycleIsTheLast()
+    public void Looping_goes_on_until_loop_is_turned_off_then_the_current_cycle_is_the_last()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world, lifetime: 0.25f);
@@ -103,7 +103,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayAndStopReachActiveChildEffectsUnlessToldNot()
+    public void Play_and_stop_reach_active_child_effects_unless_told_not()
     {
         var world = RenderFixture.CreateWorld();
         var parent = AddEffect(world, "parent");
@@ -126,7 +126,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PlayingAgainDoesNotRestartTheCycle()
+    public void Playing_again_does_not_restart_the_cycle()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world);
@@ -137,7 +137,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void ParticlesFlyFromTheObjectAlongItsUpAndFallWithGravity()
+    public void Particles_fly_from_the_object_along_its_up_and_fall_with_gravity()
     {
         var world = RenderFixture.CreateWorld();
         var camera = world.AddCamera(5f);
@@ -161,7 +161,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void ParticlesSortWithSpritesAndCarryTheStartColourFadingOut()
+    public void Particles_sort_with_sprites_and_carry_the_start_colour_fading_out()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -186,7 +186,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void SameSeedGivesTheSameParticles()
+    public void Same_seed_gives_the_same_particles()
     {
         static Matrix3x2[] Run()
         {
@@ -209,7 +209,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void DeactivatingTheObjectStopsAndClearsTheEffect()
+    public void Deactivating_the_object_stops_and_clears_the_effect()
     {
         var world = RenderFixture.CreateWorld();
         var effect = AddEffect(world);
@@ -225,7 +225,7 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void PoolCapsTheParticlesAndARunningEffectAllocatesNothing()
+    public void Pool_caps_the_particles_and_a_running_effect_allocates_nothing()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

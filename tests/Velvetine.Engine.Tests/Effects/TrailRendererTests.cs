@@ -30,7 +30,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void SegmentsJoinThePathAndFadeWithAge()
+    public void Segments_join_the_path_and_fade_with_age()
     {
         var (world, trail) = TrailScene();
         MoveRight(world, trail.SceneObject, 4);
@@ -53,7 +53,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void PointsAreCappedAndExpire()
+    public void Points_are_capped_and_expire()
     {
         var (world, trail) = TrailScene();
         trail.MaxPoints = 5;
@@ -66,7 +66,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void StillObjectAddsNoPoints()
+    public void Still_object_adds_no_points()
     {
         var (world, trail) = TrailScene();
         MoveRight(world, trail.SceneObject, 1);
@@ -75,7 +75,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void NotEmittingLaysNoPointsAndTheTrailFadesAway()
+    public void Not_emitting_lays_no_points_and_the_trail_fades_away()
     {
         var (world, trail) = TrailScene();
         MoveRight(world, trail.SceneObject, 5);
@@ -90,7 +90,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void ClearEmptiesTheTrailAtOnce()
+    public void Clear_empties_the_trail_at_once()
     {
         var (world, trail) = TrailScene();
         MoveRight(world, trail.SceneObject, 5);
@@ -104,7 +104,7 @@ public class TrailRendererTests
     }
 
     [Fact]
-    public void RunningTrailAllocatesNothing()
+    public void Running_trail_allocates_nothing()
     {
         var (world, trail) = TrailScene();
         trail.MaxPoints = 8;

@@ -13,7 +13,7 @@ public class PhysicsQueryTests
     [InlineData("Accessories", "hat")]
     [InlineData("Character", "head")]
     [InlineData("Nothing", null)]
-    public void PointQueryFindsOnlyTheAskedLayer(string layerName, string? expected)
+    public void Point_query_finds_only_the_asked_layer(string layerName, string? expected)
     {
         var world = Salon(out _);
         var mask = world.Physics.Layers.GetMask(layerName);
@@ -23,7 +23,7 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void PointQueryTakesRegistrationOrderAndListsEveryHit()
+    public void Point_query_takes_registration_order_and_lists_every_hit()
     {
         var world = Salon(out _);
         var hits = new List<BoxTrigger>();
@@ -36,7 +36,7 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void PointQuerySeesTheTurnedShapeAndSkipsDisabledTriggers()
+    public void Point_query_sees_the_turned_shape_and_skips_disabled_triggers()
     {
         var world = Salon(out var hat);
         hat.Transform.LocalRotation = 45f;
@@ -50,7 +50,7 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void QueriesSeeTransformsMovedSinceTheLastStep()
+    public void Queries_see_transforms_moved_since_the_last_step()
     {
         var world = Salon(out var hat);
         hat.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
@@ -59,7 +59,7 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void RaycastHitsTheNearestBoxOnTheRayWithinReach()
+    public void Raycast_hits_the_nearest_box_on_the_ray_within_reach()
     {
         var world = TestWorld.Create();
         world.AddBox("near", 3f);
@@ -77,7 +77,7 @@ public class PhysicsQueryTests
     }
 
     [Fact]
-    public void LayerTableNamesLayers()
+    public void Layer_table_names_layers()
     {
         var layers = TestWorld.Create().Physics.Layers;
         layers.SetName(AccessoryLayer, "Accessories");

@@ -13,7 +13,7 @@ public class PhysicsStepTests
     [InlineData(0.005f, 1, 0)]
     [InlineData(0.005f, 4, 1)]
     [InlineData(1f, 1, 12)] // one frame catches up a quarter second at most
-    public void FramesRunTheFixedStepsTheirTimeCovers(float frameSeconds, int frames, int expectedSteps)
+    public void Frames_run_the_fixed_steps_their_time_covers(float frameSeconds, int frames, int expectedSteps)
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -26,7 +26,7 @@ public class PhysicsStepTests
     }
 
     [Fact]
-    public void LongFrameNotifiesEveryStepBeforeThePerFrameSteps()
+    public void Long_frame_notifies_every_step_before_the_per_frame_steps()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -40,7 +40,7 @@ public class PhysicsStepTests
     }
 
     [Fact]
-    public void SixtyMovingTriggersStepWithoutAllocating()
+    public void Sixty_moving_triggers_step_without_allocating()
     {
         var world = TestWorld.Create();
         var counters = new List<TriggerCounter>();

@@ -20,7 +20,7 @@ public class TriggerCallbackSafetyTests
     [InlineData("begin", Reaction.DeactivateOtherObject, new[] { "a begin b", "a end b" }, new string[0])]
     [InlineData("begin", Reaction.DestroyOwnObject, new[] { "a begin b" }, new[] { "b begin a", "b end a" })]
     [InlineData("stay", Reaction.DestroyOwnTrigger, new[] { "a begin b", "a stay b", "a end b" }, new[] { "b begin a", "b end a" })]
-    public void CallbackThatRemovesASideEndsThePairOnceAndSafely(string when, Reaction reaction, string[] expectedA, string[] expectedB)
+    public void Callback_that_removes_a_side_ends_the_pair_once_and_safely(string when, Reaction reaction, string[] expectedA, string[] expectedB)
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -60,7 +60,7 @@ public class TriggerCallbackSafetyTests
     }
 
     [Fact]
-    public void PairWhoseTriggerWentAwayEarlierInTheStepNeverBeginsOrEnds()
+    public void Pair_whose_trigger_went_away_earlier_in_the_step_never_begins_or_ends()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -80,7 +80,7 @@ public class TriggerCallbackSafetyTests
     }
 
     [Fact]
-    public void ComponentsAddedOrRemovedDuringANotificationDoNotBreakIt()
+    public void Components_added_or_removed_during_a_notification_do_not_break_it()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -103,7 +103,7 @@ public class TriggerCallbackSafetyTests
     }
 
     [Fact]
-    public void TriggerAddedDuringANotificationJoinsOnTheNextStep()
+    public void Trigger_added_during_a_notification_joins_on_the_next_step()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);

@@ -14,7 +14,7 @@ public class TriggerGeometryTests
     [InlineData(45f, 1.2f, 0f, true)] // the turned box reaches 0.707 along x
     [InlineData(45f, 1.25f, 0f, false)]
     [InlineData(30f, 0f, 1.1f, true)]
-    public void TurnedBoxesOverlapOnlyWhereTheirShapesDo(float rotation, float x, float y, bool overlap)
+    public void Turned_boxes_overlap_only_where_their_shapes_do(float rotation, float x, float y, bool overlap)
     {
         var world = TestWorld.Create();
         var turned = world.AddBox("turned", 0f, rotation: rotation);
@@ -28,7 +28,7 @@ public class TriggerGeometryTests
     [Theory]
     [InlineData(1.4f, true)] // the parent's scale of 2 doubles the child's reach along its turned x axis
     [InlineData(1.6f, false)]
-    public void BoxFollowsParentRotationAndScale(float y, bool overlap)
+    public void Box_follows_parent_rotation_and_scale(float y, bool overlap)
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -44,7 +44,7 @@ public class TriggerGeometryTests
     }
 
     [Fact]
-    public void WorldBoxAppliesOffsetSizeRotationAndPosition()
+    public void World_box_applies_offset_size_rotation_and_position()
     {
         var world = TestWorld.Create();
         var box = world.AddBox("a", 5f, 1f, rotation: 90f);
@@ -64,7 +64,7 @@ public class TriggerGeometryTests
     [InlineData(0f, 0.51f, false)]
     [InlineData(45f, 0.7f, true)]
     [InlineData(45f, 0.72f, false)]
-    public void ContainsPointOnTurnedBox(float rotation, float x, bool inside)
+    public void Contains_point_on_turned_box(float rotation, float x, bool inside)
     {
         var box = Turned(rotation);
         Assert.Equal(inside, box.Contains(new Vector2(x, 0f)));
@@ -78,7 +78,7 @@ public class TriggerGeometryTests
     [InlineData(0f, -3f, 2f, 1f, 0f, 10f, -1f)] // passes above
     [InlineData(45f, -3f, -3f, 1f, 1f, 10f, 3.7426407f)] // square onto a side of the turned box
     [InlineData(45f, -3f, 0f, 1f, 0f, 10f, 2.2928932f)] // onto its corner
-    public void RaycastMeetsTheBoxWhereItFirstEntersIt(float rotation, float ox, float oy, float dx, float dy, float reach, float expected)
+    public void Raycast_meets_the_box_where_it_first_enters_it(float rotation, float ox, float oy, float dx, float dy, float reach, float expected)
     {
         var hit = Turned(rotation).Raycast(new Vector2(ox, oy), Vector2.Normalize(new Vector2(dx, dy)), reach, out var distance);
 
@@ -90,7 +90,7 @@ public class TriggerGeometryTests
     }
 
     [Fact]
-    public void DegenerateBoxesStillSeparateAndContainNothing()
+    public void Degenerate_boxes_still_separate_and_contain_nothing()
     {
         var point = new OrientedBox(new Vector2(5f, 5f), Vector2.Zero, Vector2.Zero);
         var unit = Turned(0f);

@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.Physics;
 public class TriggerNotificationTests
 {
     [Fact]
-    public void OverlapBeginsOnceStaysEachStepAndEndsOnce()
+    public void Overlap_begins_once_stays_each_step_and_ends_once()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -26,7 +26,7 @@ public class TriggerNotificationTests
     }
 
     [Fact]
-    public void NotificationsFollowRegistrationOrderNotPosition()
+    public void Notifications_follow_registration_order_not_position()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -61,7 +61,7 @@ public class TriggerNotificationTests
     [InlineData(Removal.DeactivateObject, false)]
     [InlineData(Removal.DeactivateParent, false)]
     [InlineData(Removal.DestroyObject, false)]
-    public void RemovedSideEndsOnTheNextStepForEverySideThatStillRuns(Removal removal, bool removedSideStillRuns)
+    public void Removed_side_ends_on_the_next_step_for_every_side_that_still_runs(Removal removal, bool removedSideStillRuns)
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -84,7 +84,7 @@ public class TriggerNotificationTests
     [InlineData(Removal.DisableTrigger)]
     [InlineData(Removal.DeactivateObject)]
     [InlineData(Removal.DeactivateParent)]
-    public void TriggerThatComesBackBeginsAgain(Removal removal)
+    public void Trigger_that_comes_back_begins_again(Removal removal)
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -102,7 +102,7 @@ public class TriggerNotificationTests
     }
 
     [Fact]
-    public void OffAndOnBetweenTwoStepsEndsThenBeginsInTheSameStep()
+    public void Off_and_on_between_two_steps_ends_then_begins_in_the_same_step()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -118,7 +118,7 @@ public class TriggerNotificationTests
     }
 
     [Fact]
-    public void DisabledComponentsAreNotNotifiedButTheirObjectsOthersAre()
+    public void Disabled_components_are_not_notified_but_their_objects_others_are()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -133,7 +133,7 @@ public class TriggerNotificationTests
     }
 
     [Fact]
-    public void TriggersOfOneObjectDoNotPairAndBoxesApartDoNot()
+    public void Triggers_of_one_object_do_not_pair_and_boxes_apart_do_not()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);
@@ -146,7 +146,7 @@ public class TriggerNotificationTests
     }
 
     [Fact]
-    public void LayerCollisionMatrixFiltersPairs()
+    public void Layer_collision_matrix_filters_pairs()
     {
         var world = TestWorld.Create();
         var a = world.AddBox("a", 0f);

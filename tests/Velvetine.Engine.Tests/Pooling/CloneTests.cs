@@ -8,7 +8,7 @@ namespace Velvetine.Engine.Tests.Pooling;
 public class CloneTests
 {
     [Fact]
-    public void CloneCopiesTheSubtreeItsValuesAndItsComponents()
+    public void Clone_copies_the_subtree_its_values_and_its_components()
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
@@ -32,7 +32,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void ReferencesIntoTheTemplatePointAtTheCopysParts()
+    public void References_into_the_template_point_at_the_copys_parts()
     {
         var world = TestWorld.Create();
         var outside = world.CreateObject("outside").AddComponent<Marker>();
@@ -63,7 +63,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void CopyStartsItsLifecycleFreshWhenPlaced()
+    public void Copy_starts_its_lifecycle_fresh_when_placed()
     {
         var world = TestWorld.Create();
         var template = world.CreateObject("running");
@@ -88,7 +88,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void ComponentCanOverrideItsCopy()
+    public void Component_can_override_its_copy()
     {
         var world = TestWorld.Create();
         var template = world.CreateDetached("t");
@@ -100,7 +100,7 @@ public class CloneTests
     }
 
     [Fact]
-    public void DestroyedTemplateCannotBeCloned()
+    public void Destroyed_template_cannot_be_cloned()
     {
         var world = TestWorld.Create();
         var template = world.CreateObject("gone");

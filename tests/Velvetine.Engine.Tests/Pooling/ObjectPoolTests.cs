@@ -11,7 +11,7 @@ namespace Velvetine.Engine.Tests.Pooling;
 public class ObjectPoolTests
 {
     [Fact]
-    public void TakePlacesAnActiveCopyLastUnderTheParentAtTheLocalPosition()
+    public void Take_places_an_active_copy_last_under_the_parent_at_the_local_position()
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
@@ -34,7 +34,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void TakeAsARootPutsTheCopyInTheScene()
+    public void Take_as_a_root_puts_the_copy_in_the_scene()
     {
         var world = TestWorld.Create();
         var copy = world.Pool.Take(Fixtures.Character(world), null, Vector3.Zero);
@@ -56,7 +56,7 @@ public class ObjectPoolTests
 
     [Theory]
     [MemberData(nameof(Misuses))]
-    public void ReturnedCopyComesBackAsItsTemplate(string misuse)
+    public void Returned_copy_comes_back_as_its_template(string misuse)
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
@@ -207,7 +207,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ReturnAllReturnsOnlyThatTemplatesCopies()
+    public void Return_all_returns_only_that_templates_copies()
     {
         var world = TestWorld.Create();
         var hat = world.CreateDetached("hat");
@@ -226,7 +226,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ComponentsKeepTheirStateUnlessTheyAskToBeToldOfThePool()
+    public void Components_keep_their_state_unless_they_ask_to_be_told_of_the_pool()
     {
         var world = TestWorld.Create();
         var template = world.CreateDetached("cell");
@@ -249,7 +249,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ReturnStopsTheCopysRoutinesAndKillsItsTweensWithoutCompletion()
+    public void Return_stops_the_copys_routines_and_kills_its_tweens_without_completion()
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
@@ -276,7 +276,7 @@ public class ObjectPoolTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ReturningTwiceParksTheCopyOnce(bool againFromItsOwnNotification)
+    public void Returning_twice_parks_the_copy_once(bool againFromItsOwnNotification)
     {
         var world = TestWorld.Create();
         var template = world.CreateDetached("bubble");
@@ -300,7 +300,7 @@ public class ObjectPoolTests
     [InlineData("the copy")]
     [InlineData("a child")]
     [InlineData("a component")]
-    public void CopyDestroyedBehindThePoolsBackIsDroppedAndReplaced(string destroyed)
+    public void Copy_destroyed_behind_the_pools_back_is_dropped_and_replaced(string destroyed)
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);
@@ -329,7 +329,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ReturningAnObjectThePoolDidNotMakeIsAnError()
+    public void Returning_an_object_the_pool_did_not_make_is_an_error()
     {
         var world = TestWorld.Create();
         var stranger = world.CreateObject("stranger");
@@ -339,7 +339,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void ReturnedCopyEndsItsTriggerOverlaps()
+    public void Returned_copy_ends_its_trigger_overlaps()
     {
         var world = TestWorld.Create();
         var template = world.CreateDetached("bubble");
@@ -357,7 +357,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void TakeAndReturnOfTheSameCopiesAllocateNothing()
+    public void Take_and_return_of_the_same_copies_allocate_nothing()
     {
         var world = TestWorld.Create();
         var template = Fixtures.Character(world);

@@ -20,7 +20,7 @@ public class CameraTests
 
     [Theory]
     [MemberData(nameof(ScreenPoints))]
-    public void ScreenAndWorldPointsMapBothWaysKeepingTheCameraDepth(float screenX, float screenY, float worldX, float worldY)
+    public void Screen_and_world_points_map_both_ways_keeping_the_camera_depth(float screenX, float screenY, float worldX, float worldY)
     {
         var world = RenderFixture.CreateWorld(1080, 1920);
         var camera = world.AddCamera(Size, 2f, 3f);
@@ -37,7 +37,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ScreenZIsTheDistanceInFrontOfTheCamera()
+    public void Screen_z_is_the_distance_in_front_of_the_camera()
     {
         var world = RenderFixture.CreateWorld(1080, 1920);
         var camera = world.AddCamera(Size);
@@ -47,7 +47,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void TextureTargetSetsTheAspect()
+    public void Texture_target_sets_the_aspect()
     {
         var world = RenderFixture.CreateWorld(1080, 1920);
         var camera = world.AddCamera(1f);
@@ -60,7 +60,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void TurnedCameraTurnsTheView()
+    public void Turned_camera_turns_the_view()
     {
         var world = RenderFixture.CreateWorld(100, 100);
         var camera = world.AddCamera(0.5f, 1f, 0f);
@@ -76,7 +76,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void MainCameraIsTheFirstEnabledTaggedOrMarkedCameraInSceneOrder()
+    public void Main_camera_is_the_first_enabled_tagged_or_marked_camera_in_scene_order()
     {
         var world = RenderFixture.CreateWorld();
         Assert.Null(world.Rendering.MainCamera);
@@ -96,7 +96,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void CullingMaskSelectsObjectLayersPerCamera()
+    public void Culling_mask_selects_object_layers_per_camera()
     {
         var world = RenderFixture.CreateWorld();
         var all = world.AddCamera(name: "all");
@@ -113,7 +113,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ScreenCamerasDrawByDepthAndTheFirstClearsTheScreen()
+    public void Screen_cameras_draw_by_depth_and_the_first_clears_the_screen()
     {
         var world = RenderFixture.CreateWorld();
         var front = world.AddCamera(name: "front");
@@ -138,7 +138,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void OverlaysFollowTheCamerasInTheirOrder()
+    public void Overlays_follow_the_cameras_in_their_order()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

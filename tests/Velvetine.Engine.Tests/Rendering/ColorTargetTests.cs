@@ -6,7 +6,7 @@ namespace Velvetine.Engine.Tests.Rendering;
 public class ColorTargetTests
 {
     [Fact]
-    public void FadeTweenDimsTheSpriteItDraws()
+    public void Fade_tween_dims_the_sprite_it_draws()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

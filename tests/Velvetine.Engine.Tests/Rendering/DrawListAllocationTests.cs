@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.Rendering;
 public class DrawListAllocationTests
 {
     [Fact]
-    public void BuildingASteadySceneAllocatesNothing()
+    public void Building_a_steady_scene_allocates_nothing()
     {
         var world = RenderFixture.CreateWorld(1080, 1920);
         world.AddCamera(10.8f).IsMain = true;

@@ -44,7 +44,7 @@ public class DrawOrderTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void ItemsFollowLayerThenOrderThenSceneOrder(SpriteSetup[] setups, string[] expected)
+    public void Items_follow_layer_then_order_then_scene_order(SpriteSetup[] setups, string[] expected)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -59,7 +59,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void SceneChangesBetweenBuildsReorderEqualSorting()
+    public void Scene_changes_between_builds_reorder_equal_sorting()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -82,7 +82,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void NothingToShowIsLeftOut()
+    public void Nothing_to_show_is_left_out()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -101,7 +101,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void RedefiningTheLayersResortsExistingRenderers()
+    public void Redefining_the_layers_resorts_existing_renderers()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -115,7 +115,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void UnknownLayerDrawsOnDefaultWithAWarning()
+    public void Unknown_layer_draws_on_default_with_a_warning()
     {
         var sink = new RecentLogSink();
         Log.Attach(sink);

@@ -19,7 +19,7 @@ public class RenderTextureTests
     }
 
     [Fact]
-    public void CameraRendersIntoItsTextureAndThePixelsReadBack()
+    public void Camera_renders_into_its_texture_and_the_pixels_read_back()
     {
         var (world, camera, texture, _) = TextureScene(new ColorRgba(0f, 0f, 1f), new ColorRgba(0f, 1f, 0f));
         using (texture)
@@ -40,7 +40,7 @@ public class RenderTextureTests
     }
 
     [Fact]
-    public void TexturePixelsComeBackNotPremultiplied()
+    public void Texture_pixels_come_back_not_premultiplied()
     {
         var (world, camera, texture, sprite) = TextureScene(ColorRgba.Transparent, new ColorRgba(1f, 0f, 0f));
         using (texture)
@@ -59,7 +59,7 @@ public class RenderTextureTests
     }
 
     [Fact]
-    public void ScreenCamerasLeaveTextureCamerasAlone()
+    public void Screen_cameras_leave_texture_cameras_alone()
     {
         var world = RenderFixture.CreateWorld();
         var camera = world.AddCamera();
@@ -74,7 +74,7 @@ public class RenderTextureTests
     }
 
     [Fact]
-    public void SpriteOfARenderTextureShowsItsLatestPicture()
+    public void Sprite_of_a_render_texture_shows_its_latest_picture()
     {
         var (world, photoCamera, texture, subject) = TextureScene(ColorRgba.Black, new ColorRgba(1f, 0f, 0f));
         using (texture)
@@ -114,7 +114,7 @@ public class RenderTextureTests
 
     [Theory]
     [MemberData(nameof(Tints))]
-    public void ColourMultipliesTheTextureAndBlendsByAlpha(ColorRgba textureColor, ColorRgba tint, SKColor expected)
+    public void Colour_multiplies_the_texture_and_blends_by_alpha(ColorRgba textureColor, ColorRgba tint, SKColor expected)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = ColorRgba.Black;
@@ -124,7 +124,7 @@ public class RenderTextureTests
     }
 
     [Fact]
-    public void PngOfAListIsWritten()
+    public void Png_of_a_list_is_written()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = new ColorRgba(0f, 0f, 1f);

@@ -5,7 +5,7 @@ namespace Velvetine.Engine.Tests.Rendering;
 public class SortingLayersTests
 {
     [Fact]
-    public void OrdersCountFromDefaultAndIdsSurviveRedefinition()
+    public void Orders_count_from_default_and_ids_survive_redefinition()
     {
         var layers = new SortingLayers();
         layers.Define("Background", "Default", "Hat");
@@ -32,7 +32,7 @@ public class SortingLayersTests
 
     [Theory]
     [MemberData(nameof(BadDefinitions))]
-    public void DefinitionsWithoutDefaultOrWithRepeatsAreRefused(string[] names)
+    public void Definitions_without_default_or_with_repeats_are_refused(string[] names)
     {
         var layers = new SortingLayers();
         Assert.Throws<ArgumentException>(() => layers.Define(names));
@@ -40,7 +40,7 @@ public class SortingLayersTests
     }
 
     [Fact]
-    public void SortingLayerIdSetterPicksTheLayerByItsId()
+    public void Sorting_layer_id_setter_picks_the_layer_by_its_id()
     {
         var world = RenderFixture.CreateWorld();
         var renderer = world.AddSprite("s");

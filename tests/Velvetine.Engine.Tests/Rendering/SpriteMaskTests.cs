@@ -19,7 +19,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void MaskedRendererIsClippedToTheMaskRectangleInTargetPixels()
+    public void Masked_renderer_is_clipped_to_the_mask_rectangle_in_target_pixels()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -38,7 +38,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void MaskFollowsItsTransformTurnsIncluded()
+    public void Mask_follows_its_transform_turns_included()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -51,7 +51,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void ThePictureShowsOnlyInsideTheMask()
+    public void The_picture_shows_only_inside_the_mask()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = ColorRgba.Black;
@@ -67,7 +67,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void ThePictureShowsOnlyWhereTheMaskSpriteIsOpaqueNotAcrossItsWholeRectangle()
+    public void The_picture_shows_only_where_the_mask_sprite_is_opaque_not_across_its_whole_rectangle()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = ColorRgba.Black;
@@ -87,7 +87,7 @@ public class SpriteMaskTests
     [InlineData(0.4f, 0.5f, false)]
     [InlineData(0.4f, 0.3f, true)]
     [InlineData(0.6f, 0.5f, true)]
-    public void MaskAlphaAboveTheCutoffShowsThePictureWholeAndBelowItNothing(float maskAlpha, float cutoff, bool shows)
+    public void Mask_alpha_above_the_cutoff_shows_the_picture_whole_and_below_it_nothing(float maskAlpha, float cutoff, bool shows)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera().BackgroundColor = ColorRgba.Black;
@@ -100,7 +100,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void WithoutAnApplicableMaskAMaskedRendererIsHidden()
+    public void Without_an_applicable_mask_a_masked_renderer_is_hidden()
     {
         var world = RenderFixture.CreateWorld();
         var camera = world.AddCamera();
@@ -129,7 +129,7 @@ public class SpriteMaskTests
     [InlineData("Hair", 11, false)]
     [InlineData("UI", 0, false)]
     [InlineData("Background", 500, false)]
-    public void CustomRangeMasksRenderersAfterTheBackBoundUpToTheFrontBound(string layer, int order, bool masked)
+    public void Custom_range_masks_renderers_after_the_back_bound_up_to_the_front_bound(string layer, int order, bool masked)
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();
@@ -145,7 +145,7 @@ public class SpriteMaskTests
     }
 
     [Fact]
-    public void RendererUnderTwoMasksShowsInsideEach()
+    public void Renderer_under_two_masks_shows_inside_each()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

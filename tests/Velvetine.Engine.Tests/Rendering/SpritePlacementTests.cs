@@ -23,7 +23,7 @@ public class SpritePlacementTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void SpriteIsPlacedByPivotFlipAndWorldTransform(
+    public void Sprite_is_placed_by_pivot_flip_and_world_transform(
         Vector2 pivot, bool flipX, bool flipY, Vector3 parentPosition, float parentRotation, float parentScale, Vector2 topLeft, Vector2 bottomRight)
     {
         var world = RenderFixture.CreateWorld();
@@ -44,7 +44,7 @@ public class SpritePlacementTests
     }
 
     [Fact]
-    public void FlippedPictureShowsMirroredOnTheCpu()
+    public void Flipped_picture_shows_mirrored_on_the_cpu()
     {
         var world = RenderFixture.CreateWorld();
         world.AddCamera();

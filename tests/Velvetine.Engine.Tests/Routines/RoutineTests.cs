@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.Routines;
 public class RoutineTests
 {
     [Fact]
-    public void ZeroSecondWaitResumesOnALaterFrameNeverInsideTheCall()
+    public void Zero_second_wait_resumes_on_a_later_frame_never_inside_the_call()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -24,7 +24,7 @@ public class RoutineTests
     [InlineData(0.5f, 30)]
     [InlineData(0.1f, 6)]
     [InlineData(1f / 60f, 1)]
-    public void SecondsWaitResumesOnTheFirstFrameAtOrPastTheTime(float seconds, int expectedFrames)
+    public void Seconds_wait_resumes_on_the_first_frame_at_or_past_the_time(float seconds, int expectedFrames)
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -38,7 +38,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void WaitUntilChecksEachFrame()
+    public void Wait_until_checks_each_frame()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -54,7 +54,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StoppingAllRoutinesFromInsideOneEndsItAfterItsCurrentStep()
+    public void Stopping_all_routines_from_inside_one_ends_it_after_its_current_step()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -69,7 +69,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void EndOfFrameWaitResumesAfterRendering()
+    public void End_of_frame_wait_resumes_after_rendering()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -84,7 +84,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutineWaitingForEveryEndOfFrameResumesOncePerFrame()
+    public void Routine_waiting_for_every_end_of_frame_resumes_once_per_frame()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -97,7 +97,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void DeactivatingTheObjectStopsItsRoutines()
+    public void Deactivating_the_object_stops_its_routines()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -152,7 +152,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void StaleHandleCannotStopARoutineThatReusesItsSlot()
+    public void Stale_handle_cannot_stop_a_routine_that_reuses_its_slot()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -170,7 +170,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void NestedRoutineRunsToItsEndBeforeTheOuterOneGoesOn()
+    public void Nested_routine_runs_to_its_end_before_the_outer_one_goes_on()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -183,7 +183,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutinesResumeAfterTheFrameStepsOfTheSameFrame()
+    public void Routines_resume_after_the_frame_steps_of_the_same_frame()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();

@@ -5,7 +5,7 @@ namespace Velvetine.Engine.Tests.Scene;
 public class LifecycleTests
 {
     [Fact]
-    public void ActiveObjectRunsCreateEnableThenFirstActiveOnceThenFrames()
+    public void Active_object_runs_create_enable_then_first_active_once_then_frames()
     {
         var world = TestWorld.Create();
         var recorder = world.CreateObject("a").AddComponent<Recorder>();
@@ -17,7 +17,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentOnInactiveObjectIsCreatedOnlyWhenTheObjectFirstBecomesActive()
+    public void Component_on_inactive_object_is_created_only_when_the_object_first_becomes_active()
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -33,7 +33,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ReactivationEnablesAgainWithoutASecondCreateOrFirstActive()
+    public void Reactivation_enables_again_without_a_second_create_or_first_active()
     {
         var world = TestWorld.Create();
         var sceneObject = world.CreateObject("a");
@@ -50,7 +50,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisabledBeforeItsFirstFrameStartsWhenEnabledLater()
+    public void Disabled_before_its_first_frame_starts_when_enabled_later()
     {
         var world = TestWorld.Create();
         var recorder = world.CreateObject("a").AddComponent<Recorder>();
@@ -63,7 +63,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyedComponentAndObjectTestAsAbsent()
+    public void Destroyed_component_and_object_test_as_absent()
     {
         var world = TestWorld.Create();
         var sceneObject = world.CreateObject("a");
@@ -83,7 +83,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectDestroyedDuringFrameStepsIsNotSteppedAfterwards()
+    public void Object_destroyed_during_frame_steps_is_not_stepped_afterwards()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -96,7 +96,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentAddedDuringAFrameStartsOnTheNextFrame()
+    public void Component_added_during_a_frame_starts_on_the_next_frame()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -110,7 +110,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FindWithTagSeesOnlyActiveObjects()
+    public void Find_with_tag_sees_only_active_objects()
     {
         var world = TestWorld.Create();
         var hidden = world.CreateObject("hidden");
@@ -125,7 +125,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void LoadSceneKeepsOnlyObjectsThatSurvive()
+    public void Load_scene_keeps_only_objects_that_survive()
     {
         var world = TestWorld.Create();
         var kept = world.CreateObject("loading");
@@ -140,7 +140,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectCannotBecomeItsOwnDescendantsChild()
+    public void Object_cannot_become_its_own_descendants_child()
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");

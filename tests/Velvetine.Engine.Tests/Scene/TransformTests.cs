@@ -9,7 +9,7 @@ public class TransformTests
     [InlineData(90f, 1f, 1f, 2f, 3f)]
     [InlineData(90f, 2f, 2f, 2f, 4f)]
     [InlineData(180f, 1f, 3f, 1f, 2f)]
-    public void ChildWorldPositionFollowsParentRotationAndScale(float parentRotation, float parentScaleX, float parentScaleY, float expectedX, float expectedY)
+    public void Child_world_position_follows_parent_rotation_and_scale(float parentRotation, float parentScaleX, float parentScaleY, float expectedX, float expectedY)
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -26,7 +26,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void SettingWorldPositionUnderAParentRoundTrips()
+    public void Setting_world_position_under_a_parent_round_trips()
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");
@@ -42,7 +42,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ReparentingKeepsWorldPlacementWhenAsked()
+    public void Reparenting_keeps_world_placement_when_asked()
     {
         var world = TestWorld.Create();
         var from = world.CreateObject("from");

@@ -8,7 +8,7 @@ public class EaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, Easing.Evaluate(ease, 1f), 5);
@@ -28,7 +28,7 @@ public class EaseTests
     [InlineData(Ease.OutBack, 1.087698f)]
     [InlineData(Ease.InOutBack, 0.5f)]
     [InlineData(Ease.OutBounce, 0.765625f)]
-    public void HalfwayValues(Ease ease, float expected)
+    public void Halfway_values(Ease ease, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, 0.5f), 5);
     }
@@ -38,7 +38,7 @@ public class EaseTests
     [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
     [InlineData(Ease.InOutQuad, 0.75f, 0.875f)]
     [InlineData(Ease.InOutSine, 0.25f, 0.146447f)]
-    public void InOutEasesMirrorTheirHalves(Ease ease, float t, float expected)
+    public void In_out_eases_mirror_their_halves(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
     }

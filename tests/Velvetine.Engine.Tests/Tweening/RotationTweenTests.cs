@@ -10,7 +10,7 @@ public class RotationTweenTests
     [InlineData(-170f, 170f, -180f, -190f)]
     [InlineData(0f, 90f, 45f, 90f)]
     [InlineData(0f, 750f, 15f, 30f)]
-    public void RotationTurnsTheShorterWay(float from, float to, float halfway, float end)
+    public void Rotation_turns_the_shorter_way(float from, float to, float halfway, float end)
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;
@@ -24,7 +24,7 @@ public class RotationTweenTests
     }
 
     [Fact]
-    public void WorldRotationAccountsForTheParent()
+    public void World_rotation_accounts_for_the_parent()
     {
         var world = TestWorld.Create();
         var parent = world.CreateObject("parent");

@@ -20,7 +20,7 @@ public class SequenceFuzzTests
     /// leaves every property where playing it through at once does.
     /// </summary>
     [Fact]
-    public void FrameLengthsDoNotChangeWhatASequenceDoes()
+    public void Frame_lengths_do_not_change_what_a_sequence_does()
     {
         Gen.Select(AnyStep.Where(s => s.Kind != NestedKind).Array[1, 12], Gen.Int[1, 3], Gen.Bool, Gen.Int[0, FrameLengths.Length - 1])
             .Sample((steps, loops, yoyo, frame) =>
@@ -39,7 +39,7 @@ public class SequenceFuzzTests
     /// are ordered against their siblings only at the siblings' own starts and ends.
     /// </summary>
     [Fact]
-    public void FrameLengthsDoNotChangeWhatNestedSequencesDo()
+    public void Frame_lengths_do_not_change_what_nested_sequences_do()
     {
         Gen.Select(AnyStep.Array[1, 12], Gen.Int[1, 3], Gen.Bool, Gen.Int[0, FrameLengths.Length - 1]).Sample((steps, loops, yoyo, frame) =>
         {

@@ -8,7 +8,7 @@ public class SequenceTests
     private const float Quarter = 0.25f;
 
     [Fact]
-    public void AppendJoinInsertIntervalsAndCallbacksLandAtTheirTimes()
+    public void Append_join_insert_intervals_and_callbacks_land_at_their_times()
     {
         var world = TestWorld.Create();
         var (a, b, c) = (new Probe(), new Probe(), new Probe());
@@ -39,7 +39,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void NothingIsWrittenBeforeThePlayheadReachesIt()
+    public void Nothing_is_written_before_the_playhead_reaches_it()
     {
         var world = TestWorld.Create();
         var late = new Probe(3f);
@@ -50,7 +50,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void EachElementReadsItsStartWhenReachedSoAJumpPlaysThemInOrder()
+    public void Each_element_reads_its_start_when_reached_so_a_jump_plays_them_in_order()
     {
         var world = TestWorld.Create();
         var probe = new Probe(0.5f);
@@ -65,7 +65,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void CallbacksAtOneTimeRunInTheOrderTheyWereAdded()
+    public void Callbacks_at_one_time_run_in_the_order_they_were_added()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -81,7 +81,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RestartLoopsRunEveryCallbackInEveryPass()
+    public void Restart_loops_run_every_callback_in_every_pass()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -101,7 +101,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RestartLoopsReplayTheirTweensFromTheFirstPassStartValues()
+    public void Restart_loops_replay_their_tweens_from_the_first_pass_start_values()
     {
         var world = TestWorld.Create();
         var pulse = new Probe(1f);
@@ -122,7 +122,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void YoyoLoopsPlayBackwardsAndCrossCallbacksBothWays()
+    public void Yoyo_loops_play_backwards_and_cross_callbacks_both_ways()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -147,7 +147,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ANestedSequencePlaysOnItsParentsTimeline()
+    public void A_nested_sequence_plays_on_its_parents_timeline()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -170,7 +170,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ATimelineCannotChangeOnceItHasStarted()
+    public void A_timeline_cannot_change_once_it_has_started()
     {
         var world = TestWorld.Create();
         var moving = new Probe().To(world, 1f, 1f);
@@ -186,7 +186,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ATweenAddedToAKilledSequenceIsKilledToo()
+    public void A_tween_added_to_a_killed_sequence_is_killed_too()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -202,7 +202,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ATweenInsideASequenceIsControlledOnlyThroughIt()
+    public void A_tween_inside_a_sequence_is_controlled_only_through_it()
     {
         var world = TestWorld.Create();
         var probe = new Probe();

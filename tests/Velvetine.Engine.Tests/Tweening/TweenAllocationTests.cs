@@ -8,7 +8,7 @@ public class TweenAllocationTests
     private const float FrameSeconds = 1f / 60f;
 
     [Fact]
-    public void SteppingAHundredRunningTweensAllocatesNothing()
+    public void Stepping_a_hundred_running_tweens_allocates_nothing()
     {
         var world = TestWorld.Create();
         for (var i = 0; i < 25; i++)
@@ -38,7 +38,7 @@ public class TweenAllocationTests
     }
 
     [Fact]
-    public void RestartingFinishedTweensReusesThem()
+    public void Restarting_finished_tweens_reuses_them()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;

@@ -13,7 +13,7 @@ public class TweenLifetimeTests
     [InlineData("tween killed from its own update")]
     [InlineData("sequence killed halfway")]
     [InlineData("sequence killed by its last callback")]
-    public void AKilledTweenNeverCompletes(string scenario)
+    public void A_killed_tween_never_completes(string scenario)
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -53,7 +53,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void CompleteJumpsToTheEndAndCompletesOnce()
+    public void Complete_jumps_to_the_end_and_completes_once()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -71,7 +71,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void CompletingASequencePlaysTheRestOfItsTimelineInOrder()
+    public void Completing_a_sequence_plays_the_rest_of_its_timeline_in_order()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -92,7 +92,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void CompletingFromInsideItsOwnStepFinishesThatStepFirst()
+    public void Completing_from_inside_its_own_step_finishes_that_step_first()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -110,7 +110,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void CompletingAnEndlessLoopEndsItsCurrentPass()
+    public void Completing_an_endless_loop_ends_its_current_pass()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -124,7 +124,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void AStaleHandleCannotTouchTheTweenThatReusesItsObject()
+    public void A_stale_handle_cannot_touch_the_tween_that_reuses_its_object()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;
@@ -143,7 +143,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void ATweenOnADestroyedObjectStopsWithoutWriting()
+    public void A_tween_on_a_destroyed_object_stops_without_writing()
     {
         var world = TestWorld.Create();
         var sceneObject = world.CreateObject("bubble");
@@ -162,7 +162,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void InsideASequenceADestroyedObjectIsSkippedAndTheRestGoesOn()
+    public void Inside_a_sequence_a_destroyed_object_is_skipped_and_the_rest_goes_on()
     {
         var world = TestWorld.Create();
         var gone = world.CreateObject("gone");
@@ -184,7 +184,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void ALinkedTweenDiesWithItsOwner()
+    public void A_linked_tween_dies_with_its_owner()
     {
         var world = TestWorld.Create();
         var owner = world.CreateObject("owner");
@@ -200,7 +200,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void KillingTweensOfAnObjectTakesItsTransformsAndLinkedOnesOnly()
+    public void Killing_tweens_of_an_object_takes_its_transforms_and_linked_ones_only()
     {
         var world = TestWorld.Create();
         var picture = world.CreateObject("picture");
@@ -219,7 +219,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void OfTwoTweensOnOnePropertyTheOneStartedLastWins()
+    public void Of_two_tweens_on_one_property_the_one_started_last_wins()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;
@@ -238,7 +238,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void KillingAndStartingFromACallbackIsSafe()
+    public void Killing_and_starting_from_a_callback_is_safe()
     {
         var world = TestWorld.Create();
         var victim = new Probe();
@@ -262,7 +262,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void AThrowingCallbackKillsItsTweenAndLeavesTheOthersRunning()
+    public void A_throwing_callback_kills_its_tween_and_leaves_the_others_running()
     {
         var world = TestWorld.Create();
         var survivor = new Probe();
@@ -276,7 +276,7 @@ public class TweenLifetimeTests
     }
 
     [Fact]
-    public void APausedTweenHoldsUntilPlayedAgain()
+    public void A_paused_tween_holds_until_played_again()
     {
         var world = TestWorld.Create();
         var probe = new Probe();

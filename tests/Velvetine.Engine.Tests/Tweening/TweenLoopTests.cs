@@ -16,7 +16,7 @@ public class TweenLoopTests
 
     [Theory]
     [MemberData(nameof(LoopCases))]
-    public void LoopsPlayEveryPassAndCompleteOnceAfterTheLast(LoopType loopType, int loops, float[] expected)
+    public void Loops_play_every_pass_and_complete_once_after_the_last(LoopType loopType, int loops, float[] expected)
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -30,7 +30,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void AFrameSpanningAPassBoundaryLandsInTheNextPass()
+    public void A_frame_spanning_a_pass_boundary_lands_in_the_next_pass()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -45,7 +45,7 @@ public class TweenLoopTests
     [Theory]
     [InlineData(LoopType.Restart, 0.25f)]
     [InlineData(LoopType.Yoyo, 0.75f)]
-    public void EndlessLoopsKeepTheirPhaseAfterAnHourOfFrames(LoopType loopType, float expected)
+    public void Endless_loops_keep_their_phase_after_an_hour_of_frames(LoopType loopType, float expected)
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -59,7 +59,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void RestartLoopsReplayFromTheStartValueReadOnce()
+    public void Restart_loops_replay_from_the_start_value_read_once()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;

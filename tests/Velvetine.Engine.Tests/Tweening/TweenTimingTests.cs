@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.Tweening;
 public class TweenTimingTests
 {
     [Fact]
-    public void StartedDuringAFrameFirstMovesInTheNextFramesTweenPhase()
+    public void Started_during_a_frame_first_moves_in_the_next_frames_tween_phase()
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -26,7 +26,7 @@ public class TweenTimingTests
     [InlineData(0.5f, 30)]
     [InlineData(1f / 60f, 1)]
     [InlineData(0f, 1)]
-    public void ADurationOfWholeFramesCompletesOnItsLastFrame(float duration, int frames)
+    public void A_duration_of_whole_frames_completes_on_its_last_frame(float duration, int frames)
     {
         var world = TestWorld.Create();
         var probe = new Probe();
@@ -40,7 +40,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void TheStartValueIsReadWhenTheDelayHasPassed()
+    public void The_start_value_is_read_when_the_delay_has_passed()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;
@@ -58,7 +58,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void CompletionRunsAfterThePerFrameStepsAndBeforeTheRoutines()
+    public void Completion_runs_after_the_per_frame_steps_and_before_the_routines()
     {
         var world = TestWorld.Create();
         var journal = new List<string>();
@@ -74,7 +74,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void OvershootingEasesCarryTheValuePastTheEnd()
+    public void Overshooting_eases_carry_the_value_past_the_end()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;
@@ -86,7 +86,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void DefaultEaseIsOutQuad()
+    public void Default_ease_is_out_quad()
     {
         var world = TestWorld.Create();
         var target = world.CreateObject("target").Transform;

@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.Tweening;
 public class TweenWaitTests
 {
     [Fact]
-    public void ARoutineResumesInTheFrameItsTweenCompletes()
+    public void A_routine_resumes_in_the_frame_its_tween_completes()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();
@@ -23,7 +23,7 @@ public class TweenWaitTests
     }
 
     [Fact]
-    public void ARoutineWaitingForAKilledSequenceResumesAtTheNextRoutinePhase()
+    public void A_routine_waiting_for_a_killed_sequence_resumes_at_the_next_routine_phase()
     {
         var world = TestWorld.Create();
         var host = world.CreateObject("host").AddComponent<Host>();

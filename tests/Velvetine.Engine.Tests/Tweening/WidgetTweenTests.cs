@@ -8,7 +8,7 @@ namespace Velvetine.Engine.Tests.Tweening;
 public class WidgetTweenTests
 {
     [Fact]
-    public void ACameraZoomsInAndBackOutInOneSequence()
+    public void A_camera_zooms_in_and_back_out_in_one_sequence()
     {
         var world = TestWorld.Create();
         var camera = world.CreateObject("main camera").AddComponent<Camera>();
@@ -24,7 +24,7 @@ public class WidgetTweenTests
     }
 
     [Fact]
-    public void AnAnchoredMoveChangesOnlyItsAxisAndAFillFollowsItsEase()
+    public void An_anchored_move_changes_only_its_axis_and_a_fill_follows_its_ease()
     {
         var world = TestWorld.Create();
         var button = world.CreateObject("button");

@@ -11,7 +11,7 @@ public class CanvasDrawTests
     private readonly DrawList _list = new();
 
     [Fact]
-    public void GraphicsDrawParentsFirstAndLaterSiblingsInFront()
+    public void Graphics_draw_parents_first_and_later_siblings_in_front()
     {
         var back = Tinted(_ui.ImageAt("back", 0f, 0f, 500f, 500f), 0.1f);
         Tinted(_ui.ImageAt("back child", 0f, 0f, 100f, 100f, back.SceneObject), 0.2f);
@@ -24,7 +24,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void MasksClipTheirDescendantsWithOneContiguousRunOfClips()
+    public void Masks_clip_their_descendants_with_one_contiguous_run_of_clips()
     {
         var outer = _ui.ImageAt("outer", 0f, 0f, 500f, 500f);
         outer.SceneObject.AddComponent<RectMask>();
@@ -51,7 +51,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void QuadsWhollyOutsideTheScreenOrTheirMasksAreLeftOut()
+    public void Quads_wholly_outside_the_screen_or_their_masks_are_left_out()
     {
         Tinted(_ui.ImageAt("page 1", 0f, 1500f, 1080f, 400f), 0.1f);
         Tinted(_ui.ImageAt("page 2", 1620f, 1500f, 1080f, 400f), 0.2f);
@@ -67,7 +67,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void CanvasGroupsMultiplyTheOpacityOfEverythingBelow()
+    public void Canvas_groups_multiply_the_opacity_of_everything_below()
     {
         var panel = _ui.Rect("panel", 0f, 0f, 500f, 500f).SceneObject;
         var group = panel.AddComponent<CanvasGroup>();
@@ -88,7 +88,7 @@ public class CanvasDrawTests
     [InlineData(FillMethod.Horizontal, 0.333f, 0, 0, 33, 80, 33f, 80f)]
     [InlineData(FillMethod.Vertical, 0.25f, 0, 60, 100, 20, 100f, 20f)]
     [InlineData(FillMethod.Vertical, 0f, 0, 0, 0, 0, 0f, 0f)]
-    public void AFilledImageShowsItsShareOfTheSpriteFromTheLeftOrTheBottom(FillMethod method, float amount, int x, int y, int width, int height, float drawnWidth, float drawnHeight)
+    public void A_filled_image_shows_its_share_of_the_sprite_from_the_left_or_the_bottom(FillMethod method, float amount, int x, int y, int width, int height, float drawnWidth, float drawnHeight)
     {
         using var texture = new Texture(100, 80, "bar");
         var image = _ui.ImageAt("bar", 0f, 0f, 100f, 80f);
@@ -113,7 +113,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void PreserveAspectCentresTheWholeSpriteAndNativeSizeTakesItsPixels()
+    public void Preserve_aspect_centres_the_whole_sprite_and_native_size_takes_its_pixels()
     {
         using var texture = new Texture(200, 100, "wide");
         var image = _ui.ImageAt("wide", 0f, 0f, 100f, 100f);
@@ -130,7 +130,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void ARawImageShowsItsUvRectAndMirrorsOnANegativeWidth()
+    public void A_raw_image_shows_its_uv_rect_and_mirrors_on_a_negative_width()
     {
         using var texture = new Texture(400, 200, "camera");
         var raw = _ui.Rect("camera", 0f, 0f, 100f, 100f).SceneObject.AddComponent<RawImage>();
@@ -145,7 +145,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void TheRenderedScreenShowsMaskedPicturesOnlyInsideTheMask()
+    public void The_rendered_screen_shows_masked_pictures_only_inside_the_mask()
     {
         var ui = new UiFixture(540, 960);
         var frame = ui.Rect("frame", 100f, 100f, 400f, 400f).SceneObject;
@@ -164,7 +164,7 @@ public class CanvasDrawTests
     }
 
     [Fact]
-    public void ADisabledCanvasDrawsNothingAndCanvasesDrawBySortOrder()
+    public void A_disabled_canvas_draws_nothing_and_canvases_draw_by_sort_order()
     {
         _ui.ImageAt("main", 0f, 0f, 10f, 10f).Color = new ColorRgba(0.1f, 0f, 0f);
         var popups = _ui.World.CreateObject("Popups").AddComponent<Canvas>();

@@ -13,7 +13,7 @@ public class CanvasScalingTests
     [InlineData(1200, 1920, 1f, 1f, 1200f, 1920f)]
     [InlineData(1200, 1920, 0f, 1.1111112f, 1080f, 1728f)]
     [InlineData(2160, 1920, 0.5f, 1.4142135f, 1527.3506f, 1357.6450f)]
-    public void ScaleFactorAndCanvasSizeFollowTheScreen(int width, int height, float match, float scale, float canvasWidth, float canvasHeight)
+    public void Scale_factor_and_canvas_size_follow_the_screen(int width, int height, float match, float scale, float canvasWidth, float canvasHeight)
     {
         var ui = new UiFixture(width, height);
         ui.Canvas.MatchWidthOrHeight = match;
@@ -28,7 +28,7 @@ public class CanvasScalingTests
     [InlineData(540, 960)]
     [InlineData(720, 1280)]
     [InlineData(2160, 3840)]
-    public void ACornerAnchoredRectangleKeepsItsCanvasPlaceAndScalesOnScreen(int width, int height)
+    public void A_corner_anchored_rectangle_keeps_its_canvas_place_and_scales_on_screen(int width, int height)
     {
         var ui = new UiFixture(width, height);
         var rect = ui.World.CreateObject("badge", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -44,7 +44,7 @@ public class CanvasScalingTests
     }
 
     [Fact]
-    public void CanvasAndScreenPointsConvertBothWays()
+    public void Canvas_and_screen_points_convert_both_ways()
     {
         var ui = new UiFixture(540, 960);
 
@@ -53,7 +53,7 @@ public class CanvasScalingTests
     }
 
     [Fact]
-    public void APressOnAScaledScreenHitsTheButtonAtItsCanvasPlace()
+    public void A_press_on_a_scaled_screen_hits_the_button_at_its_canvas_place()
     {
         var ui = new UiFixture(540, 960);
         ui.ButtonAt("ok", 100f, 100f, 200f, 200f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 
@@ -20,7 +21,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void CellsFillRowsInSiblingOrderAsManyAsFit()
+    public void Cells_fill_rows_in_sibling_order_as_many_as_fit()
     {
         var cells = Cells(5);
 
@@ -38,7 +39,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void ColumnsFirstWithAFixedCountAndContentThatFitsItsCells()
+    public void Columns_first_with_a_fixed_count_and_content_that_fits_its_cells()
     {
         _grid.StartAxis = GridAxis.Vertical;
         _grid.ConstraintCount = 2;
@@ -52,7 +53,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void FittedContentGrowsDownwardsWithEveryRowAndCellsKeepTheirPivots()
+    public void Fitted_content_grows_downwards_with_every_row_and_cells_keep_their_pivots()
     {
         _grid.FitContent = true;
         var cells = Cells(7);
@@ -65,7 +66,7 @@ public class GridLayoutTests
     }
 
     [Fact]
-    public void ACellTakenAtALocalPositionStillShowsInItsCell()
+    public void A_cell_taken_at_a_local_position_still_shows_in_its_cell()
     {
         var cells = Cells(2);
         _ = Corner(cells[1]);
@@ -73,6 +74,37 @@ public class GridLayoutTests
         cells[1].Transform.LocalPosition = new Vector3(999f, 999f, 0f);
 
         Assert.Equal(new Vector2(235f, 5f), Corner(cells[1]));
+    }
+
+    [Fact]
+    public void The_layout_pass_draws_the_grid_where_the_queries_before_it_put_it()
+    {
+        _grid.StartAxis = GridAxis.Vertical;
+        _grid.FitContent = true;
+        var cells = Cells(5);
+        cells[2].GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        _content.SceneObject.AddComponent<Image>();
+        foreach (var cell in cells)
+        {
+            cell.AddComponent<Image>();
+        }
+
+        RectTransform[] drawn = [_content, .. cells.Select(c => c.GetComponent<RectTransform>()!)];
+        var queried = drawn.Select(r => r.GetCanvasRect()).ToArray();
+        var list = new DrawList();
+        _ui.World.Rendering.BuildScreen(list);
+
+        Assert.Equal(queried.Length, list.Items.Count);
+        for (var i = 0; i < queried.Length; i++)
+        {
+            var rect = queried[i];
+            var item = list.Items[i];
+            var farCorner = Vector2.Transform(new Vector2(item.Source.Width, item.Source.Height), item.Transform);
+            Assert.Equal(rect.Min.X, item.Transform.Translation.X, 3);
+            Assert.Equal(rect.Min.Y, item.Transform.Translation.Y, 3);
+            Assert.Equal(rect.Max.X, farCorner.X, 3);
+            Assert.Equal(rect.Max.Y, farCorner.Y, 3);
+        }
     }
 
     private List<SceneObject> Cells(int count)

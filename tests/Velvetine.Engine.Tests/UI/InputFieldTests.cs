@@ -46,7 +46,7 @@ public class InputFieldTests
 
     [Theory]
     [MemberData(nameof(Edits))]
-    public void TypingAndEditingKeysChangeTheTextAtTheCaret(int limit, string steps, string expected, int caret)
+    public void Typing_and_editing_keys_change_the_text_at_the_caret(int limit, string steps, string expected, int caret)
     {
         _field.CharacterLimit = limit;
         _ui.Click(OnField);
@@ -71,7 +71,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void EnterEndsEditingWithTheTextAndLaterTypingIsIgnored()
+    public void Enter_ends_editing_with_the_text_and_later_typing_is_ignored()
     {
         var changes = new List<string>();
         _field.OnValueChanged += changes.Add;
@@ -89,7 +89,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void APressElsewhereEndsEditingBeforeWhatItPressesReacts()
+    public void A_press_elsewhere_ends_editing_before_what_it_presses_reacts()
     {
         _ui.ButtonAt("ok", 100f, 600f, 200f, 100f);
         _field.OnEndEdit += text => _ui.Journal.Add($"ended {text}");
@@ -106,7 +106,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void DisablingTheFieldEndsEditingAndANonInteractableFieldCannotBeFocused()
+    public void Disabling_the_field_ends_editing_and_a_non_interactable_field_cannot_be_focused()
     {
         _ui.Click(OnField);
         _field.Enabled = false;
@@ -120,7 +120,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void ThePlaceholderShowsOnlyWhileTheTextIsEmpty()
+    public void The_placeholder_shows_only_while_the_text_is_empty()
     {
         Assert.False(_placeholder.Enabled);
         _ui.Click(OnField);
@@ -132,7 +132,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void LoweringTheLimitCutsTheText()
+    public void Lowering_the_limit_cuts_the_text()
     {
         _field.CharacterLimit = 2;
 
@@ -140,7 +140,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void TheCaretIsAThinBarAtTheCaretThatBlinks()
+    public void The_caret_is_a_thin_bar_at_the_caret_that_blinks()
     {
         _ui.Click(OnField);
         _ui.Keys(Key.End);
@@ -162,7 +162,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void AFreshFocusShowsTheWholeTextSelected()
+    public void A_fresh_focus_shows_the_whole_text_selected()
     {
         _ui.Click(OnField);
         var list = new DrawList();

@@ -9,7 +9,7 @@ public class PointerEventTests
     private readonly UiFixture _ui = new();
 
     [Fact]
-    public void PressesAndClicksRunBeforeThePerFrameStepsOfTheirFrame()
+    public void Presses_and_clicks_run_before_the_per_frame_steps_of_their_frame()
     {
         var icon = _ui.ImageAt("icon", 0f, 0f, 100f, 100f).SceneObject.AddComponent<PressProbe>();
         icon.Journal = _ui.Journal;
@@ -29,7 +29,7 @@ public class PointerEventTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ANonInteractableButtonSwallowsNothing(bool turnedOffByGroup)
+    public void A_non_interactable_button_swallows_nothing(bool turnedOffByGroup)
     {
         _ui.ButtonAt("under", 0f, 0f, 400f, 400f);
         var over = _ui.ButtonAt("over", 100f, 100f, 100f, 100f);
@@ -48,7 +48,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AnInteractableButtonTakesTheClickAloneAndABareImageBlocksIt()
+    public void An_interactable_button_takes_the_click_alone_and_a_bare_image_blocks_it()
     {
         _ui.ButtonAt("under", 0f, 0f, 400f, 400f);
         _ui.ButtonAt("over", 100f, 100f, 100f, 100f);
@@ -63,7 +63,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AClickNeedsThePressAndTheReleaseOnTheSameButton()
+    public void A_click_needs_the_press_and_the_release_on_the_same_button()
     {
         _ui.ButtonAt("a", 0f, 0f, 100f, 100f);
         _ui.ButtonAt("b", 0f, 200f, 100f, 100f);
@@ -78,7 +78,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void AButtonsLabelPassesItsClickUpToTheButton()
+    public void A_buttons_label_passes_its_click_up_to_the_button()
     {
         var button = _ui.ButtonAt("ok", 0f, 0f, 300f, 100f);
         var label = _ui.Rect("label", 20f, 20f, 260f, 60f, button.SceneObject).SceneObject.AddComponent<Text>();
@@ -90,7 +90,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void DragsReportCanvasPositionsOnAScaledScreenAndDropOnWhatLiesUnderTheRelease()
+    public void Drags_report_canvas_positions_on_a_scaled_screen_and_drop_on_what_lies_under_the_release()
     {
         var ui = new UiFixture(540, 960);
         var card = ui.ImageAt("card", 0f, 0f, 200f, 200f).SceneObject.AddComponent<DragProbe>();
@@ -117,7 +117,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ASmallWobbleStillClicksButADragHandsThePressToTheDragHandlerAbove()
+    public void A_small_wobble_still_clicks_but_a_drag_hands_the_press_to_the_drag_handler_above()
     {
         var list = _ui.ImageAt("list", 0f, 0f, 600f, 600f).SceneObject.AddComponent<DragProbe>();
         list.Journal = _ui.Journal;
@@ -141,7 +141,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void ATogglesClickFlipsItAndShowsItsCheckMark()
+    public void A_toggles_click_flips_it_and_shows_its_check_mark()
     {
         var toggle = _ui.ImageAt("music", 0f, 0f, 100f, 100f).SceneObject.AddComponent<Toggle>();
         var check = _ui.ImageAt("check", 10f, 10f, 80f, 80f, toggle.SceneObject);
@@ -158,7 +158,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void PressingTintsTheButtonAndAScaleTransitionShrinksItAboutItsPivotWhileHeld()
+    public void Pressing_tints_the_button_and_a_scale_transition_shrinks_it_about_its_pivot_while_held()
     {
         var button = _ui.ButtonAt("ok", 0f, 0f, 200f, 200f);
         var image = (Image)button.TargetGraphic!;

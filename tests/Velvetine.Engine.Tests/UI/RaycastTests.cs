@@ -13,7 +13,7 @@ public class RaycastTests
     [InlineData(250f, 450f, "background")]
     [InlineData(150f, 150f, "list,background")]
     [InlineData(700f, 700f, "")]
-    public void HitsGoThroughNestedRectanglesAndStopAtMaskEdges(float x, float y, string expected)
+    public void Hits_go_through_nested_rectangles_and_stop_at_mask_edges(float x, float y, string expected)
     {
         var background = _ui.ImageAt("background", 0f, 0f, 600f, 600f);
         var list = _ui.ImageAt("list", 100f, 100f, 300f, 300f, background.SceneObject);
@@ -25,7 +25,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void LaterSiblingsAndChildrenAreHitBeforeWhatTheyCover()
+    public void Later_siblings_and_children_are_hit_before_what_they_cover()
     {
         var back = _ui.ImageAt("back", 0f, 0f, 500f, 500f);
         _ui.ImageAt("back child", 0f, 0f, 100f, 100f, back.SceneObject);
@@ -35,7 +35,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void CanvasesAreHitBySortOrderWhateverOrderTheyCameIn()
+    public void Canvases_are_hit_by_sort_order_whatever_order_they_came_in()
     {
         var popups = _ui.World.CreateObject("Popups").AddComponent<Canvas>();
         popups.SortOrder = 10;
@@ -53,7 +53,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void GraphicsOutOfTheHitTestAreSkipped()
+    public void Graphics_out_of_the_hit_test_are_skipped()
     {
         _ui.ImageAt("plain", 0f, 0f, 400f, 400f);
         _ui.ImageAt("label", 0f, 0f, 400f, 400f).RaycastTarget = false;
@@ -69,7 +69,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void ATurnedRectangleIsHitOnlyInsideItsOwnShape()
+    public void A_turned_rectangle_is_hit_only_inside_its_own_shape()
     {
         var diamond = _ui.World.CreateObject("diamond", _ui.Canvas.SceneObject).AddComponent<RectTransform>();
         diamond.SizeDelta = new Vector2(200f, 200f);
@@ -81,7 +81,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void ARectangleScaledToNothingIsNeverHit()
+    public void A_rectangle_scaled_to_nothing_is_never_hit()
     {
         _ui.ImageAt("popup", 0f, 0f, 400f, 400f).Transform.LocalScale = Vector3.Zero;
 
@@ -93,7 +93,7 @@ public class RaycastTests
     [InlineData(250f, 50f, true)]
     [InlineData(450f, 50f, false)]
     [InlineData(650f, 50f, false)]
-    public void PointerOverUiMeansOverARaycastTargetOfAnEnabledCanvas(float x, float y, bool expected)
+    public void Pointer_over_ui_means_over_a_raycast_target_of_an_enabled_canvas(float x, float y, bool expected)
     {
         _ui.ImageAt("image", 0f, 0f, 200f, 200f);
         _ui.ButtonAt("disabled button", 200f, 0f, 200f, 200f).Interactable = false;

@@ -18,7 +18,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void AnchorsPivotPositionAndSizePlaceTheRectangle(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta, UiRect expected)
+    public void Anchors_pivot_position_and_size_place_the_rectangle(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta, UiRect expected)
     {
         var ui = new UiFixture();
         var rect = ui.World.CreateObject("r", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -32,7 +32,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void NestedRectanglesCarryTheirParentsScaleAboutThePivot()
+    public void Nested_rectangles_carry_their_parents_scale_about_the_pivot()
     {
         var ui = new UiFixture();
         var panel = ui.World.CreateObject("panel", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -46,7 +46,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ARotatedParentTurnsItsChildrenCounterClockwiseAboutItsPivot()
+    public void A_rotated_parent_turns_its_children_counter_clockwise_about_its_pivot()
     {
         var ui = new UiFixture();
         var arm = ui.World.CreateObject("arm", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -60,7 +60,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void AnchoredPositionAndTheTransformsLocalPositionStayInStep()
+    public void Anchored_position_and_the_transforms_local_position_stay_in_step()
     {
         var ui = new UiFixture();
         var rect = ui.Rect("r", 100f, 50f, 200f, 100f);
@@ -74,7 +74,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ATransformPositionSetBeforeTheFirstLayoutIsKept()
+    public void A_transform_position_set_before_the_first_layout_is_kept()
     {
         var ui = new UiFixture();
         var sceneObject = ui.World.CreateObject("r", ui.Canvas.SceneObject);
@@ -86,7 +86,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void AChildAnchoredToItsParentsTopFollowsTheTopWhenTheParentGrows()
+    public void A_child_anchored_to_its_parents_top_follows_the_top_when_the_parent_grows()
     {
         var ui = new UiFixture();
         var panel = ui.World.CreateObject("panel", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -101,7 +101,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void ZeroOffsetsStretchOverTheParent()
+    public void Zero_offsets_stretch_over_the_parent()
     {
         var ui = new UiFixture();
         var popup = ui.World.CreateObject("popup", ui.Canvas.SceneObject).AddComponent<RectTransform>();
@@ -124,7 +124,7 @@ public class RectTransformTests
     [InlineData(AspectMode.HeightControlsWidth, 200f, 100f)]
     [InlineData(AspectMode.FitInParent, 800f, 400f)]
     [InlineData(AspectMode.EnvelopeParent, 1200f, 600f)]
-    public void AnAspectRatioFitterSizesTheRectangleByItsMode(AspectMode mode, float width, float height)
+    public void An_aspect_ratio_fitter_sizes_the_rectangle_by_its_mode(AspectMode mode, float width, float height)
     {
         var ui = new UiFixture();
         var frame = ui.World.CreateObject("frame", ui.Canvas.SceneObject).AddComponent<RectTransform>();

@@ -23,7 +23,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void DraggingUpMovesTheContentWithTheFingerAndRaisesStartAndEndOnce()
+    public void Dragging_up_moves_the_content_with_the_finger_and_raises_start_and_end_once()
     {
         _ui.Drag(new Vector2(200f, 350f), new Vector2(250f, 50f));
 
@@ -37,7 +37,7 @@ public class ScrollRectTests
     [InlineData(50f, 350f, 0f, 1f)]
     [InlineData(390f, 10f, 380f, 0.525f)]
     [InlineData(390f, -2000f, 800f, 0f)]
-    public void TheContentIsClampedToTheView(float fromY, float toY, float expectedOffset, float expectedNormalized)
+    public void The_content_is_clamped_to_the_view(float fromY, float toY, float expectedOffset, float expectedNormalized)
     {
         _ui.Drag(new Vector2(200f, fromY), new Vector2(200f, toY), steps: 8);
 
@@ -46,7 +46,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void NormalizedPositionMovesTheContentAndIsClamped()
+    public void Normalized_position_moves_the_content_and_is_clamped()
     {
         var values = new List<Vector2>();
         _scroll.OnValueChanged += values.Add;
@@ -62,7 +62,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void ADisabledAxisDoesNotMove()
+    public void A_disabled_axis_does_not_move()
     {
         _ui.Drag(new Vector2(350f, 200f), new Vector2(50f, 200f));
 
@@ -71,7 +71,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void ACellButtonClicksOnATapAndScrollsOnADrag()
+    public void A_cell_button_clicks_on_a_tap_and_scrolls_on_a_drag()
     {
         _ui.ButtonAt("cell", 0f, 0f, 400f, 200f, _content.SceneObject);
 
@@ -83,7 +83,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void AFlickGlidesOnAfterTheReleaseAndComesToRest()
+    public void A_flick_glides_on_after_the_release_and_comes_to_rest()
     {
         _scroll.Inertia = true;
         _ui.Drag(new Vector2(200f, 350f), new Vector2(200f, 250f), steps: 5);

@@ -12,7 +12,7 @@ public class TextTests
     private readonly DrawList _list = new();
 
     [Fact]
-    public void TheTextureIsKeptUntilTheStringRectangleOrScaleChangesAndColourOnlyTints()
+    public void The_texture_is_kept_until_the_string_rectangle_or_scale_changes_and_colour_only_tints()
     {
         var text = Label(Sentence, 600f, 200f);
         var first = Drawn();
@@ -29,6 +29,7 @@ public class TextTests
         Assert.NotEqual(version, Drawn().Texture.Version);
 
         text.SceneObject.GetComponent<RectTransform>()!.SizeDelta = new(600f, 300f);
+        _ui.World.UpdateLayout();
         Assert.Equal((300, 150), (Drawn().Texture.Width, Drawn().Texture.Height));
 
         _ui.World.Screen.Width = 1080;
@@ -38,7 +39,7 @@ public class TextTests
     }
 
     [Fact]
-    public void WrappingBreaksALongLineIntoSeveralWithinTheWidth()
+    public void Wrapping_breaks_a_long_line_into_several_within_the_width()
     {
         var text = Label(Sentence, 400f, 600f);
         text.Wrap = false;
@@ -55,7 +56,7 @@ public class TextTests
     [InlineData(TextAlignment.UpperLeft, 0f, 0.1f, 0f, 0.2f)]
     [InlineData(TextAlignment.MiddleCenter, 0.3f, 0.7f, 0.4f, 0.6f)]
     [InlineData(TextAlignment.LowerRight, 0.9f, 1f, 0.8f, 1f)]
-    public void AlignmentPlacesTheLinesInTheRectangle(TextAlignment alignment, float minRight, float maxRight, float minBottom, float maxBottom)
+    public void Alignment_places_the_lines_in_the_rectangle(TextAlignment alignment, float minRight, float maxRight, float minBottom, float maxBottom)
     {
         var text = Label("Hi", 800f, 800f);
         text.Alignment = alignment;
@@ -68,7 +69,7 @@ public class TextTests
     }
 
     [Fact]
-    public void BoldTextCoversMorePixels()
+    public void Bold_text_covers_more_pixels()
     {
         var text = Label("Bold move", 800f, 200f);
         var regular = Coverage(Drawn().Texture);

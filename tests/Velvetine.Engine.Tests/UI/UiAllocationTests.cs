@@ -7,7 +7,7 @@ namespace Velvetine.Engine.Tests.UI;
 public class UiAllocationTests
 {
     [Fact]
-    public void EventsAndDrawingOfAFullScreenAllocateNothingInSteadyState()
+    public void Events_and_drawing_of_a_full_screen_allocate_nothing_in_steady_state()
     {
         var ui = new UiFixture(540, 960);
         var view = ui.ImageAt("view", 0f, 0f, 1080f, 1200f);
@@ -50,11 +50,12 @@ public class UiAllocationTests
         Assert.NotEqual(Vector2.Zero, scroll.Velocity);
     }
 
-    // One frame's interface work without the rest of the world: events, the scroll view's glide, drawing.
+    // One frame's interface work without the rest of the world: events, the scroll view's glide, layout, drawing.
     private static void Steady(UiFixture ui, ScrollRect scroll, DrawList list)
     {
         ui.World.Ui.ProcessEvents();
         scroll.OnFrame();
+        ui.World.UpdateLayout();
         list.Clear();
         ui.Canvas.AppendTo(list);
     }

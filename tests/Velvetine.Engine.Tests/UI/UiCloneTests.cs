@@ -10,7 +10,7 @@ public class UiCloneTests
     private readonly UiFixture _ui = new();
 
     [Fact]
-    public void ACopiedButtonCallsItsOwnCopyOfAHandlerFromTheSameSubtree()
+    public void A_copied_button_calls_its_own_copy_of_a_handler_from_the_same_subtree()
     {
         var template = _ui.ImageAt("cell", 0f, 0f, 100f, 100f).SceneObject;
         var cell = template.AddComponent<Cell>();
@@ -30,7 +30,7 @@ public class UiCloneTests
     }
 
     [Fact]
-    public void ACopiedTextDrawsIntoATextureOfItsOwn()
+    public void A_copied_text_draws_into_a_texture_of_its_own()
     {
         var label = _ui.Rect("label", 0f, 0f, 300f, 100f).SceneObject.AddComponent<Text>();
         label.Value = "Photo";
@@ -47,7 +47,7 @@ public class UiCloneTests
     }
 
     [Fact]
-    public void ACopiedInputFieldEditsItsCopiedText()
+    public void A_copied_input_field_edits_its_copied_text()
     {
         var box = _ui.ImageAt("name", 0f, 0f, 400f, 80f);
         var field = box.SceneObject.AddComponent<InputField>();

@@ -88,12 +88,12 @@ public class ArtLibraryTests
     }
 
     [Theory]
-    [InlineData(-1, 0)]
-    [InlineData(9, 0)]
-    [InlineData(0, 1)]
-    public void Faces_outside_the_table_are_refused(int type, int charId)
+    [InlineData(-1, 0, typeof(ArgumentOutOfRangeException))]
+    [InlineData(9, 0, typeof(ArgumentOutOfRangeException))]
+    [InlineData(0, 16, typeof(KeyNotFoundException))]
+    public void Faces_outside_the_table_are_refused(int type, int charId, Type refusal)
     {
-        Assert.ThrowsAny<Exception>(() => _art.Face(type, charId));
+        Assert.Throws(refusal, () => _art.Face(type, charId));
     }
 
     [Fact]

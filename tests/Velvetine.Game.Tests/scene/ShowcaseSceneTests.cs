@@ -16,7 +16,7 @@ public class ShowcaseSceneTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void CharacterStepsThroughFacesStylesAndColoursOnceASecond()
+    public void Character_steps_through_faces_styles_and_colours_once_a_second()
     {
         var world = NewShowcase();
         var cycler = FindCycler(world);
@@ -37,7 +37,7 @@ public class ShowcaseSceneTests
     }
 
     [Fact]
-    public void CatalogHoldsEveryHairColourWithItsFifteenStylesAndEveryFace()
+    public void Catalog_holds_every_hair_colour_with_its_fifteen_styles_and_every_face()
     {
         var world = NewShowcase();
         Step(world, 1);
@@ -50,7 +50,7 @@ public class ShowcaseSceneTests
     }
 
     [Fact]
-    public void ClickingTheButtonPlaysTheClick()
+    public void Clicking_the_button_plays_the_click()
     {
         var world = NewShowcase();
         var audio = new SilentAudioDevice();
