@@ -49,6 +49,7 @@ public sealed class FaceController : Component
 
     private BoxTrigger? _trigger;
     private Vector2 _triggerSize;
+    private Vector2 _triggerOffset;
     private Texture? _selfieTexture;
 
     public bool IsActive
@@ -62,6 +63,9 @@ public sealed class FaceController : Component
         get => _timerBubble;
         set => _timerBubble = value;
     }
+
+    /// <summary>The expression on show; the selfie character keeps <see cref="FACE_TYPE.normal"/>.</summary>
+    public FACE_TYPE ShownFace { get; private set; }
 
     /// <summary>The voice of expression <paramref name="expression"/> (1 to 4; 4 has none) for a character, by the coin <paramref name="coin"/> (0 or 1).</summary>
     public static string? VoiceOf(int expression, int coin, int charId)
@@ -128,11 +132,13 @@ public sealed class FaceController : Component
         {
             // The trigger keeps covering the face outline, whatever the picture's scale.
             _trigger.Size = _triggerSize / scale;
+            _trigger.Offset = _triggerOffset / scale;
         }
 
         eyeSocket1?.SetActive(!isSelfie);
         eyeSocket2?.SetActive(!isSelfie);
 
+        ShownFace = FACE_TYPE.normal;
         actionType = ACTION_TYPE.normal;
         OffCoroutine();
         if (!isSelfie)
@@ -222,6 +228,7 @@ public sealed class FaceController : Component
     {
         _trigger = SceneObject.GetComponent<BoxTrigger>();
         _triggerSize = _trigger?.Size ?? Vector2.Zero;
+        _triggerOffset = _trigger?.Offset ?? Vector2.Zero;
     }
 
     protected override void OnFrame()
@@ -254,6 +261,7 @@ public sealed class FaceController : Component
         if ((uint)skinColor < (uint)sprites.Count)
         {
             face!.Sprite = sprites[skinColor];
+            ShownFace = type;
         }
     }
 

@@ -258,7 +258,7 @@ public sealed class HairController : Component, IPoolable
         switch (game._typeChoice)
         {
             case ITEM_TYPE.shampoo:
-                game.ShampooStep();
+                ItemShampoo();
                 break;
             case ITEM_TYPE.towel:
                 _isTowel = true;

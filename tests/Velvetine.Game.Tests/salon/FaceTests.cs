@@ -165,7 +165,7 @@ public sealed class FaceTests
 
     private static void AssertFace(VisitFixture visit, FACE_TYPE type, ACTION_TYPE action)
     {
-        Assert.Equal(action, visit.Face.actionType);
+        Assert.Equal((type, action), (visit.Face.ShownFace, visit.Face.actionType));
         Assert.Same(visit.Catalog.faceList[(int)type].faceSprList[0], visit.Face.face!.Sprite);
     }
 }
