@@ -6,13 +6,15 @@ using Velvetine.Game.Art;
 namespace Velvetine.Game.Scene;
 
 /// <summary>
-/// Builds a character template, outside the scene, from its drawn layout. The head carries the face, the eyes and
-/// the hair so they tilt together; each strand hangs from a pivot object whose first child carries the sprite.
+/// Builds a character template, outside the scene, from its drawn layout. The head carries the back hair, the face,
+/// the eyes and the strands so they tilt together; each strand hangs from a pivot object whose first child carries
+/// the sprite. The back hair is tinted with the base colour of the template's hair colour.
 /// </summary>
 public static class CharacterTemplateBuilder
 {
     public const string HeadName = "head";
     public const string FaceName = "face";
+    public const string BackHairName = "backHair";
     public const string HairHolderName = "hairHolder";
     public const string BubbleHolderName = "bubbleHolder";
     public const string StrandName = "strand";
@@ -25,6 +27,9 @@ public static class CharacterTemplateBuilder
 
         var head = Part(world, art, root, HeadName, layout.Head, Vector2.Zero);
         var headOrigin = layout.Head.Position;
+        var backHair = Part(world, art, head, BackHairName, layout.BackHair, headOrigin).GetComponent<SpriteRenderer>()!;
+        var tint = art.HairColors[layout.HairColor];
+        backHair.Color = new ColorRgba(tint.X, tint.Y, tint.Z, tint.W);
         EyeSocket(world, art, head, "eyeSocket1", layout.LeftEyeSocket, layout.LeftEyeBall, headOrigin);
         EyeSocket(world, art, head, "eyeSocket2", layout.RightEyeSocket, layout.RightEyeBall, headOrigin);
         Part(world, art, head, FaceName, layout.Face, headOrigin);
