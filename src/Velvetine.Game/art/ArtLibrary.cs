@@ -19,6 +19,9 @@ public sealed class ArtLibrary
     /// <summary>The selfie face's mask: the shared head outline, opaque inside; its pivot sits at the head's centre, like a face's.</summary>
     public const string FaceMaskName = CharacterArt.FaceMaskName;
 
+    /// <summary>The portrait of the home screen's special card: a fashion doll of the game's own, with a centred pivot.</summary>
+    public const string DollCardName = DollCardArt.Name;
+
     private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Dictionary<string, Sprite> _sprites;

@@ -6,7 +6,7 @@ namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The sixteen characters: each one's head with ears, eye sockets, eyeballs and nine faces, back hair and own
-/// clothes, on the shared body; plus the selfie face mask. Heads, faces and eyes are drawn in character units at
+/// clothes, on the shared body; plus the selfie face mask and the home screen's fashion-doll card. Heads, faces and eyes are drawn in character units at
 /// <see cref="PixelsPerUnit"/>, each pivot at the point the layout places. The work is split into one family per
 /// character and part, so the library paints them side by side.
 /// </summary>
@@ -27,11 +27,15 @@ internal static class CharacterArt
 
     public static string EyeBallName(int id) => $"eyeBall_{id}";
 
-    /// <summary>The character families: bodies, then per character its head and faces, then its clothes and back hair.</summary>
+    /// <summary>
+    /// The character families, the longest first so they start early: the fashion-doll card, the bodies, then per
+    /// character its head and faces and its clothes and back hair, and the selfie mask.
+    /// </summary>
     public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Families()
     {
         var looks = CharacterLooks.All;
-        const int bodyBatches = 2;
+        yield return DollCardArt.Draw;
+        const int bodyBatches = 4;
         for (int batch = 0; batch < bodyBatches; batch++)
         {
             var share = looks.Where(l => l.Id % bodyBatches == batch).ToArray();
@@ -47,13 +51,13 @@ internal static class CharacterArt
         yield return DrawFaceMask;
     }
 
-    /// <summary>The head, then its two eye parts and its nine faces, which copy the head's pixels.</summary>
-    public static IEnumerable<AtlasEntry> DrawHead(CharacterLook look)
+    /// <summary>The faces (all nine unless <paramref name="faceTypes"/> says which), which copy the head's pixels, its two eye parts and the head.</summary>
+    public static IEnumerable<AtlasEntry> DrawHead(CharacterLook look, IEnumerable<int>? faceTypes = null)
     {
         using var sprite = SpriteCanvas.World(HeadShape.Left, HeadShape.Bottom, HeadShape.Right, HeadShape.Top, PixelsPerUnit);
         PaintHead(sprite.Canvas, look);
         using var image = sprite.Snapshot();
-        foreach (var face in FaceArt.Draw(look, image))
+        foreach (var face in FaceArt.Draw(look, image, faceTypes ?? Enumerable.Range(0, FaceArt.TypeNames.Count)))
         {
             yield return face;
         }

@@ -111,13 +111,13 @@ internal sealed class ClothesArt
             return;
         }
 
-        b.MoveTo(-0.9f, ClothesFrame.Top);
-        b.LineTo(0.9f, ClothesFrame.Top);
-        b.LineTo(0.9f, -0.6f);
+        float neck = ClothesFrame.NecklineHalfWidth;
+        b.MoveTo(-neck, ClothesFrame.Top);
+        b.LineTo(neck, ClothesFrame.Top);
+        b.LineTo(neck, ClothesFrame.NecklineSideY);
         Side(b, sleeves, 1);
         b.LineTo(-2.66f, Bottom);
         SideBack(b, sleeves);
-        b.LineTo(-0.9f, -0.6f);
         b.Close();
     });
 
@@ -170,14 +170,15 @@ internal sealed class ClothesArt
                 break;
         }
 
-        b.CubicTo(-1.75f, -0.95f, -1.3f, -0.8f, -0.86f, -0.62f);
+        b.CubicTo(-1.75f, -0.95f, -1.3f, -0.8f, -ClothesFrame.NecklineHalfWidth, ClothesFrame.NecklineSideY);
     }
 
-    /// <summary>Everything above the neckline: what the top leaves bare.</summary>
+    /// <summary>Everything above the neckline, out over the shoulders' tops: what the top leaves bare.</summary>
     private SKPath NeckHole() => ShapeKit.Path(b =>
     {
         float half = ClothesFrame.NecklineHalfWidth;
         float sideY = ClothesFrame.NecklineSideY;
+        float outside = sideY + 0.05f;
         b.MoveTo(-2.2f, 1f);
         switch (_design.Neckline)
         {
@@ -190,11 +191,11 @@ internal sealed class ClothesArt
             case NecklineKind.Wrap:
             {
                 float depth = _design.Neckline == NecklineKind.Sailor ? -2.05f : -1.95f;
-                b.LineTo(-half - 0.02f, 0.3f);
+                b.LineTo(-2.2f, outside);
                 b.LineTo(-half, sideY);
                 b.QuadTo(-0.3f, depth + 0.5f, 0, depth);
                 b.QuadTo(0.3f, depth + 0.5f, half, sideY);
-                b.LineTo(half + 0.02f, 0.3f);
+                b.LineTo(2.2f, outside);
                 break;
             }
 
@@ -205,11 +206,11 @@ internal sealed class ClothesArt
             default:
             {
                 float middle = _design.Neckline == NecklineKind.Crew ? -0.95f : ClothesFrame.NecklineMiddleY;
-                b.LineTo(-half - 0.02f, 0.3f);
+                b.LineTo(-2.2f, outside);
                 b.LineTo(-half, sideY);
                 b.CubicTo(-0.62f, middle + 0.1f, -0.3f, middle, 0, middle);
                 b.CubicTo(0.3f, middle, 0.62f, middle + 0.1f, half, sideY);
-                b.LineTo(half + 0.02f, 0.3f);
+                b.LineTo(2.2f, outside);
                 break;
             }
         }
@@ -378,6 +379,12 @@ internal sealed class ClothesArt
 
     private void DrawNeckline()
     {
+        if (_design.Sleeves == SleeveKind.Straps)
+        {
+            DrawBodiceHem();
+            return;
+        }
+
         switch (_design.Neckline)
         {
             case NecklineKind.RoundCollar:
@@ -620,6 +627,21 @@ internal sealed class ClothesArt
 
         using var knot = ShapeKit.Oval(at.X, at.Y, 0.18f, 0.15f);
         Trim(knot, _accent);
+    }
+
+    /// <summary>The band along the top edge of a strappy top.</summary>
+    private void DrawBodiceHem()
+    {
+        using var hem = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-2.46f, -2.44f);
+            b.CubicTo(-2.1f, -1.98f, -1.2f, -1.76f, 0, -1.78f);
+            b.CubicTo(1.2f, -1.76f, 2.1f, -1.98f, 2.46f, -2.44f);
+        });
+        using var band = ShapeKit.Stroke(_second.Base, 0.16f);
+        _canvas.DrawPath(hem, band);
+        using var line = ShapeKit.Stroke(_main.Outline.Fade(0.7f), 0.04f);
+        _canvas.DrawPath(hem, line);
     }
 
     private void DrawStraps()

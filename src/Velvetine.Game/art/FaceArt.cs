@@ -58,11 +58,11 @@ internal sealed class FaceArt
 
     public static string Name(int type, int charId) => $"face_{TypeNames[type]}_{charId}";
 
-    /// <summary>All nine faces of <paramref name="look"/>, over its <paramref name="head"/> (the head sprite's pixels).</summary>
-    public static IEnumerable<AtlasEntry> Draw(CharacterLook look, SKImage head)
+    /// <summary>The faces of the given types of <paramref name="look"/>, over its <paramref name="head"/> (the head sprite's pixels).</summary>
+    public static IEnumerable<AtlasEntry> Draw(CharacterLook look, SKImage head, IEnumerable<int> types)
     {
         var painter = new FaceArt(look, head);
-        for (int type = 0; type < Expressions.Length; type++)
+        foreach (int type in types)
         {
             yield return painter.Paint(type);
         }
@@ -318,7 +318,6 @@ internal sealed class FaceArt
                 using var dot = ShapeKit.Fill(_outline.Fade(0.55f));
                 canvas.DrawOval(-0.1f, 2.5f, 0.05f, 0.035f, dot);
                 canvas.DrawOval(0.1f, 2.5f, 0.05f, 0.035f, dot);
-                canvas.DrawCircle(0.02f, 2.7f, 0.05f, shine);
                 break;
             }
 
@@ -372,9 +371,12 @@ internal sealed class FaceArt
                 float depth = mouth == Mouth.Smile ? 1.66f : 1.76f;
                 if (_look.Lips.Gloss)
                 {
-                    using var lower = ShapeKit.Taper(new SKPoint(-half * 0.55f, 1.7f), new SKPoint(0, depth - 0.2f), new SKPoint(half * 0.55f, 1.7f), 0.1f, 0.02f, 0.02f);
-                    using var lowerPaint = ShapeKit.Fill(ArtPalette.Mix(lip, SKColors.White, 0.3f).Fade(0.8f));
+                    float top = 1.98f - (1.98f - depth) * 0.25f;
+                    using var lower = ShapeKit.Taper(new SKPoint(-half * 0.5f, top - 0.05f), new SKPoint(0, depth - 0.16f), new SKPoint(half * 0.5f, top - 0.05f), 0.09f, 0.03f, 0.03f);
+                    using var lowerPaint = ShapeKit.Fill(ArtPalette.Mix(lip, SKColors.White, 0.2f).Fade(0.55f));
                     canvas.DrawPath(lower, lowerPaint);
+                    using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
+                    canvas.DrawOval(half * 0.18f, depth - 0.1f, 0.06f, 0.025f, shine);
                 }
 
                 using var line = ShapeKit.Taper(new SKPoint(-half, 1.98f), new SKPoint(0, depth), new SKPoint(half, 1.98f), 0.09f, 0.045f, 0.045f);

@@ -17,9 +17,8 @@ public sealed class ShowcaseCycler : Component
     private const int FamilyCount = ArtLibrary.HairStyleCount / StyleSizes;
     private const int StyleSizes = 3;
 
-    private readonly List<(SpriteRenderer Renderer, int Size)> _strands = [];
+    private readonly List<(SpriteRenderer Renderer, int Style)> _strands = [];
     private float _timer = StepSeconds;
-    private int _startFamily;
     private int _startColor;
     private SpriteRenderer? _face;
     private SpriteRenderer? _backHair;
@@ -38,8 +37,8 @@ public sealed class ShowcaseCycler : Component
 
     public int FaceType => Step % ArtLibrary.FaceTypeCount;
 
-    /// <summary>The hair family on show; every strand keeps its own size within it.</summary>
-    public int HairFamily => (_startFamily + FaceType) % FamilyCount;
+    /// <summary>The hair family of the first strand; every strand moves on one family a step, keeping its own size.</summary>
+    public int HairFamily => _strands.Count == 0 ? 0 : FamilyAt(_strands[0].Style);
 
     public int HairColor => (_startColor + FaceType) % ArtLibrary.HairColorCount;
 
@@ -89,8 +88,7 @@ public sealed class ShowcaseCycler : Component
             foreach (var renderer in hairHolder.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             {
                 var style = renderer.Sprite is null ? 0 : Math.Max(0, IndexOfStyle(renderer.Sprite.Name));
-                _strands.Add((renderer, style % StyleSizes));
-                _startFamily = style / StyleSizes;
+                _strands.Add((renderer, style));
             }
         }
 
@@ -117,11 +115,13 @@ public sealed class ShowcaseCycler : Component
         }
 
         var styles = Art.HairStyles(HairColor);
-        foreach (var (renderer, size) in _strands)
+        foreach (var (renderer, style) in _strands)
         {
-            renderer.Sprite = styles[(HairFamily * StyleSizes) + size];
+            renderer.Sprite = styles[(FamilyAt(style) * StyleSizes) + (style % StyleSizes)];
         }
     }
+
+    private int FamilyAt(int startStyle) => (startStyle / StyleSizes + FaceType) % FamilyCount;
 
     private static int IndexOfStyle(string spriteName)
     {

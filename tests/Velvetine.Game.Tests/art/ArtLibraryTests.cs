@@ -19,7 +19,8 @@ public class ArtLibraryTests
     [InlineData("bgBlur_salon_0", 34f, 22f)]
     [InlineData("photoRoom_0", 12.15f, 21.6f)]
     [InlineData("ui_button", 3.6f, 1.4f)]
-    public void Backdrops_and_the_button_have_their_world_size_and_a_centred_pivot(string name, float width, float height)
+    [InlineData("card_barbie", 8.4f, 12.2f)]
+    public void Backdrops_the_button_and_the_doll_card_have_their_world_size_and_a_centred_pivot(string name, float width, float height)
     {
         var sprite = _art.Get(name);
         Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
@@ -41,6 +42,7 @@ public class ArtLibraryTests
     [InlineData("face_normal_0")]
     [InlineData("face_wink4_15")]
     [InlineData("faceMask")]
+    [InlineData("card_barbie")]
     [InlineData("hairCut_0")]
     [InlineData("hairCut_11")]
     public void Named_sprites_exist_and_show_something(string name)
