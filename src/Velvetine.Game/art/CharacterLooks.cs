@@ -126,7 +126,7 @@ internal static class CharacterLooks
         new(11, Skins.Fair, Irises.Blue, new(-0.04f, -0.06f, -0.1f, 0.03f), Hairline.SidePart,
             new(Brows.Rose, 0.85f, 0.03f, 1.1f), LashStyle.Doll, new(Lips.Pink), NoseStyle.Button, 1.2f,
             new(HairCut.Shoulder, Lavender, HairFamily.Straight, HairFamily.Straight),
-            new(SleeveKind.Puff, NecklineKind.Wrap, ClothPattern.Plain, new(0xFF, 0xC4, 0xA0), new(0xFF, 0xEC, 0xDC), new(0xE8, 0x6A, 0x5A))),
+            new(SleeveKind.Puff, NecklineKind.Wrap, ClothPattern.Plain, new(0xFF, 0xC4, 0xA0), new(0xE8, 0x86, 0x7A), new(0xE8, 0x6A, 0x5A))),
         new(12, Skins.Golden, Irises.Green, new(0.05f, 0f, 0.02f, 0f), Hairline.Peak,
             new(Brows.Brown, 1f, 0f, 1.1f), LashStyle.Wing, new(Lips.Red, 1f), NoseStyle.Dots, 0.95f,
             new(HairCut.Volume, Sky, HairFamily.SmallCurls, HairFamily.SmallCurls),

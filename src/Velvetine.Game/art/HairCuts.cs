@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// Where each cut's strands grow and how they fall, back to front: the long locks at the sides and back first, then
-/// the crown, then the fringe on top. Roots sit on the scalp (character units); a rotation turns a strand's tip
-/// outwards on the right side, and the left side mirrors it.
+/// Where each cut's strands grow and how they fall, back to front: the long locks at the sides first, then the crown,
+/// then the fringe on top. Roots sit on the scalp (character units). A pair is given by its right-hand strand, whose
+/// positive rotation turns the tip outwards, and mirrored to the left; a single strand is given as it stands, positive
+/// turning the tip to the right. No strand starts over an eye.
 /// </summary>
 internal static class HairCuts
 {
@@ -20,14 +21,15 @@ internal static class HairCuts
         switch (hair.Cut)
         {
             case HairCut.Bob:
-                plan.Pair(2.35f, 4.7f, Large, 2f, 0.62f)
-                    .Pair(2.1f, 5.55f, Large, 8f, 0.74f)
-                    .Pair(1.6f, 6.05f, Medium, 20f, 0.7f)
-                    .Pair(1.05f, 6.3f, Medium, 32f, 0.6f)
+                plan.Pair(2.45f, 3.9f, Small, 1f, 0.5f)
+                    .Pair(2.45f, 4.75f, Medium, 2f, 0.64f)
+                    .Pair(2.2f, 5.5f, Medium, 8f, 0.76f)
+                    .Pair(1.65f, 6.05f, Medium, 18f, 0.72f)
+                    .Pair(1.05f, 6.3f, Medium, 30f, 0.55f)
                     .Fringe()
                     .Pair(1.05f, 6.35f, Medium, 14f, 0.37f)
                     .Pair(0.5f, 6.5f, Medium, 6f, 0.38f)
-                    .Centre(0f, 6.55f, Medium, 0f, 0.37f);
+                    .Single(0f, 6.55f, Medium, 0f, 0.37f);
                 break;
             case HairCut.Long:
                 plan.Pair(2.4f, 3.8f, Medium, 0f, 1.05f)
@@ -49,7 +51,7 @@ internal static class HairCuts
                     .Pair(1.45f, 6.05f, Small, 8f, 0.3f)
                     .Pair(1.0f, 6.35f, Medium, 4f, 0.32f)
                     .Pair(0.5f, 6.5f, Medium, 2f, 0.33f)
-                    .Centre(0f, 6.55f, Medium, 0f, 0.33f);
+                    .Single(0f, 6.55f, Medium, 0f, 0.33f);
                 break;
             case HairCut.Shoulder:
                 plan.Pair(2.4f, 3.8f, Medium, 0f, 0.8f)
@@ -73,7 +75,7 @@ internal static class HairCuts
                     .Pair(0.85f, 6.35f, Medium, 34f, 0.4f)
                     .Pair(0.9f, 6.3f, Small, 12f, 0.31f)
                     .Pair(0.45f, 6.48f, Small, 5f, 0.33f)
-                    .Centre(0f, 6.55f, Small, 0f, 0.33f);
+                    .Single(0f, 6.55f, Small, 0f, 0.33f);
                 break;
             case HairCut.Volume:
                 plan.Pair(2.45f, 3.2f, Medium, 8f, 0.5f)
@@ -83,7 +85,7 @@ internal static class HairCuts
                     .Fringe()
                     .Pair(1.2f, 6.25f, Small, 30f, 0.35f)
                     .Pair(0.6f, 6.5f, Medium, 14f, 0.34f)
-                    .Centre(0f, 6.62f, Medium, 0f, 0.33f);
+                    .Single(0f, 6.62f, Medium, 0f, 0.33f);
                 break;
             case HairCut.Pixie:
                 plan.Pair(2.3f, 3.85f, Small, 2f, 0.3f)
@@ -118,7 +120,7 @@ internal static class HairCuts
                     .Fringe()
                     .Pair(0.65f, 6.42f, Small, 18f, 0.45f)
                     .Pair(0.25f, 6.5f, Small, 6f, 0.4f)
-                    .Centre(0f, 6.55f, Small, 0f, 0.38f);
+                    .Single(0f, 6.55f, Small, 0f, 0.38f);
                 break;
         }
 
@@ -143,7 +145,7 @@ internal static class HairCuts
             return this;
         }
 
-        /// <summary>A strand on each side, the left one first.</summary>
+        /// <summary>A strand on each side, the left one (mirrored) first.</summary>
         public Plan Pair(float x, float y, int size, float rotation, float length)
         {
             _strands.Add((-x, y, size, -rotation, length, _fringe));
@@ -156,8 +158,6 @@ internal static class HairCuts
             _strands.Add((x, y, size, rotation, length, _fringe));
             return this;
         }
-
-        public Plan Centre(float x, float y, int size, float rotation, float length) => Single(x, y, size, rotation, length);
 
         public IReadOnlyList<StrandPlacement> Build(HairDesign hair, int firstOrder) => _strands
             .Select((s, i) =>
