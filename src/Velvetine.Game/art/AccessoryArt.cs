@@ -1,0 +1,57 @@
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Art;
+
+/// <summary>
+/// The wearable items by kind, in accessory-kind order (glasses, necklace, hat, clothes, earring): their sprite keys,
+/// how many each kind has, and one drawing job per item so the items paint in parallel. Worn sprites are keyed
+/// "acc_&lt;kind&gt;_&lt;id&gt;" and sit with their pivot on the kind's slot (clothes on the character's root); icons
+/// are keyed "accIcon_&lt;kind&gt;_&lt;id&gt;", <see cref="ItemSprites.IconSize"/> pixels square.
+/// </summary>
+internal static class AccessoryArt
+{
+    public const int Glasses = 0;
+    public const int Necklace = 1;
+    public const int Hat = 2;
+    public const int Clothes = 3;
+    public const int Earring = 4;
+
+    public static readonly IReadOnlyList<string> KindNames = ["glasses", "necklace", "hat", "clothes", "earring"];
+
+    public static int Count(int kind) => kind switch
+    {
+        Glasses => GlassesArt.Count,
+        Necklace => NecklaceArt.Count,
+        Hat => HatArt.Count,
+        Clothes => ClothesArt.Count,
+        Earring => EarringArt.Count,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such accessory kind."),
+    };
+
+    public static string WornName(int kind, int id) => $"acc_{KindNames[kind]}_{id}";
+
+    public static string IconName(int kind, int id) => $"accIcon_{KindNames[kind]}_{id}";
+
+    /// <summary>One job per item, each giving that item's worn sprite and icon.</summary>
+    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs()
+    {
+        for (int kind = 0; kind < KindNames.Count; kind++)
+        {
+            for (int id = 0; id < Count(kind); id++)
+            {
+                int k = kind;
+                int i = id;
+                yield return () => Draw(k, i);
+            }
+        }
+    }
+
+    private static IEnumerable<AtlasEntry> Draw(int kind, int id) => kind switch
+    {
+        Glasses => GlassesArt.Draw(id),
+        Necklace => NecklaceArt.Draw(id),
+        Hat => HatArt.Draw(id),
+        Clothes => ClothesArt.Draw(id),
+        _ => EarringArt.Draw(id),
+    };
+}
