@@ -15,6 +15,7 @@ internal static class AccessoryArt
     public const int Hat = 2;
     public const int Clothes = 3;
     public const int Earring = 4;
+    public const int KindCount = 5;
 
     public static readonly IReadOnlyList<string> KindNames = ["glasses", "necklace", "hat", "clothes", "earring"];
 
@@ -28,14 +29,22 @@ internal static class AccessoryArt
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such accessory kind."),
     };
 
-    public static string WornName(int kind, int id) => $"acc_{KindNames[kind]}_{id}";
+    public static string WornName(int kind, int id) => $"acc_{Checked(kind, id)}";
 
-    public static string IconName(int kind, int id) => $"accIcon_{KindNames[kind]}_{id}";
+    public static string IconName(int kind, int id) => $"accIcon_{Checked(kind, id)}";
+
+    /// <summary>"&lt;kind&gt;_&lt;id&gt;", once both are known to exist.</summary>
+    private static string Checked(int kind, int id)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(id);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, Count(kind));
+        return $"{KindNames[kind]}_{id}";
+    }
 
     /// <summary>One job per item, each giving that item's worn sprite and icon.</summary>
     public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs()
     {
-        for (int kind = 0; kind < KindNames.Count; kind++)
+        for (int kind = 0; kind < KindCount; kind++)
         {
             for (int id = 0; id < Count(kind); id++)
             {

@@ -11,6 +11,8 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
     public const float SeamWidth = 0.045f;
 
     private const float OutlineWidth = 0.06f;
+    private const float LitDepth = 2.2f;
+    private const float EdgeShade = 0.3f;
 
     public SKColor Shade => ItemKit.Darker(Color, 0.18f);
 
@@ -19,13 +21,22 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
     public void Sew(SKCanvas canvas, SKPath piece, bool folds = true)
     {
         var b = piece.TightBounds;
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(
-            new SKPoint(0, b.Bottom),
-            new SKPoint(0, MathF.Max(b.Top, b.Bottom - 7f)),
-            (0f, ItemKit.Lighter(Color, 0.3f)),
-            (0.3f, Color),
-            (1f, ArtPalette.Mix(Color, Shade, 0.5f))));
+        using var fill = ShapeKit.Fill(Color);
         canvas.DrawPath(piece, fill);
+
+        // Gradients are costly per pixel, so only the lit band along the top gets one; below it the cloth is flat.
+        float lit = MathF.Min(LitDepth, b.Height);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(b.Left - 1, b.Bottom - lit, b.Right + 1, b.Bottom + 1));
+        using var light = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = ShapeKit.Linear(new SKPoint(0, b.Bottom), new SKPoint(0, b.Bottom - lit), (0f, ItemKit.Lighter(Color, 0.3f)), (1f, Color)),
+        };
+        canvas.DrawPath(piece, light);
+        light.Shader?.Dispose();
+        canvas.Restore();
+
         ShapeKit.Inside(canvas, piece, () =>
         {
             Print?.Invoke(canvas, b);
@@ -45,8 +56,13 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
                     }
                 }
             }
+
+            // Two stepped bands instead of a blur: the edge still darkens as the cloth turns away, at a fraction of the cost.
+            using var wide = ShapeKit.Stroke(Shade.Fade(0.3f), EdgeShade);
+            canvas.DrawPath(piece, wide);
+            using var narrow = ShapeKit.Stroke(Shade.Fade(0.35f), EdgeShade / 2);
+            canvas.DrawPath(piece, narrow);
         });
-        ShapeKit.InnerShade(canvas, piece, Shade.Fade(0.75f), 0.26f, 0.08f);
         Outline(canvas, piece);
     }
 
@@ -164,9 +180,14 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
     public static Action<SKCanvas, SKRect> Twill(SKColor color) => (canvas, b) =>
     {
         using var line = ShapeKit.Stroke(color, 0.025f);
-        for (float x = b.Left - b.Height; x < b.Right; x += 0.12f)
+        using var lines = ShapeKit.Path(p =>
         {
-            canvas.DrawLine(x, b.Top, x + b.Height * 0.4f, b.Bottom, line);
-        }
+            for (float x = b.Left - b.Height * 0.4f; x < b.Right; x += 0.14f)
+            {
+                p.MoveTo(x, b.Top);
+                p.LineTo(x + b.Height * 0.4f, b.Bottom);
+            }
+        });
+        canvas.DrawPath(lines, line);
     };
 }

@@ -152,7 +152,7 @@ internal static class TopsArt
             Tailor.Skirt(canvas, new Fabric(ItemKit.Cream), pleats: true);
         }
 
-        var lilac = new Fabric(new SKColor(0xC8, 0xB0, 0xF2), Fabric.Knit(new SKColor(0xA8, 0x8E, 0xDC).Fade(0.6f), 0.32f));
+        var lilac = new Fabric(new SKColor(0xC8, 0xB0, 0xF2), Fabric.Knit(new SKColor(0xA8, 0x8E, 0xDC).Fade(0.6f), 0.4f));
         var rib = new Fabric(new SKColor(0xB8, 0x9E, 0xEA));
         Tailor.Sleeves(canvas, Tailor.Sleeve.Long, lilac, fit.SleeveHem, fit.OnBody ? null : rib);
         float hem = fit.OnBody ? fit.TopHem - 0.7f : fit.TopHem;
@@ -188,7 +188,7 @@ internal static class TopsArt
             Tailor.Skirt(canvas, new Fabric(new SKColor(0x3F, 0x9A, 0x66)), pleats: true);
         }
 
-        var red = new Fabric(new SKColor(0xE8, 0x4A, 0x5C), Fabric.Knit(new SKColor(0xC8, 0x30, 0x46).Fade(0.5f), 0.3f));
+        var red = new Fabric(new SKColor(0xE8, 0x4A, 0x5C), Fabric.Knit(new SKColor(0xC8, 0x30, 0x46).Fade(0.5f), 0.4f));
         var white = new Fabric(White);
         Tailor.Sleeves(canvas, Tailor.Sleeve.Long, red, fit.SleeveHem, fit.OnBody ? null : white);
         float hem = fit.OnBody ? fit.TopHem - 0.6f : fit.TopHem;
@@ -335,7 +335,7 @@ internal static class TopsArt
         var tee = new Fabric(White, Fabric.Stripes(ItemKit.Pink, 0.42f, 0.16f));
         using var teeBody = Tailor.Torso(Tailor.Neck.Crew, Tailor.Shoulders.Sleeved, fit.TopHem);
         tee.Sew(canvas, teeBody);
-        var coral = new Fabric(new SKColor(0xFF, 0x9C, 0x88), Fabric.Knit(new SKColor(0xE8, 0x7C, 0x6A).Fade(0.5f), 0.3f));
+        var coral = new Fabric(new SKColor(0xFF, 0x9C, 0x88), Fabric.Knit(new SKColor(0xE8, 0x7C, 0x6A).Fade(0.5f), 0.4f));
         Tailor.Sleeves(canvas, Tailor.Sleeve.Long, coral, fit.SleeveHem);
         float hem = fit.OnBody ? fit.TopHem - 0.6f : fit.TopHem;
         foreach (int side in new[] { -1, 1 })
