@@ -20,7 +20,7 @@ internal static class DecorArt
     private const int TableHeight = 330;
     private const int BurstSize = 300;
 
-    private static readonly SKColor Velvet = new(0xF6, 0x9C, 0xBC);
+    private static readonly SKColor Velvet = new(0xC4, 0xAE, 0xF0);
     private static readonly SKColor Chrome = new(0xD8, 0xDE, 0xEA);
 
     public static string FireWorkName(int index)

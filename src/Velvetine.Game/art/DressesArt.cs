@@ -183,15 +183,6 @@ internal static class DressesArt
         });
         Tailor.Sash(canvas, ItemKit.Red, WaistSeam);
         Tailor.RoundCollar(canvas, new Fabric(SKColors.White));
-        using var lace = ShapeKit.Path(b =>
-        {
-            b.MoveTo(-1.4f, -1.6f);
-            b.QuadTo(0, -1.8f, 1.4f, -1.6f);
-        });
-        using var scallop = ShapeKit.Stroke(SKColors.White, 0.1f);
-        using var bumps = SKPathEffect.Create1DPath(ShapeKit.Circle(0, 0, 0.07f), 0.13f, 0, SKPath1DPathEffectStyle.Translate);
-        scallop.PathEffect = bumps;
-        canvas.DrawPath(lace, scallop);
     }
 
     /// <summary>Soft folds falling from the waist of a dress's skirt.</summary>
