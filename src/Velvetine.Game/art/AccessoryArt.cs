@@ -41,16 +41,23 @@ internal static class AccessoryArt
         return $"{KindNames[kind]}_{id}";
     }
 
-    /// <summary>One job per item, each giving that item's worn sprite and icon.</summary>
+    /// <summary>
+    /// One job per item, each giving that item's worn sprite and icon. The kinds take turns, so the costly clothes are
+    /// spread through the list rather than bunched where one worker would take them all.
+    /// </summary>
     public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs()
     {
-        for (int kind = 0; kind < KindCount; kind++)
+        int longest = Enumerable.Range(0, KindCount).Max(Count);
+        for (int id = 0; id < longest; id++)
         {
-            for (int id = 0; id < Count(kind); id++)
+            foreach (int kind in new[] { Clothes, Hat, Glasses, Necklace, Earring })
             {
-                int k = kind;
-                int i = id;
-                yield return () => Draw(k, i);
+                if (id < Count(kind))
+                {
+                    int k = kind;
+                    int i = id;
+                    yield return () => Draw(k, i);
+                }
             }
         }
     }

@@ -44,31 +44,7 @@ internal static class ClothesArt
 
     public static IEnumerable<AtlasEntry> Draw(int id)
     {
-        var entries = ItemSprites.WornAndIcon(AccessoryArt.WornName(AccessoryArt.Clothes, id), AccessoryArt.IconName(AccessoryArt.Clothes, id), WornBox, c => Items[id](c, Fit.Worn)).ToList();
-        entries[1].Bitmap.Dispose();
-        entries[1] = ItemSprites.Icon(AccessoryArt.IconName(AccessoryArt.Clothes, id), IconBox, IconPixelsPerUnit, c => Items[id](c, Fit.Icon));
-        return entries;
+        yield return ItemSprites.Worn(AccessoryArt.WornName(AccessoryArt.Clothes, id), WornBox, c => Items[id](c, Fit.Worn));
+        yield return ItemSprites.Icon(AccessoryArt.IconName(AccessoryArt.Clothes, id), IconBox, IconPixelsPerUnit, c => Items[id](c, Fit.Icon));
     }
-}
-
-/// <summary>
-/// Whether a garment is painted on the character (running on below the view, with the skirt or trousers of a
-/// two-piece) or for its icon (the garment alone, hemmed just below the waist).
-/// </summary>
-internal sealed record Fit(bool OnBody)
-{
-    public static readonly Fit Worn = new(true);
-    public static readonly Fit Icon = new(false);
-
-    /// <summary>The hem of a top worn over a skirt or trousers.</summary>
-    public float TopHem => OnBody ? Tailor.WaistY - 0.45f : -6.6f;
-
-    /// <summary>The hem of a dress: below the view on the body, just below the hips in the icon.</summary>
-    public float DressHem => OnBody ? Tailor.BodyBottom : -7.6f;
-
-    /// <summary>How far a skirt flares out at the hem: only the icon shows it, on the body the arms hang in front.</summary>
-    public float Flare => OnBody ? 0 : 0.35f;
-
-    /// <summary>Where long sleeves end.</summary>
-    public float SleeveHem => OnBody ? Tailor.BodyBottom : -6.9f;
 }

@@ -51,10 +51,8 @@ internal static class EarringArt
     public static IEnumerable<AtlasEntry> Draw(int id)
     {
         var earring = Items[id];
-        var worn = ItemSprites.WornAndIcon(AccessoryArt.WornName(AccessoryArt.Earring, id), AccessoryArt.IconName(AccessoryArt.Earring, id), WornBox, c => PaintPair(c, earring, LobeX)).ToList();
-        worn[1].Bitmap.Dispose();
-        worn[1] = ItemSprites.Icon(AccessoryArt.IconName(AccessoryArt.Earring, id), IconBox, CharacterArt.PixelsPerUnit, c => PaintPair(c, earring, (earring.HalfWidth + 0.1f) * CharmScale));
-        return worn;
+        yield return ItemSprites.Worn(AccessoryArt.WornName(AccessoryArt.Earring, id), WornBox, c => PaintPair(c, earring, LobeX));
+        yield return ItemSprites.Icon(AccessoryArt.IconName(AccessoryArt.Earring, id), IconBox, CharacterArt.PixelsPerUnit, c => PaintPair(c, earring, (earring.HalfWidth + 0.1f) * CharmScale));
     }
 
     private static void PaintPair(SKCanvas canvas, Earring earring, float halfSpacing)

@@ -27,6 +27,13 @@ internal static class ItemSprites
         return [new AtlasEntry(wornName, bitmap, pivot, CharacterArt.PixelsPerUnit), icon];
     }
 
+    /// <summary>The worn sprite alone, for items whose icon is painted differently.</summary>
+    public static AtlasEntry Worn(string wornName, WorldBox box, Action<SKCanvas> paint)
+    {
+        var (bitmap, pivot) = Trimmed(box, CharacterArt.PixelsPerUnit, paint);
+        return new AtlasEntry(wornName, bitmap, pivot, CharacterArt.PixelsPerUnit);
+    }
+
     /// <summary>An icon from a painting of its own, made at <paramref name="pixelsPerUnit"/> before it is fitted.</summary>
     public static AtlasEntry Icon(string iconName, WorldBox box, float pixelsPerUnit, Action<SKCanvas> paint)
     {

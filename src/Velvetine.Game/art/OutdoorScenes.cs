@@ -291,7 +291,7 @@ internal static class OutdoorScenes
                 {
                     for (int i = 0; i < 18; i++)
                     {
-                        PrintArtPetal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : new SKColor(0xFF, 0x9C, 0xC0));
+                        Petal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : new SKColor(0xFF, 0x9C, 0xC0));
                     }
                 });
             }
@@ -300,7 +300,7 @@ internal static class OutdoorScenes
         var fall = new ArtRandom(61);
         for (int i = 0; i < 40; i++)
         {
-            PrintArtPetal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), new SKColor(0xFF, 0xB0, 0xCC));
+            Petal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), new SKColor(0xFF, 0xB0, 0xCC));
         }
 
         using var lantern = ShapeKit.RoundRect(560, 980, 640, 1080, 30);
@@ -308,7 +308,7 @@ internal static class OutdoorScenes
         SalonDecor.Solid(canvas, lantern, new SKColor(0xFF, 0x8A, 0x88), 3);
     }
 
-    private static void PrintArtPetal(SKCanvas canvas, float x, float y, float r, SKColor color)
+    private static void Petal(SKCanvas canvas, float x, float y, float r, SKColor color)
     {
         using var petal = ShapeKit.Path(b =>
         {

@@ -12,7 +12,7 @@ internal static class PhotoRoomChristmas
     {
         const float width = PhotoRoomArt.Width;
         const float height = PhotoRoomArt.Height;
-        using var warm = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(width / 2, 600), 700, (0f, ChristmasDecor.WarmLight.Fade(0.18f)), (1f, new SKColor(0xC8, 0xD8, 0xFF).Fade(0.18f))));
+        using var warm = ShapeKit.Fill(new SKColor(0xFF, 0xD8, 0xA0).Fade(0.12f));
         canvas.DrawRect(0, 0, width, height, warm);
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, width, 1000), 45, 13);
         ChristmasDecor.DrawGarland(canvas, new SKPoint(-20, 58), new SKPoint(width + 20, 58), 56, 34, 23, bows: false);

@@ -28,6 +28,9 @@ internal static class SalonArt
     public const float WindowHalfWidth = 200f;
     public const float WindowHeight = 420f;
 
+    private const int BlurScale = 4;
+    private const float BlurSigma = 3.5f;
+
     private static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
     private static readonly SKColor WallBottom = new(0xF7, 0xCB, 0xCF);
     private static readonly SKColor Cream = new(0xFF, 0xF6, 0xEC);
@@ -69,14 +72,17 @@ internal static class SalonArt
         return [sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f)), blurred, christmas.Finish(ChristmasBackdropName, new Vector2(0.5f, 0.5f)), christmasBlurred];
     }
 
-    /// <summary>A half-size, softly blurred copy; half the pixels at half the density keeps the same world size.</summary>
+    /// <summary>
+    /// A quarter-size, softly blurred copy; a quarter of the pixels at a quarter of the density keeps the same world
+    /// size, and a picture this soft loses nothing by being scaled up, while blurring fewer pixels is much quicker.
+    /// </summary>
     private static AtlasEntry Blur(SKImage image, string name)
     {
-        using var sprite = SpriteCanvas.Rasterize(Width / 2, Height / 2, PixelsPerUnit / 2, canvas =>
+        using var sprite = SpriteCanvas.Rasterize(Width / BlurScale, Height / BlurScale, PixelsPerUnit / BlurScale, canvas =>
         {
-            using var blur = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp);
+            using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
-            canvas.DrawImage(image, new SKRect(0, 0, Width / 2f, Height / 2f), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+            canvas.DrawImage(image, new SKRect(0, 0, Width / (float)BlurScale, Height / (float)BlurScale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         });
         return sprite.Finish(name, new Vector2(0.5f, 0.5f));
     }

@@ -42,7 +42,7 @@ internal static class SalonChristmas
         ChristmasDecor.DrawPresent(canvas, TreeX + 40, TreeBaseY + 90, 110, 76, new SKColor(0xC9, 0xB6, 0xF4), new SKColor(0xFF, 0xFF, 0xFF));
         ChristmasDecor.DrawPresent(canvas, TreeX - 70, TreeBaseY + 100, 90, 64, new SKColor(0xB8, 0xF0, 0xA8), ChristmasDecor.Berry);
 
-        using var warm = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(SalonArt.Cx, 500), 1300, (0f, ChristmasDecor.WarmLight.Fade(0.16f)), (1f, new SKColor(0xFF, 0xB8, 0x70).Fade(0.1f))));
+        using var warm = ShapeKit.Fill(new SKColor(0xFF, 0xC8, 0x80).Fade(0.1f));
         canvas.DrawRect(0, 0, SalonArt.Width, SalonArt.Height, warm);
     }
 
