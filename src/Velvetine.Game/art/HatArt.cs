@@ -37,7 +37,7 @@ internal static class HatArt
     public static int Count => Items.Count;
 
     public static IEnumerable<AtlasEntry> Draw(int id) =>
-        ItemSprites.WornAndIcon(AccessoryArt.WornName(AccessoryArt.Hat, id), AccessoryArt.IconName(AccessoryArt.Hat, id), Box, Items[id]);
+        ItemSprites.WornAndIcon(AccessoryArt.WornName(AccessoryArt.Hat, id), AccessoryArt.IconName(AccessoryArt.Hat, id), Box, Items[id], HeadbandArt.Headbands.Contains(Items[id]) ? HeadbandArt.IconFocus : null);
 
     /// <summary>A band around the head from one side to the other, bulging up at the front like a hat's rim seen from ahead.</summary>
     private static SKPath Band(float halfWidth, float bottom, float height, float lift) => ShapeKit.Path(b =>

@@ -13,6 +13,12 @@ internal static class HeadbandArt
     private const float BandRadiusX = 3.05f;
     private const float BandRadiusY = 2.15f;
 
+    /// <summary>What a headband's icon shows: the top of the band with what stands on it, not its long ends.</summary>
+    public static readonly WorldBox IconFocus = new(-2.5f, -0.3f, 2.5f, 5.4f);
+
+    /// <summary>The items that are worn as a headband.</summary>
+    public static readonly IReadOnlyList<Action<SKCanvas>> Headbands = [CatEars, BunnyEars, Antlers, Tiara, FlowerCrown, Unicorn];
+
     /// <summary>The point of the band at <paramref name="degrees"/> (90 is the top of the head).</summary>
     private static SKPoint OnBand(float degrees, float grow = 0)
     {

@@ -19,11 +19,31 @@ internal static class ItemSprites
     /// <summary>Transparent pixels kept around a trimmed picture, so atlas padding never repeats a visible edge.</summary>
     private const int TrimMargin = 2;
 
-    /// <summary>The worn sprite and the icon from one painting.</summary>
-    public static IEnumerable<AtlasEntry> WornAndIcon(string wornName, string iconName, WorldBox box, Action<SKCanvas> paint)
+    /// <summary>
+    /// The worn sprite and the icon from one painting; <paramref name="iconFocus"/>, when given, is the part of the
+    /// painting (around the slot, in world units) that the icon shows, for items too wide to read when shown whole.
+    /// </summary>
+    public static IEnumerable<AtlasEntry> WornAndIcon(string wornName, string iconName, WorldBox box, Action<SKCanvas> paint, WorldBox? iconFocus = null)
     {
         var (bitmap, pivot) = Trimmed(box, CharacterArt.PixelsPerUnit, paint);
-        var icon = Icon(iconName, bitmap);
+        AtlasEntry icon;
+        if (iconFocus is { } focus)
+        {
+            float ppu = CharacterArt.PixelsPerUnit;
+            float originX = pivot.X * bitmap.Width;
+            float originY = (1 - pivot.Y) * bitmap.Height;
+            var area = SKRectI.Intersect(
+                new SKRectI(0, 0, bitmap.Width, bitmap.Height),
+                SKRectI.Round(new SKRect(originX + focus.Left * ppu, originY - focus.Top * ppu, originX + focus.Right * ppu, originY - focus.Bottom * ppu)));
+            using var part = new SKBitmap();
+            bitmap.ExtractSubset(part, area);
+            icon = Icon(iconName, part);
+        }
+        else
+        {
+            icon = Icon(iconName, bitmap);
+        }
+
         return [new AtlasEntry(wornName, bitmap, pivot, CharacterArt.PixelsPerUnit), icon];
     }
 
