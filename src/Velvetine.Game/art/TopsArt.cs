@@ -386,40 +386,21 @@ internal static class TopsArt
         Tailor.Sleeves(canvas, Tailor.Sleeve.OffShoulderPuff, peach, fit.SleeveHem);
         using var body = Tailor.Torso(Tailor.Neck.OffShoulder, Tailor.Shoulders.Bare, fit.TopHem);
         peach.Sew(canvas, body);
-        var white = new Fabric(White);
-        using var frill = ShapeKit.Path(b =>
+        // A ruffle of overlapping flounces along the neckline, the back row first.
+        foreach (int row in new[] { 0, 1 })
         {
-            b.MoveTo(-3.35f, -1.85f);
-            b.QuadTo(0, -1.3f, 3.35f, -1.85f);
-            b.LineTo(3.3f, -2.35f);
-            b.QuadTo(0, -1.85f, -3.3f, -2.35f);
-            b.Close();
-        });
-        using var hemLine = ShapeKit.Path(b =>
-        {
-            b.MoveTo(3.3f, -2.35f);
-            b.QuadTo(0, -1.85f, -3.3f, -2.35f);
-        });
-        using var bumps = SKPathEffect.Create1DPath(ShapeKit.Circle(0, 0, 0.17f), 0.3f, 0, SKPath1DPathEffectStyle.Translate);
-        using var scallopEdge = ShapeKit.Stroke(white.Edge, 0.1f);
-        scallopEdge.PathEffect = bumps;
-        scallopEdge.Style = SKPaintStyle.Fill;
-        canvas.DrawPath(hemLine, scallopEdge);
-        using var scallopFill = ShapeKit.Stroke(White, 0.1f);
-        using var smaller = SKPathEffect.Create1DPath(ShapeKit.Circle(0, 0, 0.14f), 0.3f, 0, SKPath1DPathEffectStyle.Translate);
-        scallopFill.PathEffect = smaller;
-        scallopFill.Style = SKPaintStyle.Fill;
-        canvas.DrawPath(hemLine, scallopFill);
-        white.Sew(canvas, frill, folds: false);
-        ShapeKit.Inside(canvas, frill, () =>
-        {
-            using var gather = ShapeKit.Stroke(white.Shade.Fade(0.7f), 0.04f);
-            for (float x = -3.1f; x < 3.2f; x += 0.3f)
+            for (float x = -3.2f + row * 0.2f; x < 3.3f; x += 0.4f)
             {
-                float top = -1.3f - 0.55f * x * x / 11.2f;
-                canvas.DrawLine(x, top, x * 1.01f, top - 0.5f, gather);
+                float top = -1.5f - 0.12f * x * x / 7f + 0.05f;
+                using var flounce = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(x - 0.26f, top);
+                    b.CubicTo(x - 0.32f, top - 0.85f, x + 0.32f, top - 0.85f, x + 0.26f, top);
+                    b.Close();
+                });
+                ItemKit.Glossy(canvas, flounce, row == 0 ? new SKColor(0xF2, 0xEE, 0xFA) : White, 0.04f, 0.35f);
             }
-        });
+        }
     }
 
     public static void Flannel(SKCanvas canvas, Fit fit)
