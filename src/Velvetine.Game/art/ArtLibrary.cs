@@ -111,6 +111,7 @@ public sealed class ArtLibrary
             CharacterArt.DrawHead,
         };
         families.AddRange(Enumerable.Range(0, FaceTypeCount).Select(type => (Func<IEnumerable<AtlasEntry>>)(() => FaceArt.Draw(type))));
+        families.AddRange(UiArtFamilies.All);
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 

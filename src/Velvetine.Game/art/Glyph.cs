@@ -1,0 +1,31 @@
+namespace Velvetine.Game.Art;
+
+/// <summary>The pictograms the interface puts on its buttons and notices.</summary>
+internal enum Glyph
+{
+    Home,
+    Back,
+    Next,
+    Camera,
+    Replay,
+    Undo,
+    Gallery,
+    Download,
+    Settings,
+    Music,
+    Sound,
+    Star,
+    Heart,
+    Check,
+    Cross,
+    Lock,
+    Play,
+    Video,
+    Gift,
+    Trash,
+    Share,
+    Pencil,
+    Tree,
+    Snowflake,
+    Exclamation,
+}
