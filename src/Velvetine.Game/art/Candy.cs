@@ -18,7 +18,4 @@ internal readonly record struct Candy(SKColor Light, SKColor Base, SKColor Deep,
     public static readonly Candy Cloud = new(new(0xFF, 0xFF, 0xFF), new(0xF4, 0xEF, 0xFA), new(0xD9, 0xD0, 0xE9), new(0x9A, 0x8C, 0xB8));
     public static readonly Candy Grey = new(new(0xEE, 0xEA, 0xF2), new(0xC8, 0xC1, 0xD3), new(0xA6, 0x9D, 0xB5), new(0x74, 0x6A, 0x88));
     public static readonly Candy Gold = new(new(0xFF, 0xEB, 0xB0), new(0xFB, 0xCB, 0x6A), new(0xE3, 0xA0, 0x3C), new(0xA6, 0x68, 0x1E));
-
-    /// <summary>A candy built from one hair shade, so the sprays and swatches carry the hair colours themselves.</summary>
-    public static Candy From(HairShade shade) => new(shade.Light, shade.Base, shade.Shade, shade.Outline);
 }

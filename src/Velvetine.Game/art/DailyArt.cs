@@ -9,9 +9,9 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class DailyArt
 {
-    public const int TileWidth = 260;
-    public const int TileHeight = 300;
-    public const int LastTileWidth = 820;
+    private const int TileWidth = 260;
+    private const int TileHeight = 300;
+    private const int LastTileWidth = 820;
     private const float TileCorner = 38;
 
     public static IEnumerable<AtlasEntry> DrawPanels()

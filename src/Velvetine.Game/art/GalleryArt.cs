@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Velvetine.Engine.Scene;
+using Velvetine.Game.Data;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
@@ -9,10 +11,13 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class GalleryArt
 {
-    public const int ThumbnailWidth = 480;
-    public const int ThumbnailHeight = 853;
-    public const int LargeWidth = 780;
-    public const int LargeHeight = 1242;
+    /// <summary>A thumbnail is this wide and as high as a photo of the screen's shape, rounded up to whole pixels.</summary>
+    private const int ThumbnailWidth = 480;
+    private const int ThumbnailHeight = (ThumbnailWidth * ScreenInfo.ReferenceHeight + ScreenInfo.ReferenceWidth - 1) / ScreenInfo.ReferenceWidth;
+
+    /// <summary>The large view crops the photo to the shape of the gallery's photo textures.</summary>
+    private const int LargeWidth = 780;
+    private const int LargeHeight = (LargeWidth * Define.galleryShowHeight + Define.galleryShowWidth - 1) / Define.galleryShowWidth;
     private const int CellBorder = 15;
     private const int LargeBorder = 25;
 
@@ -34,7 +39,7 @@ internal static class GalleryArt
     private static AtlasEntry DrawCell()
     {
         const int width = ThumbnailWidth + 2 * CellBorder;
-        const int height = ThumbnailHeight + 2 * CellBorder + 1;
+        const int height = ThumbnailHeight + 2 * CellBorder;
         using var sprite = UiKit.Paint(width, height, canvas =>
         {
             using var outer = ShapeKit.RoundRect(3, 3, width - 3, height - 3, 30);
@@ -78,7 +83,7 @@ internal static class GalleryArt
     private static AtlasEntry DrawLargeFrame()
     {
         const int width = LargeWidth + 2 * LargeBorder;
-        const int height = LargeHeight + 2 * LargeBorder + 2;
+        const int height = LargeHeight + 2 * LargeBorder;
         using var sprite = UiKit.Paint(width, height, canvas =>
         {
             OpeningFrame.Draw(canvas, width, height, LargeBorder, 40, Candy.Lilac, new SKColor(0xFF, 0xE0, 0x8A));

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velvetine.Engine.Scene;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
@@ -10,8 +11,11 @@ namespace Velvetine.Game.Art;
 internal static class GameplayUiArt
 {
     public const int ButtonWidth = 170;
-    public const int CaptureWidth = 712;
-    public const int CaptureHeight = 1382;
+    /// <summary>The photo area: the capture renders at these fractions of the screen, whole pixels.</summary>
+    private const float CaptureWidthShare = 0.66f;
+    private const float CaptureHeightShare = 0.72f;
+    private const int CaptureWidth = (int)(ScreenInfo.ReferenceWidth * CaptureWidthShare);
+    private const int CaptureHeight = (int)(ScreenInfo.ReferenceHeight * CaptureHeightShare);
     private const int PhotoBorder = 32;
 
     public static IEnumerable<AtlasEntry> DrawButtons()

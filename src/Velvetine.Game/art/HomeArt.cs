@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velvetine.Engine.Scene;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
@@ -9,10 +10,10 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class HomeArt
 {
-    public const int ScreenWidth = 1080;
-    public const int ScreenHeight = 1920;
-    public const int CardWidth = 380;
-    public const int CardHeight = 560;
+    private const int ScreenWidth = ScreenInfo.ReferenceWidth;
+    private const int ScreenHeight = ScreenInfo.ReferenceHeight;
+    private const int CardWidth = 380;
+    private const int CardHeight = 560;
     private const int CardBorder = 22;
     private const float CardCorner = 48;
     private const float FloorY = 1500;

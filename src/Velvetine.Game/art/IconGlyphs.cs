@@ -57,11 +57,8 @@ internal static class IconGlyphs
         Glyph.Music => (Notes(), null),
         Glyph.Sound => (Speaker(), null),
         Glyph.Star => (UiKit.Star(0, 4, 48, 23, 5, 6), null),
-        Glyph.Heart => (SalonDecor.Heart(0, 4, 40), null),
         Glyph.Check => (Line(16, new(-30, 2), new(-8, 24), new(32, -24)), null),
         Glyph.Cross => (Union(Line(16, new(-24, -24), new(24, 24)), Line(16, new(24, -24), new(-24, 24))), null),
-        Glyph.Lock => Lock(),
-        Glyph.Play => (Rounded(6, new(-20, -32), new(34, 0), new(-20, 32)), null),
         Glyph.Video => Video(),
         Glyph.Gift => Gift(),
         Glyph.Trash => Trash(),
@@ -161,17 +158,6 @@ internal static class IconGlyphs
         Rounded(4, new(-22, -14), new(6, -36), new(6, 36), new(-22, 14)),
         Arc(6, 0, 18, -48, 96, 8),
         Arc(6, 0, 33, -50, 100, 8));
-
-    private static (SKPath, SKPath?) Lock()
-    {
-        var shape = Union(
-            Arc(0, -12, 17, 180, 180, 11),
-            Line(11, new(-17, -12), new(-17, 2)),
-            Line(11, new(17, -12), new(17, 2)),
-            ShapeKit.RoundRect(-32, -4, 32, 42, 10));
-        var keyhole = Union(ShapeKit.Circle(0, 13, 7), ShapeKit.RoundRect(-3.5f, 13, 3.5f, 30, 3));
-        return (shape, keyhole);
-    }
 
     private static (SKPath, SKPath?) Video()
     {

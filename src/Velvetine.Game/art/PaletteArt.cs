@@ -11,11 +11,10 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class PaletteArt
 {
-    public const int TrayWidth = 1080;
-    public const int TrayHeight = 560;
+    private const int TrayWidth = 1080;
+    private const int TrayHeight = 560;
     private const int CellSize = 190;
 
-    private static readonly SKColor Gold = new(0xFB, 0xCB, 0x6A);
     private static readonly SKColor GoldOutline = new(0xA6, 0x68, 0x1E);
 
     public static IEnumerable<AtlasEntry> Draw()

@@ -9,8 +9,8 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class PopupArt
 {
-    public const int PanelWidth = 900;
-    public const int PanelHeight = 980;
+    private const int PanelWidth = 900;
+    private const int PanelHeight = 980;
     private const int SwitchWidth = 190;
 
     public static IEnumerable<AtlasEntry> DrawPanels()

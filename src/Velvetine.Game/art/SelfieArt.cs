@@ -9,8 +9,8 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class SelfieArt
 {
-    public const int FaceWidth = 512;
-    public const int FaceHeight = 640;
+    private const int FaceWidth = 512;
+    private const int FaceHeight = 640;
 
     private static readonly SKColor Hair = new(0x7A, 0x4A, 0x36);
     private static readonly SKColor HairLight = new(0xB0, 0x74, 0x52);

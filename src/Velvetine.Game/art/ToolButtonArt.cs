@@ -9,7 +9,7 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class ToolButtonArt
 {
-    public const int Size = 240;
+    private const int Size = 240;
     private const float Line = 5f;
 
     private static readonly SKColor Chrome = new(0xDD, 0xE6, 0xF2);

@@ -22,10 +22,6 @@ internal sealed class UiCanvas : IDisposable
 
     public SKCanvas Canvas { get; }
 
-    public int Width => _bitmap.Width;
-
-    public int Height => _bitmap.Height;
-
     /// <summary>
     /// Plays <paramref name="picture"/> into the bitmap in horizontal bands on all cores; the picture should be
     /// recorded with a bounding-box tree, so that each band only replays what falls on it.

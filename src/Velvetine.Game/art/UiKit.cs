@@ -14,7 +14,6 @@ internal static class UiKit
 
     public static readonly SKColor Cream = new(0xFF, 0xF8, 0xF1);
     public static readonly SKColor CreamShade = new(0xF8, 0xE6, 0xEC);
-    public static readonly SKColor Ink = new(0x6B, 0x3D, 0x62);
     public static readonly SKColor ShadowTone = new(0x7A, 0x3E, 0x6A);
 
     private const float LargeBlurArea = 300 * 300;
@@ -292,7 +291,7 @@ internal static class UiKit
     }
 
     /// <summary>A star of <paramref name="points"/> points whose corners are rounded by <paramref name="round"/> pixels.</summary>
-    public static SKPath Star(float cx, float cy, float outer, float inner, int points = 5, float round = 0)
+    public static SKPath Star(float cx, float cy, float outer, float inner, int points, float round)
     {
         var corners = new SKPoint[points * 2];
         for (int i = 0; i < corners.Length; i++)
@@ -303,11 +302,6 @@ internal static class UiKit
         }
 
         using var sharp = ShapeKit.Path(b => b.AddPoly(corners, true));
-        if (round <= 0)
-        {
-            return new SKPath(sharp);
-        }
-
         using var rounding = SKPathEffect.CreateCorner(round);
         using var paint = new SKPaint { PathEffect = rounding, Style = SKPaintStyle.Fill };
         return paint.GetFillPath(sharp);

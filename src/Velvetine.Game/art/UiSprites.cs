@@ -135,10 +135,10 @@ public static class UiSprites
     public const string RewardRays = "ui_reward_rays";
 
     // Gallery.
-    /// <summary>The frame of a grid thumbnail (510 x 884, around a 480 x 853 photo).</summary>
+    /// <summary>The frame of a grid thumbnail (510 x 884, around a 480 x 854 photo).</summary>
     public const string GalleryCell = "ui_gallery_cell";
 
-    /// <summary>The frame of the large view (830 x 1294, around the 780 x 1242 opening).</summary>
+    /// <summary>The frame of the large view (830 x 1293, around the 780 x 1243 opening).</summary>
     public const string GalleryFrame = "ui_gallery_frame";
 
     public const string GalleryDeleteMark = "ui_gallery_delete";
