@@ -188,6 +188,7 @@ public sealed class ArtLibrary
         families.AddRange(CharacterArt.Families());
         families.AddRange(AccessoryArt.Jobs());
         families.AddRange(BackgroundArt.Jobs());
+        families.AddRange(UiArtFamilies.All);
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 
