@@ -59,4 +59,15 @@ public sealed partial class GameController : Component
         get => _isStart;
         set => _isStart = value;
     }
+
+    /// <summary>Starts a visit with character <paramref name="id"/>.</summary>
+    public void Init(int id, bool isReplay)
+    {
+        charIDChoice = id;
+        _isStart = !isReplay || _isStart;
+    }
+
+    public void AnimMoveLeft() => Transform.LocalRotation = 0f;
+
+    public void AnimMoveRight() => Transform.LocalRotation = 0f;
 }

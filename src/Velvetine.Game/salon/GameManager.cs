@@ -1,5 +1,9 @@
+using System.Collections;
 using Velvetine.Engine.Platform;
+using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Data;
+using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Salon;
 
@@ -10,6 +14,9 @@ public sealed class GameManager : Component
     private static readonly ScopedStatic<GameManager?> Registered = new(null);
 
     public GameController? gameController;
+    public UIController? uiController;
+    public UserData? userData;
+    public DataManager? dataManager;
 
     public static GameManager? instance
     {
@@ -17,5 +24,14 @@ public sealed class GameManager : Component
         private set => Registered.Value = value;
     }
 
+    /// <summary>Invokes <paramref name="callback"/> once, <paramref name="time"/> seconds of game time from now.</summary>
+    public void StartDelay(float time, Action callback) => StartRoutine(Delay(time, callback));
+
     protected override void OnCreate() => instance = this;
+
+    private static IEnumerator Delay(float time, Action callback)
+    {
+        yield return Wait.Seconds(time);
+        callback();
+    }
 }
