@@ -49,6 +49,7 @@ public sealed class MobileCamera : Component
         ApplyTheme();
         if (!firstStartCam && !ChooseCamera())
         {
+            ShowDefaultFace();
             return;
         }
 
@@ -150,6 +151,23 @@ public sealed class MobileCamera : Component
         return flipped;
     }
 
+    /// <summary>Without a camera the view shows the face the shutter will give the salon.</summary>
+    private void ShowDefaultFace()
+    {
+        if (display is null)
+        {
+            return;
+        }
+
+        display.Texture = defaultTexture;
+        display.Transform.LocalScale = Vector3.One;
+        display.Transform.LocalRotation = 0f;
+        if (fit is not null && defaultTexture is { Height: > 0 } face)
+        {
+            fit.AspectRatio = (float)face.Width / face.Height;
+        }
+    }
+
     private void ApplyTheme()
     {
         if (UserData.Instance is not { } profile)
@@ -208,10 +226,7 @@ public sealed class MobileCamera : Component
         webCam = null;
         isHaveCam = false;
         firstStartCam = false;
-        if (display is not null)
-        {
-            display.Texture = null;
-        }
+        ShowDefaultFace();
     }
 
     private IEnumerator TakePhoto()

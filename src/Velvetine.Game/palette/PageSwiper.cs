@@ -7,12 +7,15 @@ namespace Velvetine.Game.Palette;
 public sealed class PageSwiper : Component
 {
     public const int NoBag = -1;
+    public const int FirstAccessoryPage = 6;
 
     private static readonly ScopedStatic<PageSwiper?> Registered = new(null);
 
     public int currentOpenBag = NoBag;
     public SceneObject? popupBagContent;
     public int _currentPage = 1;
+    public SceneObject[] pageList = [];
+    public Home.TutorialController? tutorial;
 
     public static PageSwiper? Instance
     {
