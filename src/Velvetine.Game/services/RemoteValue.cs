@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// One remote value as text, as the remote configuration keeps every value, with the readers of its three types. A
+/// value that is not of the type asked for says so rather than reading as 0 or false.
+/// </summary>
+public readonly record struct RemoteValue(string StringValue, RemoteValueSource Source)
+{
+    public static readonly RemoteValue Static = new(string.Empty, RemoteValueSource.StaticValue);
+
+    /// <summary>A finite decimal number, or 0 from the built-in default.</summary>
+    public bool TryGetNumber(out double number)
+    {
+        if (Source == RemoteValueSource.StaticValue)
+        {
+            number = 0;
+            return true;
+        }
+
+        return double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out number) && double.IsFinite(number);
+    }
+
+    /// <summary>"true" or "false" in any letter case, or false from the built-in default.</summary>
+    public bool TryGetBoolean(out bool flag)
+    {
+        flag = Zelt_Utils.StringToBool(StringValue);
+        return Source == RemoteValueSource.StaticValue || flag || StringValue.Equals("false", StringComparison.OrdinalIgnoreCase);
+    }
+}
