@@ -27,6 +27,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     public VelvetineGame(GameHost host)
     {
         _host = host;
+        _host.World.RunsInRealTime = true;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = HostSettings.DefaultScreenWidth,

@@ -74,6 +74,13 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 
+    /// <summary>
+    /// True when frames follow the wall clock (a window). False when they run as fast as they can (headless runs,
+    /// tests): there, game code that waits for work done off the main loop waits for it at a fixed frame, so every run
+    /// takes the same frames.
+    /// </summary>
+    public bool RunsInRealTime { get; set; }
+
     /// <summary>Whether the app has the focus (its window is the active one), as of this frame's start.</summary>
     public bool HasFocus { get; private set; } = true;
 

@@ -13,7 +13,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// as written; other kinds are left out with a warning. Activation makes the values of the last successful fetch the
 /// current ones and keeps them in <see cref="ActiveFileName"/>, so a later run that cannot fetch starts from them.
 /// A key reads from the current values, else the in-app defaults, else the built-in 0, false or empty text.
-/// Completions are delivered on the main loop through the owner's <see cref="MainLoopQueue"/>; the values are only
+/// Without an address the fetch fails at once, without leaving the main loop. Completions are delivered on the main loop through the owner's <see cref="MainLoopQueue"/>; the values are only
 /// touched there. Values are data: nothing here treats one as a path, an address or code.
 /// </summary>
 public sealed class LocalRemoteConfig
@@ -71,13 +71,20 @@ public sealed class LocalRemoteConfig
     public void Fetch(Action onComplete)
     {
         LastFetchStatus = RemoteFetchStatus.Pending;
-        var source = _settings.RemoteConfigSource;
-        var timeout = _settings.FetchTimeout;
-        _queue.When(Task.Run(() => DownloadAsync(source, timeout)), outcome =>
+        void Complete(FetchOutcome outcome)
         {
             Record(outcome);
             onComplete();
-        });
+        }
+
+        if (_settings.RemoteConfigSource is not { } source)
+        {
+            _queue.Post(() => Complete(FetchOutcome.Failed(ServiceSettings.RemoteConfigVariable + " is not set")));
+            return;
+        }
+
+        var timeout = _settings.FetchTimeout;
+        _queue.When(Task.Run(() => DownloadAsync(source, timeout)), Complete);
     }
 
     /// <summary>
@@ -119,13 +126,8 @@ public sealed class LocalRemoteConfig
         (source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         && Uri.TryCreate(source, UriKind.Absolute, out var url) ? url : null;
 
-    private static async Task<FetchOutcome> DownloadAsync(string? source, TimeSpan timeout)
+    private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout)
     {
-        if (source is null)
-        {
-            return FetchOutcome.Failed(ServiceSettings.RemoteConfigVariable + " is not set");
-        }
-
         using var deadline = new CancellationTokenSource(timeout);
         try
         {
