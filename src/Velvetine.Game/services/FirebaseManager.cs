@@ -262,8 +262,8 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
                 store.SetInt(key, Zelt_Utils.BoolToInt(flag));
                 Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(key)));
                 break;
-            case DATA_TYPE.STRING:
-                store.SetString(key, value.StringValue);
+            case DATA_TYPE.STRING when value.StringValue is { } text:
+                store.SetString(key, text);
                 Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(key) + ", type String");
                 break;
             default:

@@ -10,7 +10,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// settings, an http(s) URL or a file path, off the main loop, within the fetch timeout and at most
 /// <see cref="MaxBytes"/>. No address, no network (for a URL), an error status, a slow, oversized or malformed answer
 /// is a failed fetch, named in one warning. Each value is kept as text: a JSON text as it stands, a number or a flag
-/// as written; other kinds are left out with a warning. Activation makes the values of the last successful fetch the
+/// as written; any other kind is kept as a value of no type, with a warning, so no reader takes it. Activation makes the values of the last successful fetch the
 /// current ones and keeps them in <see cref="ActiveFileName"/>, so a later run that cannot fetch starts from them.
 /// A key reads from the current values, else the in-app defaults, else the built-in 0, false or empty text.
 /// Without an address the fetch fails at once, without leaving the main loop. Completions are delivered on the main loop through the owner's <see cref="MainLoopQueue"/>; the values are only
@@ -34,8 +34,8 @@ public sealed class LocalRemoteConfig
     private readonly ServiceSettings _settings;
     private readonly ILocalClock _clock;
     private readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
-    private Dictionary<string, string> _active;
-    private Dictionary<string, string>? _fetched;
+    private Dictionary<string, string?> _active;
+    private Dictionary<string, string?>? _fetched;
     private string? _lastFailure;
 
     public LocalRemoteConfig(MainLoopQueue queue, ServiceSettings settings, ILocalClock clock)
@@ -201,21 +201,19 @@ public sealed class LocalRemoteConfig
             throw new InvalidDataException($"the answer is a JSON {document.RootElement.ValueKind}, not an object of values");
         }
 
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        var leftOut = new List<string>();
+        var values = new Dictionary<string, string?>(StringComparer.Ordinal);
+        var untyped = new List<string>();
         foreach (var property in document.RootElement.EnumerateObject())
         {
-            if (AsText(property.Value) is { } text)
+            var text = AsText(property.Value);
+            values[property.Name] = text;
+            if (text is null)
             {
-                values[property.Name] = text;
-            }
-            else
-            {
-                leftOut.Add(property.Name);
+                untyped.Add(property.Name);
             }
         }
 
-        return new FetchOutcome(values, null, leftOut);
+        return new FetchOutcome(values, null, untyped);
     }
 
     private static string? AsText(JsonElement value) => value.ValueKind switch
@@ -229,9 +227,9 @@ public sealed class LocalRemoteConfig
 
     private void Record(FetchOutcome outcome)
     {
-        foreach (var key in outcome.LeftOut)
+        foreach (var key in outcome.Untyped)
         {
-            Zelt_Utils.Log($"Remote value '{key}' is not a number, a flag or a text; it is left out", Zelt_LogType.Warning);
+            Zelt_Utils.Log($"Remote value '{key}' is not a number, a flag or a text; no reader takes it", Zelt_LogType.Warning);
         }
 
         if (outcome.Values is { } values)
@@ -253,9 +251,9 @@ public sealed class LocalRemoteConfig
         }
     }
 
-    private Dictionary<string, string> ReadActive()
+    private Dictionary<string, string?> ReadActive()
     {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var values = new Dictionary<string, string?>(StringComparer.Ordinal);
         try
         {
             var info = new FileInfo(ActiveFilePath);
@@ -272,10 +270,7 @@ public sealed class LocalRemoteConfig
             using var document = JsonDocument.Parse(File.ReadAllBytes(info.FullName), JsonLimits);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[property.Name] = property.Value.GetString()!;
-                }
+                values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException or InvalidOperationException)
@@ -287,7 +282,7 @@ public sealed class LocalRemoteConfig
         return values;
     }
 
-    private void WriteActive(Dictionary<string, string> values)
+    private void WriteActive(Dictionary<string, string?> values)
     {
         try
         {
@@ -297,7 +292,14 @@ public sealed class LocalRemoteConfig
                 json.WriteStartObject();
                 foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
                 {
-                    json.WriteString(key, value);
+                    if (value is null)
+                    {
+                        json.WriteNull(key);
+                    }
+                    else
+                    {
+                        json.WriteString(key, value);
+                    }
                 }
 
                 json.WriteEndObject();
@@ -309,7 +311,7 @@ public sealed class LocalRemoteConfig
         }
     }
 
-    private sealed record FetchOutcome(Dictionary<string, string>? Values, string? Failure, IReadOnlyList<string> LeftOut)
+    private sealed record FetchOutcome(Dictionary<string, string?>? Values, string? Failure, IReadOnlyList<string> Untyped)
     {
         public static FetchOutcome Failed(string failure) => new(null, failure, []);
     }
