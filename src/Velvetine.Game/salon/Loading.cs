@@ -52,6 +52,7 @@ public sealed class Loading : Component
         var build = buildGameScene;
         var loadingScreen = loadingUI;
         World.LoadScene(world => build?.Invoke(world, art.Result));
+        Log.Info($"Game scene loaded at {World.Time.Time:0.00} s of game time.");
         if (loadingScreen)
         {
             loadingScreen!.IsGameSceneLoaded = true;

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
@@ -85,6 +86,7 @@ public sealed class LoadingUI : Component
 
     public void DoneLoading()
     {
+        Log.Info($"Loading done at {World.Time.Time:0.00} s of game time, after {_loadingTimeTracking:0.00} s of the bar running.");
         _isStart = false;
         MediationManager.IsLoadingComplete = true;
         MediationManager.IsNewUserAOA = false;

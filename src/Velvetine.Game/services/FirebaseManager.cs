@@ -15,7 +15,8 @@ namespace Velvetine.Game.ZeltSDK;
 /// copied into the preference store under their keys (<see cref="Zelt_Data"/> reads them there); then
 /// <see cref="IsDoneRemote"/> is set, whether the fetches succeeded or not. Sent events are appended to
 /// <see cref="AnalyticsFileName"/> in the data folder. Every completion of the remote configuration arrives through
-/// this service's per-frame step, on the main loop.
+/// this service's per-frame step, on the main loop; where frames do not follow the wall clock (headless, tests) a
+/// fetch's result arrives on the frame after it began.
 /// </summary>
 public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 {
@@ -156,7 +157,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     protected override void OnFirstActive() => StartRoutine(CheckDependencies());
 
-    protected override void OnFrame() => _mainLoop.Drain();
+    protected override void OnFrame() => _mainLoop.Drain(waitForWork: !World.RunsInRealTime);
 
     private IEnumerator CheckDependencies()
     {
