@@ -88,9 +88,6 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>The names of the events waiting for readiness, in order.</summary>
     public IReadOnlyList<string> QueuedEvents => [.. _listTempEventFirebase.Select(pending => pending.Name)];
 
-    /// <summary>The remote configuration's back end; none until the service has been created.</summary>
-    public LocalRemoteConfig? RemoteConfig => _remoteConfig;
-
     /// <summary>Sends the event when analytics is ready, otherwise queues it.</summary>
     public void LogEvent(string log)
     {

@@ -73,8 +73,6 @@ public sealed class LocalMediation(World world)
     /// <summary>The advert card on screen, or none.</summary>
     public RewardedAdCard? Card => _card ? _card : null;
 
-    public IReadOnlyDictionary<string, string> MetaData => _metaData;
-
     public void ValidateIntegration() =>
         Zelt_Utils.Log($"Mediation integration: local rewarded adverts; consent {(Consent is null ? "not set" : "set")}; {_metaData.Count} meta data values");
 

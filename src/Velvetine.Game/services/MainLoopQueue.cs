@@ -14,8 +14,6 @@ public sealed class MainLoopQueue
     private readonly ConcurrentQueue<Action> _pending = new();
     private readonly List<Task> _handOvers = [];
 
-    public bool IsEmpty => _pending.IsEmpty && _handOvers.Count == 0;
-
     public void Post(Action action) => _pending.Enqueue(action);
 
     /// <summary>Posts <paramref name="continuation"/> once <paramref name="task"/> has ended, whatever its outcome. Call it on the main loop.</summary>

@@ -15,9 +15,6 @@ public sealed class Rewarded : Component
     private Action<bool>? _callBack;
     private LocalMediation? _sdk;
 
-    /// <summary>A result is still owed to a caller.</summary>
-    public bool HasPendingCallBack => _callBack is not null;
-
     /// <summary>Subscribes the seven rewarded-advert handlers to the mediation's events.</summary>
     public void Init(LocalMediation sdk)
     {
