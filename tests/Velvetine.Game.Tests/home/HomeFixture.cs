@@ -15,6 +15,7 @@ using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Tests.Data;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Home;
 
@@ -53,6 +54,8 @@ internal sealed class HomeFixture : IDisposable
             World.Cameras = cameras;
         }
 
+        Zelt_Services.Bind(World);
+        _ = FirebaseManager.Instance;
         var managerObject = World.CreateObject(nameof(GameManager));
         Manager = managerObject.AddComponent<GameManager>();
         var cameraObject = World.CreateObject("Main Camera");
@@ -146,6 +149,17 @@ internal sealed class HomeFixture : IDisposable
     public string DataFolder => _folder.Root;
 
     public string[] Messages => _folder.Messages;
+
+    /// <summary>Every analytics event logged so far, sent or still waiting for analytics to be ready.</summary>
+    public string[] Events => FirebaseManager.Instance is { } analytics ? [.. analytics.SentEvents, .. analytics.QueuedEvents] : [];
+
+    /// <summary>The profile as the save file holds it now.</summary>
+    public UserData Saved()
+    {
+        var saved = new UserData(Clock);
+        saved.loadDataStart();
+        return saved;
+    }
 
     public void Step(int frames = 1)
     {
