@@ -17,6 +17,7 @@ namespace Velvetine.Game.Scene;
 public static class TutorialBuilder
 {
     public const string OverlayName = "tutorialController";
+    public const string HandName = "_tutHandTransform";
 
     public static readonly Vector2 HandSize = new(200f, 220f);
     public static readonly Vector2 HighlightSize = new(300f, 300f);
@@ -27,7 +28,7 @@ public static class TutorialBuilder
         var highlight = Ring(ui, sprites, root, "_highlight");
         var highlight2 = Ring(ui, sprites, root, "_highlight2");
         var handSprite = sprites.Find(UiSprites.HintHand);
-        var hand = ui.Rect("_tutHandTransform", root, new UiPlace(UiAnchor.Center, UiAnchor.Center, handSprite?.Pivot ?? UiAnchor.Top, Vector2.Zero, HandSize));
+        var hand = ui.Rect(HandName, root, new UiPlace(UiAnchor.Center, UiAnchor.Center, handSprite?.Pivot ?? UiAnchor.Top, Vector2.Zero, HandSize));
         hand.SceneObject.AddComponent<Image>(image =>
         {
             image.Sprite = handSprite;
