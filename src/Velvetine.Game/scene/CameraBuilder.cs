@@ -51,13 +51,14 @@ public static class CameraBuilder
         var holly = Picture(ui, sprites, root, "cameraHolly", UiSprites.Holly, UiPlace.At(UiAnchor.TopRight, new Vector2(-40f, -40f), new Vector2(150f, 150f)));
         holly.SceneObject.Tag = Screens.XmasDecor.Tag;
 
+        // Inactive before the screen's component is added, so that its first activation comes when the home screen opens it.
+        root.SetActive(false);
         camera = root.AddComponent<MobileCamera>(c =>
         {
             c.display = display;
             c.fit = fit;
             c.defaultTexture = sprites.TextureOf(UiSprites.SelfieDefaultFace);
         });
-        root.SetActive(false);
         return camera;
     }
 
