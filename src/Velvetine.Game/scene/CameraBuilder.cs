@@ -4,13 +4,15 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Gallery;
+using Velvetine.Game.Home;
 
 namespace Velvetine.Game.Scene;
 
 /// <summary>
 /// Builds the selfie camera screen, inactive, over the whole canvas: the live picture <c>@display</c> in a masked view
 /// with an oval guide for the face, the shutter <c>@btnShutter</c> and the back button <c>@btnCameraBack</c>. Its
-/// default face is the interface's default selfie picture. Build it after the home screen, so it draws in front.
+/// default face is the interface's default selfie picture. Build it after the home screen, so it draws in front; it
+/// becomes the home screen's <see cref="HomeUIController.camNode"/>.
 /// </summary>
 public static class CameraBuilder
 {
@@ -27,7 +29,7 @@ public static class CameraBuilder
     public static readonly ColorRgba Ink = ColorRgba.FromBytes(0xFF, 0xE4, 0xEF);
     public static readonly ColorRgba Candy = ColorRgba.FromBytes(0xFF, 0x6F, 0xA5);
 
-    public static MobileCamera Build(UiBuilder ui, HomeSprites sprites)
+    public static MobileCamera Build(UiBuilder ui, HomeSprites sprites, HomeUIController home)
     {
         var root = ui.Rect(ScreenName, ui.Root, UiPlace.Fill()).SceneObject;
         ui.Image("cameraBackdrop", root, UiPlace.Fill(), null, Backdrop);
@@ -59,6 +61,7 @@ public static class CameraBuilder
             c.fit = fit;
             c.defaultTexture = sprites.TextureOf(UiSprites.SelfieDefaultFace);
         });
+        home.camNode = camera;
         return camera;
     }
 

@@ -5,7 +5,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
-using Velvetine.Game.Gallery;
 using Velvetine.Game.Home;
 using Velvetine.Game.Screens;
 
@@ -17,7 +16,7 @@ namespace Velvetine.Game.Scene;
 /// <c>@itemHomeSelfie</c>), the corner buttons <c>@btnDaily</c>, <c>@btnSetting</c>, the hidden <c>@btnGallery</c>, the
 /// camera entry <c>@btnCamera</c> in <c>@cameraHolder</c>, and the Christmas snow. The screen's trigger and the cards'
 /// share the physics layer <see cref="HomeCardsLayer"/>, which collides with itself only. Build it after the salon's
-/// catalog, so the cards' faces come from <see cref="GameReference"/>'s faces, and before the popups that open over it.
+/// catalog and before the popups and the selfie camera (<see cref="CameraBuilder"/>) that open over it.
 /// </summary>
 public static class HomeBuilder
 {
@@ -51,7 +50,7 @@ public static class HomeBuilder
     public static readonly ColorRgba Sky = ColorRgba.FromBytes(0x8E, 0xC9, 0xF5);
     public static readonly ColorRgba Cream = ColorRgba.FromBytes(0xFF, 0xF6, 0xFA);
 
-    public static HomeUIController Build(UiBuilder ui, HomeSprites sprites, MobileCamera? camera)
+    public static HomeUIController Build(UiBuilder ui, HomeSprites sprites)
     {
         var world = ui.World;
         var layer = CardsLayer(world);
@@ -96,7 +95,6 @@ public static class HomeBuilder
             h.btnSetting = setting;
             h.content = content;
             h.charBarbie = barbie.SceneObject;
-            h.camNode = camera;
             h.boxCollider = zone;
             h.scroll = scroll;
         });

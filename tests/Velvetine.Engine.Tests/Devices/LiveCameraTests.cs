@@ -5,15 +5,15 @@ namespace Velvetine.Engine.Tests.Devices;
 public sealed class LiveCameraTests
 {
     [Fact]
-    public void A_frame_handed_in_from_another_thread_shows_at_the_next_refresh_and_the_newest_wins()
+    public async Task A_frame_handed_in_from_another_thread_shows_at_the_next_refresh_and_the_newest_wins()
     {
         using var camera = new HandFedCamera();
         camera.Play();
-        Task.Run(() =>
+        await Task.Run(() =>
         {
             camera.Feed(Solid(2, 2, 10), 2, 2, 0, false);
             camera.Feed(Solid(3, 1, 20), 3, 1, 90, true);
-        }).Wait();
+        });
         Assert.Equal(0, camera.Width);
 
         camera.Refresh();

@@ -98,9 +98,8 @@ internal sealed class HomeFixture : IDisposable
         var sprites = new HomeSprites(Art);
         var gameplay = ui.Rect("GamePlayUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<GamePlayUIController>();
         gameplay.SceneObject.SetActive(false);
-        Selfie = CameraBuilder.Build(ui, sprites);
-        Home = HomeBuilder.Build(ui, sprites, Selfie);
-        Selfie.SceneObject.SetSiblingIndex(int.MaxValue);
+        Home = HomeBuilder.Build(ui, sprites);
+        Selfie = CameraBuilder.Build(ui, sprites, Home);
         Tutorial = TutorialBuilder.Build(ui, sprites);
         (Daily, Reward) = DailyBuilder.Build(ui, sprites);
         var block = ui.Image("blockScreen", ui.Root, UiPlace.Fill(), null, ColorRgba.Transparent);
