@@ -168,6 +168,24 @@ public sealed class MobileCameraTests
         Assert.Same(home.Selfie.defaultTexture, home.Salon.captureTexture);
     }
 
+    [Theory]
+    [InlineData(false, 1, false, 0)]
+    [InlineData(true, 1, true, 1)]
+    [InlineData(true, 0, false, 0)]
+    [InlineData(true, 2, true, 2)]
+    public void The_camera_screens_decor_follows_the_theme_as_it_opens(bool offered, int theme, bool shown, int themeAfter)
+    {
+        using var home = new HomeFixture(cameras: new FakeCameraSource([]));
+        home.Profile.isShowThemeXmas = offered;
+        home.Profile.themeId = theme;
+
+        OpenCamera(home);
+
+        var holly = Assert.Single(home.Selfie.gameObjectXmasList, decor => decor.Name == "cameraHolly");
+        Assert.Equal(shown, holly.ActiveSelf);
+        Assert.Equal(themeAfter, home.Profile.themeId);
+    }
+
     private const int HomeFixtureSelfieId = 100;
 
     private static void OpenCamera(HomeFixture home)
