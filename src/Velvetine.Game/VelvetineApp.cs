@@ -3,50 +3,47 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
 
-/// <summary>The salon game as the hosts start it.</summary>
+/// <summary>
+/// The salon game as the hosts start it. The services start first, then the game scene, whose bootstrap creates and
+/// loads the profile. Until the home screen exists the game opens straight into a visit with character 0.
+/// </summary>
 public sealed class VelvetineApp : IGameApp
 {
-    public const int FrameRate = 60;
+    /// <summary>The character the game opens with.</summary>
+    public const int FirstCharacterId = 0;
 
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
-
-    private World? _world;
-    private UserData? _profile;
 
     public string Title => "Velvetine";
 
     public void Start(World world)
     {
-        _world = world;
-        world.TargetFrameRate = FrameRate;
         Zelt_Services.Start(world);
-        _profile = new UserData(world.Clock);
-        _profile.initDataStart();
-        ShowcaseScene.Build(world, ArtLibrary.Load());
+        SalonScene.Build(world, ArtLibrary.Load());
+        var manager = GameManager.instance!;
+        manager.gameController!.Init(FirstCharacterId, false);
+        manager.uiController?.GamePlayUI?.Init();
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", "showcase");
-        if (FindCycler() is { } cycler)
+        writer.WriteString("scene", "salon");
+        if (GameManager.instance?.gameController is { } salon)
         {
-            writer.WriteStartObject("showcase");
-            writer.WriteNumber("step", cycler.Step);
-            writer.WriteNumber("face", cycler.FaceType);
-            writer.WriteNumber("hairFamily", cycler.HairFamily);
-            writer.WriteNumber("hairColor", cycler.HairColor);
-            writer.WriteEndObject();
+            writer.WritePropertyName("visit");
+            VisitState.Write(writer, salon);
         }
 
-        if (_profile is not null)
+        if (UserData.Instance is { } profile)
         {
             writer.WritePropertyName("profile");
-            JsonSerializer.Serialize(writer, _profile, ProfileJson);
+            JsonSerializer.Serialize(writer, profile, ProfileJson);
         }
 
         writer.WriteStartObject("preferences");
@@ -85,24 +82,5 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteEndArray();
-    }
-
-    private ShowcaseCycler? FindCycler()
-    {
-        if (_world is null)
-        {
-            return null;
-        }
-
-        foreach (var root in _world.Roots)
-        {
-            var cycler = root.GetComponentInChildren<ShowcaseCycler>();
-            if (cycler is not null)
-            {
-                return cycler;
-            }
-        }
-
-        return null;
     }
 }

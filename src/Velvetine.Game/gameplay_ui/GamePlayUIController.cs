@@ -14,8 +14,6 @@ namespace Velvetine.Game.GameplayUI;
 /// </summary>
 public sealed class GamePlayUIController : Component
 {
-    public const string RestartEvent = "ev_restart_click";
-
     public Button? btnReplay;
 
     /// <summary>Set while the palette slides; accessory icons ignore presses while set.</summary>
@@ -33,12 +31,12 @@ public sealed class GamePlayUIController : Component
     /// <summary>Starts the visit again with the same character: a fresh copy, a fresh usage record and score.</summary>
     public void ReplayFunc()
     {
-        if (GameManager.instance?.gameController is not { } salon)
+        if (GameManager.instance?.gameController is not { charIDChoice: >= 0 } salon)
         {
             return;
         }
 
-        SDKManager.AddTrackingEvent(RestartEvent);
+        SDKManager.AddTrackingEvent(EventNames.RestartClick);
         salon.RemoveCharacter();
         salon.Init(salon.charIDChoice, true);
         Init();

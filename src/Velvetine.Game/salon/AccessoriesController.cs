@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
@@ -21,18 +20,8 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
     public SceneObject? accSpawn;
 
     /// <summary>The analytics event of a drag from an icon of that kind and id; none for clothes.</summary>
-    public static string? DragEvent(ACCESSORIES_TYPE kind, int id)
-    {
-        var prefix = kind switch
-        {
-            ACCESSORIES_TYPE.glasses => "ev_tool_glasses_",
-            ACCESSORIES_TYPE.necklace => "ev_tool_necklace_",
-            ACCESSORIES_TYPE.hat => "ev_tool_hat_",
-            ACCESSORIES_TYPE.earring => "ev_tool_earring_",
-            _ => null,
-        };
-        return prefix is null ? null : prefix + (id + 1).ToString(CultureInfo.InvariantCulture);
-    }
+    public static string? DragEvent(ACCESSORIES_TYPE kind, int id) =>
+        kind == ACCESSORIES_TYPE.clothes ? null : EventNames.Accessory(kind, id);
 
     public void OnPointerDown(PointerEventData eventData)
     {

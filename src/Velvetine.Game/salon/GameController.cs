@@ -23,10 +23,7 @@ public sealed partial class GameController : Component
     public const int ItemUsedCount = 17;
 
     /// <summary>The selfie character, whose visit uses the template of character 0.</summary>
-    public const int SelfieCharacterId = 100;
-
-    public const string StartLevelPrefix = "start_level_00";
-    public const string StartLevelSelfie = "start_level_100";
+    public const int SelfieCharacterId = EventNames.SelfieCharacterId;
 
     /// <summary>The falling-hair effect loops on for this long after the scissors last left a strand.</summary>
     public const float HairDropSeconds = 0.3f;
@@ -99,16 +96,12 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
-    /// <summary>The analytics event of a visit start: the selfie's own name, else the prefix and the character's number from 1.</summary>
-    public static string StartLevelEvent(int id) =>
-        id == SelfieCharacterId ? StartLevelSelfie : StartLevelPrefix + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are.</summary>
     public void Init(int id, bool isReplay)
     {
         photoRoom?.SceneObject.SetActive(false);
         charIDChoice = id;
-        SDKManager.AddTrackingEvent(StartLevelEvent(id));
+        SDKManager.AddTrackingEvent(EventNames.StartLevel(id));
 
         var template = GameReference.instance!.characterList[id == SelfieCharacterId ? 0 : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);

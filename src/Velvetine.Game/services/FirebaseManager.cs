@@ -11,7 +11,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// no, analytics stays unready for the run and its events stay queued. Sent events are appended to
 /// <see cref="AnalyticsFileName"/> in the data folder.
 /// </summary>
-public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
+public sealed partial class FirebaseManager : Zelt_Singleton<FirebaseManager>
 {
     public const string AnalyticsFileName = "analytics.jsonl";
 
