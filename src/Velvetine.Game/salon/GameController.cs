@@ -263,7 +263,7 @@ public sealed partial class GameController : Component
             default:
                 if (SoundNames.OfTool(_typeChoice) is { } sound)
                 {
-                    AudioManager.inst?.Play(sound, 1f, true);
+                    AudioManager.Play(sound, 1f, true);
                 }
 
                 PlayFace(RandomFace(), ACTION_TYPE.hold);
@@ -273,7 +273,7 @@ public sealed partial class GameController : Component
 
     private void StartToolWithClosedEyes(string sound)
     {
-        AudioManager.inst?.Play(sound, 1f, true);
+        AudioManager.Play(sound, 1f, true);
         PlayFace(FACE_TYPE.wink1, ACTION_TYPE.closeEyes);
     }
 
@@ -359,24 +359,24 @@ public sealed partial class GameController : Component
                 FinishTool(SoundNames.Shampoo, ItemUsedIndex.Shampoo, FACE_TYPE.smile);
                 break;
             case ITEM_TYPE.water:
-                AudioManager.inst?.Stop(SoundNames.Shower);
+                AudioManager.Stop(SoundNames.Shower);
                 StopWater();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Water);
                 break;
             case ITEM_TYPE.towel:
-                AudioManager.inst?.Stop(SoundNames.Towel);
+                AudioManager.Stop(SoundNames.Towel);
                 MarkFirstUse(ItemUsedIndex.Towel);
                 ClearTowelMarks();
                 break;
             case ITEM_TYPE.dryer:
-                AudioManager.inst?.Stop(SoundNames.HairDryer);
+                AudioManager.Stop(SoundNames.HairDryer);
                 StopDryer();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Dryer);
                 break;
             case ITEM_TYPE.scissors:
-                AudioManager.inst?.Stop(SoundNames.Scissors);
+                AudioManager.Stop(SoundNames.Scissors);
                 _effectleHolder?.cutTrail?.SceneObject.SetActive(false);
                 MarkFirstUse(ItemUsedIndex.Scissors);
                 break;
@@ -395,7 +395,7 @@ public sealed partial class GameController : Component
     {
         if (sound is not null)
         {
-            AudioManager.inst?.Stop(sound);
+            AudioManager.Stop(sound);
         }
 
         if (face is { } type)

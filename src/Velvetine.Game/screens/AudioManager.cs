@@ -33,22 +33,14 @@ public sealed class AudioManager : Component
     /// <summary>The names of the sounds started so far, in order.</summary>
     public IReadOnlyList<string> Played => _played;
 
-    /// <summary>Plays the named sound from its start (restarting it when it plays); a name not in the list does nothing.</summary>
-    public void Play(string name, float volumn, bool isLoop)
-    {
-        if (Find(name) is not { source: { } source } sound)
-        {
-            return;
-        }
+    /// <summary>
+    /// Plays the named sound from its start (restarting it when it plays) on the audio object; a name not in the list,
+    /// or no audio object, does nothing.
+    /// </summary>
+    public static void Play(string name, float volumn, bool isLoop) => inst?.PlaySound(name, volumn, isLoop);
 
-        sound.volumn = isStopSound ? 0f : volumn;
-        source.Loop = isLoop;
-        source.Play();
-        _played.Add(name);
-    }
-
-    /// <summary>Stops the named sound; a name not in the list does nothing.</summary>
-    public void Stop(string name) => Find(name)?.source?.Stop();
+    /// <summary>Stops the named sound; a name not in the list, or no audio object, does nothing.</summary>
+    public static void Stop(string name) => inst?.Find(name)?.source?.Stop();
 
     /// <summary>Whether the named sound is playing now.</summary>
     public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
@@ -74,6 +66,19 @@ public sealed class AudioManager : Component
         {
             inst = null;
         }
+    }
+
+    private void PlaySound(string name, float volumn, bool isLoop)
+    {
+        if (Find(name) is not { source: { } source } sound)
+        {
+            return;
+        }
+
+        sound.volumn = isStopSound ? 0f : volumn;
+        source.Loop = isLoop;
+        source.Play();
+        _played.Add(name);
     }
 
     private Sound? Find(string name)
