@@ -18,6 +18,7 @@ namespace Velvetine.Game.Tests.Salon;
 /// visit with character 0; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
 /// of the drawn characters, for tests of the salon controller and the accessories alone. <paramref name="cameraSize"/>
 /// 7.5 makes one world unit exactly 64 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly.
+/// <paramref name="beforeStart"/> sees the world before the game starts on it, as what a loading scene leaves behind.
 /// </summary>
 internal sealed class SalonSession : IDisposable
 {
@@ -33,11 +34,12 @@ internal sealed class SalonSession : IDisposable
     private Vector2 _pointer;
     private bool _pressed;
 
-    public SalonSession(bool mannequin = true, float? cameraSize = null, int seed = 1, TempDataFolder? folder = null)
+    public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null)
     {
-        _folder = folder ?? new TempDataFolder();
-        var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock), Seed = seed };
+        _folder = new TempDataFolder();
+        var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
         _host = new GameHost(new VelvetineApp(), settings);
+        beforeStart?.Invoke(_host.World);
         _host.Start();
         if (mannequin)
         {
