@@ -25,9 +25,6 @@ public sealed partial class GameController : Component
     /// <summary>The selfie character, whose visit uses the template of character 0.</summary>
     public const int SelfieCharacterId = EventNames.SelfieCharacterId;
 
-    /// <summary>The falling-hair effect loops on for this long after the scissors last left a strand.</summary>
-    public const float HairDropSeconds = 0.3f;
-
     /// <summary>World units the background moves per palette page.</summary>
     public const float BgStep = 1.7f;
 
@@ -75,7 +72,7 @@ public sealed partial class GameController : Component
     public Vector3 mousePos;
     public bool _isTouch;
     public bool isHit;
-    public float timeExit = HairDropSeconds;
+    public float timeExit = HairDropCountdown;
     public bool[] itemUsed = new bool[ItemUsedCount];
     public int pictureScore;
     public Dictionary<ACCESSORIES_TYPE, int> dicItemUsed = [];
@@ -322,7 +319,7 @@ public sealed partial class GameController : Component
                 timeExit -= World.Time.DeltaTime;
                 if (timeExit < 0f)
                 {
-                    timeExit = HairDropSeconds;
+                    timeExit = HairDropCountdown;
                     StopHairDrop();
                 }
 

@@ -20,11 +20,6 @@ internal static class SalonObjects
     public const string BlurredKey = SalonArt.BlurredName;
     public const string PhotoRoomKey = PhotoRoomArt.Name;
 
-    private const int BubbleKindCount = 5;
-
-    /// <summary>Over every strand, which the comb sorts up to 10 000.</summary>
-    private const int BubbleOrder = 20000;
-
     /// <summary>Where the chair's back shows behind the character's shoulders, and the side table stands.</summary>
     private static readonly Vector3 ChairPosition = new(0f, -1.2f, 0f);
 
@@ -64,7 +59,7 @@ internal static class SalonObjects
             salon.effectItemController = itemSparkles;
             salon._mouseObject = pointer;
             salon.characterHolder = characterHolder;
-            salon.bubblePrefabs = BubbleTemplate(world, sprites);
+            salon.bubblePrefabs = BubbleTemplateBuilder.Build(world, sprites.Art);
             salon.accessoriesPrefab = AccessoryTemplate(world);
             salon.backgroundCaptureControllerPrefab = BackgroundCaptureTemplate(world);
             salon.chair = chair;
@@ -159,30 +154,6 @@ internal static class SalonObjects
     {
         var template = world.CreateDetached(nameof(GameController.backgroundCaptureControllerPrefab));
         template.AddComponent<BackgroundCaptureController>();
-        return template;
-    }
-
-    /// <summary>One shampoo bubble: a sprite and its controller with the five bubble kinds.</summary>
-    private static SceneObject BubbleTemplate(World world, SalonSprites sprites)
-    {
-        var kinds = new List<Sprite>();
-        for (var kind = 0; kind < BubbleKindCount; kind++)
-        {
-            kinds.Add(sprites.Named($"bubble_{kind}"));
-        }
-
-        var template = world.CreateDetached(nameof(GameController.bubblePrefabs));
-        var renderer = template.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = kinds[0];
-            r.SortingLayerName = SortingLayerNames.Hair;
-            r.SortingOrder = BubbleOrder;
-        });
-        template.AddComponent<BubbleController>(bubble =>
-        {
-            bubble._bubbleSprList = kinds;
-            bubble._bubbleRenderer = renderer;
-        });
         return template;
     }
 }

@@ -126,11 +126,11 @@ public sealed class PointerHandlingTests
         session.Key(Key.Digit6);
         session.Press(BackdropX, BackdropY);
         session.Step(9);
-        Assert.Equal(GameController.HairDropSeconds - (10 * SalonSession.Frame), session.Salon.timeExit, 4);
+        Assert.Equal(GameController.HairDropCountdown - (10 * SalonSession.Frame), session.Salon.timeExit, 4);
 
         session.Step(10);
 
-        Assert.InRange(session.Salon.timeExit, GameController.HairDropSeconds - (2.5f * SalonSession.Frame), GameController.HairDropSeconds);
+        Assert.InRange(session.Salon.timeExit, GameController.HairDropCountdown - (2.5f * SalonSession.Frame), GameController.HairDropCountdown);
     }
 
     [Fact]
