@@ -29,19 +29,19 @@ public static class VisitState
         writer.WriteEndObject();
         if (salon.character is { } character)
         {
-            WriteCharacter(writer, salon, character);
+            WriteCharacter(writer, character);
         }
 
         WriteCarried(writer, salon);
         writer.WriteEndObject();
     }
 
-    private static void WriteCharacter(Utf8JsonWriter writer, GameController salon, CharController character)
+    private static void WriteCharacter(Utf8JsonWriter writer, CharController character)
     {
         if (character.head?.face is { } face)
         {
             writer.WriteStartObject("face");
-            writer.WriteNumber("type", ShownFaceType(face, salon.charIDChoice));
+            writer.WriteString("type", face.ShownFace.ToString());
             writer.WriteString("action", face.actionType.ToString());
             writer.WriteEndObject();
         }
@@ -90,26 +90,5 @@ public static class VisitState
         }
 
         writer.WriteEndArray();
-    }
-
-    /// <summary>The face type whose sprite the face shows for the character; -1 for a picture of its own (the selfie).</summary>
-    private static int ShownFaceType(FaceController face, int characterId)
-    {
-        var catalog = GameReference.instance;
-        if (catalog is null || face.face?.Sprite is not { } shown || characterId < 0)
-        {
-            return -1;
-        }
-
-        for (var type = 0; type < catalog.faceList.Count; type++)
-        {
-            var sprites = catalog.faceList[type].faceSprList;
-            if (characterId < sprites.Count && sprites[characterId] == shown)
-            {
-                return type;
-            }
-        }
-
-        return -1;
     }
 }

@@ -92,6 +92,22 @@ public sealed class VisitStartTests
         Assert.False(salon.character.imageCapture!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_first_start_sets_the_face_winking_and_a_replay_leaves_the_face_alone()
+    {
+        using var session = new SalonSession(mannequin: false);
+        var salon = session.Salon;
+        Assert.True(session.World.Routines.IsRunning(salon.character!.head!.face!.myCoroutine));
+        session.Key(Key.Digit5);
+        session.Tap(4.5f, 8f);
+
+        session.Click("btnReplay");
+
+        var face = salon.character!.head!.face!;
+        Assert.False(session.World.Routines.IsRunning(face.myCoroutine));
+        Assert.NotEqual(ACTION_TYPE.normal, face.actionType);
+    }
+
     [Theory]
     [InlineData(3, 0, 2.6f)]
     [InlineData(1, 2, -4.2f)]
