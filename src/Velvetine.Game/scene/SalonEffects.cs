@@ -91,10 +91,10 @@ internal static class SalonEffects
         var control = stream.AddComponent<ParticleEffect>(effect => effect.EmissionRate = 0f);
         var puffs = Effect(stream, "airPuffs", sprites.Named(SalonSprites.AirName), effect =>
         {
-            effect.EmissionRate = 40f;
-            effect.Lifetime = new FloatRange(0.25f, 0.4f);
-            effect.StartSpeed = new FloatRange(5f, 8f);
-            effect.StartSize = new FloatRange(0.5f, 1f);
+            effect.EmissionRate = 50f;
+            effect.Lifetime = new FloatRange(0.3f, 0.5f);
+            effect.StartSpeed = new FloatRange(6f, 9f);
+            effect.StartSize = new FloatRange(0.8f, 1.5f);
             effect.SpreadAngle = 25f;
             effect.FadeOut = true;
         });

@@ -64,7 +64,7 @@ public sealed class SalonSprites(ArtLibrary art)
         SparkleName => Dot(SKColors.White),
         SprayName => Dot(new SKColor(0xFF, 0xFF, 0xFF, 0xD0)),
         WaterName => Dot(new SKColor(0x8F, 0xD3, 0xFF)),
-        AirName => Dot(new SKColor(0xFF, 0xFF, 0xFF, 0x90)),
+        AirName => Dot(new SKColor(0xC8, 0xEC, 0xFF, 0xC0)),
         TrailName => Dot(SKColors.White),
         StarName => Dot(new SKColor(0xFF, 0xE0, 0x6A)),
         EmojiName => Tile(new SKColor(0xFF, 0xD8, 0x4D), TilePixels),
