@@ -14,6 +14,21 @@ public sealed class ArtLibrary
     public const int HairColorCount = 12;
     public const int HairStyleCount = HairArt.StyleCount;
     public const int FaceTypeCount = 9;
+    public const int CharacterCount = CharacterLooks.Count;
+
+    /// <summary>The selfie face's mask: the shared head outline, opaque inside; its pivot sits at the head's centre, like a face's.</summary>
+    public const string FaceMaskName = CharacterArt.FaceMaskName;
+
+    /// <summary>The portrait of the home screen's special card: a fashion doll of the game's own, with a centred pivot.</summary>
+    public const string DollCardName = DollCardArt.Name;
+
+    public const int AccessoryKindCount = AccessoryArt.KindCount;
+    public const int ThemeCount = ThemeNames.Count;
+    public const int BubbleKindCount = BubbleArt.KindCount;
+    public const int FireWorkCount = DecorArt.FireWorkCount;
+
+    /// <summary>How far a spray's colour leans from its hair colour's base towards its shade.</summary>
+    private const float SprayDepth = 0.25f;
 
     private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -42,6 +57,10 @@ public sealed class ArtLibrary
         HairColors = ArtPalette.Hair
             .Select(h => new Vector4(h.Base.Red / 255f, h.Base.Green / 255f, h.Base.Blue / 255f, 1f))
             .ToArray();
+        SprayColors = ArtPalette.Hair
+            .Select(h => ArtPalette.Mix(h.Base, h.Shade, SprayDepth))
+            .Select(c => new Vector4(c.Red / 255f, c.Green / 255f, c.Blue / 255f, 1f))
+            .ToArray();
     }
 
     /// <summary>The style sprite names by style index (0 "bigCurlyL2" to 14 "twistS").</summary>
@@ -53,8 +72,20 @@ public sealed class ArtLibrary
     /// <summary>The keys <see cref="Get"/> accepts.</summary>
     public IEnumerable<string> Names => _sprites.Keys;
 
-    /// <summary>The hair colours by colour number, as RGBA from 0 to 1 (the colour sprays use them too).</summary>
+    /// <summary>The hair colours by colour number, as RGBA from 0 to 1.</summary>
     public IReadOnlyList<Vector4> HairColors { get; }
+
+    /// <summary>
+    /// The twelve colour sprays by colour index, as RGBA from 0 to 1: each the hair colour it dyes to, a shade deeper
+    /// so that the mist shows against light hair and backdrops.
+    /// </summary>
+    public IReadOnlyList<Vector4> SprayColors { get; }
+
+    /// <summary>How many items an accessory kind has (kinds in accessory-kind order: glasses, necklace, hat, clothes, earring).</summary>
+    public static int AccessoryCount(int kind) => AccessoryArt.Count(kind);
+
+    /// <summary>How many photo backgrounds there are; background 0 is the plain studio.</summary>
+    public static int PhotoBackgroundCount => BackgroundArt.Count;
 
     /// <summary>The library of this run, drawn on first use.</summary>
     public static ArtLibrary Load() => Shared.Value;
@@ -79,23 +110,67 @@ public sealed class ArtLibrary
     public Sprite HairCut(int color) => Get(HairArt.CutName(color));
 
     /// <summary>
-    /// The face sprite of a face type (0 to 8, in face-type order) for a character, named "face_&lt;type&gt;_&lt;id&gt;";
-    /// throws for a character whose faces are not drawn (only character 0 so far).
+    /// The face sprite of a face type (0 to 8, in face-type order) for a character (0 to 15), named
+    /// "face_&lt;type&gt;_&lt;id&gt;". It covers the middle of the head and lies on the head sprite pixel for pixel.
     /// </summary>
     public Sprite Face(int type, int charId)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(type);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(type, FaceTypeCount);
+        ArgumentOutOfRangeException.ThrowIfNegative(charId);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(charId, CharacterCount);
         return Get(FaceArt.Name(type, charId));
     }
 
-    /// <summary>The layout of a character template; only character 0 exists so far.</summary>
+    /// <summary>The layout of a character template (0 to 15).</summary>
     public CharacterLayout Character(int id)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(id);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, CharacterTemplates.All.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, CharacterCount);
         return CharacterTemplates.All[id];
     }
+
+    /// <summary>The selfie face's mask sprite, <see cref="FaceMaskName"/>.</summary>
+    public Sprite FaceMask => Get(FaceMaskName);
+
+    /// <summary>
+    /// An accessory as worn, keyed "acc_&lt;kind&gt;_&lt;id&gt;": its pivot sits on the kind's slot (the earring pair on the
+    /// one earring slot), clothes on the character's root.
+    /// </summary>
+    public Sprite Accessory(int kind, int id) => Get(AccessoryArt.WornName(kind, id));
+
+    /// <summary>An accessory's bag icon, keyed "accIcon_&lt;kind&gt;_&lt;id&gt;", 180 pixels square.</summary>
+    public Sprite AccessoryIcon(int kind, int id) => Get(AccessoryArt.IconName(kind, id));
+
+    /// <summary>The salon backdrop of a theme (0 everyday, 1 Christmas).</summary>
+    public Sprite Backdrop(int theme) => Get(ThemeNames.Backdrop(theme));
+
+    /// <summary>The blurred salon backdrop of a theme.</summary>
+    public Sprite BackdropBlur(int theme) => Get(ThemeNames.BackdropBlur(theme));
+
+    /// <summary>The photo room of a theme.</summary>
+    public Sprite PhotoRoom(int theme) => Get(ThemeNames.PhotoRoom(theme));
+
+    /// <summary>A photo background, keyed "photoBg_&lt;id&gt;": the screen's size, pivot in the centre.</summary>
+    public Sprite PhotoBackground(int id) => Get(BackgroundArt.Name(id));
+
+    /// <summary>A photo background's icon in the background bag, keyed "photoBgIcon_&lt;id&gt;".</summary>
+    public Sprite PhotoBackgroundIcon(int id) => Get(BackgroundArt.IconName(id));
+
+    /// <summary>A shampoo bubble by kind (0 to 4).</summary>
+    public Sprite Bubble(int kind) => Get(BubbleArt.Name(kind));
+
+    /// <summary>The styling chair, drawn behind the character with its pivot on the character's root.</summary>
+    public Sprite Chair => Get(DecorArt.ChairName);
+
+    /// <summary>The styling table with its bottles, pivot at the middle of its wheels.</summary>
+    public Sprite Table => Get(DecorArt.TableName);
+
+    /// <summary>One of the firework bursts of the photo.</summary>
+    public Sprite FireWork(int index) => Get(DecorArt.FireWorkName(index));
+
+    /// <summary>A particle or effect sprite.</summary>
+    public Sprite Effect(EffectSprite sprite) => Get(EffectArt.Name(sprite));
 
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
@@ -106,11 +181,14 @@ public sealed class ArtLibrary
             HairArt.DrawAll,
             PhotoRoomArt.Draw,
             InterfaceArt.Draw,
-            CharacterArt.DrawBody,
-            CharacterArt.DrawClothes,
-            CharacterArt.DrawHead,
+            DecorArt.Draw,
+            BubbleArt.Draw,
+            EffectArt.Draw,
         };
-        families.AddRange(Enumerable.Range(0, FaceTypeCount).Select(type => (Func<IEnumerable<AtlasEntry>>)(() => FaceArt.Draw(type))));
+        families.AddRange(CharacterArt.Families());
+        families.AddRange(AccessoryArt.Jobs());
+        families.AddRange(BackgroundArt.Jobs());
+        families.AddRange(UiArtFamilies.All);
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 
