@@ -4,7 +4,7 @@ namespace Velvetine.Game.Scene;
 
 /// <summary>
 /// The stand-in row of accessory icons, until the palette's accessory pages exist. An icon hides itself when a drag
-/// starts from it; the row shows it again once the button is released, so every icon can be dragged again and again.
+/// starts from it; the row shows it again in its cell once the button is released, so every icon can be dragged again and again.
 /// </summary>
 public sealed class AccessoryIconRow : Component
 {
@@ -15,11 +15,14 @@ public sealed class AccessoryIconRow : Component
             return;
         }
 
-        foreach (var icon in SceneObject.Children)
+        foreach (var cell in SceneObject.Children)
         {
-            if (!icon.ActiveSelf)
+            foreach (var icon in cell.Children)
             {
-                icon.SetActive(true);
+                if (!icon.ActiveSelf)
+                {
+                    icon.SetActive(true);
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
@@ -19,10 +20,15 @@ internal static class SalonEffects
     /// <summary>The water falls from the nozzle, which points down.</summary>
     private const float WaterTurn = 180f;
 
-    public static EffectController Holder(World world, SalonSprites sprites)
+    /// <summary>Where the bursts of the photo's fireworks open, around the top of the head, and their sizes.</summary>
+    private static readonly Vector3[] FireWorkPlaces = [new(0f, 8.6f, 0f), new(-3.6f, 7.2f, 0f), new(3.8f, 6.6f, 0f)];
+
+    private static readonly float[] FireWorkScales = [1.2f, 0.9f, 0.8f];
+
+    public static EffectController Holder(World world, ArtLibrary art)
     {
         var holder = world.CreateObject(nameof(GameController._effectleHolder));
-        var touch = Effect(holder, nameof(EffectController.touchParticleHandle), sprites.Named(SalonSprites.SparkleName), effect =>
+        var touch = Effect(holder, nameof(EffectController.touchParticleHandle), art.Effect(EffectSprite.TouchSparkle), effect =>
         {
             effect.EmissionRate = 18f;
             effect.Lifetime = new FloatRange(0.3f, 0.6f);
@@ -31,7 +37,7 @@ internal static class SalonEffects
             effect.SpreadAngle = 360f;
             effect.FadeOut = true;
         });
-        var growth = Effect(holder, nameof(EffectController.growthParticleHandle), sprites.Named(SalonSprites.SprayName), effect =>
+        var growth = Effect(holder, nameof(EffectController.growthParticleHandle), art.Effect(EffectSprite.SprayDrop), effect =>
         {
             effect.EmissionRate = 45f;
             effect.Lifetime = new FloatRange(0.25f, 0.45f);
@@ -41,7 +47,7 @@ internal static class SalonEffects
             effect.EmitRadius = 0.25f;
             effect.FadeOut = true;
         });
-        var water = Effect(holder, nameof(EffectController.waterParticleHandle), sprites.Named(SalonSprites.WaterName), effect =>
+        var water = Effect(holder, nameof(EffectController.waterParticleHandle), art.Effect(EffectSprite.WaterDrop), effect =>
         {
             effect.EmissionRate = 60f;
             effect.Lifetime = new FloatRange(0.4f, 0.7f);
@@ -57,17 +63,17 @@ internal static class SalonEffects
         trailObject.SetActive(false);
         var trail = trailObject.AddComponent<TrailRenderer>(t =>
         {
-            t.Sprite = sprites.Named(SalonSprites.TrailName);
+            t.Sprite = art.Effect(EffectSprite.CutTrail);
             t.Width = 0.18f;
             t.Time = 0.3f;
             t.SortingLayerName = SortingLayerNames.Effects;
         });
 
-        var hairCut = HairCut(world, holder, sprites.Art);
+        var hairCut = HairCut(world, holder, art);
         var emoji = world.CreateObject(nameof(EffectController.emoji), holder);
         emoji.AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = sprites.Named(SalonSprites.EmojiName);
+            r.Sprite = art.Effect(EffectSprite.Emoji);
             r.SortingLayerName = SortingLayerNames.Effects;
         });
         emoji.SetActive(false);
@@ -84,28 +90,29 @@ internal static class SalonEffects
     }
 
     /// <summary>The dryer's air stream, hidden until the dryer blows: the stream turns to face away from the hair, its puffs fly at it.</summary>
-    public static ParticleEffect AirStream(World world, SalonSprites sprites)
+    public static ParticleEffect AirStream(World world, ArtLibrary art)
     {
         var stream = world.CreateObject(nameof(GameController._playerParticle));
         stream.SetActive(false);
         var control = stream.AddComponent<ParticleEffect>(effect => effect.EmissionRate = 0f);
-        var puffs = Effect(stream, "airPuffs", sprites.Named(SalonSprites.AirName), effect =>
+        var puffs = Effect(stream, "airPuffs", art.Effect(EffectSprite.AirStream), effect =>
         {
-            effect.EmissionRate = 50f;
-            effect.Lifetime = new FloatRange(0.3f, 0.5f);
+            effect.EmissionRate = 30f;
+            effect.Lifetime = new FloatRange(0.3f, 0.45f);
             effect.StartSpeed = new FloatRange(6f, 9f);
-            effect.StartSize = new FloatRange(0.8f, 1.5f);
+            effect.StartSize = new FloatRange(0.35f, 0.6f);
             effect.SpreadAngle = 25f;
+            effect.AlignToDirection = true;
             effect.FadeOut = true;
         });
         puffs.Transform.LocalRotation = AirStreamTurn;
         return control;
     }
 
-    public static EffectItemController ItemSparkles(World world, SalonSprites sprites)
+    public static EffectItemController ItemSparkles(World world, ArtLibrary art)
     {
         var holder = world.CreateObject(nameof(GameController.effectItemController));
-        var sparkle = sprites.Named(SalonSprites.StarName);
+        var sparkle = art.Effect(EffectSprite.ChangeStar);
         return holder.AddComponent<EffectItemController>(effects =>
         {
             effects.particleChangeItem = Burst(holder, nameof(EffectItemController.particleChangeItem), sparkle);
@@ -115,12 +122,29 @@ internal static class SalonEffects
         });
     }
 
-    /// <summary>The photo's fireworks, hidden until the photo: bursts of stars with one turning star in the middle.</summary>
-    public static SceneObject FireWork(World world, SalonSprites sprites)
+    /// <summary>
+    /// The photo's fireworks, hidden until the photo: the drawn bursts over the character's head, each twinkling as it
+    /// turns, and star bursts flying from the middle. A burst's size is set on its holder, which hands it to the picture.
+    /// </summary>
+    public static SceneObject FireWork(World world, ArtLibrary art)
     {
         var fireWork = world.CreateObject(nameof(GameController.fireWork));
-        var star = sprites.Named(SalonSprites.StarName);
-        Effect(fireWork, "bursts", star, effect =>
+        for (var i = 0; i < ArtLibrary.FireWorkCount; i++)
+        {
+            var burst = world.CreateObject($"burst{i}", fireWork);
+            burst.Transform.LocalPosition = FireWorkPlaces[i];
+            burst.Transform.LocalScale = new Vector3(FireWorkScales[i], FireWorkScales[i], 1f);
+            var picture = world.CreateObject("picture", burst);
+            picture.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = art.FireWork(i);
+                r.SortingLayerName = SortingLayerNames.Effects;
+            });
+            picture.AddComponent<Rotate>();
+            burst.AddComponent<ConvertScale>();
+        }
+
+        Effect(fireWork, "stars", art.Effect(EffectSprite.ChangeStar), effect =>
         {
             effect.PlayOnEnable = true;
             effect.EmissionRate = 0f;
@@ -128,17 +152,11 @@ internal static class SalonEffects
             effect.Duration = 1.2f;
             effect.Lifetime = new FloatRange(0.8f, 1.2f);
             effect.StartSpeed = new FloatRange(3f, 6f);
+            effect.StartSize = new FloatRange(0.4f, 0.8f);
             effect.SpreadAngle = 360f;
             effect.Gravity = 3f;
             effect.FadeOut = true;
-        });
-        var turning = world.CreateObject("turningStar", fireWork);
-        turning.AddComponent<SpriteRenderer>(r =>
-        {
-            r.Sprite = star;
-            r.SortingLayerName = SortingLayerNames.Effects;
-        });
-        turning.AddComponent<Rotate>();
+        }).Transform.LocalPosition = FireWorkPlaces[0];
         fireWork.SetActive(false);
         return fireWork;
     }

@@ -26,34 +26,33 @@ internal static class SalonInterface
     /// <summary>Icons of each draggable kind in the row: the first ones of the kind's palette order.</summary>
     public const int IconsPerKind = 3;
 
-    private const float IconSize = 150f;
-    private const float IconStep = 170f;
-    private const float IconRowGap = 160f;
-    private const float IconMargin = 18f;
+    private const float CellSize = 156f;
+    private const float IconInset = 14f;
+    private const float CellStep = 170f;
+    private const float RowGap = 176f;
+    private const float FirstRowBottom = 60f;
     private const int IconsPerRow = 6;
-    private const float ButtonFontSize = 52f;
 
     private static readonly Vector2 ReplayPosition = new(-36f, -36f);
-    private static readonly Vector2 ReplaySize = new(300f, 130f);
-    private static readonly Vector2 IconPanelSize = new(1040f, 2f * IconRowGap + IconMargin);
-    private static readonly Vector2 IconPanelPosition = new(0f, 24f);
-    private static readonly Vector2 PaletteSize = new(1080f, 420f);
-    private static readonly ColorRgba IconPanelColor = new(1f, 1f, 1f, 0.55f);
-    private static readonly ColorRgba ButtonLabel = ColorRgba.FromBytes(0x8A, 0x2E, 0x5C);
+    private static readonly Vector2 ReplaySize = new(170f, 170f);
+
+    /// <summary>The palette's tray along the bottom: its top is the play area's limit, the row of icons lies on it.</summary>
+    private static readonly Vector2 PaletteSize = new(1080f, 560f);
 
     private static readonly ACCESSORIES_TYPE[] DraggedKinds =
         [ACCESSORIES_TYPE.glasses, ACCESSORIES_TYPE.hat, ACCESSORIES_TYPE.necklace, ACCESSORIES_TYPE.earring];
 
-    public static UIController Create(World world, SalonSprites sprites)
+    public static UIController Create(World world, ArtLibrary art)
     {
         var ui = UiBuilder.ForNewCanvas(world, CanvasName);
         var screen = ui.Rect(GamePlayName, ui.Root, UiPlace.Fill()).SceneObject;
-        var replay = ReplayButton(ui, screen, sprites);
+        var replay = ReplayButton(ui, screen, art);
         var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
         replay.OnClick += gamePlay.OnClickReplay;
 
-        ui.Rect(nameof(PageSwiper), screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize)).SceneObject.AddComponent<PageSwiper>();
-        IconRow(ui, screen, sprites);
+        var palette = ui.Image(nameof(PageSwiper), screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize), art.Get(UiSprites.PaletteTray));
+        palette.SceneObject.AddComponent<PageSwiper>();
+        IconRow(ui, palette.SceneObject, art);
         var tutorial = ui.Rect(nameof(UIController.tutorialController), ui.Root, UiPlace.Fill()).SceneObject.AddComponent<TutorialController>();
 
         var canvas = ui.Root.GetComponent<Canvas>();
@@ -65,19 +64,19 @@ internal static class SalonInterface
         });
     }
 
-    private static Button ReplayButton(UiBuilder ui, SceneObject screen, SalonSprites sprites)
+    private static Button ReplayButton(UiBuilder ui, SceneObject screen, ArtLibrary art)
     {
         var place = UiPlace.At(UiAnchor.TopRight, ReplayPosition, ReplaySize);
-        var button = ui.Button(nameof(GamePlayUIController.btnReplay), screen, place, sprites.Named(InterfaceArt.ButtonName));
-        ui.Text("label", button.SceneObject, UiPlace.Fill(), "Replay", new TextStyle(ButtonFontSize, TextAlignment.MiddleCenter, Bold: true), ButtonLabel);
+        var button = ui.Button(nameof(GamePlayUIController.btnReplay), screen, place, art.Get(UiSprites.ButtonReplay));
         button.SceneObject.SetActive(false);
         return button;
     }
 
-    /// <summary>Two rows of icons, named "icon_&lt;kind&gt;_&lt;id&gt;", on a light panel along the bottom.</summary>
-    private static void IconRow(UiBuilder ui, SceneObject screen, SalonSprites sprites)
+    /// <summary>Two rows of icons, named "icon_&lt;kind&gt;_&lt;id&gt;", each in a bag cell that stays while its icon is dragged, on the palette's tray.</summary>
+    private static void IconRow(UiBuilder ui, SceneObject tray, ArtLibrary art)
     {
-        var panel = ui.Image(IconRowName, screen, UiPlace.At(UiAnchor.Bottom, IconPanelPosition, IconPanelSize), null, IconPanelColor).SceneObject;
+        var panel = ui.Rect(IconRowName, tray, UiPlace.Fill()).SceneObject;
+        var cell = art.Get(UiSprites.BagCell);
         var slot = 0;
         foreach (var kind in DraggedKinds)
         {
@@ -87,8 +86,9 @@ internal static class SalonInterface
                 var id = order[i];
                 var column = slot % IconsPerRow;
                 var row = slot / IconsPerRow;
-                var position = new Vector2((column - ((IconsPerRow - 1) / 2f)) * IconStep, IconMargin + ((1 - row) * IconRowGap));
-                var icon = ui.Image($"icon_{kind}_{id}", panel, UiPlace.At(UiAnchor.Bottom, position, new Vector2(IconSize)), sprites.AccessoryIcon(kind, id));
+                var position = new Vector2((column - ((IconsPerRow - 1) / 2f)) * CellStep, FirstRowBottom + ((1 - row) * RowGap));
+                var cellImage = ui.Image($"cell{slot}", panel, UiPlace.At(UiAnchor.Bottom, position, new Vector2(CellSize)), cell);
+                var icon = ui.Image($"icon_{kind}_{id}", cellImage.SceneObject, UiPlace.Fill(IconInset), art.AccessoryIcon((int)kind, id));
                 icon.PreserveAspect = true;
                 icon.SceneObject.AddComponent<AccessoriesController>(controller =>
                 {

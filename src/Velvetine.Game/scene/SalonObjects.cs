@@ -16,34 +16,29 @@ namespace Velvetine.Game.Scene;
 /// </summary>
 internal static class SalonObjects
 {
-    public const string BackdropKey = SalonArt.BackdropName;
-    public const string BlurredKey = SalonArt.BlurredName;
-    public const string PhotoRoomKey = PhotoRoomArt.Name;
+    /// <summary>Where the styling table stands, on the floor at the character's right.</summary>
+    private static readonly Vector3 TablePosition = new(4.4f, -7.6f, 0f);
 
-    /// <summary>Where the chair's back shows behind the character's shoulders, and the side table stands.</summary>
-    private static readonly Vector3 ChairPosition = new(0f, -1.2f, 0f);
-
-    private static readonly Vector3 ChairScale = new(2.2f, 2.4f, 1f);
-    private static readonly Vector3 TablePosition = new(4.6f, -5.2f, 0f);
-
-    public static GameController Create(World world, SalonSprites sprites)
+    public static GameController Create(World world, ArtLibrary art)
     {
-        var backdrop = Backdrop(world, nameof(GameController.BG), sprites.Named(BackdropKey), SortingLayerNames.Background, 0);
-        var blurred = Backdrop(world, nameof(GameController.BGBlur), sprites.Named(BlurredKey), SortingLayerNames.Background, 1);
+        var backdrop = Backdrop(world, nameof(GameController.BG), art.Backdrop(0), 0);
+        var blurred = Backdrop(world, nameof(GameController.BGBlur), art.BackdropBlur(0), 1);
         blurred.SceneObject.SetActive(false);
-        var photoRoom = Backdrop(world, nameof(GameController.photoRoom), sprites.Named(PhotoRoomKey), SortingLayerNames.Background, 2);
+        var photoRoom = Backdrop(world, nameof(GameController.photoRoom), art.PhotoRoom(0), 2);
         photoRoom.SceneObject.SetActive(false);
 
-        var chair = Chair(world, sprites);
-        var table = Decor(world, nameof(GameController.table), sprites.Named(SalonSprites.TableName), TablePosition, SortingLayerNames.Default);
+        // The chair stands behind the character with its pivot on the character's root, which sits at the origin.
+        var chair = Decor(world, nameof(GameController.chair), art.Chair, Vector3.Zero);
+        chair.SetActive(false);
+        var table = Decor(world, nameof(GameController.table), art.Table, TablePosition);
         table.SetActive(false);
-        var fireWork = SalonEffects.FireWork(world, sprites);
+        var fireWork = SalonEffects.FireWork(world, art);
 
         var characterHolder = world.CreateObject(nameof(GameController.characterHolder));
         var pointer = Pointer(world);
-        var effects = SalonEffects.Holder(world, sprites);
-        var airStream = SalonEffects.AirStream(world, sprites);
-        var itemSparkles = SalonEffects.ItemSparkles(world, sprites);
+        var effects = SalonEffects.Holder(world, art);
+        var airStream = SalonEffects.AirStream(world, art);
+        var itemSparkles = SalonEffects.ItemSparkles(world, art);
 
         world.CreateObject(nameof(ToolShortcuts)).AddComponent<ToolShortcuts>();
         return world.CreateObject(nameof(GameController)).AddComponent<GameController>(salon =>
@@ -51,15 +46,15 @@ internal static class SalonObjects
             salon.BG = backdrop;
             salon.BGBlur = blurred;
             salon.photoRoom = photoRoom;
-            salon.bgList = ThemeSprites(sprites, BackdropKey);
-            salon.bgBlurList = ThemeSprites(sprites, BlurredKey);
-            salon.photoRoomList = ThemeSprites(sprites, PhotoRoomKey);
+            salon.bgList = ByTheme(art.Backdrop);
+            salon.bgBlurList = ByTheme(art.BackdropBlur);
+            salon.photoRoomList = ByTheme(art.PhotoRoom);
             salon._playerParticle = airStream;
             salon._effectleHolder = effects;
             salon.effectItemController = itemSparkles;
             salon._mouseObject = pointer;
             salon.characterHolder = characterHolder;
-            salon.bubblePrefabs = BubbleTemplateBuilder.Build(world, sprites.Art);
+            salon.bubblePrefabs = BubbleTemplateBuilder.Build(world, art);
             salon.accessoriesPrefab = AccessoryTemplate(world);
             salon.backgroundCaptureControllerPrefab = BackgroundCaptureTemplate(world);
             salon.chair = chair;
@@ -68,56 +63,26 @@ internal static class SalonObjects
         });
     }
 
-    /// <summary>The sprites of a backdrop by theme: theme n past 0 is keyed "&lt;theme 0's key&gt;_theme&lt;n&gt;", and shows theme 0's until drawn.</summary>
-    private static List<Sprite> ThemeSprites(SalonSprites sprites, string key)
-    {
-        var list = new List<Sprite> { sprites.Named(key) };
-        for (var theme = 1; theme < SalonScene.ThemeCount; theme++)
-        {
-            list.Add(sprites.NamedOr($"{key}_theme{theme}", key));
-        }
+    private static List<Sprite> ByTheme(Func<int, Sprite> sprite) => [.. Enumerable.Range(0, ArtLibrary.ThemeCount).Select(sprite)];
 
-        return list;
-    }
-
-    private static SpriteRenderer Backdrop(World world, string name, Sprite sprite, string layer, int order)
-    {
-        var backdrop = world.CreateObject(name);
-        return backdrop.AddComponent<SpriteRenderer>(renderer =>
+    private static SpriteRenderer Backdrop(World world, string name, Sprite sprite, int order) =>
+        world.CreateObject(name).AddComponent<SpriteRenderer>(renderer =>
         {
             renderer.Sprite = sprite;
-            renderer.SortingLayerName = layer;
+            renderer.SortingLayerName = SortingLayerNames.Background;
             renderer.SortingOrder = order;
         });
-    }
 
-    private static SceneObject Decor(World world, string name, Sprite sprite, Vector3 position, string layer)
+    private static SceneObject Decor(World world, string name, Sprite sprite, Vector3 position)
     {
         var decor = world.CreateObject(name);
         decor.Transform.LocalPosition = position;
         decor.AddComponent<SpriteRenderer>(renderer =>
         {
             renderer.Sprite = sprite;
-            renderer.SortingLayerName = layer;
-        });
-        return decor;
-    }
-
-    /// <summary>The chair's size is set on the chair; its picture, the first child, takes it over when first shown.</summary>
-    private static SceneObject Chair(World world, SalonSprites sprites)
-    {
-        var chair = world.CreateObject(nameof(GameController.chair));
-        chair.SetActive(false);
-        chair.Transform.LocalPosition = ChairPosition;
-        chair.Transform.LocalScale = ChairScale;
-        var picture = world.CreateObject("picture", chair);
-        picture.AddComponent<SpriteRenderer>(renderer =>
-        {
-            renderer.Sprite = sprites.Named(SalonSprites.ChairName);
             renderer.SortingLayerName = SortingLayerNames.Default;
         });
-        chair.AddComponent<ConvertScale>();
-        return chair;
+        return decor;
     }
 
     /// <summary>The pointer object: a root, hidden until a press, with the "Player" trigger strands and face notice.</summary>

@@ -5,7 +5,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.ZeltSDK;
@@ -31,15 +30,6 @@ public static class SalonScene
     /// <summary>The pointer object's trigger: about a fingertip, so a drag over the hair catches a strand or two at a time.</summary>
     public static readonly Vector2 PointerSize = new(0.5f, 0.5f);
 
-    /// <summary>Regular characters have ids 0 to 15.</summary>
-    public const int CharacterCount = 16;
-
-    /// <summary>The photo room's backgrounds: the background bag moves entries 3, 6 and 10, so there are at least 11.</summary>
-    public const int PhotoBackgroundCount = 11;
-
-    /// <summary>Salon theme 0 is the everyday decor, theme 1 the Christmas one.</summary>
-    public const int ThemeCount = 2;
-
     private static readonly ColorRgba SkyBackdrop = ColorRgba.FromBytes(0xFB, 0xE3, 0xEA);
 
     public static void Build(World world, ArtLibrary art)
@@ -47,16 +37,15 @@ public static class SalonScene
         var manager = world.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         world.Rendering.SortingLayers.Define(SortingLayerNames.BackToFront);
         SetUpPhysics(world);
-        var sprites = new SalonSprites(art);
 
         var camera = CreateMainCamera(world);
         world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();
-        CreateCatalog(world, sprites);
+        CreateCatalog(world, art);
         world.CreateObject(nameof(GameRefXmas)).AddComponent<GameRefXmas>();
         CreateAudio(world);
 
-        var salon = SalonObjects.Create(world, sprites);
-        var ui = SalonInterface.Create(world, sprites);
+        var salon = SalonObjects.Create(world, art);
+        var ui = SalonInterface.Create(world, art);
 
         // The bootstrap is created before everything else; its scene references are linked once the objects exist,
         // before any first-active step.
@@ -95,13 +84,12 @@ public static class SalonScene
         });
     }
 
-    private static void CreateCatalog(World world, SalonSprites sprites)
+    private static void CreateCatalog(World world, ArtLibrary art)
     {
-        var art = sprites.Art;
-        var drawn = new SceneObject[SalonSprites.DrawnCharacterCount];
-        for (var id = 0; id < drawn.Length; id++)
+        var templates = new SceneObject[ArtLibrary.CharacterCount];
+        for (var id = 0; id < templates.Length; id++)
         {
-            drawn[id] = CharacterTemplateBuilder.Build(world, art, art.Character(id));
+            templates[id] = CharacterTemplateBuilder.Build(world, art, art.Character(id));
         }
 
         world.CreateObject(nameof(GameReference)).AddComponent<GameReference>(catalog =>
@@ -109,17 +97,17 @@ public static class SalonScene
             for (var color = 0; color < ArtLibrary.HairColorCount; color++)
             {
                 catalog.hairList.Add(new hairType { hairColor = [.. art.HairStyles(color)] });
-                var rgba = art.HairColors[color];
-                catalog.sprayColorList.Add(new ColorRgba(rgba.X, rgba.Y, rgba.Z, rgba.W));
+                var spray = art.SprayColors[color];
+                catalog.sprayColorList.Add(new ColorRgba(spray.X, spray.Y, spray.Z, spray.W));
             }
 
             foreach (var kind in Enum.GetValues<ACCESSORIES_TYPE>())
             {
                 var entry = new accessoriesType { type = kind };
-                for (var id = 0; id < ItemCount(kind); id++)
+                for (var id = 0; id < ArtLibrary.AccessoryCount((int)kind); id++)
                 {
-                    entry.accSprList.Add(sprites.Accessory(kind, id));
-                    entry.accInBoxSprList.Add(sprites.AccessoryIcon(kind, id));
+                    entry.accSprList.Add(art.Accessory((int)kind, id));
+                    entry.accInBoxSprList.Add(art.AccessoryIcon((int)kind, id));
                 }
 
                 catalog.accList.Add(entry);
@@ -128,39 +116,21 @@ public static class SalonScene
             for (var type = 0; type < ArtLibrary.FaceTypeCount; type++)
             {
                 var entry = new faceType { type = (FACE_TYPE)type };
-                for (var id = 0; id < CharacterCount; id++)
+                for (var id = 0; id < ArtLibrary.CharacterCount; id++)
                 {
-                    entry.faceSprList.Add(sprites.Face(type, id));
+                    entry.faceSprList.Add(art.Face(type, id));
                 }
 
                 catalog.faceList.Add(entry);
             }
 
-            for (var id = 0; id < CharacterCount; id++)
+            catalog.characterList.AddRange(templates);
+            for (var id = 0; id < ArtLibrary.PhotoBackgroundCount; id++)
             {
-                catalog.characterList.Add(drawn[id < drawn.Length ? id : 0]);
-            }
-
-            for (var id = 0; id < PhotoBackgroundCount; id++)
-            {
-                catalog.bgList.Add(new bgCapture
-                {
-                    bgSprList = sprites.NamedOr($"bgCapture_{id}", PhotoRoomArt.Name),
-                    bgIconSprList = sprites.NamedOr($"bgCaptureIcon_{id}", PhotoRoomArt.Name),
-                });
+                catalog.bgList.Add(new bgCapture { bgSprList = art.PhotoBackground(id), bgIconSprList = art.PhotoBackgroundIcon(id) });
             }
         });
     }
-
-    /// <summary>Items of each kind: as many as the kind's palette order lists.</summary>
-    public static int ItemCount(ACCESSORIES_TYPE kind) => kind switch
-    {
-        ACCESSORIES_TYPE.glasses => Configs.SORT_LIST_GLASSESS.Length,
-        ACCESSORIES_TYPE.necklace => Configs.SORT_LIST_NECK.Length,
-        ACCESSORIES_TYPE.hat => Configs.SORT_LIST_HAT.Length,
-        ACCESSORIES_TYPE.clothes => Configs.SORT_LIST_CLOTHES.Length,
-        _ => Configs.SORT_LIST_EARRING.Length,
-    };
 
     private static void CreateAudio(World world) =>
         world.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>(audio =>

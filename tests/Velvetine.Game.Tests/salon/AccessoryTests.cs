@@ -48,18 +48,18 @@ public sealed class AccessoryTests
         Assert.True(session.Find(HatIcon).ActiveSelf);
     }
 
-    /// <summary>Zone bounds that a pointer point hits exactly (64 pixels a unit), just inside and just outside.</summary>
+    /// <summary>Zone bounds that a pointer point hits exactly (32 pixels a unit), just inside and just outside.</summary>
     [Theory]
     [InlineData(HatIcon, 0f, 5f, true)]
-    [InlineData(HatIcon, 0f, 4.99f, false)]
+    [InlineData(HatIcon, 0f, 4.97f, false)]
     [InlineData(HatIcon, 2.5f, 7f, true)]
-    [InlineData(HatIcon, -2.52f, 6f, false)]
+    [InlineData(HatIcon, -2.55f, 6f, false)]
     [InlineData(GlassesIcon, -2f, 5f, true)]
-    [InlineData(GlassesIcon, 2.02f, 3f, false)]
+    [InlineData(GlassesIcon, 2.05f, 3f, false)]
     [InlineData(NecklaceIcon, -2.5f, -1f, true)]
-    [InlineData(NecklaceIcon, 0f, 0.32f, false)]
+    [InlineData(NecklaceIcon, 0f, 0.35f, false)]
     [InlineData(EarringIcon, 2f, 1.5f, true)]
-    [InlineData(EarringIcon, 0f, 2.17f, false)]
+    [InlineData(EarringIcon, 0f, 2.2f, false)]
     public void A_carried_accessory_is_worn_when_dropped_inside_its_zone_bounds_included_and_gone_otherwise(string icon, float x, float y, bool worn)
     {
         using var session = new SalonSession(cameraSize: SalonSession.ExactCameraSize);

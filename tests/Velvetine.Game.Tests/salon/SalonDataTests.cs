@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
@@ -21,9 +22,9 @@ public sealed class SalonDataTests
     [Fact]
     public void Every_visit_start_and_icon_drag_sends_an_event_of_the_table()
     {
-        int[] characters = [.. Enumerable.Range(0, SalonScene.CharacterCount), GameController.SelfieCharacterId];
+        int[] characters = [.. Enumerable.Range(0, ArtLibrary.CharacterCount), GameController.SelfieCharacterId];
         var drags = Enum.GetValues<ACCESSORIES_TYPE>()
-            .SelectMany(kind => Enumerable.Range(0, SalonScene.ItemCount(kind)).Select(id => AccessoriesController.DragEvent(kind, id)))
+            .SelectMany(kind => Enumerable.Range(0, ArtLibrary.AccessoryCount((int)kind)).Select(id => AccessoriesController.DragEvent(kind, id)))
             .OfType<string>()
             .ToArray();
 

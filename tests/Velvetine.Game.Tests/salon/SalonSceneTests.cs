@@ -54,10 +54,11 @@ public sealed class SalonSceneTests
         Assert.Equal([15, 15, 19, 21, 20], catalog.accList.Select(kind => kind.accSprList.Count));
         Assert.All(catalog.accList, kind => Assert.Equal(kind.accSprList.Count, kind.accInBoxSprList.Count));
         Assert.Equal(Enum.GetValues<FACE_TYPE>(), catalog.faceList.Select(face => face.type));
-        Assert.All(catalog.faceList, face => Assert.Equal(SalonScene.CharacterCount, face.faceSprList.Count));
-        Assert.Equal(SalonScene.CharacterCount, catalog.characterList.Count);
-        Assert.InRange(catalog.bgList.Count, SalonScene.PhotoBackgroundCount, int.MaxValue);
-        Assert.All([session.Salon.bgList, session.Salon.bgBlurList, session.Salon.photoRoomList], list => Assert.Equal(SalonScene.ThemeCount, list.Count));
+        Assert.All(catalog.faceList, face => Assert.Equal(ArtLibrary.CharacterCount, face.faceSprList.Count));
+        Assert.Equal(ArtLibrary.CharacterCount, catalog.characterList.Count);
+        Assert.Equal(ArtLibrary.PhotoBackgroundCount, catalog.bgList.Count);
+        Assert.InRange(catalog.bgList.Count, 11, int.MaxValue);
+        Assert.All([session.Salon.bgList, session.Salon.bgBlurList, session.Salon.photoRoomList], list => Assert.Equal(ArtLibrary.ThemeCount, list.Count));
     }
 
     [Fact]
@@ -89,16 +90,13 @@ public sealed class SalonSceneTests
     {
         using var session = new SalonSession();
         var salon = session.Salon;
-        var art = ArtLibrary.Load();
-        salon.bgList[1] = art.Get(PhotoRoomArt.Name);
-        salon.bgBlurList[1] = art.Get(PhotoRoomArt.Name);
-        salon.photoRoomList[1] = art.Get(SalonArt.BackdropName);
         var profile = GameManager.instance!.userData!;
         profile.isShowThemeXmas = offered;
         profile.themeId = themeId;
 
         salon.ChangeBG();
 
+        Assert.NotSame(salon.bgList[0], salon.bgList[1]);
         Assert.Same(salon.bgList[shown], salon.BG!.Sprite);
         Assert.Same(salon.bgBlurList[shown], salon.BGBlur!.Sprite);
         Assert.Same(salon.photoRoomList[shown], salon.photoRoom!.Sprite);

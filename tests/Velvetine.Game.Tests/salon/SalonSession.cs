@@ -17,15 +17,16 @@ namespace Velvetine.Game.Tests.Salon;
 /// (1/60 s) as a player drives it: pointer points given in world units, the primary button, keys. The game opens into a
 /// visit with character 0; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
 /// of the drawn characters, for tests of the salon controller and the accessories alone. <paramref name="cameraSize"/>
-/// 7.5 makes one world unit exactly 64 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly.
+/// 15 makes one world unit exactly 32 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly, and
+/// still above the palette's tray.
 /// <paramref name="beforeStart"/> sees the world before the game starts on it, as what a loading scene leaves behind.
 /// </summary>
 internal sealed class SalonSession : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>With this camera size a world unit is 64 screen pixels.</summary>
-    public const float ExactCameraSize = 7.5f;
+    /// <summary>With this camera size a world unit is 32 screen pixels.</summary>
+    public const float ExactCameraSize = 15f;
 
     private readonly TempDataFolder _folder;
     private readonly GameHost _host;
