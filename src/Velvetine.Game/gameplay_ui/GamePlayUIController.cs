@@ -10,7 +10,8 @@ namespace Velvetine.Game.GameplayUI;
 /// <summary>
 /// The salon's overlay. Of its buttons only the replay button is built: the salon controller shows it once a tool has
 /// been used, and a tap restarts the visit with the same character. There is no warning popup yet, so the tap restarts
-/// at once; the palette never slides yet, so <see cref="onBlock"/> stays false.
+/// at once; the palette never slides yet, so <see cref="onBlock"/> stays false. A visit start hides the blurred
+/// backdrop and the replay button and puts the chair and table out.
 /// </summary>
 public sealed class GamePlayUIController : Component
 {
@@ -20,7 +21,16 @@ public sealed class GamePlayUIController : Component
     public bool onBlock;
 
     /// <summary>Resets the overlay for a new salon visit: the replay button waits for the first tool use.</summary>
-    public void Init() => btnReplay?.SceneObject.SetActive(false);
+    public void Init()
+    {
+        btnReplay?.SceneObject.SetActive(false);
+        if (GameManager.instance?.gameController is { } salon)
+        {
+            salon.BGBlur?.SceneObject.SetActive(false);
+            salon.chair?.SetActive(true);
+            salon.table?.SetActive(true);
+        }
+    }
 
     public void OnClickReplay()
     {

@@ -17,7 +17,7 @@ namespace Velvetine.Game.Scene;
 internal static class SalonObjects
 {
     /// <summary>Where the styling table stands, on the floor at the character's right.</summary>
-    private static readonly Vector3 TablePosition = new(4.4f, -7.6f, 0f);
+    private static readonly Vector3 TablePosition = new(4.5f, -6.6f, 0f);
 
     public static GameController Create(World world, ArtLibrary art)
     {
