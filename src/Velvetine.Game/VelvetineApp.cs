@@ -10,8 +10,8 @@ using Velvetine.Game.ZeltSDK;
 namespace Velvetine.Game;
 
 /// <summary>
-/// The salon game as the hosts start it. The services start first, then the game scene, whose bootstrap creates and
-/// loads the profile. Until the home screen exists the game opens straight into a visit with character 0.
+/// The salon game as the hosts start it: the services, the loading scene, then the game scene, whose bootstrap creates
+/// and loads the profile. Until the home screen exists the game opens straight into a visit with character 0.
 /// </summary>
 public sealed class VelvetineApp : IGameApp
 {
@@ -22,18 +22,19 @@ public sealed class VelvetineApp : IGameApp
 
     public string Title => "Velvetine";
 
+    /// <summary>
+    /// The services start first, so the remote values are fetched while the art is drawn; then the loading scene, which
+    /// brings in the game scene (and with it the bootstrap) once the art is ready.
+    /// </summary>
     public void Start(World world)
     {
         Zelt_Services.Start(world);
-        SalonScene.Build(world, ArtLibrary.Load());
-        var manager = GameManager.instance!;
-        manager.gameController!.Init(FirstCharacterId, false);
-        manager.uiController?.GamePlayUI?.Init();
+        LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", "salon");
+        writer.WriteString("scene", GameManager.instance is null ? "loading" : "salon");
         if (GameManager.instance?.gameController is { } salon)
         {
             writer.WritePropertyName("visit");
@@ -55,6 +56,16 @@ public sealed class VelvetineApp : IGameApp
 
         writer.WriteEndObject();
         WriteEvents(writer);
+        StartupState.Write(writer);
+    }
+
+    /// <summary>The game scene, once the art is drawn; until the home screen exists it opens straight into a visit.</summary>
+    private static void BuildGameScene(World world, ArtLibrary art)
+    {
+        SalonScene.Build(world, art);
+        var manager = GameManager.instance!;
+        manager.gameController!.Init(FirstCharacterId, false);
+        manager.uiController?.GamePlayUI?.Init();
     }
 
     private static void WriteEvents(Utf8JsonWriter writer)

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Velvetine.Desktop.Tests;
 
-/// <summary>A whole salon visit played by a script in the built game, headless: every tool once, then a hat from its icon.</summary>
+/// <summary>A whole salon visit played by a script in the built game, headless, on a first start: every tool once, then a hat from its icon.</summary>
 public sealed class SalonVisitRunTests : IDisposable
 {
     /// <summary>Usage entries a first use scores: the ten tool families and the curlers.</summary>
@@ -18,9 +18,12 @@ public sealed class SalonVisitRunTests : IDisposable
         var before = Path.Combine(_folder.FullName, "before.json");
         var after = Path.Combine(_folder.FullName, "after.json");
 
-        // Reference pixels: the hair spans about x 330..760 and y 250..800; the hat's zone is around y 430.
+        // A first start: the player answers the consent question, and the loading screen goes 3 s later. Reference
+        // pixels: the hair spans about x 330..760 and y 250..800; the hat's zone is around y 430.
         var result = Run($"""
             wait 0.5
+            click @BtnConsentAllow
+            wait 3.5
             dump {before}
             key Digit1
             drag 380,420 700,560 0.8

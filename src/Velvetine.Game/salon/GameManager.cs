@@ -24,9 +24,6 @@ public sealed class GameManager : Component
     /// <summary>Seconds the loading screen runs on once consent and remote values are both done and no opening advert is due.</summary>
     public const float LoadingAfterStartUpSeconds = 3f;
 
-    public const string ShowOpenAdsKey = "show_open_ads";
-    public const string ShowOpenAdsFirstOpenKey = "show_open_ads_first_open";
-
     // The bootstrap of the run, or of a RunScope inside one.
     private static readonly ScopedStatic<GameManager?> Registered = new(null);
 
@@ -62,11 +59,7 @@ public sealed class GameManager : Component
 
     protected override void OnFirstActive()
     {
-        if (UMPManager.Instance is { } consent)
-        {
-            consent.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
-        }
-
+        UMPManager.Instance?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
         StartRoutine(WaitForRemoteAndUMP());
     }
 
@@ -108,7 +101,8 @@ public sealed class GameManager : Component
         }
 
         if (LoadingUI.Instance is { } loading
-            && (!Zelt_Data.GetBoolData(ShowOpenAdsKey) || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(ShowOpenAdsFirstOpenKey))))
+            && (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
+                || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
         {
             loading.DecreaseTimeLoading(LoadingAfterStartUpSeconds, false);
         }

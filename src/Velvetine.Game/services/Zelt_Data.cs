@@ -1,30 +1,49 @@
+using System.Globalization;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// Typed readers of the remote values, which live in the preference store under their own keys. The table of remote
-/// keys is not built yet; until it is, the keys the game reads so far and their defaults are listed here, and a key
-/// that is not listed reads as false with a warning.
+/// Typed readers of the remote values, by key, at the moment of use. A key is found in the remote-key table of
+/// <see cref="FirebaseManager"/> on every read; its value is the copy in the preference store, or the table's default
+/// while there is none. A key the table does not hold (or a read before the service exists) logs a warning and reads
+/// false, 0 or none.
 /// </summary>
 public static class Zelt_Data
 {
-    /// <summary>The remote booleans read so far and the value each has while the preference store holds none.</summary>
-    public static readonly IReadOnlyDictionary<string, bool> BoolDefaults = new Dictionary<string, bool>(StringComparer.Ordinal)
-    {
-        ["show_open_ads"] = false,
-        ["show_open_ads_first_open"] = false,
-    };
-
-    /// <summary>True exactly when the stored integer under <paramref name="key"/>, or the key's default, is 1.</summary>
     public static bool GetBoolData(string key)
     {
-        if (!BoolDefaults.TryGetValue(key, out var defaultValue))
+        if (Find(key) is not { } entry)
         {
-            Zelt_Utils.Log("Fetching Remote Config Data Key " + key + " not found!", Zelt_LogType.Warning);
             return false;
         }
 
-        return PreferenceStore.Default.GetInt(key, defaultValue ? 1 : 0) == 1;
+        var fallback = Zelt_Utils.BoolToInt(Zelt_Utils.StringToBool(entry.DefaultValue));
+        return Zelt_Utils.IntToBool(PreferenceStore.Default.GetInt(entry.VariableName, fallback));
+    }
+
+    public static int GetIntData(string key)
+    {
+        if (Find(key) is not { } entry)
+        {
+            return 0;
+        }
+
+        var fallback = int.TryParse(entry.DefaultValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        return PreferenceStore.Default.GetInt(entry.VariableName, fallback);
+    }
+
+    public static string? GetStringData(string key) =>
+        Find(key) is { } entry ? PreferenceStore.Default.GetString(entry.VariableName, entry.DefaultValue) : null;
+
+    private static RemoteConfigData? Find(string key)
+    {
+        var entry = FirebaseManager.Exists() ? FirebaseManager.Instance?.GetRemoteConfigData(key) : null;
+        if (entry is null)
+        {
+            Zelt_Utils.Log("Fetching Remote Config Data Key " + key + " not found!", Zelt_LogType.Warning);
+        }
+
+        return entry;
     }
 }

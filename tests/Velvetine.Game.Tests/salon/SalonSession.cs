@@ -14,8 +14,9 @@ namespace Velvetine.Game.Tests.Salon;
 
 /// <summary>
 /// The real game, started by the headless host in a data folder and run scope of its own, driven frame by frame
-/// (1/60 s) as a player drives it: pointer points given in world units, the primary button, keys. The game opens into a
-/// visit with character 0; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
+/// (1/60 s) as a player drives it: pointer points given in world units, the primary button, keys. The consent question
+/// counts as answered before and no remote values are set, so the session starts once the loading screen has gone, in
+/// the visit with character 0 that the game opens with; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
 /// of the drawn characters, for tests of the salon controller and the accessories alone. <paramref name="cameraSize"/>
 /// 15 makes one world unit exactly 32 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly, and
 /// still above the palette's tray.
@@ -24,6 +25,9 @@ namespace Velvetine.Game.Tests.Salon;
 internal sealed class SalonSession : IDisposable
 {
     public const float Frame = 1f / 60f;
+
+    /// <summary>Loading ends 3 s after consent (answered before) and the remote values (none) are done; this is far longer.</summary>
+    private const int MaxLoadingFrames = 15 * 60;
 
     /// <summary>With this camera size a world unit is 32 screen pixels.</summary>
     public const float ExactCameraSize = 15f;
@@ -38,10 +42,13 @@ internal sealed class SalonSession : IDisposable
     public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null)
     {
         _folder = new TempDataFolder();
+        ServiceSettings.Current = new ServiceSettings();
+        PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
         _host = new GameHost(new VelvetineApp(), settings);
         beforeStart?.Invoke(_host.World);
         _host.Start();
+        StepUntilLoaded();
         if (mannequin)
         {
             var catalog = GameReference.instance!;
@@ -88,6 +95,20 @@ internal sealed class SalonSession : IDisposable
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>Runs the start-up: the loading screen until the game scene is in and the screen has gone.</summary>
+    private void StepUntilLoaded()
+    {
+        for (var frame = 0; GameManager.instance is null || LoadingUI.Instance is not null; frame++)
+        {
+            if (frame > MaxLoadingFrames)
+            {
+                throw new InvalidOperationException("The loading screen did not end.");
+            }
+
+            Step();
+        }
+    }
 
     /// <summary>Presses the primary button at a world point; the frame runs.</summary>
     public void Press(float x, float y) => PressAt(ScreenOf(x, y));
