@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Bench.Frame;
 
@@ -18,13 +19,20 @@ public static class AllocationProbe
         Console.WriteLine($"{"scene",-34} {"RunFrame",10} {"BuildScreen",12} {"EndFrame",10} {"CPU draw",10}   allocating frames");
         Measure("cached waits (benchmark scene)", new StressScene(), frames);
         Measure("Wait.Seconds(...) at every wait", new StressScene(freshWaitPerResume: true), frames);
-        MeasureSalon("salon: dryer over every strand", frames);
+        MeasureSalon("salon: dryer over every strand", frames, withAdverts: true);
+        MeasureSalon("salon, advert facade not stepped", frames, withAdverts: false);
         return 0;
     }
 
-    private static void MeasureSalon(string label, int frames)
+    /// <summary>The advert facade steps its local mediation every frame; leaving it out shows what the salon itself allocates.</summary>
+    private static void MeasureSalon(string label, int frames, bool withAdverts)
     {
         using var salon = new SalonStressVisit();
+        if (MediationManager.Instance is { } adverts)
+        {
+            adverts.Enabled = withAdverts;
+        }
+
         using var renderer = new SkiaRenderer();
         using var target = new SKBitmap(new SKImageInfo(SalonStressVisit.ScreenWidth, SalonStressVisit.ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         salon.Verify();

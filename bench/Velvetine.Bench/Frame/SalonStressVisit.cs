@@ -8,6 +8,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Bench.Frame;
 
@@ -15,7 +16,8 @@ namespace Velvetine.Bench.Frame;
 /// The salon's worst frame: the real game in a visit with the character of the most strands, the pointer object
 /// grown over the whole head so every strand is under it, the dryer held and circling the head, 50 bubbles on the
 /// character (topped up as the dryer blows them away), and every particle effect of the scene playing and looping.
-/// Stepped like the hosts step the world: run the frame, build the screen's list, end the frame.
+/// Stepped like the hosts step the world: run the frame, build the screen's list, end the frame. The game starts as on
+/// a later start, the consent question answered before, and is measured once its loading screen has gone.
 /// </summary>
 public sealed class SalonStressVisit : IDisposable
 {
@@ -25,6 +27,9 @@ public sealed class SalonStressVisit : IDisposable
 
     /// <summary>Frames after which the pools, lists and particle buffers have grown to what they keep.</summary>
     public const int SteadyStateFrames = 1200;
+
+    /// <summary>Loading ends 3 s after consent (answered before) and the remote values (none) are done; this is far longer.</summary>
+    private const int MaxLoadingFrames = 15 * 60;
 
     /// <summary>World units on a side of the pointer's trigger: more than the hair and the face of any character.</summary>
     private const float PointerCoverSize = 14f;
@@ -42,10 +47,18 @@ public sealed class SalonStressVisit : IDisposable
     public SalonStressVisit()
     {
         AppFolders.PersistentDataPath = _dataFolder;
+        ServiceSettings.Current = new ServiceSettings();
+        PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         World = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
         World.Screen.Width = ScreenWidth;
         World.Screen.Height = ScreenHeight;
         new VelvetineApp().Start(World);
+        for (var frame = 0; GameManager.instance is null || LoadingUI.Instance is not null; frame++)
+        {
+            Check(frame < MaxLoadingFrames, "the loading screen did not end");
+            Run(InputSnapshot.Idle(Vector2.Zero));
+            World.EndFrame();
+        }
 
         Salon = GameManager.instance!.gameController!;
         var catalog = GameReference.instance!;
