@@ -109,7 +109,9 @@ public sealed partial class GameController : Component
         _typeChoice = ITEM_TYPE.NULL;
         if (!isReplay)
         {
-            BG!.Transform.Position = new Vector3(-_bgIpadOffsetX, 0f, 0f);
+            // A slide still running from the last visit would carry the background away from its new start.
+            BG!.Transform.KillTweens();
+            BG.Transform.Position = new Vector3(-_bgIpadOffsetX, 0f, 0f);
             _bgPosX = BG.Transform.Position.X;
             Face?.Init();
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
@@ -15,7 +16,7 @@ public sealed class ItemSlot : Component, IDropHandler
         if (eventData.PointerDrag?.GetComponent<RectTransform>() is { } dragged)
         {
             var position = Transform.Position;
-            dragged.AnchoredPosition = new System.Numerics.Vector2(position.X, position.Y);
+            dragged.AnchoredPosition = new Vector2(position.X, position.Y);
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class VisitStartTests
     }
 
     [Fact]
-    public void A_new_visit_starts_over_from_a_used_one_with_the_background_at_its_start()
+    public void A_new_visit_starts_over_from_a_used_one_with_the_background_at_its_start_even_mid_slide()
     {
         using var session = new SalonSession();
         var salon = session.Salon;
@@ -49,9 +49,11 @@ public sealed class VisitStartTests
         salon.MoveBGToLeft();
         salon.photoRoom!.SceneObject.SetActive(true);
         session.StepSeconds(1f);
+        salon.MoveBGToLeft();
 
         salon.RemoveCharacter();
         salon.Init(4, false);
+        session.StepSeconds(1f);
 
         Assert.True(salon.IsStart);
         Assert.Equal(ITEM_TYPE.NULL, salon._typeChoice);
