@@ -3,20 +3,20 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Home;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
 
-/// <summary>The salon game as the hosts start it.</summary>
+/// <summary>
+/// The salon game as the hosts start it: the services, the loading scene, then the game scene, whose bootstrap creates
+/// and loads the profile. The game opens on the home screen.
+/// </summary>
 public sealed class VelvetineApp : IGameApp
 {
-    public const int FrameRate = 60;
-
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
-
-    private World? _world;
-    private UserData? _profile;
 
     public string Title => "Velvetine";
 
@@ -26,30 +26,23 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
-        _world = world;
-        world.TargetFrameRate = FrameRate;
         Zelt_Services.Start(world);
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", _profile is null ? "loading" : "showcase");
-        if (FindCycler() is { } cycler)
+        writer.WriteString("scene", GameManager.instance is null ? "loading" : "salon");
+        if (GameManager.instance?.gameController is { } salon)
         {
-            writer.WriteStartObject("showcase");
-            writer.WriteNumber("step", cycler.Step);
-            writer.WriteNumber("character", cycler.CharacterId);
-            writer.WriteNumber("face", cycler.FaceType);
-            writer.WriteNumber("hairFamily", cycler.HairFamily);
-            writer.WriteNumber("hairColor", cycler.HairColor);
-            writer.WriteEndObject();
+            writer.WritePropertyName("visit");
+            VisitState.Write(writer, salon);
         }
 
-        if (_profile is not null)
+        if (UserData.Instance is { } profile)
         {
             writer.WritePropertyName("profile");
-            JsonSerializer.Serialize(writer, _profile, ProfileJson);
+            JsonSerializer.Serialize(writer, profile, ProfileJson);
         }
 
         writer.WriteStartObject("preferences");
@@ -62,14 +55,14 @@ public sealed class VelvetineApp : IGameApp
         writer.WriteEndObject();
         WriteEvents(writer);
         StartupState.Write(writer);
+        if (GameManager.instance?.uiController is { } screens)
+        {
+            HomeState.Write(writer, screens);
+        }
     }
 
-    private void BuildGameScene(World world, ArtLibrary art)
-    {
-        _profile = new UserData(world.Clock);
-        _profile.initDataStart();
-        ShowcaseScene.Build(world, art);
-    }
+    /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>
+    private static void BuildGameScene(World world, ArtLibrary art) => SalonScene.Build(world, art);
 
     private static void WriteEvents(Utf8JsonWriter writer)
     {
@@ -96,24 +89,5 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteEndArray();
-    }
-
-    private ShowcaseCycler? FindCycler()
-    {
-        if (_world is null)
-        {
-            return null;
-        }
-
-        foreach (var root in _world.Roots)
-        {
-            var cycler = root.GetComponentInChildren<ShowcaseCycler>();
-            if (cycler is not null)
-            {
-                return cycler;
-            }
-        }
-
-        return null;
     }
 }

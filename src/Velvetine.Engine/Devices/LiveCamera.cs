@@ -20,6 +20,7 @@ public abstract class LiveCamera : IDisposable
     private int _pendingRotation;
     private bool _pendingMirrored;
     private volatile string? _failure;
+    private int _failureClaimed;
 
     protected LiveCamera(string deviceName)
     {
@@ -172,13 +173,13 @@ public abstract class LiveCamera : IDisposable
     /// <summary>Marks the camera failed and logs <paramref name="reason"/>; the first reason is kept. Any thread.</summary>
     protected void Fail(string reason)
     {
-        if (_failure is not null)
+        if (Interlocked.Exchange(ref _failureClaimed, 1) != 0)
         {
             return;
         }
 
-        _failure = reason;
         Log.Warning($"The camera \"{DeviceName}\" cannot be used: {reason}");
+        _failure = reason;
     }
 
     /// <summary>Begins reaching the device without blocking the caller; frames then come through <see cref="SubmitFrame"/>.</summary>

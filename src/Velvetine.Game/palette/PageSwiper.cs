@@ -3,7 +3,10 @@ using Velvetine.Engine.Scene;
 
 namespace Velvetine.Game.Palette;
 
-/// <summary>The paged palette.</summary>
+/// <summary>
+/// The paged palette at the bottom of the salon. The pages are not built yet; what the salon reads of it is there: the
+/// palette accepts touches (<see cref="isCanTouch"/>), since no page ever slides.
+/// </summary>
 public sealed class PageSwiper : Component
 {
     public const int NoBag = -1;
@@ -11,9 +14,11 @@ public sealed class PageSwiper : Component
 
     private static readonly ScopedStatic<PageSwiper?> Registered = new(null);
 
+    /// <summary>False while a page slides; the accessories on the character can only be picked up while it is true.</summary>
+    public bool isCanTouch = true;
+
     public int currentOpenBag = NoBag;
     public SceneObject? popupBagContent;
-    public int _currentPage = 1;
     public SceneObject[] pageList = [];
     public Home.TutorialController? tutorial;
 
@@ -23,9 +28,21 @@ public sealed class PageSwiper : Component
         private set => Registered.Value = value;
     }
 
-    public void GoToPage1() => _currentPage = 1;
+    /// <summary>Back to the first page at a visit start; there are no pages yet.</summary>
+    public void GoToPage1()
+    {
+    }
 
+    /// <summary>The parent of the current page's accessory cells; the open bag's, until pages exist.</summary>
     public SceneObject? getCurrentContentAssesories() => popupBagContent;
 
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Registered.Value == this)
+        {
+            Instance = null;
+        }
+    }
 }

@@ -1,61 +1,96 @@
 using Velvetine.Engine.Audio;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Art.Sound;
 
 namespace Velvetine.Game.Screens;
 
 /// <summary>
-/// Plays the game's sounds by name. <see cref="Play"/> and <see cref="Stop"/> do nothing while no audio object exists,
-/// and a name without a clip plays nothing.
+/// Plays the game's sounds by name, one audio source per entry of <see cref="soundList"/>, made when the object is
+/// created. Headless and without an audio device the sources play silently on the world's device and keep time, and
+/// <see cref="Played"/> records every name started, so a run can be checked. The music and effect switches of the
+/// profile are not applied yet: every sound plays.
 /// </summary>
 public sealed class AudioManager : Component
 {
     private static readonly ScopedStatic<AudioManager?> Registered = new(null);
 
-    private readonly Dictionary<string, AudioSource> _sources = new(StringComparer.Ordinal);
+    private readonly List<string> _played = [];
+
+    public List<Sound> soundList = [];
+
+    /// <summary>Effects are muted.</summary>
+    public bool isStopSound;
+
+    /// <summary>The music is stopped.</summary>
+    public bool isStopMusic;
 
     public static AudioManager? inst
     {
-        get => Registered.Value;
+        get => Registered.Value is { IsDestroyed: false } manager ? manager : null;
         private set => Registered.Value = value;
     }
 
-    public static void Play(string name, float volume, bool loop)
+    /// <summary>The names of the sounds started so far, in order.</summary>
+    public IReadOnlyList<string> Played => _played;
+
+    /// <summary>
+    /// Plays the named sound from its start (restarting it when it plays) on the audio object; a name not in the list,
+    /// or no audio object, does nothing.
+    /// </summary>
+    public static void Play(string name, float volumn, bool isLoop) => inst?.PlaySound(name, volumn, isLoop);
+
+    /// <summary>Stops the named sound; a name not in the list, or no audio object, does nothing.</summary>
+    public static void Stop(string name) => inst?.Find(name)?.source?.Stop();
+
+    /// <summary>Whether the named sound is playing now.</summary>
+    public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
+
+    protected override void OnCreate()
     {
-        if (inst is { } audio && audio && audio.SourceOf(name) is { } source)
+        inst = this;
+        foreach (var sound in soundList)
         {
-            source.Volume = volume;
-            source.Loop = loop;
-            source.Play();
+            sound.source = SceneObject.AddComponent<AudioSource>(source =>
+            {
+                source.Clip = sound.clip;
+                source.Volume = sound.volumn;
+                source.Pitch = sound.pitch;
+                source.Loop = sound.loop;
+            });
         }
     }
 
-    public static void Stop(string name)
+    protected override void OnDestroy()
     {
-        if (inst is { } audio && audio && audio._sources.TryGetValue(name, out var source))
+        if (Registered.Value == this)
         {
-            source.Stop();
+            inst = null;
         }
     }
 
-    protected override void OnCreate() => inst = this;
-
-    private AudioSource? SourceOf(string name)
+    private void PlaySound(string name, float volumn, bool isLoop)
     {
-        if (_sources.TryGetValue(name, out var source))
+        if (Find(name) is not { source: { } source } sound)
         {
-            return source;
+            return;
         }
 
-        if (!SoundArt.Names.Contains(name))
+        sound.volumn = isStopSound ? 0f : volumn;
+        source.Loop = isLoop;
+        source.Play();
+        _played.Add(name);
+    }
+
+    private Sound? Find(string name)
+    {
+        foreach (var sound in soundList)
         {
-            return null;
+            if (sound.name == name)
+            {
+                return sound;
+            }
         }
 
-        var clip = SoundArt.Get(name);
-        source = SceneObject.AddComponent<AudioSource>(s => s.Clip = clip);
-        _sources.Add(name, source);
-        return source;
+        return null;
     }
 }

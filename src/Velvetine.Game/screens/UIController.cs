@@ -7,7 +7,10 @@ using Velvetine.Game.Home;
 
 namespace Velvetine.Game.Screens;
 
-/// <summary>The screens and popups, the block screen and the theme-decor rule.</summary>
+/// <summary>
+/// The one place that knows the screens and popups: it opens popups on request, holds the input-blocking overlay and
+/// switches the Christmas decor by the theme-decor rule.
+/// </summary>
 public sealed class UIController : Component
 {
     public const float ReferenceCanvasScaleX = 0.01125f;
@@ -20,6 +23,7 @@ public sealed class UIController : Component
     public DailyUIController? popupDaily;
     public PopupRewardDaily? popupRewardDaily;
     public Image? blockScreen;
+    public Canvas? canvas;
 
     public static void SetTheme(int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
     {
@@ -58,6 +62,18 @@ public sealed class UIController : Component
     public void ShowPopupRewardDaily() => Show(popupRewardDaily);
 
     public float GetCanvasScaleFactor() => 1f;
+
+    /// <summary>The interface starts on the home screen, over the salon's blurred backdrop; the gameplay screen waits.</summary>
+    protected override void OnFirstActive()
+    {
+        if (HomeUI)
+        {
+            HomeUI!.SceneObject.SetActive(true);
+            GamePlayUI?.SceneObject.SetActive(false);
+            GalleryUI?.SceneObject.SetActive(false);
+            Salon.GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        }
+    }
 
     private static void Show(Popup? popup)
     {

@@ -9,7 +9,6 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
@@ -20,9 +19,10 @@ using Velvetine.Game.ZeltSDK;
 namespace Velvetine.Game.Tests.Home;
 
 /// <summary>
-/// The home screen, the daily popups, the tutorial overlay and the selfie camera in a world of their own, with the
-/// bootstrap, the catalog's faces and a salon controller, in a fresh data folder of its own. The screen is the 1080 ×
-/// 1920 reference, so canvas pixels are screen pixels. Before the scene starts, <c>prepare</c> may store preferences
+/// The game scene as the game builds it (bootstrap, catalog, salon, interface with the home screen, the daily popups,
+/// the tutorial overlay and the selfie camera) in a world of its own, with the services started and the consent
+/// question answered, in a fresh data folder of its own. The screen is the 1080 × 1920 reference, so canvas pixels are
+/// screen pixels. Before the scene starts, <c>prepare</c> may store preferences
 /// and a profile as an earlier run would have left them. Frames run at 1/60 s on a clock that moves with them.
 /// </summary>
 internal sealed class HomeFixture : IDisposable
@@ -37,6 +37,8 @@ internal sealed class HomeFixture : IDisposable
     public HomeFixture(DateTime? now = null, Action<PreferenceStore, UserData>? prepare = null, ICameraSource? cameras = null)
     {
         _folder = new TempDataFolder();
+        ServiceSettings.Current = new ServiceSettings();
+        PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         Clock = new FixedClock(now ?? FirstDay);
         if (prepare is not null)
         {
@@ -54,67 +56,17 @@ internal sealed class HomeFixture : IDisposable
             World.Cameras = cameras;
         }
 
-        Zelt_Services.Bind(World);
-        _ = FirebaseManager.Instance;
-        var managerObject = World.CreateObject(nameof(GameManager));
-        Manager = managerObject.AddComponent<GameManager>();
-        var cameraObject = World.CreateObject("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>(c => c.OrthographicSize = 10.8f);
-        World.CreateObject(nameof(GameReference)).AddComponent<GameReference>(catalog =>
-        {
-            for (var type = 0; type < ArtLibrary.FaceTypeCount; type++)
-            {
-                catalog.faceList.Add(new faceType { type = (FACE_TYPE)type, faceSprList = [.. Enumerable.Range(0, ArtLibrary.CharacterCount).Select(id => Art.Face(type, id))] });
-            }
-
-            for (var kind = 0; kind < ArtLibrary.AccessoryKindCount; kind++)
-            {
-                var items = ArtLibrary.AccessoryCount(kind);
-                catalog.accList.Add(new accessoriesType
-                {
-                    type = (ACCESSORIES_TYPE)kind,
-                    accSprList = [.. Enumerable.Range(0, items).Select(id => Art.Accessory(kind, id))],
-                    accInBoxSprList = [.. Enumerable.Range(0, items).Select(id => Art.AccessoryIcon(kind, id))],
-                });
-            }
-
-            for (var id = 0; id < ArtLibrary.PhotoBackgroundCount; id++)
-            {
-                var icon = Art.PhotoBackgroundIcon(id);
-                catalog.bgList.Add(new bgCapture { bgSprList = icon, bgIconSprList = icon });
-            }
-        });
-        World.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>();
-        Salon = World.CreateObject(nameof(GameController)).AddComponent<GameController>(g => g.characterHolder = World.CreateObject("characterHolder"));
-        Profile = new UserData(Clock);
-        Profile.initDataStart();
-        Manager.gameController = Salon;
-        Manager.userData = Profile;
-        Manager.dataManager = new DataManager(PreferenceStore.Default);
-
-        var ui = UiBuilder.ForNewCanvas(World, "Canvas");
-        var sprites = new HomeSprites(Art);
-        var gameplay = ui.Rect("GamePlayUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<GamePlayUIController>();
-        gameplay.SceneObject.SetActive(false);
-        Home = HomeBuilder.Build(ui, sprites);
-        Selfie = CameraBuilder.Build(ui, sprites, Home);
-        Tutorial = TutorialBuilder.Build(ui, sprites);
-        (Daily, Reward) = DailyBuilder.Build(ui, sprites);
-        var block = ui.Image("blockScreen", ui.Root, UiPlace.Fill(), null, ColorRgba.Transparent);
-        block.SceneObject.SetActive(false);
-        Screens = ui.Root.AddComponent<UIController>(s =>
-        {
-            s.HomeUI = Home;
-            s.GamePlayUI = gameplay;
-            s.tutorialController = Tutorial;
-            s.popupDaily = Daily;
-            s.popupRewardDaily = Reward;
-            s.blockScreen = block;
-        });
-        Manager.uiController = Screens;
-        StartUp = HomeBuilder.BuildStartUpCheck(World, Manager.dataManager, Daily, Home);
+        Zelt_Services.Start(World);
+        SalonScene.Build(World, Art);
+        Manager = GameManager.instance!;
+        Salon = Manager.gameController!;
+        Screens = Manager.uiController!;
+        Home = Screens.HomeUI!;
+        Selfie = Home.camNode!;
+        Tutorial = Screens.tutorialController!;
+        Daily = Screens.popupDaily!;
+        Reward = Screens.popupRewardDaily!;
+        Profile = Manager.userData!;
     }
 
     public World World { get; }
@@ -138,8 +90,6 @@ internal sealed class HomeFixture : IDisposable
     public TutorialController Tutorial { get; }
 
     public MobileCamera Selfie { get; }
-
-    public StartUpCheck StartUp { get; }
 
     public UserData Profile { get; }
 
