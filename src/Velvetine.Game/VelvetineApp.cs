@@ -4,6 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.Scene;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
 
@@ -23,6 +24,7 @@ public sealed class VelvetineApp : IGameApp
     {
         _world = world;
         world.TargetFrameRate = FrameRate;
+        Zelt_Services.Start(world);
         _profile = new UserData(world.Clock);
         _profile.initDataStart();
         ShowcaseScene.Build(world, ArtLibrary.Load());
@@ -55,6 +57,34 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteEndObject();
+        WriteEvents(writer);
+    }
+
+    private static void WriteEvents(Utf8JsonWriter writer)
+    {
+        if (FirebaseManager.Exists() && FirebaseManager.Instance is { } analytics)
+        {
+            writer.WriteStartObject("analytics");
+            WriteNames(writer, "sent", analytics.SentEvents);
+            WriteNames(writer, "queued", analytics.QueuedEvents);
+            writer.WriteEndObject();
+        }
+
+        if (SDKManager.Exists() && SDKManager.Instance is { } attribution)
+        {
+            WriteNames(writer, "attribution", attribution.SentAttributionEvents);
+        }
+    }
+
+    private static void WriteNames(Utf8JsonWriter writer, string property, IReadOnlyList<string> names)
+    {
+        writer.WriteStartArray(property);
+        foreach (var name in names)
+        {
+            writer.WriteStringValue(name);
+        }
+
+        writer.WriteEndArray();
     }
 
     private ShowcaseCycler? FindCycler()

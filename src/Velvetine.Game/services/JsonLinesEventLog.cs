@@ -1,0 +1,107 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Velvetine.Engine.Platform;
+
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// A local event back end: one JSON object a line, <c>{"time": local ISO 8601, "name": …, "parameters": {…}}</c>,
+/// appended to a file in the persistent data folder (looked up on every write, so it follows the folder in use). Each
+/// line goes out in one append and is flushed, so a reader never finds half a line. A failed write is logged as a
+/// warning, once until writing works again, and the caller never hears of it.
+/// </summary>
+public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
+{
+    public const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fff";
+
+    private static readonly JsonWriterOptions LineOptions = new() { Indented = false };
+
+    private bool _isFailing;
+
+    public string FilePath => Path.Combine(AppFolders.PersistentDataPath, fileName);
+
+    /// <summary>True when the data folder exists or can be made, which is all a local back end needs.</summary>
+    public static bool CanUseDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(AppFolders.PersistentDataPath);
+            return true;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Appends one event; false when the line could not be written.</summary>
+    public bool Append(string name, IReadOnlyList<EventParameter> parameters)
+    {
+        var path = FilePath;
+        try
+        {
+            var line = Line(name, parameters);
+            Directory.CreateDirectory(AppFolders.PersistentDataPath);
+            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0))
+            {
+                stream.Write(line.WrittenSpan);
+                stream.Flush();
+            }
+
+            if (_isFailing)
+            {
+                _isFailing = false;
+                Zelt_Utils.Log("Writing events to " + path + " again");
+            }
+
+            return true;
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            if (!_isFailing)
+            {
+                _isFailing = true;
+                Zelt_Utils.Log("Could not write event " + name + " to " + path + ": " + e.Message, Zelt_LogType.Warning);
+            }
+
+            return false;
+        }
+    }
+
+    private static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or System.Security.SecurityException;
+
+    private ArrayBufferWriter<byte> Line(string name, IReadOnlyList<EventParameter> parameters)
+    {
+        var buffer = new ArrayBufferWriter<byte>(128);
+        using (var writer = new Utf8JsonWriter(buffer, LineOptions))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
+            writer.WriteString("name", name);
+            writer.WriteStartObject("parameters");
+            foreach (var parameter in parameters)
+            {
+                if (parameter.Text is { } text)
+                {
+                    writer.WriteString(parameter.Name, text);
+                }
+                else if (double.IsFinite(parameter.Number))
+                {
+                    writer.WriteNumber(parameter.Name, parameter.Number);
+                }
+                else
+                {
+                    writer.WriteNull(parameter.Name);
+                }
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        buffer.Write("\n"u8);
+        return buffer;
+    }
+}

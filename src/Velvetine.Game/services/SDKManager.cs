@@ -1,0 +1,53 @@
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// The game's two event entry points: <see cref="AddTrackingEvent"/> for analytics and <see cref="PushAFEvent"/> for
+/// attribution. Attribution has no queue: each event goes straight to its back end, appended to
+/// <see cref="AttributionFileName"/> in the data folder. Starting the service also starts game analytics and the
+/// attribution's ad-revenue module.
+/// </summary>
+public sealed class SDKManager : Zelt_Singleton<SDKManager>
+{
+    public const string AttributionFileName = "attribution.jsonl";
+
+    /// <summary>The event host of the local attribution back end; a setting, not a secret.</summary>
+    public const string DefaultAttributionHostName = "events.attribution.local";
+
+    /// <summary>The attribution back end's host name, given to it when the service wakes; the host prefix is empty.</summary>
+    public string attributionHostName = DefaultAttributionHostName;
+
+    private readonly List<string> _sentAttributionEvents = [];
+    private JsonLinesEventLog? _attribution;
+
+    /// <summary>The names of the attribution events sent so far, in order.</summary>
+    public IReadOnlyList<string> SentAttributionEvents => _sentAttributionEvents;
+
+    /// <summary>Sends an analytics event by name (queued until analytics is ready).</summary>
+    public static void AddTrackingEvent(string log) => FirebaseManager.Instance?.LogEvent(log);
+
+    /// <summary>Sends an attribution event by name, with no values.</summary>
+    public static void PushAFEvent(string eventName)
+    {
+        Instance?.SendAttribution(eventName);
+        Zelt_Utils.Log("af_sendEvent " + eventName);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _attribution = new JsonLinesEventLog(AttributionFileName, World.Clock);
+        Zelt_Utils.Log("Attribution host: " + attributionHostName);
+    }
+
+    protected override void OnFirstActive()
+    {
+        Zelt_Utils.Log("Game analytics started");
+        Zelt_Utils.Log("Attribution ad revenue module started");
+    }
+
+    private void SendAttribution(string eventName)
+    {
+        _sentAttributionEvents.Add(eventName);
+        _attribution?.Append(eventName, []);
+    }
+}

@@ -1,0 +1,44 @@
+using Velvetine.Engine.Platform;
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// The world whose scene holds the service objects. The app binds it at start-up; binding another world (a new run, a
+/// test) forgets every service instance of the previous one, so each world gets its own. The binding follows
+/// <see cref="RunScope"/>, so tests that run in parallel each see their own world.
+/// </summary>
+public static class Zelt_Services
+{
+    private static readonly Lock ForgetLock = new();
+    private static Action[] _forgetters = [];
+
+    private static readonly ScopedStatic<World?> BoundWorld = new(null);
+
+    public static World? World => BoundWorld.Value;
+
+    public static void Bind(World world)
+    {
+        BoundWorld.Value = world;
+        foreach (var forget in _forgetters)
+        {
+            forget();
+        }
+    }
+
+    /// <summary>Binds the world and starts the run-long services in start-up order: analytics first, then attribution.</summary>
+    public static void Start(World world)
+    {
+        Bind(world);
+        _ = FirebaseManager.Instance;
+        _ = SDKManager.Instance;
+    }
+
+    internal static void OnBind(Action forget)
+    {
+        lock (ForgetLock)
+        {
+            _forgetters = [.. _forgetters, forget];
+        }
+    }
+}
