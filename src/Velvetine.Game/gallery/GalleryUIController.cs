@@ -1,0 +1,491 @@
+using System.Collections;
+using System.Numerics;
+using Velvetine.Engine.Animation;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Art;
+using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
+
+namespace Velvetine.Game.Gallery;
+
+/// <summary>
+/// The in-app gallery of the photos in "SaveImages": a scrolling grid of thumbnails loaded one per step, a large view
+/// with an editable name, a delete mode and the copy into the device gallery. Its two pages are the grid
+/// (<see cref="imageHolder"/>) and the large view (<see cref="imageShow"/>). Entry i of the three lists belongs to one
+/// photo, whose thumbnail has id i; a deletion leaves the entries in place until the next listing. The decoded photos
+/// belong to the gallery and are released at the next listing. Its only way out is home.
+/// </summary>
+public sealed class GalleryUIController : Component
+{
+    /// <summary>The large view's frame is this wide; its height keeps the gallery's photo aspect.</summary>
+    public const float FrameWidth = 780f;
+
+    /// <summary>The large view's photo is this wide, at the screen's aspect; the frame crops it.</summary>
+    public const float LargePhotoWidth = 800f;
+
+    /// <summary>The name field sits this far below the frame's lower edge.</summary>
+    public const float NameGap = 100f;
+
+    public const float SpawnStepSeconds = 0.01f;
+    public const float BackSeconds = 0.8f;
+    public const float HomeSeconds = 0.8f;
+    public const float RatingDelaySeconds = 1f;
+    public const float NoticeStartScale = 0.1f;
+    public const float NoticeZoomSeconds = 0.3f;
+    public const float NoticeHoldSeconds = 2f;
+
+    /// <summary>
+    /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
+    /// the large view, and 30 decoded photos then take a quarter of the memory of full-size ones.
+    /// </summary>
+    public const int DecodeMinWidth = 540;
+
+    public SceneObject? imageHolder;
+    public SceneObject? imageShow;
+    public SceneObject? content;
+    public ScrollRect? scroll;
+    public SceneObject? itemImageGallery;
+    public RawImage? imageDes;
+    public InputField? imageName;
+    public SceneObject? downSuccessNoti;
+    public SceneObject? noImageNoti;
+    public Button? btnHome;
+    public Button? btnDelete;
+    public Button? btnBack;
+    public Button? btnDownload;
+    public RectMask? mask;
+    public string _preName = string.Empty;
+    public bool _isDelmode;
+    public SequenceHandle notiSequence;
+    public int idChoice = -1;
+    public List<string> itemGallerynameList = [];
+    public List<Texture> itemGalleryList = [];
+    public List<ItemGalleryController> itemGalleryControllerList = [];
+
+    /// <summary>The notice that a copy to the device gallery failed.</summary>
+    public SceneObject? downFailNoti;
+
+    /// <summary>The notice that an entered name was refused, with <see cref="renameRefusedText"/> telling why.</summary>
+    public SceneObject? renameRefusedNoti;
+
+    public Text? renameRefusedText;
+
+    private RoutineHandle _spawn;
+
+    /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
+    public void Init()
+    {
+        GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        imageHolder?.SetActive(true);
+        imageShow?.SetActive(false);
+        downSuccessNoti?.SetActive(false);
+        _isDelmode = false;
+        btnHome?.SceneObject.SetActive(false);
+        btnDelete?.SceneObject.SetActive(false);
+        if (scroll is not null)
+        {
+            scroll.NormalizedPosition = new Vector2(0f, 1f);
+        }
+    }
+
+    /// <summary>Lists the folder, releases the photos of the last listing and starts loading the thumbnails.</summary>
+    public void ShowImage()
+    {
+        GetNameOfListImages();
+        ReleasePhotos();
+        ShowNotiNoImage();
+
+        // Thumbnails of an earlier opening would break the lists' alignment with the new ones: they go back first.
+        foreach (var item in itemGalleryControllerList)
+        {
+            item.ReturnToPool();
+        }
+
+        itemGalleryControllerList.Clear();
+        StopRoutine(_spawn);
+        _spawn = StartRoutine(SpawnImage(0));
+    }
+
+    /// <summary>Refills <see cref="itemGallerynameList"/> from the folder: the reverse of its ordinal listing.</summary>
+    public void GetNameOfListImages()
+    {
+        itemGallerynameList.Clear();
+        var names = PhotoFolder.ListNames();
+        names.Reverse();
+        itemGallerynameList.AddRange(names);
+    }
+
+    public void ShowNotiNoImage()
+    {
+        if (noImageNoti is null)
+        {
+            return;
+        }
+
+        var empty = itemGallerynameList.Count == 0;
+        noImageNoti.SetActive(empty);
+        if (empty)
+        {
+            Animate(noImageNoti, ButtonStates.ZoomIn);
+        }
+    }
+
+    public void OnClickHome()
+    {
+        PlayButton();
+        OfferRating();
+        HideAnimButton1();
+        if (GameManager.instance?.gameController?.characterHolder is { } holder)
+        {
+            foreach (var character in holder.Children.ToArray())
+            {
+                character.Destroy();
+            }
+        }
+
+        World.Tweens.Sequence()
+            .AppendInterval(HomeSeconds)
+            .AppendCallback(LeaveForHome)
+            .SetLink(SceneObject);
+    }
+
+    public void OnClickTurnOnDeleteImage()
+    {
+        PlayButton();
+        _isDelmode = !_isDelmode;
+        foreach (var item in itemGalleryControllerList)
+        {
+            item.ShowDeleteMark(_isDelmode);
+        }
+    }
+
+    public void OnClickBack()
+    {
+        PlayButton();
+        HideAnimButton2();
+        World.Tweens.Sequence()
+            .AppendInterval(BackSeconds)
+            .AppendCallback(() =>
+            {
+                imageShow?.SetActive(false);
+                imageHolder?.SetActive(true);
+                ShowAnimButton1_5();
+            })
+            .SetLink(SceneObject);
+    }
+
+    /// <summary>
+    /// Copies the photo in the large view into the device gallery; the copied notice shows once the file is there, a
+    /// notice of failure when it could not be written.
+    /// </summary>
+    public void OnClickDownload()
+    {
+        PlayButton();
+        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
+        {
+            return;
+        }
+
+        var fileName = itemGallerynameList[idChoice];
+        var saved = idChoice < itemGalleryControllerList.Count && !itemGalleryControllerList[idChoice].isPlaceholder
+            && ReadPhoto(fileName) is { } bytes
+            && DeviceGallery.Save(bytes, fileName) is not null;
+        if (saved)
+        {
+            ShowSuccessNoti();
+        }
+        else
+        {
+            ShowNotice(downFailNoti);
+        }
+    }
+
+    public void OnClickShare() => PlayButton();
+
+    /// <summary>
+    /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name
+    /// that is not a plain file name, or that another photo has, is refused: the file stays, the field shows the old name
+    /// again and a notice tells why.
+    /// </summary>
+    public void ChangeName(string text)
+    {
+        Log.Info("imageName  " + text);
+        var newName = text + PhotoFolder.Extension;
+        if (newName == _preName)
+        {
+            return;
+        }
+
+        if (PhotoName.Check(text) is { } refusal)
+        {
+            RefuseName(refusal);
+            return;
+        }
+
+        try
+        {
+            File.Move(PhotoFolder.PathOf(_preName), PhotoFolder.PathOf(newName), overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo {_preName} could not be renamed {newName} ({e.Message}).");
+            RefuseName(File.Exists(PhotoFolder.PathOf(newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
+            return;
+        }
+
+        _preName = newName;
+        if (idChoice >= 0 && idChoice < itemGallerynameList.Count)
+        {
+            itemGallerynameList[idChoice] = newName;
+        }
+
+        if (idChoice >= 0 && idChoice < itemGalleryControllerList.Count)
+        {
+            itemGalleryControllerList[idChoice].imageName = newName;
+        }
+    }
+
+    /// <summary>Lays out the large view for <paramref name="tex"/>: the frame at the gallery's aspect, the photo at the screen's, the name under the frame.</summary>
+    public void ShowImageDes(Texture? tex, string photoName)
+    {
+        if (imageDes is not null)
+        {
+            imageDes.Texture = tex;
+        }
+
+        var frameHeight = FrameWidth / Define.galleryShowWidth * Define.galleryShowHeight;
+        if (mask?.SceneObject.GetComponent<RectTransform>() is { } frame)
+        {
+            frame.SizeDelta = new Vector2(FrameWidth, frameHeight);
+        }
+
+        if (imageDes?.SceneObject.GetComponent<RectTransform>() is { } photo)
+        {
+            photo.SizeDelta = new Vector2(LargePhotoWidth, LargePhotoWidth / ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight);
+        }
+
+        if (imageName is not null)
+        {
+            if (imageName.SceneObject.GetComponent<RectTransform>() is { } field)
+            {
+                field.AnchoredPosition = new Vector2(0f, -(frameHeight / 2f) - NameGap);
+            }
+
+            imageName.SetTextWithoutNotify(PhotoFolder.DisplayName(photoName));
+        }
+
+        _preName = photoName;
+    }
+
+    /// <summary>The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it.</summary>
+    public void OpenLargeView(int index, Texture? photo, string photoName)
+    {
+        idChoice = index;
+        imageHolder?.SetActive(false);
+        imageShow?.SetActive(true);
+        ShowAnimButton2();
+        ShowImageDes(photo, photoName);
+    }
+
+    /// <summary>Kills the running notice and pops the copied notice in: from scale 0.1 to 1 over 0.3 s, held 2 s.</summary>
+    public void ShowSuccessNoti() => ShowNotice(downSuccessNoti);
+
+    public void ShowAnimButton1()
+    {
+        Animate(btnHome, ButtonStates.ZoomIn);
+        Animate(btnDelete, ButtonStates.ZoomIn);
+    }
+
+    public void ShowAnimButton1_5()
+    {
+        ShowAnimButton1();
+        foreach (var item in itemGalleryControllerList)
+        {
+            if (item.IsInGrid)
+            {
+                Animate(item, ButtonStates.ZoomIn);
+            }
+        }
+    }
+
+    public void ShowAnimButton2()
+    {
+        Animate(btnBack, ButtonStates.ZoomIn);
+        Animate(btnDownload, ButtonStates.ZoomIn);
+        Animate(mask, ButtonStates.ZoomIn);
+    }
+
+    public void HideAnimButton1()
+    {
+        Animate(btnHome, ButtonStates.ZoomOut);
+        Animate(btnDelete, ButtonStates.ZoomOut);
+        if (itemGallerynameList.Count == 0)
+        {
+            Animate(noImageNoti, ButtonStates.ZoomOut);
+            return;
+        }
+
+        foreach (var item in itemGalleryControllerList)
+        {
+            Animate(item, ButtonStates.ZoomOut);
+        }
+    }
+
+    public void HideAnimButton2()
+    {
+        Animate(btnBack, ButtonStates.ZoomOut);
+        Animate(btnDownload, ButtonStates.ZoomOut);
+        Animate(mask, ButtonStates.ZoomOut);
+    }
+
+    protected override void OnDestroy() => ReleasePhotos();
+
+    /// <summary>Adds one photo per step, each at least 0.01 s after the last; one that cannot be read gets a placeholder and the next follows.</summary>
+    private IEnumerator SpawnImage(int count)
+    {
+        while (count < itemGallerynameList.Count)
+        {
+            yield return Wait.Seconds(SpawnStepSeconds);
+            var fileName = itemGallerynameList[count];
+            var photo = ReadPhoto(fileName) is { } bytes ? PhotoJpeg.TryDecode(bytes, fileName, DecodeMinWidth) : null;
+            var isPlaceholder = photo is null;
+            if (isPlaceholder)
+            {
+                Log.Warning($"The photo {fileName} cannot be read; its thumbnail shows a placeholder.");
+            }
+
+            var texture = photo ?? PlaceholderPhotoArt.Create();
+            itemGalleryList.Add(texture);
+            var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;
+            item.isPlaceholder = isPlaceholder;
+            item.Init(texture, count, fileName);
+            itemGalleryControllerList.Add(item);
+            count++;
+        }
+    }
+
+    private static byte[]? ReadPhoto(string fileName)
+    {
+        try
+        {
+            return File.ReadAllBytes(PhotoFolder.PathOf(fileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo {fileName} cannot be read ({e.Message}).");
+            return null;
+        }
+    }
+
+    private static void PlayButton() => AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+
+    private static void Animate(Component? component, string state) => Animate(component?.SceneObject, state);
+
+    private static void Animate(SceneObject? sceneObject, string state)
+    {
+        if (sceneObject is null)
+        {
+            return;
+        }
+
+        if (state == ButtonStates.ZoomIn)
+        {
+            sceneObject.SetActive(true);
+        }
+
+        sceneObject.GetComponent<StateAnimator>()?.Play(state);
+    }
+
+    private static void OfferRating()
+    {
+        var flags = new DataManager(PreferenceStore.Default);
+        if (!Zelt_Data.GetBoolData(Zelt_Data.RatingPopupKey)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Data.RatingLocationKey)
+            || flags.IsDoneShowRating != 0)
+        {
+            return;
+        }
+
+        flags.IsDoneShowRating = 1;
+        if (GameManager.instance is { } game)
+        {
+            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
+        }
+    }
+
+    private void LeaveForHome()
+    {
+        var home = GameManager.instance?.uiController?.HomeUI;
+        if (home?.firstTimeGallery ?? true)
+        {
+            foreach (var item in itemGalleryControllerList)
+            {
+                item.ReturnToPool();
+            }
+
+            itemGalleryControllerList.Clear();
+        }
+
+        if (home)
+        {
+            home!.SceneObject.SetActive(true);
+            home.ShowHomeUI();
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    private void RefuseName(string reason)
+    {
+        imageName?.SetTextWithoutNotify(PhotoFolder.DisplayName(_preName));
+        if (renameRefusedText is not null)
+        {
+            renameRefusedText.Value = reason;
+        }
+
+        ShowNotice(renameRefusedNoti);
+    }
+
+    // One notice at a time: a new one ends the running one and takes its place.
+    private void ShowNotice(SceneObject? notice)
+    {
+        notiSequence.Kill();
+        foreach (var other in new[] { downSuccessNoti, downFailNoti, renameRefusedNoti })
+        {
+            other?.SetActive(false);
+        }
+
+        if (notice is null)
+        {
+            return;
+        }
+
+        notice.SetActive(true);
+        notice.Transform.LocalScale = new Vector3(NoticeStartScale);
+        notiSequence = World.Tweens.Sequence()
+            .Append(notice.Transform.Scale(1f, NoticeZoomSeconds))
+            .AppendInterval(NoticeHoldSeconds)
+            .AppendCallback(() => notice.SetActive(false))
+            .SetLink(SceneObject);
+    }
+
+    private void ReleasePhotos()
+    {
+        foreach (var texture in itemGalleryList)
+        {
+            texture.Dispose();
+        }
+
+        itemGalleryList.Clear();
+    }
+}
