@@ -9,7 +9,11 @@ public static class XmasDecor
     public const int ThemeOff = 0;
     public const int ThemeOn = 1;
 
-    /// <summary>Every active object tagged "Xmas" in <paramref name="world"/>, in scene order.</summary>
+    /// <summary>
+    /// Every active object tagged "Xmas" in <paramref name="world"/>, in scene order. An object counts as active when it
+    /// and all its ancestors are set active, so a popup collecting during its own activation finds its decor, whose
+    /// activity in the hierarchy is only brought up to date after the popup's own components.
+    /// </summary>
     public static List<SceneObject> FindActive(World world)
     {
         var found = new List<SceneObject>();
@@ -23,7 +27,7 @@ public static class XmasDecor
 
     private static void Collect(SceneObject sceneObject, List<SceneObject> found)
     {
-        if (!sceneObject.ActiveInHierarchy)
+        if (!sceneObject.ActiveSelf)
         {
             return;
         }
