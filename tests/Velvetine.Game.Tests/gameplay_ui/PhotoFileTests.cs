@@ -38,6 +38,32 @@ public sealed class PhotoFileTests : IDisposable
         Assert.True(decoded.GetPixel(540, 960).Blue > 200);
     }
 
+    [Theory]
+    [InlineData(0, 1080, 1920)]
+    [InlineData(540, 540, 960)]
+    [InlineData(600, 1080, 1920)]
+    [InlineData(200, 270, 480)]
+    [InlineData(100, 135, 240)]
+    public void A_photo_decodes_at_the_smallest_reduced_scale_that_is_still_wide_enough(int minWidth, int width, int height)
+    {
+        var jpeg = TestPhotos.Jpeg(SKColors.Orange, 1080, 1920);
+
+        using var photo = PhotoJpeg.TryDecode(jpeg, "photo", minWidth);
+
+        Assert.Equal((width, height), (photo!.Width, photo.Height));
+        Assert.True(photo.Bitmap.GetPixel(width / 2, height / 2).Red > 200);
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_whole_picture_decode_to_nothing()
+    {
+        var jpeg = TestPhotos.Jpeg(SKColors.Orange, 1080, 1920);
+
+        Assert.Null(PhotoJpeg.TryDecode("not a picture"u8.ToArray(), "text"));
+        Assert.Null(PhotoJpeg.TryDecode(jpeg[..(jpeg.Length / 2)], "half", 540));
+        Assert.Null(PhotoJpeg.TryDecode([], "empty"));
+    }
+
     [Fact]
     public void A_photo_that_cannot_be_written_leaves_nothing_behind_and_is_logged()
     {

@@ -5,6 +5,7 @@ using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
@@ -100,6 +101,39 @@ internal sealed class ScreenWorld : IDisposable
         Assert.True(TargetResolver.TryResolve(World, target, out var point, out var error), error);
         Run(1, point, pressed: true);
         Run(1, point, pressed: false);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="sceneObject"/>'s rectangle as it is drawn now.</summary>
+    public void Click(SceneObject sceneObject)
+    {
+        World.UpdateLayout();
+        var rect = sceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+        var point = rect.Min + (rect.Size * 0.5f);
+        Run(1, point, pressed: true);
+        Run(1, point, pressed: false);
+    }
+
+    /// <summary>Opens the gallery as the salon does: shown, reset, listed, its buttons zooming in.</summary>
+    public void OpenGallery()
+    {
+        Gallery.SceneObject.SetActive(true);
+        Gallery.Init();
+        Gallery.ShowImage();
+        Gallery.ShowAnimButton1();
+    }
+
+    /// <summary>Steps until every listed photo has its thumbnail; gives the frames it took.</summary>
+    public int StepUntilSpawned()
+    {
+        var frames = 0;
+        while (Gallery.itemGalleryControllerList.Count < Gallery.itemGallerynameList.Count)
+        {
+            Assert.True(frames < 600, "The thumbnails did not all appear.");
+            Step();
+            frames++;
+        }
+
+        return frames;
     }
 
     /// <summary>Types <paramref name="text"/> into the focused field, then presses Enter.</summary>
