@@ -55,9 +55,9 @@ public sealed class GalleryDeleteAndCopyTests : IDisposable
     {
         TestPhotos.Put("a.jpg", "b.jpg", "c.jpg", "d.jpg", "e.jpg", "f.jpg");
         _game.OpenGallery();
-        _game.Step();
+        _game.Step(3);
 
-        _game.Click("btnDelete");
+        Gallery.OnClickTurnOnDeleteImage();
         var marked = Gallery.itemGalleryControllerList.Count;
         _game.StepUntilSpawned();
 
