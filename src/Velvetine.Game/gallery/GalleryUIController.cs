@@ -387,7 +387,7 @@ public sealed class GalleryUIController : Component
         }
     }
 
-    private static void PlayButton() => AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+    private static void PlayButton() => AudioManager.Play(SoundArt.ButtonSound, 1f, false);
 
     private static void Animate(Component? component, string state) => Animate(component?.SceneObject, state);
 

@@ -68,7 +68,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     public void OnClickItem()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (Gallery is not { } gallery)
         {
             return;
@@ -87,7 +87,7 @@ public sealed class ItemGalleryController : Component, IPoolable
     /// <summary>Deletes the photo's file, with no question asked; its entries in the gallery's lists stay until the next listing.</summary>
     public void DeleteImage()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         ShowDeleteMark(false);
         SceneObject.GetComponent<StateAnimator>()?.Play(ButtonStates.ZoomOut);
         var name = imageName;

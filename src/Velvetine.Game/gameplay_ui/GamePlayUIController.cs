@@ -27,7 +27,7 @@ public sealed class GamePlayUIController : Component
 
     public void OnClickReplay()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         ReplayFunc();
     }
 

@@ -1,31 +1,23 @@
 using System.Collections;
 using Velvetine.Engine.Platform;
-using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Salon;
 
-/// <summary>
-/// The bootstrap of the game scene: every other part of the game reaches the salon and the screens through
-/// <see cref="instance"/>, and gets its delayed calls from <see cref="StartDelay"/>.
-/// </summary>
+/// <summary>The bootstrap of the game scene, through which every screen reaches the salon controller.</summary>
 public sealed class GameManager : Component
 {
-    // The bootstrap of the run, or of a RunScope inside one.
+    // The one bootstrap of the run, or of a RunScope inside one.
     private static readonly ScopedStatic<GameManager?> Registered = new(null);
 
     public GameController? gameController;
     public UIController? uiController;
-    public UserData? userData;
-    public DataManager? dataManager;
-    public Camera? mainCam;
 
     public static GameManager? instance
     {
-        get => Registered.Value is { IsDestroyed: false } manager ? manager : null;
+        get => Registered.Value;
         private set => Registered.Value = value;
     }
 
@@ -37,14 +29,6 @@ public sealed class GameManager : Component
     }
 
     protected override void OnCreate() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Registered.Value == this)
-        {
-            instance = null;
-        }
-    }
 
     private static IEnumerator Delay(float time, Action callback)
     {

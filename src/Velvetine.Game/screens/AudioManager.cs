@@ -1,24 +1,22 @@
 using Velvetine.Engine.Audio;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Art.Sound;
 
 namespace Velvetine.Game.Screens;
 
 /// <summary>
-/// Plays the game's sounds by name, one audio source per entry of <see cref="soundList"/>, made when the object is
-/// created. <see cref="Played"/> records every name started, so a run can be checked. Effects are muted as a group
-/// with <see cref="stopSound"/>; the music "BGM" stops and restarts with <see cref="stopMusic"/>.
+/// Plays the game's sounds by name. <see cref="Play"/> and <see cref="Stop"/> do nothing while no audio object exists,
+/// and a name without a clip plays nothing. Effects are muted as a group with <see cref="stopSound"/>; the music "BGM"
+/// stops and restarts with <see cref="stopMusic"/>.
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public const string MusicName = "BGM";
-    public const int StopValue = -1;
-
     private static readonly ScopedStatic<AudioManager?> Registered = new(null);
 
-    private readonly List<string> _played = [];
+    public const int StopValue = -1;
 
-    public List<Sound> soundList = [];
+    private readonly Dictionary<string, AudioSource> _sources = new(StringComparer.Ordinal);
 
     /// <summary>Effects are muted.</summary>
     public bool isStopSound;
@@ -28,98 +26,87 @@ public sealed class AudioManager : Component
 
     public static AudioManager? inst
     {
-        get => Registered.Value is { IsDestroyed: false } manager ? manager : null;
+        get => Registered.Value;
         private set => Registered.Value = value;
     }
 
-    /// <summary>The names of the sounds started so far, in order.</summary>
-    public IReadOnlyList<string> Played => _played;
-
-    /// <summary>Plays the named sound from its start (restarting it when it plays); a name not in the list does nothing.</summary>
-    public void Play(string name, float volumn, bool isLoop)
+    public static void Play(string name, float volume, bool loop)
     {
-        if (Find(name) is not { source: { } source } sound)
+        if (inst is { } audio && audio && audio.SourceOf(name) is { } source)
+        {
+            source.Volume = volume;
+            source.Loop = loop;
+            source.Play();
+        }
+    }
+
+    public static void Stop(string name)
+    {
+        if (inst is { } audio && audio && audio._sources.TryGetValue(name, out var source))
+        {
+            source.Stop();
+        }
+    }
+
+    /// <summary>-1 mutes every effect (all but the music); any other value unmutes them.</summary>
+    public static void stopSound(int isStop)
+    {
+        if (inst is not { } audio || !audio)
         {
             return;
         }
 
-        sound.volumn = isStopSound ? 0f : volumn;
-        source.Loop = isLoop;
-        source.Play();
-        _played.Add(name);
-    }
-
-    /// <summary>Stops the named sound; a name not in the list does nothing.</summary>
-    public void Stop(string name) => Find(name)?.source?.Stop();
-
-    /// <summary>Whether the named sound is playing now.</summary>
-    public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
-
-    /// <summary>-1 mutes every effect (all but the music); any other value unmutes them.</summary>
-    public void stopSound(int isStop)
-    {
-        isStopSound = isStop == StopValue;
-        foreach (var sound in soundList)
+        audio.isStopSound = isStop == StopValue;
+        foreach (var (name, source) in audio._sources)
         {
-            if (sound.name != MusicName && sound.source is { } source)
-            {
-                source.Mute = isStopSound;
-            }
+            source.Mute = audio.isStopSound && name != SoundArt.MusicSound;
         }
     }
 
     /// <summary>-1 stops the music; any other value starts it from its beginning.</summary>
-    public void stopMusic(int isStop)
+    public static void stopMusic(int isStop)
     {
-        if (Find(MusicName) is not { } music)
+        if (inst is not { } audio || !audio)
         {
             return;
         }
 
-        isStopMusic = isStop == StopValue;
-        if (isStopMusic)
+        audio.isStopMusic = isStop == StopValue;
+        if (audio.isStopMusic)
         {
-            music.source?.Stop();
+            Stop(SoundArt.MusicSound);
         }
         else
         {
-            Play(MusicName, music.volumn, true);
+            Play(SoundArt.MusicSound, 1f, true);
         }
     }
 
-    protected override void OnCreate()
-    {
-        inst = this;
-        foreach (var sound in soundList)
-        {
-            sound.source = SceneObject.AddComponent<AudioSource>(source =>
-            {
-                source.Clip = sound.clip;
-                source.Volume = sound.volumn;
-                source.Pitch = sound.pitch;
-                source.Loop = sound.loop;
-            });
-        }
-    }
+    /// <summary>Whether the named sound is playing now.</summary>
+    public static bool IsPlaying(string name) =>
+        inst is { } audio && audio && audio._sources.TryGetValue(name, out var source) && source.IsPlaying;
 
-    protected override void OnDestroy()
-    {
-        if (Registered.Value == this)
-        {
-            inst = null;
-        }
-    }
+    protected override void OnCreate() => inst = this;
 
-    private Sound? Find(string name)
+    private AudioSource? SourceOf(string name)
     {
-        foreach (var sound in soundList)
+        if (_sources.TryGetValue(name, out var source))
         {
-            if (sound.name == name)
-            {
-                return sound;
-            }
+            return source;
         }
 
-        return null;
+        if (!SoundArt.Names.Contains(name))
+        {
+            return null;
+        }
+
+        var clip = SoundArt.Get(name);
+        source = SceneObject.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = clip;
+            s.Mute = isStopSound && name != SoundArt.MusicSound;
+        });
+        _sources.Add(name, source);
+        return source;
     }
 }

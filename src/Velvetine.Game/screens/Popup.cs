@@ -77,7 +77,7 @@ public class Popup : Component
 
     public virtual void OnClickClose()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         OnHide();
     }
 

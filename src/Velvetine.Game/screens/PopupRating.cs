@@ -28,7 +28,7 @@ public sealed class PopupRating : Popup
     /// <summary>Chooses <paramref name="indexStar"/> stars (1 to 5): that many show, counted from the first.</summary>
     public void OnClickChooseStar(int indexStar)
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         _numStarChoose = indexStar;
         for (var i = 0; i < lstStar.Count; i++)
         {
@@ -43,7 +43,7 @@ public sealed class PopupRating : Popup
 
     public void OnClickRate()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (_numStarChoose == MaxStars)
         {
             StorePage.Open();

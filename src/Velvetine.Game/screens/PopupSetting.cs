@@ -41,7 +41,7 @@ public sealed class PopupSetting : Popup
 
     public void OnClickMusic()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (UserData.Instance is not { } profile)
         {
             return;
@@ -52,25 +52,25 @@ public sealed class PopupSetting : Popup
         ShowMusic();
         if (profile.onMusic)
         {
-            AudioManager.inst?.stopMusic(1);
+            AudioManager.stopMusic(1);
         }
         else
         {
-            AudioManager.inst?.stopMusic(AudioManager.StopValue);
+            AudioManager.stopMusic(AudioManager.StopValue);
             SDKManager.AddTrackingEvent(EventNames.BgmOff);
         }
     }
 
     public void OnClickSound()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (UserData.Instance is not { } profile)
         {
             return;
         }
 
         profile.onSound = !profile.onSound;
-        AudioManager.inst?.stopSound(profile.onSound ? 1 : AudioManager.StopValue);
+        AudioManager.stopSound(profile.onSound ? 1 : AudioManager.StopValue);
         profile.saveData();
         ShowSound();
         if (!profile.onSound)
@@ -81,14 +81,14 @@ public sealed class PopupSetting : Popup
 
     public void OnClickRating()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         GameManager.instance?.uiController?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
     public void OnClickSwapTheme()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (UserData.Instance is not { } profile)
         {
             return;

@@ -69,7 +69,7 @@ public sealed class PopupWarning : Popup
     /// <summary>Runs the confirmed action on the gameplay screen, then closes.</summary>
     public void OnClickConfirm()
     {
-        AudioManager.inst?.Play(SoundArt.ButtonSound, 1f, false);
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         if (GameManager.instance?.uiController?.GamePlayUI is { } gameplay)
         {
             switch (warningType)

@@ -1,3 +1,4 @@
+using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Tests.Screens;
@@ -47,13 +48,13 @@ public sealed class PopupTests : IDisposable
         _game.Wait(0.4f);
 
         _game.Click("Canvas/popupSetting/_panel/btnClose");
+        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
         _game.Wait(0.15f);
         Assert.False(Popup._isAllowClick);
         _game.Wait(0.25f);
 
         Assert.False(Popup.SceneObject.ActiveSelf);
         Assert.True(Popup._isAllowClick);
-        Assert.Equal(["Button"], _game.Played);
         _game.Screens.ShowPopupSetting();
         Assert.True(Popup.SceneObject.ActiveSelf);
         Assert.False(Popup._isAllowClick);

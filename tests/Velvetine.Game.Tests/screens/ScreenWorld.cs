@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Audio;
 using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
@@ -7,7 +8,6 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
@@ -37,12 +37,7 @@ internal sealed class ScreenWorld : IDisposable
         World = new World(Clock, new SeededRandom(3));
         Zelt_Services.Start(World);
         CreateMainCamera();
-        World.CreateObject("AudioManager").AddComponent<AudioManager>(audio =>
-            audio.soundList =
-            [
-                new Sound { name = SoundArt.MusicSound, clip = SoundArt.Get(SoundArt.MusicSound) },
-                new Sound { name = SoundArt.ButtonSound, clip = SoundArt.Get(SoundArt.ButtonSound) },
-            ]);
+        World.CreateObject("AudioManager").AddComponent<AudioManager>();
         var ui = UiBuilder.ForNewCanvas(World, "Canvas");
         var gameplay = ui.Rect("GamePlayUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<GamePlayUIController>();
         var home = withHome ? ui.Rect("HomeUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<HomeUIController>() : null;
@@ -75,7 +70,9 @@ internal sealed class ScreenWorld : IDisposable
 
     public string[] Messages => _folder.Messages;
 
-    public IReadOnlyList<string> Played => AudioManager.inst!.Played;
+    /// <summary>The source the audio object plays <paramref name="sound"/> on, once it has played it.</summary>
+    public AudioSource? Source(string sound) =>
+        AudioManager.inst!.SceneObject.Components.OfType<AudioSource>().FirstOrDefault(source => source.Clip?.Name == sound);
 
     public IReadOnlyList<string> Events => [.. FirebaseManager.Instance!.SentEvents, .. FirebaseManager.Instance!.QueuedEvents];
 

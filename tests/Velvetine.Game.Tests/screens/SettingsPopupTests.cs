@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 
@@ -28,7 +29,7 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(Popup.lstFrameMusic[musicOnBefore ? PopupSetting.OffIcon : PopupSetting.OnIcon], Popup.imgMusic!.Sprite);
         Assert.Equal(musicOnBefore, AudioManager.inst!.isStopMusic);
         Assert.Equal(expectedEvent is null ? [] : [expectedEvent], _game.Events.Where(e => e.StartsWith("ev_bgm", StringComparison.Ordinal)));
-        Assert.Equal("Button", _game.Played[0]);
+        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
     }
 
     [Theory]
@@ -43,7 +44,7 @@ public sealed class SettingsPopupTests : IDisposable
 
         Assert.Equal(!soundOnBefore, _game.Saved.onSound);
         Assert.Equal(soundOnBefore, AudioManager.inst!.isStopSound);
-        Assert.Equal(soundOnBefore, AudioManager.inst.soundList[1].source!.Mute);
+        Assert.Equal(soundOnBefore, _game.Source(SoundArt.ButtonSound)!.Mute);
         Assert.Equal(Popup.lstFrameSound[soundOnBefore ? PopupSetting.OffIcon : PopupSetting.OnIcon], Popup.imgSound!.Sprite);
         Assert.Equal(expectedEvent is null ? [] : [expectedEvent], _game.Events.Where(e => e.StartsWith("ev_sfx", StringComparison.Ordinal)));
     }

@@ -1,3 +1,4 @@
+using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 
@@ -58,11 +59,11 @@ public sealed class WarningPopupTests : IDisposable
         Ask(WARNING_TYPE.replay);
 
         _game.Click("btnConfirm");
+        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
         _game.Wait(0.4f);
 
         Assert.Contains("ev_restart_click", _game.Events);
         Assert.False(Popup.SceneObject.ActiveSelf);
-        Assert.Equal(["Button"], _game.Played);
     }
 
     [Fact]
