@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
@@ -67,6 +68,28 @@ public sealed class ScreenSwitcherTests
         Assert.True(game.Screens.HomeUI!.SceneObject.ActiveSelf);
         Assert.False(game.Screens.GamePlayUI!.SceneObject.ActiveSelf);
         Assert.False(game.Gallery.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_dump_tells_which_screens_and_popups_are_up_and_what_the_gallery_lists()
+    {
+        using var game = new ScreenWorld();
+        game.Screens.ShowPopupWarning();
+        game.OpenGallery();
+
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            ScreensState.Write(writer, game.Screens);
+            writer.WriteEndObject();
+        }
+
+        var state = JsonDocument.Parse(stream.ToArray()).RootElement;
+        Assert.True(state.GetProperty("screens").GetProperty("gallery").GetBoolean());
+        Assert.False(state.GetProperty("screens").GetProperty("home").GetBoolean());
+        Assert.Equal(["popupWarning"], state.GetProperty("popups").EnumerateArray().Select(p => p.GetString()));
+        Assert.Equal(0, state.GetProperty("gallery").GetProperty("photos").GetArrayLength());
     }
 
     [Fact]
