@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Velvetine.Engine.Automation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
@@ -5,6 +6,7 @@ using Velvetine.Game.Screens;
 
 namespace Velvetine.Desktop.Tests;
 
+[SupportedOSPlatform("linux")]
 public sealed class ShellUrlOpenerTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velvetine-opener-");
@@ -19,7 +21,7 @@ public sealed class ShellUrlOpenerTests : IDisposable
 
     private string ArgumentsFile => Path.Combine(_folder.FullName, "arguments.txt");
 
-    [Fact]
+    [LinuxFact]
     public void The_store_link_reaches_the_handler_as_one_argument()
     {
         var handler = Handler($"printf '%s|%s' \"$#\" \"$1\" > '{ArgumentsFile}'");
@@ -30,7 +32,7 @@ public sealed class ShellUrlOpenerTests : IDisposable
         Assert.Equal("1|" + StorePage.Link, File.ReadAllText(ArgumentsFile));
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_handler_that_cannot_open_the_link_is_logged_with_what_it_said()
     {
         var handler = Handler("echo 'no method available for opening' >&2; exit 3");
@@ -44,7 +46,7 @@ public sealed class ShellUrlOpenerTests : IDisposable
         Assert.Contains("no method available", warning, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_missing_handler_is_a_failed_open()
     {
         var opener = new ShellUrlOpener(Path.Combine(_folder.FullName, "no-such-handler"));

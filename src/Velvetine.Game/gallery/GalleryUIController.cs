@@ -8,7 +8,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
@@ -141,7 +140,7 @@ public sealed class GalleryUIController : Component
 
     public void OnClickHome()
     {
-        PlayButton();
+        ScreenSounds.Button();
         OfferRating();
         HideAnimButton1();
         if (GameManager.instance?.gameController?.characterHolder is { } holder)
@@ -160,7 +159,7 @@ public sealed class GalleryUIController : Component
 
     public void OnClickTurnOnDeleteImage()
     {
-        PlayButton();
+        ScreenSounds.Button();
         _isDelmode = !_isDelmode;
         foreach (var item in itemGalleryControllerList)
         {
@@ -170,7 +169,7 @@ public sealed class GalleryUIController : Component
 
     public void OnClickBack()
     {
-        PlayButton();
+        ScreenSounds.Button();
         HideAnimButton2();
         World.Tweens.Sequence()
             .AppendInterval(BackSeconds)
@@ -189,7 +188,7 @@ public sealed class GalleryUIController : Component
     /// </summary>
     public void OnClickDownload()
     {
-        PlayButton();
+        ScreenSounds.Button();
         SDKManager.AddTrackingEvent(EventNames.DownloadClick);
         if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
         {
@@ -210,7 +209,7 @@ public sealed class GalleryUIController : Component
         }
     }
 
-    public void OnClickShare() => PlayButton();
+    public void OnClickShare() => ScreenSounds.Button();
 
     /// <summary>
     /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name
@@ -386,8 +385,6 @@ public sealed class GalleryUIController : Component
             return null;
         }
     }
-
-    private static void PlayButton() => AudioManager.Play(SoundArt.ButtonSound, 1f, false);
 
     private static void Animate(Component? component, string state) => Animate(component?.SceneObject, state);
 

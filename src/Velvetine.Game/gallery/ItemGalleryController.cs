@@ -4,7 +4,6 @@ using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
@@ -68,7 +67,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     public void OnClickItem()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (Gallery is not { } gallery)
         {
             return;
@@ -87,7 +86,7 @@ public sealed class ItemGalleryController : Component, IPoolable
     /// <summary>Deletes the photo's file, with no question asked; its entries in the gallery's lists stay until the next listing.</summary>
     public void DeleteImage()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         ShowDeleteMark(false);
         SceneObject.GetComponent<StateAnimator>()?.Play(ButtonStates.ZoomOut);
         var name = imageName;

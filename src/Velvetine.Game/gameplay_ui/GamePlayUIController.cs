@@ -1,7 +1,6 @@
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.ZeltSDK;
@@ -27,7 +26,7 @@ public sealed class GamePlayUIController : Component
 
     public void OnClickReplay()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         ReplayFunc();
     }
 

@@ -1,6 +1,5 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 
 namespace Velvetine.Game.Screens;
 
@@ -28,7 +27,7 @@ public sealed class PopupRating : Popup
     /// <summary>Chooses <paramref name="indexStar"/> stars (1 to 5): that many show, counted from the first.</summary>
     public void OnClickChooseStar(int indexStar)
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         _numStarChoose = indexStar;
         for (var i = 0; i < lstStar.Count; i++)
         {
@@ -43,7 +42,7 @@ public sealed class PopupRating : Popup
 
     public void OnClickRate()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (_numStarChoose == MaxStars)
         {
             StorePage.Open();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.ZeltSDK;
@@ -41,7 +40,7 @@ public sealed class PopupSetting : Popup
 
     public void OnClickMusic()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (UserData.Instance is not { } profile)
         {
             return;
@@ -50,27 +49,23 @@ public sealed class PopupSetting : Popup
         profile.onMusic = !profile.onMusic;
         profile.saveData();
         ShowMusic();
-        if (profile.onMusic)
+        ScreenSounds.Music(profile.onMusic);
+        if (!profile.onMusic)
         {
-            AudioManager.stopMusic(1);
-        }
-        else
-        {
-            AudioManager.stopMusic(AudioManager.StopValue);
             SDKManager.AddTrackingEvent(EventNames.BgmOff);
         }
     }
 
     public void OnClickSound()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (UserData.Instance is not { } profile)
         {
             return;
         }
 
         profile.onSound = !profile.onSound;
-        AudioManager.stopSound(profile.onSound ? 1 : AudioManager.StopValue);
+        ScreenSounds.Effects(profile.onSound);
         profile.saveData();
         ShowSound();
         if (!profile.onSound)
@@ -81,14 +76,14 @@ public sealed class PopupSetting : Popup
 
     public void OnClickRating()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         GameManager.instance?.uiController?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
     public void OnClickSwapTheme()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (UserData.Instance is not { } profile)
         {
             return;

@@ -1,6 +1,5 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 
@@ -69,7 +68,7 @@ public sealed class PopupWarning : Popup
     /// <summary>Runs the confirmed action on the gameplay screen, then closes.</summary>
     public void OnClickConfirm()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         if (GameManager.instance?.uiController?.GamePlayUI is { } gameplay)
         {
             switch (warningType)

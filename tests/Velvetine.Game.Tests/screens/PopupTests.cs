@@ -48,7 +48,7 @@ public sealed class PopupTests : IDisposable
         _game.Wait(0.4f);
 
         _game.Click("Canvas/popupSetting/_panel/btnClose");
-        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
+        Assert.True(_game.IsPlaying(SoundArt.ButtonSound));
         _game.Wait(0.15f);
         Assert.False(Popup._isAllowClick);
         _game.Wait(0.25f);

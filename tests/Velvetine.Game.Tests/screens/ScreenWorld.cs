@@ -70,6 +70,12 @@ internal sealed class ScreenWorld : IDisposable
 
     public string[] Messages => _folder.Messages;
 
+    public bool MusicStopped => AudioManager.inst!.isStopMusic;
+
+    public bool EffectsMuted => AudioManager.inst!.isStopSound;
+
+    public bool IsPlaying(string sound) => Source(sound)?.IsPlaying ?? false;
+
     /// <summary>The source the audio object plays <paramref name="sound"/> on, once it has played it.</summary>
     public AudioSource? Source(string sound) =>
         AudioManager.inst!.SceneObject.Components.OfType<AudioSource>().FirstOrDefault(source => source.Clip?.Name == sound);

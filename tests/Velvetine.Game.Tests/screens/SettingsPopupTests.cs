@@ -27,9 +27,9 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(!musicOnBefore, _game.Profile.onMusic);
         Assert.Equal(!musicOnBefore, _game.Saved.onMusic);
         Assert.Equal(Popup.lstFrameMusic[musicOnBefore ? PopupSetting.OffIcon : PopupSetting.OnIcon], Popup.imgMusic!.Sprite);
-        Assert.Equal(musicOnBefore, AudioManager.inst!.isStopMusic);
+        Assert.Equal(musicOnBefore, _game.MusicStopped);
         Assert.Equal(expectedEvent is null ? [] : [expectedEvent], _game.Events.Where(e => e.StartsWith("ev_bgm", StringComparison.Ordinal)));
-        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
+        Assert.True(_game.IsPlaying(SoundArt.ButtonSound));
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public sealed class SettingsPopupTests : IDisposable
         _game.Click("btnSound");
 
         Assert.Equal(!soundOnBefore, _game.Saved.onSound);
-        Assert.Equal(soundOnBefore, AudioManager.inst!.isStopSound);
+        Assert.Equal(soundOnBefore, _game.EffectsMuted);
         Assert.Equal(soundOnBefore, _game.Source(SoundArt.ButtonSound)!.Mute);
         Assert.Equal(Popup.lstFrameSound[soundOnBefore ? PopupSetting.OffIcon : PopupSetting.OnIcon], Popup.imgSound!.Sprite);
         Assert.Equal(expectedEvent is null ? [] : [expectedEvent], _game.Events.Where(e => e.StartsWith("ev_sfx", StringComparison.Ordinal)));

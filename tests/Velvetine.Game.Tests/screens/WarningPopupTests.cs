@@ -59,7 +59,7 @@ public sealed class WarningPopupTests : IDisposable
         Ask(WARNING_TYPE.replay);
 
         _game.Click("btnConfirm");
-        Assert.True(AudioManager.IsPlaying(SoundArt.ButtonSound));
+        Assert.True(_game.IsPlaying(SoundArt.ButtonSound));
         _game.Wait(0.4f);
 
         Assert.Contains("ev_restart_click", _game.Events);
