@@ -25,7 +25,7 @@ public static class GalleryBuilder
     private const float ButtonMargin = 40f;
     private const float NoticeY = -560f;
     private const float TitleFontSize = 72f;
-    private const float NameFontSize = 48f;
+    private const float NameFontSize = 42f;
     private const float EmptyFontSize = 54f;
 
     private static readonly Vector2 ButtonSize = new(170f, 170f);
@@ -35,6 +35,8 @@ public static class GalleryBuilder
     private static readonly Vector2 LargeFrameSize = new(830f, 1294f);
     private static readonly Vector2 NameFieldSize = new(640f, 120f);
     private static readonly Vector2 EmptySize = new(620f, 520f);
+    // The field's picture keeps a pencil at its right end; the name stays clear of it.
+    private static readonly UiPlace NameTextPlace = new(Vector2.Zero, Vector2.One, UiAnchor.Center, new Vector2(-45f, 0f), new Vector2(-150f, -20f));
     private static readonly Vector2 DeleteMarkSize = new(110f, 110f);
     private static readonly Vector2 DeleteMarkOffset = new(10f, 10f);
     private static readonly ColorRgba Wash = ColorRgba.FromBytes(0xFF, 0xF0, 0xF6, 0x59);
@@ -120,7 +122,7 @@ public static class GalleryBuilder
     private static InputField NameField(ScreenKit kit, SceneObject parent, Action<string> onEndEdit)
     {
         var field = kit.Picture("imageName", parent, UiPlace.Center(Vector2.Zero, NameFieldSize), ScreenArt.GalleryNameField, ScreenKit.Cream).SceneObject;
-        var text = kit.Ui.Text("Text", field, UiPlace.Fill(30f), string.Empty, new TextStyle(NameFontSize, TextAlignment.MiddleCenter, Wrap: false), ScreenKit.Ink);
+        var text = kit.Ui.Text("Text", field, NameTextPlace, string.Empty, new TextStyle(NameFontSize, TextAlignment.MiddleCenter, Wrap: false), ScreenKit.Ink);
         return field.AddComponent<InputField>(input =>
         {
             input.TextComponent = text;

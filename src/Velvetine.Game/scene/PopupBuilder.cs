@@ -29,14 +29,14 @@ public static class PopupBuilder
     private const float AnswerOffsetX = 200f;
     private const float StarsY = -20f;
     private const float StarSpacing = 150f;
-    private const float MessageFontSize = 48f;
+    private const float MessageFontSize = 44f;
     private const float HeadlineFontSize = 58f;
 
     private static readonly Vector2 WarningIconSize = new(180f, 180f);
-    private static readonly Vector2 MessageSize = new(780f, 240f);
+    private static readonly Vector2 MessageSize = new(800f, 240f);
     private static readonly Vector2 CheckBoxSize = new(90f, 90f);
     private static readonly Vector2 CheckLabelSize = new(460f, 90f);
-    private static readonly Vector2 GradientSize = new(820f, 210f);
+    private static readonly Vector2 GradientSize = new(780f, 190f);
     private static readonly Vector2 StarSize = new(140f, 140f);
     private static readonly Vector2 ContentSize = new(780f, 90f);
     private static readonly ColorRgba GradientTint = ColorRgba.FromBytes(0xFF, 0xB3, 0xD1, 0x80);
