@@ -1,6 +1,5 @@
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
-using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Art;
 
@@ -9,15 +8,20 @@ public static class PlaceholderPhotoArt
 {
     public const string Name = "photo_unreadable";
 
+    /// <summary>A photo's 9:16 shape, small: it fills a thumbnail as a photo would.</summary>
+    public const int Width = 360;
+
+    public const int Height = 640;
+
     private static readonly SKColor Card = new(0xF4, 0xE6, 0xEE);
     private static readonly SKColor Frame = new(0xD9, 0xB8, 0xCB);
     private static readonly SKColor Ink = new(0xB0, 0x7F, 0x9C);
 
-    /// <summary>A new texture of the gallery's photo size, the caller's to dispose.</summary>
+    /// <summary>A new texture, the caller's to dispose.</summary>
     public static Texture Create()
     {
-        const int width = Define.galleryShowWidth;
-        const int height = Define.galleryShowHeight;
+        const int width = Width;
+        const int height = Height;
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
