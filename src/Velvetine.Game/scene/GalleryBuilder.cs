@@ -62,29 +62,29 @@ public static class GalleryBuilder
             grid.FitContent = true;
         });
         kit.Label("titleGallery", holder, UiPlace.At(UiAnchor.Top, new Vector2(0f, -55f), TitleSize), "Gallery", TitleFontSize, bold: true);
-        var home = ZoomedButton(kit, "btnHome", holder, UiAnchor.TopLeft, ScreenArt.ButtonHome, ScreenKit.Candy, () => gallery.OnClickHome());
-        var delete = ZoomedButton(kit, "btnDelete", holder, UiAnchor.TopRight, ScreenArt.ButtonDelete, ScreenKit.Candy, () => gallery.OnClickTurnOnDeleteImage());
-        var empty = kit.Picture("noImageNoti", holder, UiPlace.Center(Vector2.Zero, EmptySize), ScreenArt.GalleryEmpty, ScreenKit.Cream);
+        var home = ZoomedButton(kit, "btnHome", holder, UiAnchor.TopLeft, UiSprites.ButtonHome, ScreenKit.Candy, () => gallery.OnClickHome());
+        var delete = ZoomedButton(kit, "btnDelete", holder, UiAnchor.TopRight, UiSprites.ButtonDelete, ScreenKit.Candy, () => gallery.OnClickTurnOnDeleteImage());
+        var empty = kit.Picture("noImageNoti", holder, UiPlace.Center(Vector2.Zero, EmptySize), UiSprites.GalleryEmpty, ScreenKit.Cream);
         empty.RaycastTarget = false;
         kit.Label("noImageText", empty.SceneObject, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, -40f), new Vector2(800f, 100f)), "No photos yet", EmptyFontSize, bold: true);
         ZoomStates.AddTo(empty.SceneObject);
         empty.SceneObject.SetActive(false);
 
         var show = ui.Rect("imageShow", root, UiPlace.Fill()).SceneObject;
-        kit.Picture("frameLarge", show, UiPlace.Center(Vector2.Zero, LargeFrameSize), ScreenArt.GalleryFrame, ScreenKit.Lilac).RaycastTarget = false;
+        kit.Picture("frameLarge", show, UiPlace.Center(Vector2.Zero, LargeFrameSize), UiSprites.GalleryFrame, ScreenKit.Lilac).RaycastTarget = false;
         var frame = ui.Rect("mask", show, UiPlace.Center(Vector2.Zero, new Vector2(GalleryUIController.FrameWidth, CellSize.Y))).SceneObject;
         var mask = frame.AddComponent<RectMask>();
         ZoomStates.AddTo(frame);
         var photo = ui.Rect("imageDes", frame, UiPlace.Center(Vector2.Zero, new Vector2(GalleryUIController.LargePhotoWidth, CellSize.Y))).SceneObject.AddComponent<RawImage>();
         photo.RaycastTarget = false;
         var nameField = NameField(kit, show, text => gallery.ChangeName(text));
-        var back = ZoomedButton(kit, "btnBack", show, UiAnchor.TopLeft, ScreenArt.ButtonBack, ScreenKit.Lilac, () => gallery.OnClickBack());
-        var download = ZoomedButton(kit, "btnDownload", show, UiAnchor.TopRight, ScreenArt.ButtonDownload, ScreenKit.Mint, () => gallery.OnClickDownload());
+        var back = ZoomedButton(kit, "btnBack", show, UiAnchor.TopLeft, UiSprites.ButtonBack, ScreenKit.Lilac, () => gallery.OnClickBack());
+        var download = ZoomedButton(kit, "btnDownload", show, UiAnchor.TopRight, UiSprites.ButtonDownload, ScreenKit.Mint, () => gallery.OnClickDownload());
         show.SetActive(false);
 
-        var saved = kit.Notice("downSuccessNoti", root, new Vector2(0f, NoticeY), ScreenArt.NoticeSuccess, "Saved to your photos!");
-        var failed = kit.Notice("downFailNoti", root, new Vector2(0f, NoticeY), ScreenArt.Notice, "The photo could not be saved.");
-        var refused = kit.Notice("renameRefusedNoti", root, new Vector2(0f, NoticeY), ScreenArt.Notice, string.Empty);
+        var saved = kit.Notice("downSuccessNoti", root, new Vector2(0f, NoticeY), UiSprites.NoticeSuccess, "Saved to your photos!");
+        var failed = kit.Notice("downFailNoti", root, new Vector2(0f, NoticeY), UiSprites.Notice, "The photo could not be saved.");
+        var refused = kit.Notice("renameRefusedNoti", root, new Vector2(0f, NoticeY), UiSprites.Notice, string.Empty);
         var thumbnail = Thumbnail(kit);
 
         gallery = root.AddComponent<GalleryUIController>(screen =>
@@ -121,7 +121,7 @@ public static class GalleryBuilder
 
     private static InputField NameField(ScreenKit kit, SceneObject parent, Action<string> onEndEdit)
     {
-        var field = kit.Picture("imageName", parent, UiPlace.Center(Vector2.Zero, NameFieldSize), ScreenArt.GalleryNameField, ScreenKit.Cream).SceneObject;
+        var field = kit.Picture("imageName", parent, UiPlace.Center(Vector2.Zero, NameFieldSize), UiSprites.GalleryNameField, ScreenKit.Cream).SceneObject;
         var text = kit.Ui.Text("Text", field, NameTextPlace, string.Empty, new TextStyle(NameFontSize, TextAlignment.MiddleCenter, Wrap: false), ScreenKit.Ink);
         return field.AddComponent<InputField>(input =>
         {
@@ -136,7 +136,7 @@ public static class GalleryBuilder
     {
         var ui = kit.Ui;
         var root = ui.Template(ThumbnailName, UiPlace.Center(Vector2.Zero, CellSize)).SceneObject;
-        var cellSprite = kit.Sprite(ScreenArt.GalleryCell);
+        var cellSprite = kit.Sprite(UiSprites.GalleryCell);
         root.AddComponent<Image>(image =>
         {
             image.Sprite = cellSprite;
@@ -146,7 +146,7 @@ public static class GalleryBuilder
         window.AddComponent<RectMask>();
         var picture = ui.Rect("imageDes", window, UiPlace.Center(Vector2.Zero, ThumbnailSize)).SceneObject.AddComponent<RawImage>();
         picture.RaycastTarget = false;
-        var markSprite = kit.Sprite(ScreenArt.GalleryDeleteMark);
+        var markSprite = kit.Sprite(UiSprites.GalleryDeleteMark);
         var mark = ui.Image("delImage", root, UiPlace.At(UiAnchor.TopRight, DeleteMarkOffset, DeleteMarkSize), markSprite, markSprite is null ? ScreenKit.Candy : null);
         mark.SceneObject.SetActive(false);
         var item = root.AddComponent<ItemGalleryController>(controller =>

@@ -48,12 +48,12 @@ public static class PopupBuilder
         PopupSetting popup = null!;
         var shell = kit.Shell(SettingName, "Settings", () => popup.OnClickClose());
         var panel = shell.PanelObject;
-        var music = kit.IconButton("btnMusic", "imgMusic", panel, new Vector2(-SwitchOffsetX, 0f), ScreenArt.MusicOn, ScreenKit.Lilac, "Music", () => popup.OnClickMusic());
-        var sound = kit.IconButton("btnSound", "imgSound", panel, new Vector2(SwitchOffsetX, 0f), ScreenArt.SoundOn, ScreenKit.Mint, "Sound", () => popup.OnClickSound());
-        var theme = kit.IconButton("btnSwapTheme", "imgTheme", panel, new Vector2(0f, ThemeY), ScreenArt.ButtonTheme, ScreenKit.Candy, "Theme", () => popup.OnClickSwapTheme());
-        kit.Pill("btnRating", panel, new Vector2(0f, RateY), ScreenArt.ButtonOk, ScreenKit.Mint, "Rate us", () => popup.OnClickRating());
-        var musicFrames = Frames(kit, ScreenArt.MusicOff, ScreenArt.MusicOn);
-        var soundFrames = Frames(kit, ScreenArt.SoundOff, ScreenArt.SoundOn);
+        var music = kit.IconButton("btnMusic", "imgMusic", panel, new Vector2(-SwitchOffsetX, 0f), UiSprites.MusicOn, ScreenKit.Lilac, "Music", () => popup.OnClickMusic());
+        var sound = kit.IconButton("btnSound", "imgSound", panel, new Vector2(SwitchOffsetX, 0f), UiSprites.SoundOn, ScreenKit.Mint, "Sound", () => popup.OnClickSound());
+        var theme = kit.IconButton("btnSwapTheme", "imgTheme", panel, new Vector2(0f, ThemeY), UiSprites.ButtonTheme, ScreenKit.Candy, "Theme", () => popup.OnClickSwapTheme());
+        kit.Pill("btnRating", panel, new Vector2(0f, RateY), UiSprites.ButtonOk, ScreenKit.Mint, "Rate us", () => popup.OnClickRating());
+        var musicFrames = Frames(kit, UiSprites.MusicOff, UiSprites.MusicOn);
+        var soundFrames = Frames(kit, UiSprites.SoundOff, UiSprites.SoundOn);
         popup = shell.Root.SceneObject.AddComponent<PopupSetting>(setting =>
         {
             Fill(setting, shell);
@@ -74,15 +74,15 @@ public static class PopupBuilder
         PopupWarning popup = null!;
         var shell = kit.Shell(WarningName, "Warning", () => popup.OnClickClose());
         var panel = shell.PanelObject;
-        kit.Picture("imgWarning", panel, UiPlace.Center(new Vector2(0f, WarningIconY), WarningIconSize), ScreenArt.WarningIcon, ScreenKit.Candy).RaycastTarget = false;
+        kit.Picture("imgWarning", panel, UiPlace.Center(new Vector2(0f, WarningIconY), WarningIconSize), UiSprites.WarningIcon, ScreenKit.Candy).RaycastTarget = false;
         var message = ui.Text("_textDes", panel, UiPlace.Center(new Vector2(0f, MessageY), MessageSize), string.Empty, new TextStyle(MessageFontSize, TextAlignment.MiddleCenter), ScreenKit.Ink);
         var containers = new List<SceneObject>();
         var boxes = new List<Toggle>();
         foreach (var (container, box) in new[] { ("checkBoxBackHome", "_checkBox1"), ("checkBoxCamera", "_checkBox2"), ("checkBoxReplay", "_checkBox3") })
         {
             var row = ui.Rect(container, panel, UiPlace.Center(new Vector2(0f, CheckBoxY), new Vector2(CheckBoxSize.X + CheckLabelSize.X, CheckBoxSize.Y)));
-            var boxSprite = kit.Sprite(ScreenArt.CheckBox);
-            var toggle = ui.Toggle(box, row.SceneObject, UiPlace.At(UiAnchor.Left, Vector2.Zero, CheckBoxSize), boxSprite, kit.Sprite(ScreenArt.CheckTick));
+            var boxSprite = kit.Sprite(UiSprites.CheckBox);
+            var toggle = ui.Toggle(box, row.SceneObject, UiPlace.At(UiAnchor.Left, Vector2.Zero, CheckBoxSize), boxSprite, kit.Sprite(UiSprites.CheckTick));
             if (boxSprite is null)
             {
                 toggle.SceneObject.GetComponent<Image>()!.Color = ScreenKit.Cream;
@@ -94,8 +94,8 @@ public static class PopupBuilder
             boxes.Add(toggle);
         }
 
-        kit.Pill("btnConfirm", panel, new Vector2(-AnswerOffsetX, AnswerY), ScreenArt.ButtonOk, ScreenKit.Mint, "Yes", () => popup.OnClickConfirm());
-        kit.Pill("btnCancel", panel, new Vector2(AnswerOffsetX, AnswerY), ScreenArt.ButtonCancel, ScreenKit.Candy, "No", () => popup.OnClickClose());
+        kit.Pill("btnConfirm", panel, new Vector2(-AnswerOffsetX, AnswerY), UiSprites.ButtonOk, ScreenKit.Mint, "Yes", () => popup.OnClickConfirm());
+        kit.Pill("btnCancel", panel, new Vector2(AnswerOffsetX, AnswerY), UiSprites.ButtonCancel, ScreenKit.Candy, "No", () => popup.OnClickClose());
         popup = shell.Root.SceneObject.AddComponent<PopupWarning>(warning =>
         {
             Fill(warning, shell);
@@ -123,14 +123,14 @@ public static class PopupBuilder
         {
             var count = i + 1;
             var x = (i - ((PopupRating.MaxStars - 1) / 2f)) * StarSpacing;
-            var emptySprite = kit.Sprite(ScreenArt.StarEmpty);
+            var emptySprite = kit.Sprite(UiSprites.StarEmpty);
             var slot = ui.Button($"btnStar{count}", panel, UiPlace.Center(new Vector2(x, StarsY), StarSize), emptySprite, () => popup.OnClickChooseStar(count), emptySprite is null ? ScreenKit.Cream : null);
-            var star = kit.Picture($"star{count}", slot.SceneObject, UiPlace.Fill(), ScreenArt.StarFull, StarGold);
+            var star = kit.Picture($"star{count}", slot.SceneObject, UiPlace.Fill(), UiSprites.StarFull, StarGold);
             star.RaycastTarget = false;
             stars.Add(star);
         }
 
-        var submit = kit.Pill("_submitButton", panel, new Vector2(0f, AnswerY), ScreenArt.ButtonOk, ScreenKit.Mint, "Submit", () => popup.OnClickRate());
+        var submit = kit.Pill("_submitButton", panel, new Vector2(0f, AnswerY), UiSprites.ButtonOk, ScreenKit.Mint, "Submit", () => popup.OnClickRate());
         popup = shell.Root.SceneObject.AddComponent<PopupRating>(rating =>
         {
             Fill(rating, shell);

@@ -83,11 +83,11 @@ internal sealed class ScreenKit(UiBuilder ui, ArtLibrary art)
         var root = ui.Rect(name, ui.Root, UiPlace.Fill());
         root.SceneObject.SetActive(false);
         var mask = ui.Image("_mask", root.SceneObject, UiPlace.Fill(), null, Backdrop);
-        var panel = Picture("_panel", root.SceneObject, UiPlace.Center(Vector2.Zero, PanelSize), ScreenArt.PopupPanel, Panel);
+        var panel = Picture("_panel", root.SceneObject, UiPlace.Center(Vector2.Zero, PanelSize), UiSprites.PopupPanel, Panel);
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
-        var ribbon = Picture("title", panel.SceneObject, UiPlace.At(UiAnchor.Top, TitleOffset, TitleSize), ScreenArt.PopupTitle, Candy);
+        var ribbon = Picture("title", panel.SceneObject, UiPlace.At(UiAnchor.Top, TitleOffset, TitleSize), UiSprites.PopupTitle, Candy);
         Label("titleText", ribbon.SceneObject, UiPlace.Fill() with { AnchoredPosition = new Vector2(0f, 12f) }, title, TitleFontSize, bold: true, ColorRgba.White);
-        var closeSprite = Sprite(ScreenArt.ButtonClose);
+        var closeSprite = Sprite(UiSprites.ButtonClose);
         ui.Button("btnClose", panel.SceneObject, UiPlace.At(UiAnchor.TopRight, CloseOffset, CloseSize), closeSprite, onClose, closeSprite is null ? Candy : null);
         return new PopupShell(root, mask, group);
     }
