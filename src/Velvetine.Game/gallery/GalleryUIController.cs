@@ -143,13 +143,7 @@ public sealed class GalleryUIController : Component
         ScreenSounds.Button();
         OfferRating();
         HideAnimButton1();
-        if (GameManager.instance?.gameController?.characterHolder is { } holder)
-        {
-            foreach (var character in holder.Children.ToArray())
-            {
-                character.Destroy();
-            }
-        }
+        ClearCharacterHolder();
 
         World.Tweens.Sequence()
             .AppendInterval(HomeSeconds)
@@ -417,6 +411,27 @@ public sealed class GalleryUIController : Component
         if (GameManager.instance is { } game)
         {
             game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
+        }
+    }
+
+    // Characters are pooled copies: they go back to the pool rather than being destroyed one by one.
+    private void ClearCharacterHolder()
+    {
+        if (GameManager.instance?.gameController?.characterHolder is not { } holder)
+        {
+            return;
+        }
+
+        foreach (var character in holder.Children.ToArray())
+        {
+            if (World.Pool.IsPooled(character))
+            {
+                World.Pool.Return(character);
+            }
+            else
+            {
+                character.Destroy();
+            }
         }
     }
 
