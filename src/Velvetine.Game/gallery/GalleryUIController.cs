@@ -400,8 +400,8 @@ public sealed class GalleryUIController : Component
     private static void OfferRating()
     {
         var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Data.RatingPopupKey)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Data.RatingLocationKey)
+        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
             || flags.IsDoneShowRating != 0)
         {
             return;

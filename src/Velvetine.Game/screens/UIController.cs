@@ -95,16 +95,20 @@ public sealed class UIController : Component
     /// <summary>The canvas's horizontal scale now over its scale at the reference resolution: 2 on a canvas drawn twice as large.</summary>
     public float GetCanvasScaleFactor() => CanvasScaleX() / oriCanvasScaleX;
 
-    /// <summary>Once the remote values are in: whether the decor is offered comes from "add_decor_xmas", then the rule applies to the interface's decor.</summary>
+    /// <summary>Once the remote values of a fetch are in (the switcher hears of it by itself): whether the decor is offered comes from "add_decor_xmas", then the rule applies to the interface's decor.</summary>
     public void CheckDecorXmas()
     {
         if (UserData.Instance is { } profile)
         {
-            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Data.AddDecorXmasKey);
+            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
         }
 
         ApplyThemeRule(gameObjectXmasList);
     }
+
+    protected override void OnCreate() => FirebaseManager.onDecorRefresh += CheckDecorXmas;
+
+    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= CheckDecorXmas;
 
     protected override void OnFirstActive()
     {

@@ -4,53 +4,46 @@ using Velvetine.Game.Data;
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// Typed readers of the remote values, which live in the preference store under their own keys. Until the table of
-/// remote keys is built, the keys the game reads so far and their defaults are listed here; a key that is not listed
-/// reads as false or 0 with a warning.
+/// Typed readers of the remote values, by key, at the moment of use. A key is found in the remote-key table of
+/// <see cref="FirebaseManager"/> on every read; its value is the copy in the preference store, or the table's default
+/// while there is none. A key the table does not hold (or a read before the service exists) logs a warning and reads
+/// false, 0 or none.
 /// </summary>
 public static class Zelt_Data
 {
-    public const string RatingPopupKey = "rating_popup";
-    public const string RatingLocationKey = "rating_location";
-    public const string AddDecorXmasKey = "add_decor_xmas";
-
-    /// <summary>The remote booleans read so far and the value each has while the preference store holds none.</summary>
-    public static readonly IReadOnlyDictionary<string, bool> BoolDefaults = new Dictionary<string, bool>(StringComparer.Ordinal)
-    {
-        ["show_open_ads"] = false,
-        ["show_open_ads_first_open"] = false,
-        [RatingPopupKey] = true,
-        [AddDecorXmasKey] = false,
-    };
-
-    /// <summary>The remote numbers read so far and the value each has while the preference store holds none.</summary>
-    public static readonly IReadOnlyDictionary<string, string> NumberDefaults = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        [RatingLocationKey] = "2",
-    };
-
-    /// <summary>True exactly when the stored integer under <paramref name="key"/>, or the key's default, is 1.</summary>
     public static bool GetBoolData(string key)
     {
-        if (!BoolDefaults.TryGetValue(key, out var defaultValue))
+        if (Find(key) is not { } entry)
         {
-            Zelt_Utils.Log("Fetching Remote Config Data Key " + key + " not found!", Zelt_LogType.Warning);
             return false;
         }
 
-        return PreferenceStore.Default.GetInt(key, defaultValue ? 1 : 0) == 1;
+        var fallback = Zelt_Utils.BoolToInt(Zelt_Utils.StringToBool(entry.DefaultValue));
+        return Zelt_Utils.IntToBool(PreferenceStore.Default.GetInt(entry.VariableName, fallback));
     }
 
-    /// <summary>The stored integer under <paramref name="key"/>, or the key's default read as a decimal integer.</summary>
     public static int GetIntData(string key)
     {
-        if (!NumberDefaults.TryGetValue(key, out var defaultText))
+        if (Find(key) is not { } entry)
         {
-            Zelt_Utils.Log("Fetching Remote Config Data Key " + key + " not found!", Zelt_LogType.Warning);
             return 0;
         }
 
-        var defaultValue = int.TryParse(defaultText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        return PreferenceStore.Default.GetInt(key, defaultValue);
+        var fallback = int.TryParse(entry.DefaultValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        return PreferenceStore.Default.GetInt(entry.VariableName, fallback);
+    }
+
+    public static string? GetStringData(string key) =>
+        Find(key) is { } entry ? PreferenceStore.Default.GetString(entry.VariableName, entry.DefaultValue) : null;
+
+    private static RemoteConfigData? Find(string key)
+    {
+        var entry = FirebaseManager.Exists() ? FirebaseManager.Instance?.GetRemoteConfigData(key) : null;
+        if (entry is null)
+        {
+            Zelt_Utils.Log("Fetching Remote Config Data Key " + key + " not found!", Zelt_LogType.Warning);
+        }
+
+        return entry;
     }
 }

@@ -126,8 +126,8 @@ public sealed class GalleryDeleteAndCopyTests : IDisposable
     public void Leaving_offers_the_rating_popup_a_second_later_once_ever(string situation, int ratingPopup, int photosTaken, int ratingLocation, int doneBefore, bool offered)
     {
         var store = PreferenceStore.Default;
-        store.SetInt(Zelt_Data.RatingPopupKey, ratingPopup);
-        store.SetInt(Zelt_Data.RatingLocationKey, ratingLocation);
+        store.SetInt(Zelt_Config.FIREBASE_RATING_POPUP, ratingPopup);
+        store.SetInt(Zelt_Config.FIREBASE_RATING_LOCATION, ratingLocation);
         var flags = new DataManager(store) { TotalLevelPassed = photosTaken, IsDoneShowRating = doneBefore };
         Open("a.jpg");
 

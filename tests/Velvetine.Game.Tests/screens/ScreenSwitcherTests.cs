@@ -23,12 +23,21 @@ public sealed class ScreenSwitcherTests
         decor.Tag = XmasDecor.Tag;
         game.Screens.gameObjectXmasList = [decor];
         decor.SetActive(shownBefore);
-        PreferenceStore.Default.SetInt(Zelt_Data.AddDecorXmasKey, remoteFlag);
+        PreferenceStore.Default.SetInt(Zelt_Config.FIREBASE_ADD_DECOR_XMAS, remoteFlag);
 
         game.Screens.CheckDecorXmas();
 
         Assert.True((shownAfter, themeAfter) == (decor.ActiveSelf, game.Profile.themeId), situation);
         Assert.Equal(remoteFlag == 1, game.Profile.isShowThemeXmas);
+    }
+
+    [Fact]
+    public void Remote_values_that_offer_the_decor_to_a_new_player_switch_the_interface_decor_on()
+    {
+        using var game = new ScreenWorld(remoteValues: "{\"add_decor_xmas\": true}");
+
+        Assert.True(game.Profile.isShowThemeXmas);
+        Assert.Equal(XmasDecor.ThemeOn, game.Profile.themeId);
     }
 
     [Fact]

@@ -32,8 +32,16 @@ internal sealed class ScreenWorld : IDisposable
 
     private readonly TempDataFolder _folder = new();
 
-    public ScreenWorld(Action<UserData>? setUp = null, bool withHome = false)
+    /// <summary>The screens; <paramref name="remoteValues"/> (a JSON object) is what the remote configuration answers, when given.</summary>
+    public ScreenWorld(Action<UserData>? setUp = null, bool withHome = false, string? remoteValues = null)
     {
+        if (remoteValues is not null)
+        {
+            var source = Path.Combine(_folder.Root, "remote.json");
+            File.WriteAllText(source, remoteValues);
+            ServiceSettings.Current = ServiceSettings.Current with { RemoteConfigSource = source };
+        }
+
         World = new World(Clock, new SeededRandom(3));
         Zelt_Services.Start(World);
         CreateMainCamera();
@@ -50,6 +58,13 @@ internal sealed class ScreenWorld : IDisposable
 
         setUp?.Invoke(Profile);
         Step();
+
+        // The remote values are copied into the preference store once their fetch is over; tests set theirs after.
+        for (var frames = 0; !FirebaseManager.IsDoneRemote; frames++)
+        {
+            Assert.True(frames < 600, "The remote values were never applied.");
+            Step();
+        }
     }
 
     public FixedClock Clock { get; } = new(StartClock);
