@@ -86,7 +86,7 @@ public sealed class GalleryUIController : Component
         GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
-        downSuccessNoti?.SetActive(false);
+        HideNotices();
         _isDelmode = false;
         btnHome?.SceneObject.SetActive(false);
         btnDelete?.SceneObject.SetActive(false);
@@ -471,12 +471,7 @@ public sealed class GalleryUIController : Component
     // One notice at a time: a new one ends the running one and takes its place.
     private void ShowNotice(SceneObject? notice)
     {
-        notiSequence.Kill();
-        foreach (var other in new[] { downSuccessNoti, downFailNoti, renameRefusedNoti })
-        {
-            other?.SetActive(false);
-        }
-
+        HideNotices();
         if (notice is null)
         {
             return;
@@ -489,6 +484,14 @@ public sealed class GalleryUIController : Component
             .AppendInterval(NoticeHoldSeconds)
             .AppendCallback(() => notice.SetActive(false))
             .SetLink(SceneObject);
+    }
+
+    private void HideNotices()
+    {
+        notiSequence.Kill();
+        downSuccessNoti?.SetActive(false);
+        downFailNoti?.SetActive(false);
+        renameRefusedNoti?.SetActive(false);
     }
 
     private void ReleasePhotos()

@@ -96,16 +96,16 @@ public static class GalleryBuilder
             screen.itemImageGallery = thumbnail;
             screen.imageDes = photo;
             screen.imageName = nameField;
-            screen.downSuccessNoti = saved.SceneObject.Parent;
+            screen.downSuccessNoti = saved.Notice;
             screen.noImageNoti = empty.SceneObject;
             screen.btnHome = home;
             screen.btnDelete = delete;
             screen.btnBack = back;
             screen.btnDownload = download;
             screen.mask = mask;
-            screen.downFailNoti = failed.SceneObject.Parent;
-            screen.renameRefusedNoti = refused.SceneObject.Parent;
-            screen.renameRefusedText = refused;
+            screen.downFailNoti = failed.Notice;
+            screen.renameRefusedNoti = refused.Notice;
+            screen.renameRefusedText = refused.Text;
         });
         return gallery;
     }

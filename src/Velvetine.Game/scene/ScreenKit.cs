@@ -93,12 +93,12 @@ internal sealed class ScreenKit(UiBuilder ui, ArtLibrary art)
     }
 
     /// <summary>An inactive notice: a ribbon with a line of text.</summary>
-    public Text Notice(string name, SceneObject parent, Vector2 position, string key, string value)
+    public (SceneObject Notice, Text Text) Notice(string name, SceneObject parent, Vector2 position, string key, string value)
     {
         var ribbon = Picture(name, parent, UiPlace.Center(position, NoticeSize), key, Mint);
         ribbon.RaycastTarget = false;
         var text = Label(name + "Text", ribbon.SceneObject, UiPlace.Fill(30f), value, NoticeFontSize, bold: true, ColorRgba.White);
         ribbon.SceneObject.SetActive(false);
-        return text;
+        return (ribbon.SceneObject, text);
     }
 }
