@@ -28,6 +28,10 @@ namespace Velvetine.Game.Tests.Screens;
 internal sealed class ScreenWorld : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
+
+    // The salon's main camera: 10.8 units up from the centre, at depth -10.
+    private const float CameraSize = 10.8f;
+    private const float CameraDepth = -10f;
     public static readonly DateTime StartClock = new(2026, 6, 1, 12, 0, 0);
 
     private readonly TempDataFolder _folder = new();
@@ -169,8 +173,8 @@ internal sealed class ScreenWorld : IDisposable
     {
         var cameraObject = World.CreateObject("Main Camera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, ShowcaseScene.MainCameraDepth);
-        cameraObject.AddComponent<Camera>(camera => camera.OrthographicSize = ShowcaseScene.MainCameraSize);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, CameraDepth);
+        cameraObject.AddComponent<Camera>(camera => camera.OrthographicSize = CameraSize);
     }
 
     private void Run(int frames, Vector2 pointer, bool pressed)
