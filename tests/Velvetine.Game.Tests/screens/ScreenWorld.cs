@@ -46,6 +46,8 @@ internal sealed class ScreenWorld : IDisposable
             ServiceSettings.Current = ServiceSettings.Current with { RemoteConfigSource = source };
         }
 
+        // A player who answered the consent question before: no consent dialog covers the screens.
+        PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         World = new World(Clock, new SeededRandom(3));
         Zelt_Services.Start(World);
         CreateMainCamera();
