@@ -8,6 +8,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
@@ -51,7 +52,12 @@ internal sealed class ScreenWorld : IDisposable
         World = new World(Clock, new SeededRandom(3));
         Zelt_Services.Start(World);
         CreateMainCamera();
-        World.CreateObject("AudioManager").AddComponent<AudioManager>();
+        World.CreateObject("AudioManager").AddComponent<AudioManager>(audio =>
+            audio.soundList =
+            [
+                new Sound { name = SoundArt.MusicSound, clip = SoundArt.Get(SoundArt.MusicSound), loop = true },
+                new Sound { name = SoundArt.ButtonSound, clip = SoundArt.Get(SoundArt.ButtonSound) },
+            ]);
         var ui = UiBuilder.ForNewCanvas(World, "Canvas");
         var gameplay = ui.Rect("GamePlayUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<GamePlayUIController>();
         var home = withHome ? ui.Rect("HomeUI", ui.Root, UiPlace.Fill()).SceneObject.AddComponent<HomeUIController>() : null;

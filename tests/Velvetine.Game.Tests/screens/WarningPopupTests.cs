@@ -54,15 +54,15 @@ public sealed class WarningPopupTests : IDisposable
     }
 
     [Fact]
-    public void Confirming_the_replay_question_restarts_the_visit_and_closes()
+    public void Confirming_the_back_home_question_leaves_the_salon_and_closes()
     {
-        Ask(WARNING_TYPE.replay);
+        Ask(WARNING_TYPE.backHome);
 
         _game.Click("btnConfirm");
         Assert.True(_game.IsPlaying(SoundArt.ButtonSound));
         _game.Wait(0.4f);
 
-        Assert.Contains("ev_restart_click", _game.Events);
+        Assert.False(_game.Screens.GamePlayUI!.SceneObject.ActiveSelf);
         Assert.False(Popup.SceneObject.ActiveSelf);
     }
 
@@ -74,7 +74,7 @@ public sealed class WarningPopupTests : IDisposable
         _game.Click("btnCancel");
         _game.Wait(0.4f);
 
-        Assert.DoesNotContain("ev_restart_click", _game.Events);
+        Assert.True(_game.Screens.GamePlayUI!.SceneObject.ActiveSelf);
         Assert.False(Popup.SceneObject.ActiveSelf);
     }
 
