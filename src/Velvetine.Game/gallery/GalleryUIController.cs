@@ -270,14 +270,16 @@ public sealed partial class GalleryUIController : Component
         }
     }
 
-    // Characters are pooled copies: they go back to the pool rather than being destroyed one by one.
+    // Characters are pooled copies: they go back to the pool rather than being destroyed one by one, and the salon
+    // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (GameManager.instance?.gameController?.characterHolder is not { } holder)
+        if (GameManager.instance?.gameController is not { characterHolder: { } holder } salon)
         {
             return;
         }
 
+        salon.RemoveCharacter();
         foreach (var character in holder.Children.ToArray())
         {
             if (World.Pool.IsPooled(character))
