@@ -1,3 +1,4 @@
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art.Sound;
@@ -37,6 +38,16 @@ public sealed class GamePlayUIController : Component
         AudioManager.Play(SoundArt.ButtonSound, 1f, false);
         ReplayFunc();
     }
+
+    /// <summary>Leaves the salon for the home screen; the home screen's own start is not built yet.</summary>
+    public void BackHomeFunc()
+    {
+        GameManager.instance?.uiController?.HomeUI?.Init();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes the photo; the capture is not built yet, so the visit goes on.</summary>
+    public void CaptureFunc() => Log.Warning("The photo capture is not available yet.");
 
     /// <summary>Starts the visit again with the same character: a fresh copy, a fresh usage record and score.</summary>
     public void ReplayFunc()

@@ -1,14 +1,15 @@
 using Velvetine.Engine.Audio;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Art.Sound;
 
 namespace Velvetine.Game.Screens;
 
 /// <summary>
 /// Plays the game's sounds by name, one audio source per entry of <see cref="soundList"/>, made when the object is
 /// created. Headless and without an audio device the sources play silently on the world's device and keep time, and
-/// <see cref="Played"/> records every name started, so a run can be checked. The music and effect switches of the
-/// profile are not applied yet: every sound plays.
+/// <see cref="Played"/> records every name started, so a run can be checked. Effects are muted as a group with
+/// <see cref="stopSound"/>; the music "BGM" stops and restarts with <see cref="stopMusic"/>.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -41,6 +42,45 @@ public sealed class AudioManager : Component
 
     /// <summary>Stops the named sound; a name not in the list, or no audio object, does nothing.</summary>
     public static void Stop(string name) => inst?.Find(name)?.source?.Stop();
+
+    public const int StopValue = -1;
+
+    /// <summary>-1 mutes every effect (all but the music); any other value unmutes them.</summary>
+    public static void stopSound(int isStop)
+    {
+        if (inst is not { } audio)
+        {
+            return;
+        }
+
+        audio.isStopSound = isStop == StopValue;
+        foreach (var sound in audio.soundList)
+        {
+            if (sound.name != SoundArt.MusicSound && sound.source is { } source)
+            {
+                source.Mute = audio.isStopSound;
+            }
+        }
+    }
+
+    /// <summary>-1 stops the music; any other value starts it from its beginning.</summary>
+    public static void stopMusic(int isStop)
+    {
+        if (inst is not { } audio)
+        {
+            return;
+        }
+
+        audio.isStopMusic = isStop == StopValue;
+        if (audio.isStopMusic)
+        {
+            Stop(SoundArt.MusicSound);
+        }
+        else
+        {
+            Play(SoundArt.MusicSound, 1f, true);
+        }
+    }
 
     /// <summary>Whether the named sound is playing now.</summary>
     public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
