@@ -9,10 +9,8 @@ namespace Velvetine.Game.Screens;
 /// <summary>
 /// Plays every sound of the game by name from <see cref="soundList"/>: the music "BGM" and the effects. It follows the
 /// profile's two switches: the music is stopped or started again from its beginning, the effects are muted or unmuted
-/// as a group, and a muted effect still plays, silently from its start. <see cref="Play"/> and <see cref="Stop"/> are
-/// class-wide because every screen calls them; they do nothing while no audio object exists, and an unknown name
-/// plays nothing. Each play is kept in <see cref="RecentPlays"/>, so a run without a sound device still shows what
-/// would have sounded.
+/// as a group, and a muted effect still plays, silently from its start. An unknown name plays nothing. Every name
+/// started is kept in <see cref="Played"/>, so a run without a sound device still shows what would have sounded.
 /// </summary>
 public sealed class AudioManager : Component
 {
@@ -24,13 +22,13 @@ public sealed class AudioManager : Component
     /// <summary>The value callers pass to turn sound on.</summary>
     public const int On = 1;
 
-    /// <summary>How many of the latest plays <see cref="RecentPlays"/> keeps.</summary>
-    public const int RecentPlayCount = 64;
+    /// <summary>How many of the latest names <see cref="Played"/> keeps.</summary>
+    public const int PlayedCount = 256;
 
     // The one audio object of the run, or of a RunScope inside one.
     private static readonly ScopedStatic<AudioManager?> Registered = new(null);
 
-    private readonly Queue<SoundPlay> _recentPlays = new();
+    private readonly List<string> _played = [];
 
     public List<Sound> soundList = [];
 
@@ -42,31 +40,41 @@ public sealed class AudioManager : Component
 
     public static AudioManager? inst
     {
-        get => Registered.Value;
+        get => Registered.Value is { IsDestroyed: false } audio ? audio : null;
         private set => Registered.Value = value;
     }
 
-    /// <summary>The latest plays, oldest first, at most <see cref="RecentPlayCount"/>.</summary>
-    public IReadOnlyCollection<SoundPlay> RecentPlays => _recentPlays;
+    /// <summary>The names of the latest sounds started, oldest first, at most <see cref="PlayedCount"/>.</summary>
+    public IReadOnlyList<string> Played => _played;
 
     /// <summary>Plays the first sound named <paramref name="name"/> from its start (restarting it when it is playing).</summary>
     /// <param name="volumn">Stored in the sound's entry, or 0 while the effects are muted; the source keeps its start-up volume.</param>
-    public static void Play(string name, float volumn, bool isLoop)
+    public void Play(string name, float volumn, bool isLoop)
     {
-        if (inst is { } audio && audio)
+        if (Find(name) is not { } sound)
         {
-            audio.PlayNamed(name, volumn, isLoop);
+            return;
+        }
+
+        sound.volumn = isStopSound ? 0f : volumn;
+        if (_played.Count == PlayedCount)
+        {
+            _played.RemoveAt(0);
+        }
+
+        _played.Add(name);
+        if (sound.source is { } source)
+        {
+            source.Loop = isLoop;
+            source.Play();
         }
     }
 
     /// <summary>Stops the first sound named <paramref name="name"/>.</summary>
-    public static void Stop(string name)
-    {
-        if (inst is { } audio && audio && audio.Find(name)?.source is { } source)
-        {
-            source.Stop();
-        }
-    }
+    public void Stop(string name) => Find(name)?.source?.Stop();
+
+    /// <summary>Whether the first sound named <paramref name="name"/> is playing now (silently too, when muted).</summary>
+    public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
 
     /// <summary>The first sound of the list with that name, or null.</summary>
     public Sound? Find(string name)
@@ -117,7 +125,7 @@ public sealed class AudioManager : Component
         }
 
         isStopMusic = false;
-        PlayNamed(MusicName, music.volumn, true);
+        Play(MusicName, music.volumn, true);
     }
 
     protected override void OnCreate()
@@ -150,30 +158,9 @@ public sealed class AudioManager : Component
 
     protected override void OnDestroy()
     {
-        if (inst == this)
+        if (Registered.Value == this)
         {
             inst = null;
-        }
-    }
-
-    private void PlayNamed(string name, float volumn, bool isLoop)
-    {
-        if (Find(name) is not { } sound)
-        {
-            return;
-        }
-
-        sound.volumn = isStopSound ? 0f : volumn;
-        if (_recentPlays.Count == RecentPlayCount)
-        {
-            _recentPlays.Dequeue();
-        }
-
-        _recentPlays.Enqueue(new SoundPlay(name, sound.volumn, sound.source?.Mute ?? false, isLoop));
-        if (sound.source is { } source)
-        {
-            source.Loop = isLoop;
-            source.Play();
         }
     }
 }

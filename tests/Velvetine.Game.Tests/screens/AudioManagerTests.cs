@@ -79,11 +79,11 @@ public sealed class AudioManagerTests : IDisposable
         var audio = Start();
         var voicesBefore = _device.Voices.Count;
 
-        AudioManager.Play(name, 1f, false);
-        AudioManager.Stop(name);
+        audio.Play(name, 1f, false);
+        audio.Stop(name);
 
         Assert.Equal(voicesBefore, _device.Voices.Count);
-        Assert.DoesNotContain(audio.RecentPlays, play => play.Name == name);
+        Assert.DoesNotContain(name, audio.Played);
         Assert.True(audio.Find(Music)!.source!.IsPlaying);
     }
 
@@ -93,14 +93,15 @@ public sealed class AudioManagerTests : IDisposable
         var audio = Start();
         audio.stopSound(AudioManager.Off);
 
-        AudioManager.Play("Button", 1f, false);
+        audio.Play("Button", 1f, false);
 
         var button = audio.Find("Button")!;
         var voice = _device.VoicesOf("Button").Single();
         Assert.Equal(0f, button.volumn);
         Assert.True(button.source!.IsPlaying);
         Assert.Equal(0f, voice.Volume);
-        Assert.Equal(new SoundPlay("Button", 0f, Muted: true, Loop: false), audio.RecentPlays.Last());
+        Assert.True(button.source.Mute);
+        Assert.Equal("Button", audio.Played[^1]);
     }
 
     [Fact]
@@ -110,7 +111,7 @@ public sealed class AudioManagerTests : IDisposable
         var button = audio.Find("Button")!;
         button.source!.Volume = 0.4f;
 
-        AudioManager.Play("Button", 1f, false);
+        audio.Play("Button", 1f, false);
 
         Assert.Equal(1f, button.volumn);
         Assert.Equal(0.4f, _device.VoicesOf("Button").Single().Volume);
@@ -150,14 +151,14 @@ public sealed class AudioManagerTests : IDisposable
     public void Stopping_music_stops_only_the_music_and_a_tool_loop_stops_by_name()
     {
         var audio = Start();
-        AudioManager.Play("Shower", 1f, true);
+        audio.Play("Shower", 1f, true);
 
         audio.stopMusic(AudioManager.Off);
 
         Assert.True(audio.isStopMusic);
         Assert.False(audio.Find(Music)!.source!.IsPlaying);
         Assert.True(audio.Find("Shower")!.source!.IsPlaying);
-        AudioManager.Stop("Shower");
+        audio.Stop("Shower");
         Assert.False(audio.Find("Shower")!.source!.IsPlaying);
     }
 
@@ -165,9 +166,9 @@ public sealed class AudioManagerTests : IDisposable
     public void Playing_a_sound_again_restarts_it_with_the_loop_flag_of_the_call()
     {
         var audio = Start();
-        AudioManager.Play("Comb", 1f, true);
+        audio.Play("Comb", 1f, true);
 
-        AudioManager.Play("Comb", 1f, false);
+        audio.Play("Comb", 1f, false);
 
         var voices = _device.VoicesOf("Comb");
         Assert.Equal(2, voices.Length);
@@ -181,15 +182,15 @@ public sealed class AudioManagerTests : IDisposable
     {
         var audio = Start();
 
-        for (var i = 0; i < AudioManager.RecentPlayCount + 5; i++)
+        for (var i = 0; i < AudioManager.PlayedCount + 5; i++)
         {
-            AudioManager.Play(i % 2 == 0 ? "Acc1" : "Acc2", 1f, false);
+            audio.Play(i % 2 == 0 ? "Acc1" : "Acc2", 1f, false);
         }
 
-        // 69 plays, Acc1 on the even ones: the first five go, so the oldest kept is play 5 and the last is play 68.
-        Assert.Equal(AudioManager.RecentPlayCount, audio.RecentPlays.Count);
-        Assert.Equal("Acc2", audio.RecentPlays.First().Name);
-        Assert.Equal("Acc1", audio.RecentPlays.Last().Name);
+        // Acc1 on the even plays: the first five go, so the oldest kept is play 5 and the last is an even one.
+        Assert.Equal(AudioManager.PlayedCount, audio.Played.Count);
+        Assert.Equal("Acc2", audio.Played[0]);
+        Assert.Equal("Acc1", audio.Played[^1]);
     }
 
     public void Dispose() => _folder.Dispose();
