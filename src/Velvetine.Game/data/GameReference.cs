@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 
@@ -6,7 +7,14 @@ namespace Velvetine.Game.Data;
 /// <summary>The sprite catalog: every other part of the game asks it for sprites, colours and character templates by index.</summary>
 public sealed class GameReference : Component
 {
-    public static GameReference? instance { get; private set; }
+    // The catalog of the run, or of a RunScope inside one.
+    private static readonly ScopedStatic<GameReference?> Registered = new(null);
+
+    public static GameReference? instance
+    {
+        get => Registered.Value;
+        private set => Registered.Value = value;
+    }
 
     /// <summary>By hair colour number, then a strand's sprite index.</summary>
     public List<hairType> hairList = [];
