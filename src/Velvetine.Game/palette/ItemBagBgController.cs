@@ -48,7 +48,6 @@ public sealed class ItemBagBgController : Component
         if (imageDes is { } picture && GameReference.instance is { } catalog)
         {
             picture.Sprite = catalog.bgList[backgroundId].bgIconSprList;
-            picture.SetNativeSize();
         }
     }
 

@@ -47,7 +47,6 @@ public sealed class ItemBagController : Component
         if (imageDes is { } picture && GameReference.instance is { } catalog)
         {
             picture.Sprite = catalog.accList[(int)type].accInBoxSprList[itemId];
-            picture.SetNativeSize();
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public const float PageWidth = 1620f;
 
     /// <summary>The width the swipe threshold is a fraction of, in reference canvas pixels.</summary>
-    public const float SwipeReference = 1080f;
+    public const float SwipeReference = ScreenInfo.ReferenceWidth;
 
     public const int FirstPage = 1;
 
