@@ -8,8 +8,8 @@ namespace Velvetine.Desktop;
 /// <summary>
 /// Draws draw lists on the GPU into whatever target is set: one textured quad per item through its full 2D matrix,
 /// premultiplied source-over blending, bilinear sampling, and clip quads through the stencil buffer (the target needs
-/// a stencil: <see cref="DepthFormat.Depth24Stencil8"/>). Consecutive items on one texture with the same clips go in
-/// one draw call.
+/// a stencil: <see cref="DepthFormat.Depth24Stencil8"/>); a mask picture marks the stencil only where its alpha passes
+/// an alpha test at its cutoff. Consecutive items on one texture with the same clips go in one draw call.
 /// </summary>
 internal sealed class GpuRenderer : IDisposable
 {
@@ -17,6 +17,7 @@ internal sealed class GpuRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
+    private readonly AlphaTestEffect _alphaTest;
     private readonly Texture2D _white;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
@@ -37,6 +38,7 @@ internal sealed class GpuRenderer : IDisposable
         _device = device;
         Textures = new GpuTextureCache(device);
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _alphaTest = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData([Color.White]);
         for (var quad = 0; quad < MaxQuads; quad++)
@@ -61,6 +63,9 @@ internal sealed class GpuRenderer : IDisposable
         _effect.World = Matrix.Identity;
         _effect.View = Matrix.Identity;
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, Math.Max(1, list.Width), Math.Max(1, list.Height), 0f, 0f, 1f);
+        _alphaTest.World = Matrix.Identity;
+        _alphaTest.View = Matrix.Identity;
+        _alphaTest.Projection = _effect.Projection;
         _device.RasterizerState = RasterizerState.CullNone;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
 
@@ -101,6 +106,7 @@ internal sealed class GpuRenderer : IDisposable
     {
         Textures.Dispose();
         _effect.Dispose();
+        _alphaTest.Dispose();
         _white.Dispose();
         _stencilOnly.Dispose();
         _stencilMark.Dispose();
@@ -151,7 +157,21 @@ internal sealed class GpuRenderer : IDisposable
         for (var c = start; c < start + count; c++)
         {
             var quad = list.Clips[c];
-            AddQuad(quad.A, quad.B, quad.D, quad.C, default, default, Color.White, _white);
+            if (quad.Texture is { IsDisposed: false } picture)
+            {
+                Flush();
+                var texture = Textures.Get(picture);
+                var source = quad.Source;
+                var uv0 = new Vector2((float)source.X / texture.Width, (float)source.Y / texture.Height);
+                var uv1 = new Vector2((float)(source.X + source.Width) / texture.Width, (float)(source.Y + source.Height) / texture.Height);
+                AddQuad(quad.A, quad.B, quad.D, quad.C, uv0, uv1, Color.White, texture);
+                _alphaTest.ReferenceAlpha = (int)MathF.Round(Math.Clamp(quad.AlphaCutoff, 0f, 1f) * 255f);
+                Flush(_alphaTest);
+            }
+            else
+            {
+                AddQuad(quad.A, quad.B, quad.D, quad.C, default, default, Color.White, _white);
+            }
         }
 
         Flush();
@@ -194,15 +214,25 @@ internal sealed class GpuRenderer : IDisposable
         _quadCount++;
     }
 
-    private void Flush()
+    private void Flush() => Flush(_effect);
+
+    private void Flush(Effect effect)
     {
         if (_quadCount == 0 || _batchTexture is null)
         {
             return;
         }
 
-        _effect.Texture = _batchTexture;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        if (effect is AlphaTestEffect alphaTest)
+        {
+            alphaTest.Texture = _batchTexture;
+        }
+        else
+        {
+            _effect.Texture = _batchTexture;
+        }
+
+        effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quadCount * 4, _indices, 0, _quadCount * 2);
         _quadCount = 0;
     }

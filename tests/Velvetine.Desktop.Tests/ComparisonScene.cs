@@ -6,8 +6,9 @@ namespace Velvetine.Desktop.Tests;
 
 /// <summary>
 /// One draw list that exercises what both renderers must agree on: scaled, rotated, non-uniformly scaled and
-/// mirrored quads, tints, alpha, an atlas sub-rectangle and clip quads, one and two deep. The art has transparent
-/// margins, so the quads' own edges carry no contrast; what is left to differ is antialiasing at clip edges.
+/// mirrored quads, tints, alpha, an atlas sub-rectangle, clip quads one and two deep, and a mask picture that clips by
+/// its alpha. The art has transparent margins, so the quads' own edges carry no contrast; what is left to differ is
+/// antialiasing at clip edges.
 /// </summary>
 internal static class ComparisonScene
 {
@@ -32,6 +33,10 @@ internal static class ComparisonScene
         list.Clips.Add(new ClipQuad(new Vector2(170f, 190f), new Vector2(300f, 205f), new Vector2(290f, 310f), new Vector2(180f, 300f)));
         list.Clips.Add(Diamond(new Vector2(235f, 250f), 62f));
         Add(list, badge, whole, Around(32f, 32f, Matrix3x2.CreateRotation(0.8f) * Matrix3x2.CreateScale(2.2f)) * Matrix3x2.CreateTranslation(235f, 250f), new ColorRgba(0.9f, 0.8f, 1f), clipStart: 1, clipCount: 2);
+
+        var outline = new Texture(Ring(), "ring");
+        list.Clips.Add(ClipQuad.OfPicture(outline, whole, Around(32f, 32f, Matrix3x2.CreateRotation(0.35f) * Matrix3x2.CreateScale(1.8f)) * Matrix3x2.CreateTranslation(170f, 60f), 0.5f));
+        Add(list, checker, whole, Matrix3x2.CreateScale(2f) * Matrix3x2.CreateTranslation(106f, -4f), ColorRgba.White, clipStart: 3, clipCount: 1);
         return list;
     }
 
@@ -69,6 +74,17 @@ internal static class ComparisonScene
         canvas.DrawCircle(32, 32, 25, ring);
         using var shine = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 140) };
         canvas.DrawOval(new SKRect(18, 14, 36, 26), shine);
+        return bitmap;
+    }
+
+    /// <summary>A mask outline: an opaque ring with soft edges, clear inside and out.</summary>
+    private static SKBitmap Ring()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = SKColors.White };
+        canvas.DrawOval(new SKRect(8, 12, 56, 52), ring);
         return bitmap;
     }
 

@@ -48,7 +48,7 @@ public sealed class WindowTests : IDisposable
         AssertAlike(gpuPath, list, "first");
         ComparisonScene.Repaint(list);
         AssertAlike(GpuRenderProbe.RepaintedPath(gpuPath), list, "repainted");
-        Assert.Contains("cached 1", result.Output);
+        Assert.Contains("cached 2", result.Output);
     }
 
     [DisplayFact]

@@ -219,7 +219,7 @@ public sealed class RenderSystem
             if (mask.Sprite is not null && camera.Sees(mask.SceneObject.Layer))
             {
                 _maskClips.Add(new MaskClip(mask, list.Clips.Count));
-                list.Clips.Add(mask.QuadIn(worldToTarget));
+                list.Clips.Add(mask.ClipIn(worldToTarget));
             }
         }
 

@@ -1,10 +1,12 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Velvetine.Engine.Rendering;
 
 /// <summary>
 /// Draws draw lists with SkiaSharp on the CPU: for headless runs, tests, screenshots and render textures.
-/// Bilinear sampling, premultiplied source-over blending. It keeps an image per texture until the texture's
+/// Bilinear sampling, premultiplied source-over blending; a mask picture's clip cuts the item down, in a layer, to where
+/// the picture's alpha is above its cutoff. It keeps an image per texture until the texture's
 /// version changes or it is disposed; dispose the renderer to release them.
 /// </summary>
 public sealed class SkiaRenderer : IDisposable
@@ -17,6 +19,8 @@ public sealed class SkiaRenderer : IDisposable
     private readonly Dictionary<int, SKColorFilter> _tints = [];
     private readonly SKPaint _paint = new() { IsAntialias = true, BlendMode = SKBlendMode.SrcOver };
     private readonly SKPathBuilder _clip = new();
+    private readonly SKPaint _cutPaint = new() { IsAntialias = true, BlendMode = SKBlendMode.DstIn };
+    private readonly Dictionary<byte, SKColorFilter> _cutoffs = [];
 
     /// <summary>Clears the canvas to the list's clear colour and draws its items over it, within the canvas's current matrix.</summary>
     public void Draw(DrawList list, SKCanvas canvas)
@@ -32,6 +36,7 @@ public sealed class SkiaRenderer : IDisposable
             }
 
             canvas.Save();
+            var pictureClips = false;
             for (var c = item.ClipStart; c < item.ClipStart + item.ClipCount; c++)
             {
                 var quad = list.Clips[c];
@@ -42,8 +47,16 @@ public sealed class SkiaRenderer : IDisposable
                 _clip.Close();
                 using var path = _clip.Detach();
                 canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
+                pictureClips |= quad.Texture is { IsDisposed: false };
             }
 
+            // A mask picture clips by its alpha: the item goes into a layer that each picture then cuts down.
+            if (pictureClips)
+            {
+                canvas.SaveLayer(ClipBounds(list, item), null);
+            }
+
+            canvas.Save();
             var m = item.Transform;
             var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f);
             canvas.Concat(in matrix);
@@ -56,6 +69,21 @@ public sealed class SkiaRenderer : IDisposable
                 SKRect.Create(0f, 0f, source.Width, source.Height),
                 Bilinear,
                 _paint);
+            canvas.Restore();
+
+            if (pictureClips)
+            {
+                for (var c = item.ClipStart; c < item.ClipStart + item.ClipCount; c++)
+                {
+                    if (list.Clips[c] is { Texture: { IsDisposed: false } } quad)
+                    {
+                        CutToPicture(canvas, quad);
+                    }
+                }
+
+                canvas.Restore();
+            }
+
             canvas.Restore();
         }
 
@@ -97,6 +125,26 @@ public sealed class SkiaRenderer : IDisposable
         ClearTints();
         _paint.Dispose();
         _clip.Dispose();
+        _cutPaint.Dispose();
+        foreach (var filter in _cutoffs.Values)
+        {
+            filter.Dispose();
+        }
+    }
+
+    /// <summary>The clips' bounds: a layer need not be bigger than what can show.</summary>
+    private static SKRect ClipBounds(DrawList list, in DrawItem item)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var c = item.ClipStart; c < item.ClipStart + item.ClipCount; c++)
+        {
+            var quad = list.Clips[c];
+            min = Vector2.Min(min, Vector2.Min(Vector2.Min(quad.A, quad.B), Vector2.Min(quad.C, quad.D)));
+            max = Vector2.Max(max, Vector2.Max(Vector2.Max(quad.A, quad.B), Vector2.Max(quad.C, quad.D)));
+        }
+
+        return new SKRect(MathF.Floor(min.X), MathF.Floor(min.Y), MathF.Ceiling(max.X), MathF.Ceiling(max.Y));
     }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
@@ -109,6 +157,49 @@ public sealed class SkiaRenderer : IDisposable
     {
         stale.Dispose();
         return ImageOf(texture);
+    }
+
+    /// <summary>Keeps what is drawn in the layer only where the mask picture's alpha is above its cutoff.</summary>
+    private void CutToPicture(SKCanvas canvas, in ClipQuad quad)
+    {
+        canvas.Save();
+        var m = quad.Transform;
+        var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0f, 0f, 1f);
+        canvas.Concat(in matrix);
+        _cutPaint.ColorFilter = CutoffFilter(quad.AlphaCutoff);
+        var source = quad.Source;
+        canvas.DrawImage(
+            _images.Get(quad.Texture!),
+            SKRect.Create(source.X, source.Y, source.Width, source.Height),
+            SKRect.Create(0f, 0f, source.Width, source.Height),
+            Bilinear,
+            _cutPaint);
+        canvas.Restore();
+    }
+
+    /// <summary>A hard edge: alpha above the cutoff becomes opaque, the rest clear, as the GPU's alpha test does.</summary>
+    private SKColorFilter CutoffFilter(float alphaCutoff)
+    {
+        var cutoff = ToByte(alphaCutoff);
+        if (!_cutoffs.TryGetValue(cutoff, out var filter))
+        {
+            var alpha = new byte[256];
+            for (var a = cutoff + 1; a < alpha.Length; a++)
+            {
+                alpha[a] = 255;
+            }
+
+            var identity = new byte[256];
+            for (var v = 0; v < identity.Length; v++)
+            {
+                identity[v] = (byte)v;
+            }
+
+            filter = SKColorFilter.CreateTable(alpha, identity, identity, identity);
+            _cutoffs.Add(cutoff, filter);
+        }
+
+        return filter;
     }
 
     /// <summary>The alpha goes through the paint; only a tint other than white needs a filter, cached per colour.</summary>

@@ -4,15 +4,21 @@ using Velvetine.Engine.Scene;
 namespace Velvetine.Engine.Rendering;
 
 /// <summary>
-/// Clips the renderers marked <see cref="SpriteMaskInteraction.VisibleInsideMask"/> to its sprite's rectangle after
-/// this object's transform (the rectangle, not the sprite's alpha). It acts on every such renderer drawn by a camera
-/// that sees this object's layer: on all of them, or with <see cref="IsCustomRange"/> on those whose sorting value lies
-/// after the back bound and up to the front bound. A renderer covered by several masks shows inside each of them.
+/// Clips the renderers marked <see cref="SpriteMaskInteraction.VisibleInsideMask"/> to its sprite, placed like a sprite
+/// renderer's after this object's transform: they show only where the sprite's alpha is above <see cref="AlphaCutoff"/>,
+/// a hard edge in both renderers. It acts on every such renderer drawn by a camera that sees this object's layer: on all
+/// of them, or with <see cref="IsCustomRange"/> on those whose sorting value lies after the back bound and up to the
+/// front bound. A renderer covered by several masks shows inside each of them.
 /// </summary>
 public sealed class SpriteMask : Component
 {
-    /// <summary>The rectangle to clip to, placed by its pivot and scaled like a sprite renderer's; null clips everything away.</summary>
+    public const float DefaultAlphaCutoff = 0.5f;
+
+    /// <summary>The picture to clip to, placed by its pivot and scaled like a sprite renderer's; null clips everything away.</summary>
     public Sprite? Sprite { get; set; }
+
+    /// <summary>Sprite alpha, 0 to 1, at or below which the masked renderers do not show; halfway by default, the middle of an antialiased edge.</summary>
+    public float AlphaCutoff { get; set; } = DefaultAlphaCutoff;
 
     public bool IsCustomRange { get; set; }
 
@@ -42,18 +48,12 @@ public sealed class SpriteMask : Component
         return sortingValue > back && sortingValue <= front;
     }
 
-    /// <summary>The mask's rectangle in the pixels of a target that <paramref name="worldToTarget"/> maps to.</summary>
-    internal ClipQuad QuadIn(in Matrix3x2 worldToTarget)
+    /// <summary>The mask's clip in the pixels of a target that <paramref name="worldToTarget"/> maps to.</summary>
+    internal ClipQuad ClipIn(in Matrix3x2 worldToTarget)
     {
         var sprite = Sprite!;
         var m = SpriteGeometry.SourceToLocal(sprite, false, false) * SpriteGeometry.ToPlane(Transform.LocalToWorld) * worldToTarget;
-        float w = sprite.Rect.Width;
-        float h = sprite.Rect.Height;
-        return new ClipQuad(
-            Vector2.Transform(Vector2.Zero, m),
-            Vector2.Transform(new Vector2(w, 0f), m),
-            Vector2.Transform(new Vector2(w, h), m),
-            Vector2.Transform(new Vector2(0f, h), m));
+        return ClipQuad.OfPicture(sprite.Texture, sprite.Rect, m, AlphaCutoff);
     }
 
     protected internal override void OnEnable() => World.Rendering.Add(this);

@@ -7,7 +7,7 @@ namespace Velvetine.Game.Data;
 /// <summary>The sprite catalog: every other part of the game asks it for sprites, colours and character templates by index.</summary>
 public sealed class GameReference : Component
 {
-    // The catalog of the run, or of a RunScope inside one.
+    // The one catalog of the run, or of a RunScope inside one.
     private static readonly ScopedStatic<GameReference?> Registered = new(null);
 
     public static GameReference? instance

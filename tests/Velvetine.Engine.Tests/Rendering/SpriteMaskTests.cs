@@ -67,6 +67,39 @@ public class SpriteMaskTests
     }
 
     [Fact]
+    public void The_picture_shows_only_where_the_mask_sprite_is_opaque_not_across_its_whole_rectangle()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera().BackgroundColor = ColorRgba.Black;
+        var mask = AddMask(world, new Vector3(0.1f, 0.2f, 0f));
+        mask.Sprite = HalfOpaque(40, 20, 1f);
+        world.AddSprite("face", sprite: RenderFixture.Solid("face", new ColorRgba(1f, 0f, 0f))).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        var list = world.BuildScreen();
+
+        Assert.Same(mask.Sprite.Texture, list.Clips[list.Items[0].ClipStart].Texture);
+        RenderFixture.AssertColor(SKColors.Red, list.PixelAt(72, 30));
+        RenderFixture.AssertColor(SKColors.Black, list.PixelAt(48, 30));
+        RenderFixture.AssertColor(SKColors.Black, list.PixelAt(72, 50));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.5f, false)]
+    [InlineData(0.4f, 0.3f, true)]
+    [InlineData(0.6f, 0.5f, true)]
+    public void Mask_alpha_above_the_cutoff_shows_the_picture_whole_and_below_it_nothing(float maskAlpha, float cutoff, bool shows)
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera().BackgroundColor = ColorRgba.Black;
+        var mask = AddMask(world, new Vector3(0.1f, 0.2f, 0f));
+        mask.Sprite = HalfOpaque(40, 20, maskAlpha);
+        mask.AlphaCutoff = cutoff;
+        world.AddSprite("face", sprite: RenderFixture.Solid("face", new ColorRgba(1f, 0f, 0f))).MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+
+        RenderFixture.AssertColor(shows ? SKColors.Red : SKColors.Black, world.BuildScreen().PixelAt(72, 30));
+    }
+
+    [Fact]
     public void Without_an_applicable_mask_a_masked_renderer_is_hidden()
     {
         var world = RenderFixture.CreateWorld();
@@ -125,6 +158,21 @@ public class SpriteMaskTests
         Assert.Equal(["face", "face"], list.Names());
         Assert.NotEqual(list.Items[0].ClipStart, list.Items[1].ClipStart);
         Assert.All(list.Items, i => Assert.Equal(1, i.ClipCount));
+    }
+
+    /// <summary>A mask picture clear on its left half and of alpha <paramref name="alpha"/> on its right half.</summary>
+    private static Sprite HalfOpaque(int width, int height, float alpha)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        var value = (byte)MathF.Round(alpha * 255f);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = new SKColor(value, value, value, value), BlendMode = SKBlendMode.Src })
+        {
+            canvas.DrawRect(width / 2, 0, width / 2, height, paint);
+        }
+
+        return new Sprite(new Texture(bitmap, "outline"), new PixelRect(0, 0, width, height), new Vector2(0.5f, 0.5f), "outline");
     }
 
     private static void AssertQuad(ClipQuad quad, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
