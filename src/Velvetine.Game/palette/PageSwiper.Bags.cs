@@ -132,7 +132,7 @@ public sealed partial class PageSwiper
         bagSequence = BagAnimation.Show(popupBag.Transform);
     }
 
-    /// <summary>The closing pop; the bag is hidden once it ends.</summary>
+    /// <summary>The closing pop; once it ends the bag is hidden and gives its cells back to the pool.</summary>
     public void HideBag()
     {
         if (popupBag is null)
@@ -142,7 +142,11 @@ public sealed partial class PageSwiper
 
         var bag = popupBag;
         bagSequence.Kill();
-        bagSequence = BagAnimation.Hide(bag.Transform).OnComplete(() => bag.SetActive(false));
+        bagSequence = BagAnimation.Hide(bag.Transform).OnComplete(() =>
+        {
+            bag.SetActive(false);
+            RecycleBagCells();
+        });
     }
 
     /// <summary>Dismisses the hint hand for good; the background bag's hint hand shares the mark.</summary>

@@ -98,6 +98,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public TutorialController? tutorial;
 
     private RoutineHandle _slide;
+    private bool _isSliding;
 
     public static PageSwiper? Instance
     {
@@ -280,6 +281,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         }
         while (time <= 1f);
 
+        _isSliding = false;
         EndBlock();
         var preferences = Preferences;
         if (_currentPage == FirstPage && preferences.IsDoneItemTut == 0)
@@ -356,6 +358,19 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         ShowBadge(EarringBagBadge, profile.isNewBoxEarringNew[0]);
     }
 
+    // Hidden mid-slide, the slide's routine stops with the palette: it lands on its page and lifts the block itself.
+    protected override void OnDisable()
+    {
+        if (!_isSliding)
+        {
+            return;
+        }
+
+        _isSliding = false;
+        Transform.LocalPosition = _panelLocation;
+        EndBlock();
+    }
+
     protected override void OnDestroy()
     {
         if (Registered.Value == this)
@@ -403,6 +418,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     private void StartSlide(Vector3 start, Vector3 end)
     {
         StopRoutine(_slide);
+        _isSliding = true;
         _slide = StartRoutine(SmoothMove(start, end, easing));
     }
 

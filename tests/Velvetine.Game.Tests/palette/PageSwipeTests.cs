@@ -148,6 +148,20 @@ public sealed class PageSwipeTests : IDisposable
     }
 
     [Fact]
+    public void A_palette_hidden_in_the_middle_of_a_slide_lands_on_its_page_and_lifts_the_block()
+    {
+        _world.Click(_world.Find("btnNext"));
+        _world.Wait(0.3f);
+
+        _world.Scene.GamePlayUI.panelItemHolder!.SetActive(false);
+
+        Assert.False(_world.Scene.GamePlayUI.blockScreen!.ActiveSelf);
+        Assert.False(_world.Scene.GamePlayUI.onBlock);
+        Assert.True(_world.Palette.isCanTouch);
+        Assert.Equal(-PageSwiper.PageWidth, _world.Palette.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void The_arrow_keys_click_the_page_buttons_only_where_a_click_could_reach_them()
     {
         _world.Key(Key.Left);

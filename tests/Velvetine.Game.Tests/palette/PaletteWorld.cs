@@ -110,6 +110,16 @@ internal sealed class PaletteWorld : IDisposable
     public static ItemBagController[] Cells(SceneObject parent) =>
         [.. parent.Children.Select(child => child.GetComponent<ItemBagController>()!)];
 
+    /// <summary>The accessory page of a kind: clothes 6, glasses 7, hats 8, necklaces 9, earrings 10.</summary>
+    public static int PageOf(ACCESSORIES_TYPE kind) => kind switch
+    {
+        ACCESSORIES_TYPE.clothes => 6,
+        ACCESSORIES_TYPE.glasses => 7,
+        ACCESSORIES_TYPE.hat => 8,
+        ACCESSORIES_TYPE.necklace => 9,
+        _ => 10,
+    };
+
     public SceneObject Content(int page) => Palette.pageList[page - 1].GetComponent<ScrollViewBagController>()!._content!;
 
     /// <summary>Every copy of the accessory cell template in the scene, wherever it sits.</summary>
