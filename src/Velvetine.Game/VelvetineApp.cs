@@ -37,6 +37,7 @@ public sealed class VelvetineApp : IGameApp
         {
             writer.WriteStartObject("showcase");
             writer.WriteNumber("step", cycler.Step);
+            writer.WriteNumber("character", cycler.CharacterId);
             writer.WriteNumber("face", cycler.FaceType);
             writer.WriteNumber("hairFamily", cycler.HairFamily);
             writer.WriteNumber("hairColor", cycler.HairColor);

@@ -6,7 +6,8 @@ namespace Velvetine.Bench.Art;
 
 /// <summary>
 /// The start-up art: the whole library drawn afresh (every family in parallel, then packed into atlases), and a few
-/// single families painted on one thread without packing, to show what one family costs. Each run takes long enough
+/// single character families painted on one thread without packing, to show what one family costs (the library runs
+/// one head family and one clothes family per character). Each run takes long enough
 /// that a few iterations say all there is to say.
 /// </summary>
 [MemoryDiagnoser]
@@ -27,16 +28,13 @@ public class ArtBenchmarks
     }
 
     [Benchmark]
-    public int PaintCharacterBody() => Paint(CharacterArt.DrawBody());
+    public int PaintEveryBody() => Paint(BodyArt.Draw(CharacterLooks.All));
 
     [Benchmark]
-    public int PaintCharacterClothes() => Paint(CharacterArt.DrawClothes());
+    public int PaintOneCharactersClothesAndBackHair() => Paint(ClothesArt.Draw(CharacterLooks.All[0]).Concat(BackHairArt.Draw(CharacterLooks.All[0])));
 
     [Benchmark]
-    public int PaintCharacterHead() => Paint(CharacterArt.DrawHead());
-
-    [Benchmark]
-    public int PaintOneFace() => Paint(FaceArt.Draw(0));
+    public int PaintOneCharactersHeadEyesAndFaces() => Paint(CharacterArt.DrawHead(CharacterLooks.All[0]));
 
     private static int Paint(IEnumerable<AtlasEntry> family)
     {

@@ -14,6 +14,13 @@ public sealed class ArtLibrary
     public const int HairColorCount = 12;
     public const int HairStyleCount = HairArt.StyleCount;
     public const int FaceTypeCount = 9;
+    public const int CharacterCount = CharacterLooks.Count;
+
+    /// <summary>The selfie face's mask: the shared head outline, opaque inside; its pivot sits at the head's centre, like a face's.</summary>
+    public const string FaceMaskName = CharacterArt.FaceMaskName;
+
+    /// <summary>The portrait of the home screen's special card: a fashion doll of the game's own, with a centred pivot.</summary>
+    public const string DollCardName = DollCardArt.Name;
 
     private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -79,23 +86,28 @@ public sealed class ArtLibrary
     public Sprite HairCut(int color) => Get(HairArt.CutName(color));
 
     /// <summary>
-    /// The face sprite of a face type (0 to 8, in face-type order) for a character, named "face_&lt;type&gt;_&lt;id&gt;";
-    /// throws for a character whose faces are not drawn (only character 0 so far).
+    /// The face sprite of a face type (0 to 8, in face-type order) for a character (0 to 15), named
+    /// "face_&lt;type&gt;_&lt;id&gt;". It covers the middle of the head and lies on the head sprite pixel for pixel.
     /// </summary>
     public Sprite Face(int type, int charId)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(type);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(type, FaceTypeCount);
+        ArgumentOutOfRangeException.ThrowIfNegative(charId);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(charId, CharacterCount);
         return Get(FaceArt.Name(type, charId));
     }
 
-    /// <summary>The layout of a character template; only character 0 exists so far.</summary>
+    /// <summary>The layout of a character template (0 to 15).</summary>
     public CharacterLayout Character(int id)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(id);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, CharacterTemplates.All.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(id, CharacterCount);
         return CharacterTemplates.All[id];
     }
+
+    /// <summary>The selfie face's mask sprite, <see cref="FaceMaskName"/>.</summary>
+    public Sprite FaceMask => Get(FaceMaskName);
 
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
@@ -106,11 +118,8 @@ public sealed class ArtLibrary
             HairArt.DrawAll,
             PhotoRoomArt.Draw,
             InterfaceArt.Draw,
-            CharacterArt.DrawBody,
-            CharacterArt.DrawClothes,
-            CharacterArt.DrawHead,
         };
-        families.AddRange(Enumerable.Range(0, FaceTypeCount).Select(type => (Func<IEnumerable<AtlasEntry>>)(() => FaceArt.Draw(type))));
+        families.AddRange(CharacterArt.Families());
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 

@@ -5,12 +5,24 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// Where the parts of a character template go. Every position is in character units with the character's root at
 /// (0, 0) and y up; parts that the scene hangs under the head or a socket take their local position by subtracting
-/// the parent's. All parts share one sorting layer: body, clothes, head, sockets, eyeballs, face, then the strands
-/// in front. Accessories bring their own sorting layers and sit at their slots.
+/// the parent's. All parts share one sorting layer: back hair, body, clothes, head, sockets, eyeballs, face, then the
+/// strands in front. Accessories bring their own sorting layers and sit at their slots. Every character has the same
+/// head size, eye line and slots, and wears its clothes on the one body described by <see cref="ClothesFrame"/>, so
+/// any accessory or clothes sprite fits any character.
 /// </summary>
 public sealed class CharacterLayout
 {
     public required int Id { get; init; }
+
+    /// <summary>
+    /// The hair behind the head and shoulders; it hangs under the head and tilts with it. Its sprite is painted in
+    /// light greys for its renderer's colour to tint: <see cref="ArtLibrary.HairColors"/> of <see cref="HairColor"/>
+    /// at the start, and of a strand's new colour number if a scene wants it to follow the sprays.
+    /// </summary>
+    public required PartPlacement BackHair { get; init; }
+
+    /// <summary>The colour number the strands start with, and so the back hair's tint.</summary>
+    public required int HairColor { get; init; }
 
     public required PartPlacement Body { get; init; }
 

@@ -5,14 +5,21 @@ using Velvetine.Engine.Rendering;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// The nine expressions of character 0. A face sprite lies over the head and the eye sockets: it repeats the head's
-/// skin around the eyes, leaves openings where the eyes are open (so the eyeballs show through and are trimmed by the
-/// lids when they look aside) and covers the sockets with closed lids otherwise. Brows, nose, mouth and blush sit on it.
+/// The nine expressions of a character. A face sprite lies over the head and the eye sockets: it is a copy of the
+/// head's own pixels around the features, with openings where the eyes are open (so the eyeballs show through and
+/// are trimmed by the lids when they look aside) and closed lids over the sockets otherwise. Brows, nose, mouth and
+/// blush sit on it. It covers only the middle of the head, from the mouth to the brows, which keeps the 144 faces small.
 /// </summary>
-internal static class FaceArt
+internal sealed class FaceArt
 {
     /// <summary>Face names by face type, in the order of the face table.</summary>
     public static readonly IReadOnlyList<string> TypeNames = ["normal", "smile", "fun", "surprise", "cringe", "wink1", "wink2", "wink3", "wink4"];
+
+    /// <summary>The part of the head a face sprite covers; its edges fall on whole head pixels.</summary>
+    public const float Left = -2.1f;
+    public const float Right = 2.1f;
+    public const float Bottom = 1.15f;
+    public const float Top = 4.9f;
 
     private static readonly Expression[] Expressions =
     [
@@ -27,22 +34,65 @@ internal static class FaceArt
         new(Eye.Happy, Eye.Happy, Brows.Raised, Mouth.Laugh, 0.95f),
     ];
 
+    private static readonly SKPoint[] FreckleSpots =
+    [
+        new(-0.34f, 2.74f), new(-0.56f, 2.62f), new(-0.78f, 2.72f), new(-0.46f, 2.86f), new(-1.0f, 2.6f), new(-0.66f, 2.46f),
+        new(0.34f, 2.72f), new(0.58f, 2.64f), new(0.8f, 2.74f), new(0.48f, 2.5f), new(1.02f, 2.6f), new(0.7f, 2.88f),
+        new(-0.1f, 2.86f), new(0.12f, 2.92f),
+    ];
+
+    private readonly CharacterLook _look;
+    private readonly SKImage _head;
+    private readonly SKColor _lash;
+    private readonly SKColor _outline;
+
+    private FaceArt(CharacterLook look, SKImage head)
+    {
+        _look = look;
+        _head = head;
+        _lash = ArtPalette.Mix(ArtPalette.Lash, look.Skin.Outline, look.Lashes == LashStyle.Plain ? 0.45f : 0.1f);
+        _outline = look.Skin.Outline;
+    }
+
+    private float LipHalf => 0.33f * _look.Lips.Width;
+
     public static string Name(int type, int charId) => $"face_{TypeNames[type]}_{charId}";
 
-    public static IEnumerable<AtlasEntry> Draw(int type)
+    /// <summary>The faces of the given types of <paramref name="look"/>, over its <paramref name="head"/> (the head sprite's pixels).</summary>
+    public static IEnumerable<AtlasEntry> Draw(CharacterLook look, SKImage head, IEnumerable<int> types)
+    {
+        var painter = new FaceArt(look, head);
+        foreach (int type in types)
+        {
+            yield return painter.Paint(type);
+        }
+    }
+
+    private AtlasEntry Paint(int type)
     {
         var expression = Expressions[type];
-        using var sprite = SpriteCanvas.World(HeadShape.Left, HeadShape.Bottom, HeadShape.Right, HeadShape.Top, CharacterArt.PixelsPerUnit);
+        using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, CharacterArt.PixelsPerUnit);
         var canvas = sprite.Canvas;
 
-        using var skin = HeadShape.Inset();
+        canvas.Save();
+        canvas.ResetMatrix();
+        float ppu = CharacterArt.PixelsPerUnit;
+        canvas.DrawImage(_head, MathF.Round((HeadShape.Left - Left) * ppu), MathF.Round((Top - HeadShape.Top) * ppu), SKSamplingOptions.Default);
+        canvas.Restore();
+
         using var left = Opening(expression.Left, -1);
         using var right = Opening(expression.Right, 1);
-        using var withLeft = left is null ? new SKPath(skin) : skin.Op(left, SKPathOp.Difference);
-        using var patch = right is null ? new SKPath(withLeft) : withLeft.Op(right, SKPathOp.Difference);
-        ShapeKit.Inside(canvas, patch, () => HeadShape.PaintSkin(canvas));
+        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        foreach (var opening in new[] { left, right })
+        {
+            if (opening is not null)
+            {
+                canvas.DrawPath(opening, clear);
+            }
+        }
 
-        DrawBlush(canvas, expression.Blush);
+        DrawMarks();
+        DrawBlush(canvas, expression.Blush * _look.Blush);
         DrawEye(canvas, expression.Left, -1, left);
         DrawEye(canvas, expression.Right, 1, right);
         DrawBrows(canvas, expression.Brows);
@@ -55,10 +105,28 @@ internal static class FaceArt
 
         if (expression.Sparkle != 0)
         {
-            DrawSparkle(canvas, new SKPoint(expression.Sparkle * 1.78f, 3.95f), 0.2f);
+            DrawSparkle(canvas, new SKPoint(expression.Sparkle * 1.72f, 3.95f), 0.2f);
         }
 
-        yield return sprite.FinishAt(Name(type, 0), new Vector2(0, HeadShape.CentreY));
+        return sprite.FinishAt(Name(type, _look.Id), new Vector2(0, HeadShape.CentreY));
+
+        void DrawMarks()
+        {
+            if (_look.Marks.HasFlag(FaceMarks.Freckles))
+            {
+                using var freckle = ShapeKit.Fill(ArtPalette.Mix(_look.Skin.Shade, _look.Skin.Outline, 0.45f).Fade(0.75f));
+                foreach (var spot in FreckleSpots)
+                {
+                    canvas.DrawCircle(spot, 0.035f, freckle);
+                }
+            }
+
+            if (_look.Marks.HasFlag(FaceMarks.BeautyMark))
+            {
+                using var mark = ShapeKit.Fill(ArtPalette.Mix(_look.Skin.Outline, ArtPalette.Lash, 0.5f));
+                canvas.DrawCircle(0.74f * _look.Lips.Width, 1.6f, 0.045f, mark);
+            }
+        }
     }
 
     /// <summary>The hole the face leaves over a socket, or none when that eye is shut.</summary>
@@ -104,15 +172,16 @@ internal static class FaceArt
         b.Close();
     });
 
-    private static void DrawEye(SKCanvas canvas, Eye eye, int side, SKPath? opening)
+    private void DrawEye(SKCanvas canvas, Eye eye, int side, SKPath? opening)
     {
         var c = HeadShape.Eye(side);
         float rx = HeadShape.OpeningRadiusX;
         float ry = HeadShape.OpeningRadiusY;
-        using var lash = ShapeKit.Fill(ArtPalette.Lash);
+        bool plain = _look.Lashes == LashStyle.Plain;
+        using var lash = ShapeKit.Fill(_lash);
         if (opening is not null)
         {
-            using var rim = ShapeKit.Stroke(ArtPalette.SkinOutline.Fade(0.7f), 0.035f);
+            using var rim = ShapeKit.Stroke(_outline.Fade(0.7f), 0.035f);
             canvas.DrawPath(opening, rim);
         }
 
@@ -123,15 +192,19 @@ internal static class FaceArt
             {
                 var inner = new SKPoint(c.X - side * rx * 0.98f, c.Y + ry * 0.22f);
                 var outer = new SKPoint(c.X + side * rx * 0.98f, c.Y + ry * 0.22f);
-                using var lid = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + ry * 1.74f), outer, 0.18f, 0.03f, 0.1f);
+                using var lid = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + ry * 1.74f), outer, plain ? 0.1f : 0.18f, 0.03f, plain ? 0.04f : 0.1f);
                 canvas.DrawPath(lid, lash);
                 DrawLashes(canvas, outer, side, up: true);
                 if (eye == Eye.Squint)
                 {
-                    using var cheekLine = ShapeKit.Stroke(ArtPalette.Lash.Fade(0.75f), 0.05f);
+                    using var cheekLine = ShapeKit.Stroke(_lash.Fade(0.75f), 0.05f);
                     using var cheek = Cheek(c);
                     using var oval = ShapeKit.Oval(c.X, c.Y, rx + 0.03f, ry + 0.03f);
                     ShapeKit.Inside(canvas, oval, () => canvas.DrawPath(cheek, cheekLine));
+                }
+                else if (_look.Lashes == LashStyle.Doll)
+                {
+                    DrawLowerLashes(canvas, c, side);
                 }
 
                 break;
@@ -141,7 +214,7 @@ internal static class FaceArt
             {
                 var inner = new SKPoint(c.X - side * rx * 1.02f, c.Y + 0.275f);
                 var outer = new SKPoint(c.X + side * rx * 1.02f, c.Y + 0.04f);
-                using var lid = ShapeKit.Taper(inner, ShapeKit.Mid(inner, outer) + new SKPoint(0, 0.05f), outer, 0.13f, 0.05f, 0.07f);
+                using var lid = ShapeKit.Taper(inner, ShapeKit.Mid(inner, outer) + new SKPoint(0, 0.05f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.07f);
                 canvas.DrawPath(lid, lash);
                 DrawLashes(canvas, outer, side, up: false);
                 break;
@@ -151,7 +224,7 @@ internal static class FaceArt
             {
                 var inner = new SKPoint(c.X - side * 0.48f, c.Y + 0.02f);
                 var outer = new SKPoint(c.X + side * 0.48f, c.Y + 0.02f);
-                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y - 0.38f), outer, 0.12f, 0.04f, 0.05f);
+                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y - 0.38f), outer, plain ? 0.09f : 0.12f, 0.04f, 0.05f);
                 canvas.DrawPath(closed, lash);
                 DrawLashes(canvas, outer, side, up: false);
                 break;
@@ -161,27 +234,59 @@ internal static class FaceArt
             {
                 var inner = new SKPoint(c.X - side * 0.45f, c.Y - 0.15f);
                 var outer = new SKPoint(c.X + side * 0.45f, c.Y - 0.15f);
-                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + 0.45f), outer, 0.13f, 0.05f, 0.05f);
+                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + 0.45f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.05f);
                 canvas.DrawPath(closed, lash);
                 break;
             }
         }
     }
 
-    /// <summary>Two little flicks at the outer corner of an eye.</summary>
-    private static void DrawLashes(SKCanvas canvas, SKPoint corner, int side, bool up)
+    /// <summary>The finish at the outer corner of a lid line, after the character's lash style.</summary>
+    private void DrawLashes(SKCanvas canvas, SKPoint corner, int side, bool up)
     {
         float dir = up ? 1 : -1;
-        using var paint = ShapeKit.Fill(ArtPalette.Lash);
+        using var paint = ShapeKit.Fill(_lash);
+        switch (_look.Lashes)
+        {
+            case LashStyle.Plain:
+                return;
+            case LashStyle.Wing when up:
+            {
+                using var wing = ShapeKit.Taper(corner + new SKPoint(-side * 0.12f, 0.02f), corner + new SKPoint(side * 0.12f, 0.02f), corner + new SKPoint(side * 0.3f, 0.16f), 0.1f, 0.09f);
+                canvas.DrawPath(wing, paint);
+                return;
+            }
+
+            case LashStyle.Doll:
+            {
+                using var third = ShapeKit.Taper(corner + new SKPoint(-side * 0.2f, dir * 0.1f), corner + new SKPoint(-side * 0.12f, dir * 0.2f), corner + new SKPoint(-side * 0.06f, dir * 0.32f), 0.05f, 0.045f);
+                canvas.DrawPath(third, paint);
+                break;
+            }
+        }
+
         using var first = ShapeKit.Taper(corner, corner + new SKPoint(side * 0.14f, dir * 0.04f), corner + new SKPoint(side * 0.24f, dir * 0.14f), 0.06f, 0.05f);
         using var second = ShapeKit.Taper(corner + new SKPoint(-side * 0.08f, dir * 0.06f), corner + new SKPoint(side * 0.04f, dir * 0.14f), corner + new SKPoint(side * 0.1f, dir * 0.26f), 0.055f, 0.045f);
         canvas.DrawPath(first, paint);
         canvas.DrawPath(second, paint);
     }
 
-    private static void DrawBrows(SKCanvas canvas, Brows brows)
+    private void DrawLowerLashes(SKCanvas canvas, SKPoint c, int side)
     {
-        using var paint = ShapeKit.Fill(ArtPalette.Brow);
+        using var paint = ShapeKit.Stroke(_lash.Fade(0.8f), 0.03f);
+        foreach (float t in new[] { 0.45f, 0.68f })
+        {
+            float angle = MathF.PI * (1.5f + side * t * 0.5f);
+            var from = new SKPoint(c.X + MathF.Cos(angle) * HeadShape.OpeningRadiusX * 1.02f, c.Y + MathF.Sin(angle) * HeadShape.OpeningRadiusY * 1.02f);
+            var to = from + new SKPoint(side * 0.08f, -0.1f);
+            canvas.DrawLine(from, to, paint);
+        }
+    }
+
+    private void DrawBrows(SKCanvas canvas, Brows brows)
+    {
+        var style = _look.Brows;
+        using var paint = ShapeKit.Fill(style.Color);
         foreach (int side in new[] { -1, 1 })
         {
             (float inner, float outer, float arch) = brows switch
@@ -192,48 +297,90 @@ internal static class FaceArt
                 Brows.Playful => side < 0 ? (4.4f, 4.4f, 0.26f) : (4.2f, 4.22f, 0.12f),
                 _ => (4.24f, 4.2f, 0.18f),
             };
+            inner += style.Lift;
+            outer += style.Lift - style.OuterDrop;
             var from = new SKPoint(side * 0.42f, inner);
             var to = new SKPoint(side * 1.38f, outer);
-            using var brow = ShapeKit.Taper(from, new SKPoint(side * 0.92f, (inner + outer) / 2 + arch), to, 0.16f, 0.1f, 0.03f);
+            var control = new SKPoint(side * 0.92f, (inner + outer) / 2 + arch * style.Arch);
+            using var brow = ShapeKit.Taper(from, control, to, 0.16f * style.Thickness, 0.1f * style.Thickness, 0.03f);
             canvas.DrawPath(brow, paint);
         }
     }
 
-    private static void DrawNose(SKCanvas canvas)
+    private void DrawNose(SKCanvas canvas)
     {
-        using var paint = ShapeKit.Stroke(ArtPalette.SkinOutline.Fade(0.75f), 0.05f);
-        using var nose = ShapeKit.Path(b =>
-        {
-            b.MoveTo(-0.1f, 2.52f);
-            b.QuadTo(0.0f, 2.4f, 0.1f, 2.5f);
-        });
-        canvas.DrawPath(nose, paint);
+        using var paint = ShapeKit.Stroke(_outline.Fade(0.75f), 0.05f);
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.6f));
-        canvas.DrawCircle(0.02f, 2.68f, 0.045f, shine);
-    }
-
-    private static void DrawBlush(SKCanvas canvas, float strength)
-    {
-        using var paint = ShapeKit.Soft(ArtPalette.Blush.Fade(0.8f * strength), 0.12f);
-        using var shine = ShapeKit.Fill(SKColors.White.Fade(0.85f));
-        foreach (int side in new[] { -1, 1 })
+        switch (_look.Nose)
         {
-            canvas.DrawOval(side * 1.5f, 2.42f, 0.44f, 0.24f, paint);
-            canvas.DrawCircle(side * 1.36f, 2.5f, 0.05f, shine);
+            case NoseStyle.Dots:
+            {
+                using var dot = ShapeKit.Fill(_outline.Fade(0.55f));
+                canvas.DrawOval(-0.1f, 2.5f, 0.05f, 0.035f, dot);
+                canvas.DrawOval(0.1f, 2.5f, 0.05f, 0.035f, dot);
+                break;
+            }
+
+            case NoseStyle.Bridge:
+            {
+                using var bridge = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(0.1f, 3.05f);
+                    b.QuadTo(0.2f, 2.75f, 0.14f, 2.55f);
+                    b.QuadTo(0.02f, 2.42f, -0.12f, 2.5f);
+                });
+                canvas.DrawPath(bridge, paint);
+                break;
+            }
+
+            default:
+            {
+                using var nose = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(-0.1f, 2.52f);
+                    b.QuadTo(0.0f, 2.4f, 0.1f, 2.5f);
+                });
+                canvas.DrawPath(nose, paint);
+                canvas.DrawCircle(0.02f, 2.68f, 0.045f, shine);
+                break;
+            }
         }
     }
 
-    private static void DrawMouth(SKCanvas canvas, Mouth mouth)
+    private void DrawBlush(SKCanvas canvas, float strength)
     {
-        var darkLip = ArtPalette.Mix(ArtPalette.Lip, ArtPalette.MouthInside, 0.5f);
+        using var paint = ShapeKit.Soft(_look.Skin.Blush.Fade(Math.Min(1f, 0.8f * strength)), 0.12f);
+        using var shine = ShapeKit.Fill(SKColors.White.Fade(0.85f));
+        foreach (int side in new[] { -1, 1 })
+        {
+            canvas.DrawOval(side * 1.45f, 2.42f, 0.4f, 0.22f, paint);
+            canvas.DrawCircle(side * 1.32f, 2.5f, 0.05f, shine);
+        }
+    }
+
+    private void DrawMouth(SKCanvas canvas, Mouth mouth)
+    {
+        var lip = _look.Lips.Color;
+        var darkLip = ArtPalette.Mix(lip, ArtPalette.MouthInside, 0.5f);
+        float half = LipHalf;
         switch (mouth)
         {
             case Mouth.Smile:
             case Mouth.SoftSmile:
             {
                 float depth = mouth == Mouth.Smile ? 1.66f : 1.76f;
-                using var line = ShapeKit.Taper(new SKPoint(-0.33f, 1.98f), new SKPoint(0, depth), new SKPoint(0.33f, 1.98f), 0.09f, 0.045f, 0.045f);
-                using var paint = ShapeKit.Fill(ArtPalette.Lip);
+                if (_look.Lips.Gloss)
+                {
+                    float top = 1.98f - (1.98f - depth) * 0.25f;
+                    using var lower = ShapeKit.Taper(new SKPoint(-half * 0.5f, top - 0.05f), new SKPoint(0, depth - 0.16f), new SKPoint(half * 0.5f, top - 0.05f), 0.09f, 0.03f, 0.03f);
+                    using var lowerPaint = ShapeKit.Fill(ArtPalette.Mix(lip, SKColors.White, 0.2f).Fade(0.55f));
+                    canvas.DrawPath(lower, lowerPaint);
+                    using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
+                    canvas.DrawOval(half * 0.18f, depth - 0.1f, 0.06f, 0.025f, shine);
+                }
+
+                using var line = ShapeKit.Taper(new SKPoint(-half, 1.98f), new SKPoint(0, depth), new SKPoint(half, 1.98f), 0.09f, 0.045f, 0.045f);
+                using var paint = ShapeKit.Fill(lip);
                 canvas.DrawPath(line, paint);
                 break;
             }
@@ -241,23 +388,23 @@ internal static class FaceArt
             case Mouth.OpenSmile:
             case Mouth.Laugh:
             {
-                float half = mouth == Mouth.Laugh ? 0.5f : 0.42f;
+                float open = (mouth == Mouth.Laugh ? 0.5f : 0.42f) * _look.Lips.Width;
                 float bottom = mouth == Mouth.Laugh ? 1.28f : 1.5f;
-                using var open = ShapeKit.Path(b =>
+                using var path = ShapeKit.Path(b =>
                 {
-                    b.MoveTo(-half, 2.03f);
-                    b.QuadTo(0, 1.95f, half, 2.03f);
-                    b.CubicTo(half * 0.85f, bottom, -half * 0.85f, bottom, -half, 2.03f);
+                    b.MoveTo(-open, 2.03f);
+                    b.QuadTo(0, 1.95f, open, 2.03f);
+                    b.CubicTo(open * 0.85f, bottom, -open * 0.85f, bottom, -open, 2.03f);
                     b.Close();
                 });
-                DrawOpenMouth(canvas, open, 1.95f, bottom, darkLip);
+                DrawOpenMouth(canvas, path, 1.95f, bottom, darkLip);
                 break;
             }
 
             case Mouth.Oh:
             {
-                using var open = ShapeKit.Oval(0, 1.8f, 0.17f, 0.21f);
-                DrawOpenMouth(canvas, open, 2.2f, 1.59f, darkLip);
+                using var path = ShapeKit.Oval(0, 1.8f, 0.17f, 0.21f);
+                DrawOpenMouth(canvas, path, 2.2f, 1.59f, darkLip);
                 break;
             }
 
@@ -272,28 +419,29 @@ internal static class FaceArt
                 ShapeKit.Outlined(canvas, tongue, ArtPalette.Tongue, darkLip, 0.045f);
                 using var groove = ShapeKit.Stroke(darkLip.Fade(0.6f), 0.03f);
                 canvas.DrawLine(0.17f, 1.8f, 0.17f, 1.68f, groove);
-                using var line = ShapeKit.Taper(new SKPoint(-0.4f, 2.02f), new SKPoint(0, 1.68f), new SKPoint(0.4f, 1.96f), 0.09f, 0.045f, 0.05f);
-                using var paint = ShapeKit.Fill(ArtPalette.Lip);
+                using var line = ShapeKit.Taper(new SKPoint(-half * 1.2f, 2.02f), new SKPoint(0, 1.68f), new SKPoint(half * 1.2f, 1.96f), 0.09f, 0.045f, 0.05f);
+                using var paint = ShapeKit.Fill(lip);
                 canvas.DrawPath(line, paint);
                 break;
             }
 
             case Mouth.Grimace:
             {
+                float wide = 0.44f * _look.Lips.Width;
                 using var teeth = ShapeKit.Path(b =>
                 {
-                    b.MoveTo(-0.44f, 1.98f);
-                    b.QuadTo(0, 2.08f, 0.44f, 1.98f);
-                    b.QuadTo(0.46f, 1.76f, 0.3f, 1.72f);
-                    b.QuadTo(0, 1.66f, -0.3f, 1.72f);
-                    b.QuadTo(-0.46f, 1.76f, -0.44f, 1.98f);
+                    b.MoveTo(-wide, 1.98f);
+                    b.QuadTo(0, 2.08f, wide, 1.98f);
+                    b.QuadTo(wide * 1.05f, 1.76f, wide * 0.68f, 1.72f);
+                    b.QuadTo(0, 1.66f, -wide * 0.68f, 1.72f);
+                    b.QuadTo(-wide * 1.05f, 1.76f, -wide, 1.98f);
                     b.Close();
                 });
                 ShapeKit.Outlined(canvas, teeth, ArtPalette.Teeth, darkLip, 0.05f);
                 ShapeKit.Inside(canvas, teeth, () =>
                 {
-                    using var gap = ShapeKit.Stroke(ArtPalette.SkinOutline.Fade(0.6f), 0.03f);
-                    canvas.DrawLine(-0.45f, 1.86f, 0.45f, 1.86f, gap);
+                    using var gap = ShapeKit.Stroke(_outline.Fade(0.6f), 0.03f);
+                    canvas.DrawLine(-0.5f, 1.86f, 0.5f, 1.86f, gap);
                     foreach (float x in new[] { -0.22f, 0f, 0.22f })
                     {
                         canvas.DrawLine(x, 1.6f, x, 2.1f, gap);
@@ -320,9 +468,9 @@ internal static class FaceArt
     }
 
     /// <summary>Little tense strokes on both cheeks.</summary>
-    private static void DrawStrain(SKCanvas canvas)
+    private void DrawStrain(SKCanvas canvas)
     {
-        using var paint = ShapeKit.Stroke(ArtPalette.Mix(ArtPalette.Blush, ArtPalette.Lip, 0.5f), 0.045f);
+        using var paint = ShapeKit.Stroke(ArtPalette.Mix(_look.Skin.Blush, _look.Lips.Color, 0.5f), 0.045f);
         foreach (int side in new[] { -1, 1 })
         {
             for (int i = 0; i < 3; i++)

@@ -20,6 +20,8 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private float LineWidth => 1.2f + _w / 160f;
 
+    private const float RootFadeLength = 0.16f;
+
     private const int BraidLobes = 6;
     private const float BraidTop = 0.1f;
     private const float BraidBottom = 0.8f;
@@ -66,6 +68,9 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private static float S(float a, float b, float v) => HairRibbon.SmoothStep(a, b, v);
 
+    /// <summary>Narrower right at the root, so a lock swells out of the scalp instead of starting square.</summary>
+    private static float RootTaper(float v) => 0.66f + 0.34f * S(0f, 0.16f, v);
+
     /// <summary>Full near the root, tapering to a point at the tip.</summary>
     private static float Taper(float v, float start = 0.5f)
     {
@@ -82,15 +87,38 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
     private void Straight()
     {
         float max = _w / 2 - Margin - 1;
-        var main = new HairRibbon(
-            v => new SKPoint(Cx - _w * 0.12f * MathF.Pow(S(0.35f, 1f, v), 1.3f), Y(v)),
-            v => max * Taper(v, 0.42f) * (1f - 0.12f * S(0.5f, 0.9f, v)));
-        using var outline = main.Outline(roundTop: true);
+        var guide = new HairRibbon(
+            v => new SKPoint(Cx + _w * 0.02f * MathF.Sin(v * 3.4f), Y(v)),
+            v => max * RootTaper(v) * (1f - 0.45f * S(0.35f, 0.95f, v)));
+
+        // Three overlapping locks of different lengths: one smooth crown, a frayed, pointed end.
+        (float RootX, float TipX, float TipV, float Width)[] locks = [(-0.36f, -0.5f, 0.9f, 1.12f), (0.36f, 0.5f, 0.84f, 1.08f), (0f, 0.06f, 1f, 1.2f)];
+        var parts = new List<SKPath> { ShapeKit.Oval(Cx, Y(0.07f), max * 0.7f, _h * 0.065f) };
+        foreach (var (rootX, tipX, tipV, width) in locks)
+        {
+            var from = new SKPoint(Cx + rootX * max, Y(0.04f));
+            var to = new SKPoint(Cx + tipX * max, Y(tipV));
+            var control = new SKPoint(Cx + (rootX * 1.3f + tipX) * 0.5f * max, Y(tipV * 0.5f));
+            parts.Add(ShapeKit.Taper(from, control, to, width * max, width * max * 0.6f, 0f));
+        }
+
+        using var outline = ShapeKit.Union(parts);
+        foreach (var part in parts)
+        {
+            part.Dispose();
+        }
 
         Body(outline, () =>
         {
-            StrandLines(main, [(-0.45f, 0.12f, 0.62f), (0.3f, 0.3f, 0.78f)], [(-0.1f, 0.36f, 0.7f)]);
-            ShineBand(0.15f, 0.26f, 6);
+            StrandLines(guide, [(-0.62f, 0.1f, 0.7f), (-0.2f, 0.16f, 0.86f), (0.28f, 0.12f, 0.8f), (0.7f, 0.2f, 0.66f)], [(-0.4f, 0.3f, 0.75f), (0.5f, 0.36f, 0.7f)]);
+            using var split = ShapeKit.Soft(shade.Shade.Fade(0.9f), LineWidth, LineWidth * 1.6f);
+            foreach (float across in new[] { -0.3f, 0.3f })
+            {
+                using var groove = guide.Line(across, 0.45f, 0.9f);
+                canvas.DrawPath(groove, split);
+            }
+
+            Sheen(guide, 0.1f, 0.42f);
         });
     }
 
@@ -107,7 +135,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             {
                 float bulge = 0.9f - 0.1f * MathF.Cos(2 * Angle(v));
                 float end = v < 0.84f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - 0.84f) / 0.16f, 2)));
-                return max * bulge * end * (0.96f + 0.04f * S(0f, 0.25f, v));
+                return max * bulge * end * RootTaper(v);
             });
         using var outline = curl.Outline(roundTop: true);
 
@@ -173,7 +201,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.96f * MathF.Sin(2 * MathF.PI * waves * v));
         var crimp = new HairRibbon(
             v => new SKPoint(Cx + amplitude * S(0f, 0.12f, v) * Zig(v), Y(v)),
-            v => max * Taper(v, 0.62f));
+            v => max * Taper(v, 0.62f) * RootTaper(v));
         using var outline = crimp.Outline(roundTop: true);
 
         Body(outline, () =>
@@ -207,7 +235,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
         var root = new HairRibbon(
             v => new SKPoint(Cx, Y(v)),
-            v => (_w / 2 - Margin - 1) * (0.92f - 0.3f * S(0.02f, 0.16f, v)),
+            v => (_w / 2 - Margin - 1) * (0.62f + 0.3f * S(0f, 0.07f, v) - 0.3f * S(0.06f, 0.16f, v)),
             0f,
             0.17f);
         using var rootOutline = root.Outline(roundTop: true);
@@ -293,25 +321,19 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
                 float t = Math.Clamp((v - v0) / (v1 - v0), 0, 1);
                 float bump = 0.93f + 0.07f * MathF.Abs(MathF.Sin(MathF.PI * bands * t + 0.6f));
                 float end = v < v1 - 0.03f ? 1f : 0.75f + 0.25f * MathF.Cos(MathF.PI * 0.5f * (v - v1 + 0.03f) / 0.05f);
-                return max * 0.9f * (1f - 0.2f * v) * bump * end;
+                return max * 0.9f * (1f - 0.2f * v) * bump * end * RootTaper(v);
             },
             0f,
             v1 + 0.02f);
-        float tuftTop = Y(v1 - 0.02f);
+        float tuftTop = Y(v1 - 0.06f);
         float bottom = _h - Margin;
-        using var flick = ShapeKit.Taper(
+        using var tuft = ShapeKit.Taper(
             new SKPoint(Cx, tuftTop),
-            new SKPoint(Cx + _w * 0.3f, tuftTop + (bottom - tuftTop) * 0.5f),
-            new SKPoint(Cx + _w * 0.04f, bottom),
-            _w * 0.56f,
-            _w * 0.62f);
-        using var wisp = ShapeKit.Taper(
-            new SKPoint(Cx - _w * 0.06f, tuftTop),
-            new SKPoint(Cx - _w * 0.26f, tuftTop + (bottom - tuftTop) * 0.45f),
-            new SKPoint(Cx - _w * 0.2f, bottom - (bottom - tuftTop) * 0.2f),
-            _w * 0.32f,
-            _w * 0.3f);
-        using var tuft = flick.Op(wisp, SKPathOp.Union);
+            new SKPoint(Cx + _w * 0.06f, tuftTop + (bottom - tuftTop) * 0.55f),
+            new SKPoint(Cx + _w * 0.02f, bottom),
+            max * 1.25f,
+            max * 1.4f,
+            0f);
         using var ropeOutline = rope.Outline(roundTop: true);
         using var outline = ropeOutline.Op(tuft, SKPathOp.Union);
 
@@ -321,7 +343,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             using var tuftCurve = ShapeKit.Path(b =>
             {
                 b.MoveTo(Cx, tuftTop + 6);
-                b.QuadTo(Cx + _w * 0.2f, tuftTop + (bottom - tuftTop) * 0.5f, Cx + _w * 0.04f, bottom - 8);
+                b.QuadTo(Cx + _w * 0.1f, tuftTop + (bottom - tuftTop) * 0.5f, Cx + _w * 0.03f, bottom - 10);
             });
             canvas.DrawPath(tuftCurve, tuftLine);
 
@@ -416,9 +438,45 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             details();
         });
 
-        ShapeKit.InnerShade(canvas, outline, shade.Outline.Fade(0.45f), _w * 0.14f, _w * 0.035f);
-        using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth);
+        canvas.Save();
+        canvas.ClipPath(outline, SKClipOperation.Intersect, true);
+        using (var rim = ShapeKit.Soft(SKColors.White, _w * 0.035f, _w * 0.14f))
+        {
+            using var rimFade = RootFade(shade.Outline.Fade(0.45f));
+            rim.Shader = rimFade;
+            canvas.DrawPath(outline, rim);
+        }
+
+        canvas.Restore();
+        using var stroke = ShapeKit.Stroke(SKColors.White, OutlineWidth);
+        using var strokeFade = RootFade(shade.Outline);
+        stroke.Shader = strokeFade;
         canvas.DrawPath(outline, stroke);
+    }
+
+    /// <summary>
+    /// A colour that is clear at the root and full from a sixth of the way down: the roots of the strands melt into the
+    /// hair around them instead of each showing an outlined dome.
+    /// </summary>
+    private SKShader RootFade(SKColor color) => ShapeKit.Linear(
+        new SKPoint(0, 0),
+        new SKPoint(0, _h * RootFadeLength),
+        (0f, color.WithAlpha(0)),
+        (0.5f, color.WithAlpha((byte)(color.Alpha / 3))),
+        (1f, color));
+
+    /// <summary>Glossy streaks down the lit side of a lock, where the light catches it.</summary>
+    private void Sheen(HairRibbon ribbon, float from, float to)
+    {
+        using var bright = ShapeKit.Soft(shade.Light.Fade(0.9f), _w * 0.012f);
+        (float Across, float Start, float End, float Width)[] streaks = [(-0.5f, 0f, 1f, 0.09f), (-0.18f, 0.15f, 0.8f, 0.07f), (0.22f, 0.3f, 0.7f, 0.05f)];
+        foreach (var (across, start, end, width) in streaks)
+        {
+            float a = HairRibbon.Lerp(from, to, start);
+            float b = HairRibbon.Lerp(from, to, end);
+            using var streak = ShapeKit.Taper(ribbon.At(a, across), ribbon.At((a + b) / 2, across - 0.05f), ribbon.At(b, across), _w * width, 0f, 0f);
+            canvas.DrawPath(streak, bright);
+        }
     }
 
     private void StrandLines(HairRibbon ribbon, (float Across, float From, float To)[] dark, (float Across, float From, float To)[] light)
@@ -436,30 +494,6 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             using var path = ribbon.Line(across, Math.Max(from, ribbon.From), Math.Min(to, ribbon.To));
             canvas.DrawPath(path, lightPaint);
         }
-    }
-
-    /// <summary>The glossy band across a lock, with a toothed lower edge.</summary>
-    private void ShineBand(float top, float bottom, int teeth)
-    {
-        float left = _w * 0.12f;
-        float right = _w * 0.8f;
-        float upper = Y(top);
-        float lower = Y(bottom);
-        using var band = ShapeKit.Path(b =>
-        {
-            b.MoveTo(left, upper + (lower - upper) * 0.4f);
-            b.QuadTo((left + right) / 2, upper - (lower - upper) * 0.25f, right, upper + (lower - upper) * 0.4f);
-            for (int i = 1; i <= teeth * 2; i++)
-            {
-                float x = right - (right - left) * i / (teeth * 2);
-                float depth = i % 2 == 1 ? 1f - 0.25f * MathF.Abs(i - teeth) / teeth : 0.45f;
-                b.LineTo(x, upper + (lower - upper) * depth);
-            }
-
-            b.Close();
-        });
-        using var paint = ShapeKit.Soft(shade.Light.Fade(0.85f), 1.2f);
-        canvas.DrawPath(band, paint);
     }
 
     /// <summary>A round hair tie in the colour's accent.</summary>

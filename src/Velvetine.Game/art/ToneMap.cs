@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// Hair is painted once in greys and tinted per colour: each grey level maps onto the colour's ramp from outline
-/// through shade and base to highlight, so twelve colours cost one painting and twelve cheap copies.
+/// Hair and bodies are painted once in greys and tinted per colour: each grey level maps onto the colour's ramp from
+/// outline through shade and base to highlight, so twelve colours cost one painting and twelve cheap copies.
 /// </summary>
 internal static class ToneMap
 {
@@ -22,17 +22,25 @@ internal static class ToneMap
         Grey(OutlineLevel),
         Grey(BaseLevel));
 
+    /// <summary>The grey stand-in that bodies are painted with before tinting into a skin.</summary>
+    public static readonly SkinTone NeutralSkin = new(Grey(LightLevel), Grey(BaseLevel), Grey(ShadeLevel), Grey(OutlineLevel), Grey(ShadeLevel));
+
     /// <summary>A colour filter that turns the greys of <see cref="Neutral"/> into the tones of <paramref name="shade"/>.</summary>
-    public static SKColorFilter For(HairShade shade)
+    public static SKColorFilter For(HairShade shade) => For(shade.Outline, shade.Shade, shade.Base, shade.Light);
+
+    /// <summary>The same for a skin: the body is painted once in the greys and tinted into every skin.</summary>
+    public static SKColorFilter For(SkinTone skin) => For(skin.Outline, skin.Shade, skin.Base, skin.Light);
+
+    private static SKColorFilter For(SKColor outline, SKColor shade, SKColor baseColor, SKColor light)
     {
         (byte Level, SKColor Color)[] ramp =
         [
-            (0, shade.Outline),
-            (OutlineLevel, shade.Outline),
-            (ShadeLevel, shade.Shade),
-            (BaseLevel, shade.Base),
-            (LightLevel, shade.Light),
-            (255, ArtPalette.Mix(shade.Light, SKColors.White, 0.5f)),
+            (0, outline),
+            (OutlineLevel, outline),
+            (ShadeLevel, shade),
+            (BaseLevel, baseColor),
+            (LightLevel, light),
+            (255, ArtPalette.Mix(light, SKColors.White, 0.5f)),
         ];
         var alpha = new byte[256];
         var red = new byte[256];

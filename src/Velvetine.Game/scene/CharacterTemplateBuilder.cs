@@ -10,15 +10,17 @@ namespace Velvetine.Game.Scene;
 
 /// <summary>
 /// Builds a character template, outside the scene, from its drawn layout, with every component of a salon visit wired:
-/// the root's <see cref="CharController"/> and its parts, the head with its face, mask and eyes, and the strands. The
-/// head carries the face, the eyes and the hair so they tilt together; each strand hangs from a pivot object whose first
-/// child carries the sprite, the trigger and the strand's controller. Objects are named after the fields that hold them.
+/// the root's <see cref="CharController"/> and its parts, the head with its back hair, face, mask and eyes, and the
+/// strands. The head carries the hair, the face and the eyes so they tilt together; each strand hangs from a pivot
+/// object whose first child carries the sprite, the trigger and the strand's controller. The back hair is tinted with
+/// the base colour of the template's hair colour. Objects are named after the fields that hold them.
 /// </summary>
 public static class CharacterTemplateBuilder
 {
     public const string HeadName = "head";
     public const string FaceName = "face";
     public const string FaceMaskName = "faceMask";
+    public const string BackHairName = "backHair";
     public const string HairHolderName = "hairHolder";
     public const string BubbleHolderName = "bubbleHolder";
     public const string StrandName = "strand";
@@ -52,6 +54,9 @@ public static class CharacterTemplateBuilder
 
         var head = Part(world, art, root, HeadName, layout.Head, Vector2.Zero).SceneObject;
         var headOrigin = layout.Head.Position;
+        var backHair = Part(world, art, head, BackHairName, layout.BackHair, headOrigin);
+        var tint = art.HairColors[layout.HairColor];
+        backHair.Color = new ColorRgba(tint.X, tint.Y, tint.Z, tint.W);
         var eyeSocket1 = EyeSocket(world, art, head, "eyeSocket1", layout.LeftEyeSocket, layout.LeftEyeBall, headOrigin);
         var eyeSocket2 = EyeSocket(world, art, head, "eyeSocket2", layout.RightEyeSocket, layout.RightEyeBall, headOrigin);
         var face = Face(world, art, head, layout, eyeSocket1, eyeSocket2, characterLayer);

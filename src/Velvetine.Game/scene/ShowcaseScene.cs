@@ -10,8 +10,8 @@ using Velvetine.Game.Data;
 namespace Velvetine.Game.Scene;
 
 /// <summary>
-/// The opening scene while the salon is being built: the salon backdrop, one character with its hair stepping through
-/// faces, hair styles and colours, and a button that plays the click.
+/// The opening scene while the salon is being built: the salon backdrop, the characters in turn with their hair
+/// stepping through faces, hair styles and colours, and a button that plays the click.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -35,11 +35,10 @@ public static class ShowcaseScene
         CreateBackdrop(world, art);
 
         var holder = world.CreateObject(CharacterHolderName);
-        var character = world.Pool.Take(catalog.characterList[0], holder, Vector3.Zero);
-        character.AddComponent<ShowcaseCycler>(cycler =>
+        holder.AddComponent<ShowcaseCycler>(cycler =>
         {
             cycler.Art = art;
-            cycler.Face = character.FindDescendant(CharacterTemplateBuilder.FaceName)?.GetComponent<SpriteRenderer>();
+            cycler.Templates = catalog.characterList;
         });
 
         CreateClickButton(world, art);
@@ -67,10 +66,14 @@ public static class ShowcaseScene
 
         for (var type = 0; type < ArtLibrary.FaceTypeCount; type++)
         {
-            catalog.faceList.Add(new faceType { type = (FACE_TYPE)type, faceSprList = [art.Face(type, 0)] });
+            var faces = Enumerable.Range(0, ArtLibrary.CharacterCount).Select(id => art.Face(type, id));
+            catalog.faceList.Add(new faceType { type = (FACE_TYPE)type, faceSprList = [.. faces] });
         }
 
-        catalog.characterList.Add(CharacterTemplateBuilder.Build(world, art, art.Character(0)));
+        for (var id = 0; id < ArtLibrary.CharacterCount; id++)
+        {
+            catalog.characterList.Add(CharacterTemplateBuilder.Build(world, art, art.Character(id)));
+        }
         return catalog;
     }
 

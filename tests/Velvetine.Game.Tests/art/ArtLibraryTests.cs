@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Art;
 
@@ -18,7 +19,8 @@ public class ArtLibraryTests
     [InlineData("bgBlur_salon_0", 34f, 22f)]
     [InlineData("photoRoom_0", 12.15f, 21.6f)]
     [InlineData("ui_button", 3.6f, 1.4f)]
-    public void Backdrops_and_the_button_have_their_world_size_and_a_centred_pivot(string name, float width, float height)
+    [InlineData("card_barbie", 8.4f, 12.2f)]
+    public void Backdrops_the_button_and_the_doll_card_have_their_world_size_and_a_centred_pivot(string name, float width, float height)
     {
         var sprite = _art.Get(name);
         Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
@@ -32,12 +34,15 @@ public class ArtLibraryTests
     [InlineData("photoRoom_0")]
     [InlineData("ui_button")]
     [InlineData("body_0")]
-    [InlineData("clothes_0")]
-    [InlineData("head_0")]
+    [InlineData("clothes_15")]
+    [InlineData("head_7")]
     [InlineData("eyeSocket_0")]
-    [InlineData("eyeBall_0")]
+    [InlineData("eyeBall_13")]
+    [InlineData("backHair_13")]
     [InlineData("face_normal_0")]
-    [InlineData("face_wink4_0")]
+    [InlineData("face_wink4_15")]
+    [InlineData("faceMask")]
+    [InlineData("card_barbie")]
     [InlineData("hairCut_0")]
     [InlineData("hairCut_11")]
     public void Named_sprites_exist_and_show_something(string name)
@@ -64,6 +69,24 @@ public class ArtLibraryTests
         }
     }
 
+    /// <summary>A strand's hit box is its texture's size at 50 pixels a unit, so the textures decide how big the box is.</summary>
+    [Theory]
+    [InlineData(0, 2.5f, 3f)]
+    [InlineData(1, 2f, 2.4f)]
+    [InlineData(2, 1.5f, 1.8f)]
+    public void A_strands_collider_is_about_as_wide_as_its_lock_and_stays_a_lock_long_when_cut_short(int size, float minWidth, float maxWidth)
+    {
+        Assert.All(Enumerable.Range(0, 5).Select(family => _art.HairStyles(3)[family * 3 + size]), sprite =>
+        {
+            var collider = new Vector2(sprite.Rect.Width / 50f, sprite.Rect.Height / 50f);
+            Assert.InRange(collider.X, minWidth, maxWidth);
+            Assert.Equal(6f, collider.Y);
+            Assert.True(collider.Y * Define.minLength >= collider.X * 0.6f, $"{sprite.Name} still reads as a lock at the shortest cut");
+            var (left, right) = SpritePixels.VisibleColumns(sprite);
+            Assert.True(right - left + 1 >= sprite.Rect.Width * 0.8f, $"{sprite.Name}'s lock fills most of its box");
+        });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
@@ -88,12 +111,13 @@ public class ArtLibraryTests
     }
 
     [Theory]
-    [InlineData(-1, 0, typeof(ArgumentOutOfRangeException))]
-    [InlineData(9, 0, typeof(ArgumentOutOfRangeException))]
-    [InlineData(0, 16, typeof(KeyNotFoundException))]
-    public void Faces_outside_the_table_are_refused(int type, int charId, Type refusal)
+    [InlineData(-1, 0)]
+    [InlineData(9, 0)]
+    [InlineData(0, -1)]
+    [InlineData(0, 16)]
+    public void Faces_outside_the_table_are_refused(int type, int charId)
     {
-        Assert.Throws(refusal, () => _art.Face(type, charId));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _art.Face(type, charId));
     }
 
     [Fact]

@@ -1,54 +1,92 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Art;
 
 public class CharacterLayoutTests
 {
-    private readonly ArtLibrary _art = ArtLibrary.Load();
-    private readonly CharacterLayout _layout = ArtLibrary.Load().Character(0);
+    private static readonly Vector2[] Eyes = [new(-HeadShape.EyeX, HeadShape.EyeY), new(HeadShape.EyeX, HeadShape.EyeY)];
 
-    [Fact]
-    public void Every_part_names_a_drawn_sprite_and_draws_in_layer_order()
+    private readonly ArtLibrary _art = ArtLibrary.Load();
+
+    public static TheoryData<int> CharacterIds => new(Enumerable.Range(0, ArtLibrary.CharacterCount));
+
+    [Theory]
+    [MemberData(nameof(CharacterIds))]
+    public void Every_part_names_a_drawn_sprite_of_its_own_character_and_draws_in_layer_order(int id)
     {
+        var layout = _art.Character(id);
         PartPlacement[] backToFront =
         [
-            _layout.Body, _layout.Clothes, _layout.Head, _layout.LeftEyeSocket, _layout.LeftEyeBall, _layout.Face,
+            layout.BackHair, layout.Body, layout.Clothes, layout.Head, layout.LeftEyeSocket, layout.LeftEyeBall, layout.Face,
         ];
-        Assert.All(backToFront, p => Assert.True(_art.TryGet(p.Sprite, out _), p.Sprite));
+        Assert.Equal(id, layout.Id);
+        Assert.All(backToFront, p =>
+        {
+            Assert.True(_art.TryGet(p.Sprite, out var sprite), p.Sprite);
+            Assert.EndsWith($"_{id}", p.Sprite);
+            Assert.Contains(SpritePixels.All(sprite), pixel => pixel >> 24 == 0xFF);
+        });
         Assert.Equal(backToFront.Select(p => p.SortingOrder).Order(), backToFront.Select(p => p.SortingOrder));
         Assert.Equal(backToFront.Length, backToFront.Select(p => p.SortingOrder).Distinct().Count());
-        Assert.Equal((_layout.LeftEyeSocket.SortingOrder, _layout.LeftEyeBall.SortingOrder), (_layout.RightEyeSocket.SortingOrder, _layout.RightEyeBall.SortingOrder));
-        Assert.All(_layout.Strands, s => Assert.True(s.SortingOrder > _layout.Face.SortingOrder));
+        Assert.Equal((layout.LeftEyeSocket.Sprite, layout.LeftEyeBall.Sprite), (layout.RightEyeSocket.Sprite, layout.RightEyeBall.Sprite));
+        Assert.All(layout.Strands, s => Assert.True(s.SortingOrder > layout.Face.SortingOrder));
+        Assert.InRange(layout.HairColor, 0, ArtLibrary.HairColorCount - 1);
     }
 
     [Fact]
-    public void Strands_cover_the_head_with_valid_starting_sprites_and_lengths()
+    public void Every_character_shares_the_head_eye_line_slots_and_body_frame_so_accessories_and_clothes_fit_all()
     {
-        Assert.InRange(_layout.Strands.Count, 14, 20);
-        Assert.Equal(_layout.Strands.Count, _layout.Strands.Select(s => s.SortingOrder).Distinct().Count());
-        Assert.All(_layout.Strands, s =>
+        var first = _art.Character(0);
+        var head = _art.Get(first.Head.Sprite);
+        var body = _art.Get(first.Body.Sprite);
+        var clothes = _art.Get(first.Clothes.Sprite);
+        Assert.Equal(Eyes[0], first.LeftEyeSocket.Position);
+        Assert.Equal(Eyes[1], first.RightEyeSocket.Position);
+        Assert.Equal(new Vector2(0, ClothesFrame.NecklaceY), first.NecklaceSlot);
+        Assert.Equal(new Vector2((0 - ClothesFrame.Left) / (ClothesFrame.Right - ClothesFrame.Left), (0 - ClothesFrame.Bottom) / (ClothesFrame.Top - ClothesFrame.Bottom)), clothes.Pivot);
+        Assert.Equal(ClothesFrame.PixelsPerUnit, clothes.PixelsPerUnit);
+        for (int id = 1; id < ArtLibrary.CharacterCount; id++)
         {
-            Assert.InRange(s.Style, 0, ArtLibrary.HairStyleCount - 1);
-            Assert.InRange(s.Color, 0, ArtLibrary.HairColorCount - 1);
-            Assert.InRange(s.Length, 0.3f, 1.5f);
-            Assert.InRange(s.Root.X, -2.6f, 2.6f);
-            Assert.InRange(s.Root.Y, 4f, 7f);
-        });
-        Assert.Contains(_layout.Strands, s => s.Root.X < -2f);
-        Assert.Contains(_layout.Strands, s => s.Root.X > 2f);
-        Assert.Contains(_layout.Strands, s => MathF.Abs(s.Root.X) < 0.3f);
+            var layout = _art.Character(id);
+            Assert.Equal(
+                (first.Head.Position, first.Face.Position, first.BackHair.Position, first.LeftEyeSocket.Position, first.RightEyeSocket.Position),
+                (layout.Head.Position, layout.Face.Position, layout.BackHair.Position, layout.LeftEyeSocket.Position, layout.RightEyeSocket.Position));
+            Assert.Equal(
+                (first.GlassesSlot, first.NecklaceSlot, first.HatSlot, first.EarringSlot),
+                (layout.GlassesSlot, layout.NecklaceSlot, layout.HatSlot, layout.EarringSlot));
+            Assert.Equal(Frame(head), Frame(_art.Get(layout.Head.Sprite)));
+            Assert.Equal(Frame(body), Frame(_art.Get(layout.Body.Sprite)));
+            Assert.Equal(Frame(clothes), Frame(_art.Get(layout.Clothes.Sprite)));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CharacterIds))]
+    public void The_body_carries_neck_shoulders_and_arms_and_the_clothes_cover_the_chest(int id)
+    {
+        var layout = _art.Character(id);
+        var body = _art.Get(layout.Body.Sprite);
+        var clothes = _art.Get(layout.Clothes.Sprite);
+        Vector2[] skin = [new(0, 0.8f), new(-ClothesFrame.ShoulderX, ClothesFrame.ShoulderY - 0.2f), new(2.8f, -3f), new(-2.8f, -3f), new(0, -6f)];
+        Assert.All(skin, p => Assert.Equal(255, SpritePixels.At(body, p).Alpha));
+        Assert.Equal(0, SpritePixels.At(body, new Vector2(3.35f, -1f)).Alpha);
+        Assert.Equal(255, SpritePixels.At(clothes, new Vector2(0, -2.6f)).Alpha);
+        Assert.Equal(255, SpritePixels.At(clothes, new Vector2(-1.6f, -3.2f)).Alpha);
+        Assert.Equal(0, SpritePixels.At(clothes, new Vector2(0, 0.5f)).Alpha);
     }
 
     [Fact]
     public void Accessory_slots_sit_inside_their_drop_zones()
     {
+        var layout = _art.Character(0);
         (Vector2 Slot, float Bottom, float Top, float HalfWidth)[] zones =
         [
-            (_layout.GlassesSlot, 2.2f, 5f, 2f),
-            (_layout.NecklaceSlot, -2.4f, 0.3f, 2.5f),
-            (_layout.HatSlot, 5f, 7f, 2.5f),
-            (_layout.EarringSlot, 1.2f, 2.15f, 2f),
+            (layout.GlassesSlot, 2.2f, 5f, 2f),
+            (layout.NecklaceSlot, -2.4f, 0.3f, 2.5f),
+            (layout.HatSlot, 5f, 7f, 2.5f),
+            (layout.EarringSlot, 1.2f, 2.15f, 2f),
         ];
         Assert.All(zones, z =>
         {
@@ -56,4 +94,61 @@ public class CharacterLayoutTests
             Assert.InRange(z.Slot.X, -z.HalfWidth, z.HalfWidth);
         });
     }
+
+    [Theory]
+    [MemberData(nameof(CharacterIds))]
+    public void Strands_grow_from_the_scalp_with_valid_starting_sprites_and_lengths(int id)
+    {
+        var strands = _art.Character(id).Strands;
+        Assert.InRange(strands.Count, 12, 20);
+        Assert.Equal(strands.Count, strands.Select(s => s.SortingOrder).Distinct().Count());
+        Assert.All(strands, s =>
+        {
+            Assert.InRange(s.Style, 0, ArtLibrary.HairStyleCount - 1);
+            Assert.Equal(_art.Character(id).HairColor, s.Color);
+            Assert.InRange(s.Length, Define.minLength, Define.maxLength);
+            Assert.InRange(s.Root.X, -2.6f, 2.6f);
+            Assert.InRange(s.Root.Y, 3f, 7f);
+        });
+        Assert.Contains(strands, s => s.Root.X < -2f);
+        Assert.Contains(strands, s => s.Root.X > 2f);
+        Assert.Contains(strands, s => MathF.Abs(s.Root.X) < 0.5f && s.Root.Y > 6f);
+    }
+
+    /// <summary>Each strand's texture, as fitted at its starting length and turn, keeps off both eye centres (its see-through rims aside).</summary>
+    [Theory]
+    [MemberData(nameof(CharacterIds))]
+    public void Every_character_starts_with_both_eyes_clear_of_its_strands(int id)
+    {
+        const float drawnShare = 0.85f;
+        foreach (var strand in _art.Character(id).Strands)
+        {
+            var sprite = _art.HairStyles(strand.Color)[strand.Style];
+            float halfWidth = sprite.WorldSize.X / 2 * drawnShare;
+            float length = sprite.WorldSize.Y * strand.Length;
+            float turn = strand.Rotation * MathF.PI / 180f;
+            var down = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
+            var across = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+            foreach (var eye in Eyes)
+            {
+                var offset = eye - strand.Root;
+                float along = Vector2.Dot(offset, down);
+                bool covers = along >= 0 && along <= length && MathF.Abs(Vector2.Dot(offset, across)) <= halfWidth;
+                Assert.False(covers, $"strand at {strand.Root} covers the eye at {eye}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_sixteen_characters_each_have_hair_and_clothes_of_their_own()
+    {
+        var layouts = Enumerable.Range(0, ArtLibrary.CharacterCount).Select(_art.Character).ToArray();
+        var hair = layouts.Select(l => string.Join(";", l.Strands.Select(s => (s.Root, s.Style, s.Color, s.Rotation, s.Length)))).ToArray();
+        Assert.Equal(hair.Length, hair.Distinct().Count());
+        var clothes = layouts.Select(l => SpritePixels.Hash(_art.Get(l.Clothes.Sprite))).ToArray();
+        Assert.Equal(clothes.Length, clothes.Distinct().Count());
+    }
+
+    private static (int Width, int Height, Vector2 Pivot, float PixelsPerUnit) Frame(Engine.Rendering.Sprite sprite) =>
+        (sprite.Rect.Width, sprite.Rect.Height, sprite.Pivot, sprite.PixelsPerUnit);
 }

@@ -62,4 +62,25 @@ internal static class SpritePixels
 
         return (top, bottom);
     }
+
+    /// <summary>The leftmost and rightmost columns that hold any clearly visible pixel.</summary>
+    public static (int Left, int Right) VisibleColumns(Sprite sprite)
+    {
+        var bitmap = sprite.Texture.Bitmap;
+        int left = sprite.Rect.Width;
+        int right = -1;
+        for (int y = 0; y < sprite.Rect.Height; y++)
+        {
+            for (int x = 0; x < sprite.Rect.Width; x++)
+            {
+                if (bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y).Alpha > 128)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+
+        return (left, right);
+    }
 }

@@ -182,6 +182,8 @@ internal sealed class VisitFixture : IDisposable
             NecklaceSlot = zero.NecklaceSlot,
             HatSlot = zero.HatSlot,
             EarringSlot = zero.EarringSlot,
+            BackHair = zero.BackHair,
+            HairColor = zero.HairColor,
             Strands = strands,
         };
     }

@@ -16,13 +16,13 @@ public class ShowcaseSceneTests
     private const float Frame = 1f / 60f;
 
     [Fact]
-    public void Character_steps_through_faces_styles_and_colours_once_a_second()
+    public void CharacterStepsThroughFacesStylesAndColoursOnceASecond()
     {
         var world = NewShowcase();
         var cycler = FindCycler(world);
+        Step(world, 1);
         var face = cycler.SceneObject.FindDescendant(CharacterTemplateBuilder.FaceName)!.GetComponent<SpriteRenderer>()!;
         var strand = cycler.SceneObject.FindDescendant(CharacterTemplateBuilder.StrandName)!.GetComponent<SpriteRenderer>()!;
-        Step(world, 1);
         var firstFace = face.Sprite;
         var firstStrand = strand.Sprite;
 
@@ -37,7 +37,25 @@ public class ShowcaseSceneTests
     }
 
     [Fact]
-    public void Catalog_holds_every_hair_colour_with_its_fifteen_styles_and_every_face()
+    public void After_a_round_of_faces_the_next_character_takes_the_stage_in_its_own_look()
+    {
+        var world = NewShowcase();
+        var cycler = FindCycler(world);
+        Step(world, 1 + 60 * ArtLibrary.FaceTypeCount);
+
+        Assert.Equal(1, cycler.CharacterId);
+        var art = ArtLibrary.Load();
+        var character = cycler.Character!;
+        Assert.Same(cycler.SceneObject, character.Parent);
+        Assert.Single(cycler.SceneObject.Children, c => c.ActiveSelf);
+        Assert.Equal(art.Face(0, 1), character.FindDescendant(CharacterTemplateBuilder.FaceName)!.GetComponent<SpriteRenderer>()!.Sprite);
+        var strand = character.FindDescendant(CharacterTemplateBuilder.StrandName)!.GetComponent<SpriteRenderer>()!;
+        var first = art.Character(1).Strands[0];
+        Assert.Same(art.HairStyles(first.Color)[first.Style], strand.Sprite);
+    }
+
+    [Fact]
+    public void CatalogHoldsEveryHairColourWithItsFifteenStylesAndEveryFace()
     {
         var world = NewShowcase();
         Step(world, 1);
@@ -46,11 +64,13 @@ public class ShowcaseSceneTests
         Assert.Equal(ArtLibrary.HairColorCount, catalog.hairList.Count);
         Assert.All(catalog.hairList, colour => Assert.Equal(ArtLibrary.HairStyleCount, colour.hairColor.Count));
         Assert.Equal(Enum.GetValues<FACE_TYPE>().Length, catalog.faceList.Count);
+        Assert.All(catalog.faceList, type => Assert.Equal(ArtLibrary.CharacterCount, type.faceSprList.Count));
+        Assert.Equal(ArtLibrary.CharacterCount, catalog.characterList.Count);
         Assert.Equal(12, catalog.sprayColorList.Count);
     }
 
     [Fact]
-    public void Clicking_the_button_plays_the_click()
+    public void ClickingTheButtonPlaysTheClick()
     {
         var world = NewShowcase();
         var audio = new SilentAudioDevice();
