@@ -113,6 +113,13 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     /// <summary>Back to page 1 at the start of a visit: the popup bag only plays its closing pop, its open state stays.</summary>
     public void GoToPage1()
     {
+        if (_isSliding)
+        {
+            StopRoutine(_slide);
+            _isSliding = false;
+            EndBlock();
+        }
+
         Transform.LocalPosition = Vector3.Zero;
         _panelLocation = Vector3.Zero;
         _currentPage = FirstPage;

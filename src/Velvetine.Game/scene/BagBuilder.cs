@@ -46,7 +46,7 @@ public static class BagBuilder
     private static readonly ColorRgba BagButtonPlaceholder = ColorRgba.FromBytes(0xAA, 0x8C, 0xF2);
 
     /// <summary>The accessory cell template: picture, lock bubble and icon, new-item badge; a tap is the cell's <see cref="ItemBagController.OnClickItem"/>.</summary>
-    public static SceneObject AccessoryCell(UiBuilder ui, PaletteArt art, PaletteLinks links)
+    public static SceneObject AccessoryCell(UiBuilder ui, PaletteLook art, PaletteLinks links)
     {
         var root = CellRoot(ui, art, AccessoryCellName, CellSize);
         var parts = CellParts(ui, art, root);
@@ -82,9 +82,9 @@ public static class BagBuilder
     }
 
     /// <summary>The pointing hand of the bags' hints, bobbing for as long as it shows.</summary>
-    public static SceneObject HintHand(UiBuilder ui, PaletteArt art, string name, SceneObject parent, UiPlace place)
+    public static SceneObject HintHand(UiBuilder ui, PaletteLook art, string name, SceneObject parent, UiPlace place)
     {
-        var (sprite, color) = art.Look(PaletteArt.HintHand, HandPlaceholder);
+        var (sprite, color) = art.Look(PaletteLook.HintHand, HandPlaceholder);
         var hand = ui.Image(name, parent, place, sprite, color);
         hand.RaycastTarget = false;
         var rect = hand.SceneObject.GetComponent<RectTransform>()!;
@@ -104,17 +104,17 @@ public static class BagBuilder
     /// left corner, the bag above it with one cell per background, the hint hand, and an area around the bag that
     /// closes it when tapped.
     /// </summary>
-    public static BGBagController BackgroundBag(UiBuilder ui, PaletteArt art, PaletteLinks links)
+    public static BGBagController BackgroundBag(UiBuilder ui, PaletteLook art, PaletteLinks links)
     {
         var holder = ui.Rect("changeBgHolder", ui.Root, UiPlace.Fill()).SceneObject;
         BGBagController? bags = null;
         var zone = ui.Button("btnZoneExtend", holder, UiPlace.Fill(), null, () => bags?.OnClickBgBag(), ColorRgba.Transparent).SceneObject;
-        var (panelSprite, panelColor) = art.Look(PaletteArt.BagPanel, PanelPlaceholder);
+        var (panelSprite, panelColor) = art.Look(PaletteLook.BagPanel, PanelPlaceholder);
         var bag = ui.Image("bag", holder, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, BgBagPanelBottom), BgBagPanelSize), panelSprite, panelColor).SceneObject;
         var content = ScrolledGrid(ui, "bgList", bag, BgCellSize, out var scroll);
         content.Name = "content";
         var hand = HintHand(ui, art, "handAnim", bag, UiPlace.At(UiAnchor.TopLeft, new Vector2(BgCellSize.X, -BgCellSize.Y), HintSize));
-        var (buttonSprite, buttonColor) = art.Look(PaletteArt.BagBackground, BagButtonPlaceholder);
+        var (buttonSprite, buttonColor) = art.Look(PaletteLook.BagBackground, BagButtonPlaceholder);
         ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), buttonSprite, () => bags?.OnClickBgBag(), buttonColor);
         var template = BackgroundCell(ui, art, links);
         bags = holder.AddComponent<BGBagController>(controller =>
@@ -130,7 +130,7 @@ public static class BagBuilder
         return bags;
     }
 
-    private static SceneObject BackgroundCell(UiBuilder ui, PaletteArt art, PaletteLinks links)
+    private static SceneObject BackgroundCell(UiBuilder ui, PaletteLook art, PaletteLinks links)
     {
         var root = CellRoot(ui, art, BackgroundCellName, BgCellSize);
         var parts = CellParts(ui, art, root);
@@ -147,10 +147,10 @@ public static class BagBuilder
         return root;
     }
 
-    private static SceneObject CellRoot(UiBuilder ui, PaletteArt art, string name, Vector2 size)
+    private static SceneObject CellRoot(UiBuilder ui, PaletteLook art, string name, Vector2 size)
     {
         var root = ui.Template(name, UiPlace.Center(Vector2.Zero, size)).SceneObject;
-        var (sprite, color) = art.Look(PaletteArt.BagCell, CellPlaceholder);
+        var (sprite, color) = art.Look(PaletteLook.BagCell, CellPlaceholder);
         root.AddComponent<Image>(image =>
         {
             image.Sprite = sprite;
@@ -159,14 +159,14 @@ public static class BagBuilder
         return root;
     }
 
-    private static CellPieces CellParts(UiBuilder ui, PaletteArt art, SceneObject root)
+    private static CellPieces CellParts(UiBuilder ui, PaletteLook art, SceneObject root)
     {
         var picture = ui.Image("imageDes", root, UiPlace.Fill(PictureInset), null);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var veil = ui.Image("_lockBubble", root, UiPlace.Fill(), null, LockVeil);
         veil.RaycastTarget = false;
-        var (lockSprite, lockColor) = art.Look(PaletteArt.Lock, LockPlaceholder);
+        var (lockSprite, lockColor) = art.Look(PaletteLook.Lock, LockPlaceholder);
         var lockIcon = ui.Image("_lockImage", root, UiPlace.Center(Vector2.Zero, LockSize), lockSprite, lockColor);
         lockIcon.RaycastTarget = false;
         var badge = Badge(ui, art, "_newImage", root, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSize));
@@ -174,9 +174,9 @@ public static class BagBuilder
     }
 
     /// <summary>The new-item badge: the berry tag with the word on it.</summary>
-    public static SceneObject Badge(UiBuilder ui, PaletteArt art, string name, SceneObject parent, UiPlace place)
+    public static SceneObject Badge(UiBuilder ui, PaletteLook art, string name, SceneObject parent, UiPlace place)
     {
-        var (sprite, color) = art.Look(PaletteArt.NewBadge, BadgePlaceholder);
+        var (sprite, color) = art.Look(PaletteLook.NewBadge, BadgePlaceholder);
         var badge = ui.Image(name, parent, place, sprite, color);
         badge.RaycastTarget = false;
         ui.Text("label", badge.SceneObject, UiPlace.Fill(), "New", new TextStyle(BadgeFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);

@@ -78,12 +78,12 @@ public static class PaletteBuilder
     public static PageSwiper Build(UiBuilder ui, ArtLibrary art, GameController controller, GamePlayUIController gamePlayUI, TutorialController tutorial)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        var look = new PaletteArt(art);
+        var look = new PaletteLook(art);
         var links = new PaletteLinks(controller, gamePlayUI, tutorial);
         PageSwiper? swiper = null;
 
         var holder = ui.Rect("panelItemHolder", ui.Root, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, HolderHeight))).SceneObject;
-        var (traySprite, trayColor) = look.Look(PaletteArt.PaletteTray, TrayPlaceholder);
+        var (traySprite, trayColor) = look.Look(PaletteLook.PaletteTray, TrayPlaceholder);
         ui.Image("paletteTray", holder, UiPlace.Fill(), traySprite, trayColor);
         var strip = BuildStrip(ui, holder);
         var pages = BuildPages(ui, strip);
@@ -97,9 +97,9 @@ public static class PaletteBuilder
         var template = BagBuilder.AccessoryCell(ui, look, links);
         BuildAccessoryPages(ui, look, pages, () => swiper);
 
-        var previous = NavButton(ui, look, "btnPrevious", holder, UiAnchor.TopLeft, NavMargin, PaletteArt.PalettePrevious, "<", () => swiper?.OnClickPrevious());
-        var next = NavButton(ui, look, "btnNext", holder, UiAnchor.TopRight, -NavMargin, PaletteArt.PaletteNext, ">", () => swiper?.OnClickNext());
-        var (doneSprite, doneColor) = look.Look(PaletteArt.PaletteDone, DonePlaceholder);
+        var previous = NavButton(ui, look, "btnPrevious", holder, UiAnchor.TopLeft, NavMargin, PaletteLook.PalettePrevious, "<", () => swiper?.OnClickPrevious());
+        var next = NavButton(ui, look, "btnNext", holder, UiAnchor.TopRight, -NavMargin, PaletteLook.PaletteNext, ">", () => swiper?.OnClickNext());
+        var (doneSprite, doneColor) = look.Look(PaletteLook.PaletteDone, DonePlaceholder);
         var done = ui.Button("btnDone", holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-NavMargin, NavTop), DoneSize), doneSprite, () => swiper?.OnClickDone(), doneColor);
         ui.Text("label", done.SceneObject, UiPlace.Fill(), "Done", new TextStyle(DoneFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
 
@@ -162,7 +162,7 @@ public static class PaletteBuilder
         return pages;
     }
 
-    private static void BuildAccessoryPages(UiBuilder ui, PaletteArt look, SceneObject[] pages, Func<PageSwiper?> swiper)
+    private static void BuildAccessoryPages(UiBuilder ui, PaletteLook look, SceneObject[] pages, Func<PageSwiper?> swiper)
     {
         for (var page = PageSwiper.FirstAccessoryPage; page <= PageCount; page++)
         {
@@ -173,7 +173,7 @@ public static class PaletteBuilder
             for (var i = 0; i < unlocks.Length; i++)
             {
                 var y = UnlockY + ((i == 0 ? 1f : -1f) * UnlockGap);
-                var (sprite, color) = look.Look(PaletteArt.UnlockVideo, UnlockPlaceholder);
+                var (sprite, color) = look.Look(PaletteLook.UnlockVideo, UnlockPlaceholder);
                 Button? unlock = null;
                 unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), sprite, () => swiper()?.OnClickUnlock(unlock!), color);
                 ui.Text("label", unlock.SceneObject, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(UnlockSize.X, UnlockFontSize * 1.6f)), "Unlock", new TextStyle(UnlockFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
@@ -181,7 +181,7 @@ public static class PaletteBuilder
         }
     }
 
-    private static Button NavButton(UiBuilder ui, PaletteArt look, string name, SceneObject holder, Vector2 anchor, float margin, string key, string arrow, Action onClick)
+    private static Button NavButton(UiBuilder ui, PaletteLook look, string name, SceneObject holder, Vector2 anchor, float margin, string key, string arrow, Action onClick)
     {
         var (sprite, color) = look.Look(key, NavPlaceholder);
         var button = ui.Button(name, holder, UiPlace.At(anchor, new Vector2(margin, NavTop), NavSize), sprite, onClick, color);
@@ -194,7 +194,7 @@ public static class PaletteBuilder
     }
 
     /// <summary>A column of bag buttons above the tray on the right, one per accessory kind, each with its open marker.</summary>
-    private static (SceneObject?[] Markers, SceneObject EarringBadge) BuildBagButtons(UiBuilder ui, PaletteArt look, SceneObject holder, Func<PageSwiper?> swiper)
+    private static (SceneObject?[] Markers, SceneObject EarringBadge) BuildBagButtons(UiBuilder ui, PaletteLook look, SceneObject holder, Func<PageSwiper?> swiper)
     {
         var kinds = Enum.GetValues<ACCESSORIES_TYPE>();
         var markers = new SceneObject?[kinds.Length];
@@ -203,14 +203,14 @@ public static class PaletteBuilder
         {
             var index = (int)kind;
             var y = BagColumnBottom - HolderHeight + (BagButtonStep * (kinds.Length - 1 - index));
-            var (sprite, color) = look.Look(PaletteArt.Bag(kind), BagPlaceholder);
+            var (sprite, color) = look.Look(PaletteLook.Bag(kind), BagPlaceholder);
             var button = ui.Button("btnBag_" + kind, holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-BagColumnMargin, y + BagButtonSize.Y), BagButtonSize), sprite, () => swiper()?.OnClickBag(index), color);
             if (sprite is null)
             {
                 ui.Text("label", button.SceneObject, UiPlace.Fill(), kind.ToString(), new TextStyle(UnlockFontSize * 0.8f, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
             }
 
-            var (markerSprite, markerColor) = look.Look(PaletteArt.BagOpenMarker, MarkerPlaceholder);
+            var (markerSprite, markerColor) = look.Look(PaletteLook.BagOpenMarker, MarkerPlaceholder);
             var marker = ui.Image("btnExtendList" + index, button.SceneObject, UiPlace.Center(Vector2.Zero, MarkerSize), markerSprite, markerColor);
             marker.RaycastTarget = false;
             marker.SceneObject.SetSiblingIndex(0);
@@ -225,10 +225,10 @@ public static class PaletteBuilder
         return (markers, earringBadge!);
     }
 
-    private static SceneObject BuildPopupBag(UiBuilder ui, PaletteArt look, SceneObject holder, Func<PageSwiper?> swiper, out SceneObject content, out SceneObject pointer)
+    private static SceneObject BuildPopupBag(UiBuilder ui, PaletteLook look, SceneObject holder, Func<PageSwiper?> swiper, out SceneObject content, out SceneObject pointer)
     {
         var place = UiPlace.At(UiAnchor.Bottom, new Vector2(PopupBagX, PopupBagBottom), PopupBagSize);
-        var (sprite, color) = look.Look(PaletteArt.BagPanel, PanelPlaceholder);
+        var (sprite, color) = look.Look(PaletteLook.BagPanel, PanelPlaceholder);
         var bag = ui.Button("popupBag", holder, place, sprite, () => swiper()?.OffHandBag(), color);
         bag.Transition = SelectableTransition.None;
         content = BagBuilder.ScrolledGrid(ui, "bagScroll", bag.SceneObject, BagCellSize, out var scroll);
@@ -240,10 +240,10 @@ public static class PaletteBuilder
         return bag.SceneObject;
     }
 
-    private static SceneObject?[] BuildSnowDecor(UiBuilder ui, PaletteArt look, SceneObject holder)
+    private static SceneObject?[] BuildSnowDecor(UiBuilder ui, PaletteLook look, SceneObject holder)
     {
-        var (driftSprite, driftColor) = look.Look(PaletteArt.SnowDrift, SnowPlaceholder);
-        var (flakeSprite, flakeColor) = look.Look(PaletteArt.Snowflake, SnowPlaceholder);
+        var (driftSprite, driftColor) = look.Look(PaletteLook.SnowDrift, SnowPlaceholder);
+        var (flakeSprite, flakeColor) = look.Look(PaletteLook.Snowflake, SnowPlaceholder);
         SceneObject?[] decor =
         [
             ui.Image("snowDecorList0", holder, UiPlace.At(UiAnchor.Top, new Vector2(0f, SnowDriftSize.Y / 2f), SnowDriftSize), driftSprite, driftColor).SceneObject,
@@ -259,9 +259,9 @@ public static class PaletteBuilder
         return decor;
     }
 
-    private static SceneObject BuildNotice(UiBuilder ui, PaletteArt look, string name, string message)
+    private static SceneObject BuildNotice(UiBuilder ui, PaletteLook look, string name, string message)
     {
-        var (sprite, color) = look.Look(PaletteArt.Notice, NoticePlaceholder);
+        var (sprite, color) = look.Look(PaletteLook.Notice, NoticePlaceholder);
         var notice = ui.Image(name, ui.Root, UiPlace.Center(new Vector2(0f, NoticeY), NoticeSize), sprite, color);
         notice.RaycastTarget = false;
         ui.Text("label", notice.SceneObject, UiPlace.Fill(24f), message, new TextStyle(NoticeFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);

@@ -57,7 +57,7 @@ public static class ToolButtonBuilder
             new Keyframe<Vector3>(WiggleSeconds, Vector3.One));
 
     /// <summary>Builds the buttons of <paramref name="tools"/> side by side across a page of <paramref name="pageWidth"/>.</summary>
-    public static List<ItemController> BuildPage(UiBuilder ui, PaletteArt art, ArtLibrary library, SceneObject page, float pageWidth, IReadOnlyList<ITEM_TYPE> tools, PaletteLinks links)
+    public static List<ItemController> BuildPage(UiBuilder ui, PaletteLook art, ArtLibrary library, SceneObject page, float pageWidth, IReadOnlyList<ITEM_TYPE> tools, PaletteLinks links)
     {
         var buttons = new List<ItemController>(tools.Count);
         var spacing = pageWidth / tools.Count;
@@ -70,13 +70,13 @@ public static class ToolButtonBuilder
         return buttons;
     }
 
-    private static ItemController Build(UiBuilder ui, PaletteArt art, ArtLibrary library, SceneObject page, Vector2 position, ITEM_TYPE tool, PaletteLinks links)
+    private static ItemController Build(UiBuilder ui, PaletteLook art, ArtLibrary library, SceneObject page, Vector2 position, ITEM_TYPE tool, PaletteLinks links)
     {
         var root = ui.Image(ItemController.ButtonName(tool), page, UiPlace.Center(position, ButtonSize), null, ColorRgba.Transparent).SceneObject;
-        var (shadowSprite, shadowColor) = art.Look(PaletteArt.ToolShadow, ShadowPlaceholder);
+        var (shadowSprite, shadowColor) = art.Look(PaletteLook.ToolShadow, ShadowPlaceholder);
         var shadow = ui.Image("sprShadow", root, UiPlace.Center(new Vector2(0f, ShadowY), ShadowSize), shadowSprite, shadowColor);
         shadow.RaycastTarget = false;
-        var (sprite, color) = art.Look(PaletteArt.Tool(tool), PlaceholderColor(library, tool));
+        var (sprite, color) = art.Look(PaletteLook.Tool(tool), PlaceholderColor(library, tool));
         var picture = ui.Image("spr", root, UiPlace.Center(Vector2.Zero, PictureSize), sprite, color);
         picture.PreserveAspect = true;
         if (sprite is null)

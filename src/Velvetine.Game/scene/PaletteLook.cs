@@ -9,7 +9,7 @@ namespace Velvetine.Game.Scene;
 /// white; one it lacks gives no sprite and the placeholder colour, so the piece shows as a plain tinted rectangle
 /// until its sprite is drawn.
 /// </summary>
-public sealed class PaletteArt(ArtLibrary art)
+public sealed class PaletteLook(ArtLibrary art)
 {
     public const string ToolShadow = "ui_tool_shadow";
     public const string NewBadge = "ui_badge_new";
