@@ -36,6 +36,15 @@ public class ArtBenchmarks
     [Benchmark]
     public int PaintOneCharactersHeadEyesAndFaces() => Paint(CharacterArt.DrawHead(CharacterLooks.All[0]));
 
+    /// <summary>Every interface family, side by side as the library paints them, without packing.</summary>
+    [Benchmark]
+    public int PaintInterface()
+    {
+        var counts = new int[UiArtFamilies.All.Count];
+        Parallel.For(0, counts.Length, i => counts[i] = Paint(UiArtFamilies.All[i]()));
+        return counts.Sum();
+    }
+
     private static int Paint(IEnumerable<AtlasEntry> family)
     {
         var count = 0;

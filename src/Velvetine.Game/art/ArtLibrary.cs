@@ -22,6 +22,14 @@ public sealed class ArtLibrary
     /// <summary>The portrait of the home screen's special card: a fashion doll of the game's own, with a centred pivot.</summary>
     public const string DollCardName = DollCardArt.Name;
 
+    public const int AccessoryKindCount = AccessoryArt.KindCount;
+    public const int ThemeCount = ThemeNames.Count;
+    public const int BubbleKindCount = BubbleArt.KindCount;
+    public const int FireWorkCount = DecorArt.FireWorkCount;
+
+    /// <summary>How far a spray's colour leans from its hair colour's base towards its shade.</summary>
+    private const float SprayDepth = 0.25f;
+
     private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Dictionary<string, Sprite> _sprites;
@@ -49,6 +57,10 @@ public sealed class ArtLibrary
         HairColors = ArtPalette.Hair
             .Select(h => new Vector4(h.Base.Red / 255f, h.Base.Green / 255f, h.Base.Blue / 255f, 1f))
             .ToArray();
+        SprayColors = ArtPalette.Hair
+            .Select(h => ArtPalette.Mix(h.Base, h.Shade, SprayDepth))
+            .Select(c => new Vector4(c.Red / 255f, c.Green / 255f, c.Blue / 255f, 1f))
+            .ToArray();
     }
 
     /// <summary>The style sprite names by style index (0 "bigCurlyL2" to 14 "twistS").</summary>
@@ -60,8 +72,20 @@ public sealed class ArtLibrary
     /// <summary>The keys <see cref="Get"/> accepts.</summary>
     public IEnumerable<string> Names => _sprites.Keys;
 
-    /// <summary>The hair colours by colour number, as RGBA from 0 to 1 (the colour sprays use them too).</summary>
+    /// <summary>The hair colours by colour number, as RGBA from 0 to 1.</summary>
     public IReadOnlyList<Vector4> HairColors { get; }
+
+    /// <summary>
+    /// The twelve colour sprays by colour index, as RGBA from 0 to 1: each the hair colour it dyes to, a shade deeper
+    /// so that the mist shows against light hair and backdrops.
+    /// </summary>
+    public IReadOnlyList<Vector4> SprayColors { get; }
+
+    /// <summary>How many items an accessory kind has (kinds in accessory-kind order: glasses, necklace, hat, clothes, earring).</summary>
+    public static int AccessoryCount(int kind) => AccessoryArt.Count(kind);
+
+    /// <summary>How many photo backgrounds there are; background 0 is the plain studio.</summary>
+    public static int PhotoBackgroundCount => BackgroundArt.Count;
 
     /// <summary>The library of this run, drawn on first use.</summary>
     public static ArtLibrary Load() => Shared.Value;
@@ -109,6 +133,45 @@ public sealed class ArtLibrary
     /// <summary>The selfie face's mask sprite, <see cref="FaceMaskName"/>.</summary>
     public Sprite FaceMask => Get(FaceMaskName);
 
+    /// <summary>
+    /// An accessory as worn, keyed "acc_&lt;kind&gt;_&lt;id&gt;": its pivot sits on the kind's slot (the earring pair on the
+    /// one earring slot), clothes on the character's root.
+    /// </summary>
+    public Sprite Accessory(int kind, int id) => Get(AccessoryArt.WornName(kind, id));
+
+    /// <summary>An accessory's bag icon, keyed "accIcon_&lt;kind&gt;_&lt;id&gt;", 180 pixels square.</summary>
+    public Sprite AccessoryIcon(int kind, int id) => Get(AccessoryArt.IconName(kind, id));
+
+    /// <summary>The salon backdrop of a theme (0 everyday, 1 Christmas).</summary>
+    public Sprite Backdrop(int theme) => Get(ThemeNames.Backdrop(theme));
+
+    /// <summary>The blurred salon backdrop of a theme.</summary>
+    public Sprite BackdropBlur(int theme) => Get(ThemeNames.BackdropBlur(theme));
+
+    /// <summary>The photo room of a theme.</summary>
+    public Sprite PhotoRoom(int theme) => Get(ThemeNames.PhotoRoom(theme));
+
+    /// <summary>A photo background, keyed "photoBg_&lt;id&gt;": the screen's size, pivot in the centre.</summary>
+    public Sprite PhotoBackground(int id) => Get(BackgroundArt.Name(id));
+
+    /// <summary>A photo background's icon in the background bag, keyed "photoBgIcon_&lt;id&gt;".</summary>
+    public Sprite PhotoBackgroundIcon(int id) => Get(BackgroundArt.IconName(id));
+
+    /// <summary>A shampoo bubble by kind (0 to 4).</summary>
+    public Sprite Bubble(int kind) => Get(BubbleArt.Name(kind));
+
+    /// <summary>The styling chair, drawn behind the character with its pivot on the character's root.</summary>
+    public Sprite Chair => Get(DecorArt.ChairName);
+
+    /// <summary>The styling table with its bottles, pivot at the middle of its wheels.</summary>
+    public Sprite Table => Get(DecorArt.TableName);
+
+    /// <summary>One of the firework bursts of the photo.</summary>
+    public Sprite FireWork(int index) => Get(DecorArt.FireWorkName(index));
+
+    /// <summary>A particle or effect sprite.</summary>
+    public Sprite Effect(EffectSprite sprite) => Get(EffectArt.Name(sprite));
+
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
@@ -118,8 +181,14 @@ public sealed class ArtLibrary
             HairArt.DrawAll,
             PhotoRoomArt.Draw,
             InterfaceArt.Draw,
+            DecorArt.Draw,
+            BubbleArt.Draw,
+            EffectArt.Draw,
         };
         families.AddRange(CharacterArt.Families());
+        families.AddRange(AccessoryArt.Jobs());
+        families.AddRange(BackgroundArt.Jobs());
+        families.AddRange(UiArtFamilies.All);
         var drawn = new List<AtlasEntry>[families.Count];
         Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
 

@@ -6,11 +6,13 @@ namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The photo room behind the character for the photo: a softly lit studio corner with a paper sweep, a soft box, a
-/// ring light, bunting and floating highlights. 12.15 x 21.6 units (the screen) at 64 pixels per unit, pivot centre.
+/// ring light, bunting and floating highlights; and the same room dressed for Christmas (<see cref="PhotoRoomChristmas"/>).
+/// 12.15 x 21.6 units (the screen) at 64 pixels per unit, pivot centre.
 /// </summary>
 internal static class PhotoRoomArt
 {
     public const string Name = "photoRoom_0";
+    public const string ChristmasName = "photoRoom_1";
     public const float PixelsPerUnit = 64f;
     public const int Width = 778;
     public const int Height = 1382;
@@ -42,7 +44,13 @@ internal static class PhotoRoomArt
             DrawRingLight(canvas, new SKPoint(Width - 96, 360));
             SalonDecor.DrawPlant(canvas, 70, Height - 30, 0.8f, 19);
         });
-        return [sprite.Finish(Name, new Vector2(0.5f, 0.5f))];
+        using var image = sprite.Snapshot();
+        using var christmas = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
+        {
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            PhotoRoomChristmas.Decorate(canvas);
+        });
+        return [sprite.Finish(Name, new Vector2(0.5f, 0.5f)), christmas.Finish(ChristmasName, new Vector2(0.5f, 0.5f))];
     }
 
     private static void DrawBunting(SKCanvas canvas)

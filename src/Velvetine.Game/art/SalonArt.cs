@@ -6,20 +6,30 @@ namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The salon backdrop (34 x 22 units, wider than the screen because it slides with the palette pages), its blurred
-/// copy for the screens laid over it, and nothing else. 64 pixels per unit, pivot in the centre; the mirror and its
-/// vanity sit behind the character at the centre, shelves, a window, lamps and plants further out.
+/// copy for the screens laid over it, in both themes: the everyday salon and the same room dressed for Christmas
+/// (<see cref="SalonChristmas"/>). 64 pixels per unit, pivot in the centre; the mirror and its vanity sit behind the
+/// character at the centre, shelves, a window, lamps and plants further out.
 /// </summary>
 internal static class SalonArt
 {
     public const float PixelsPerUnit = 64f;
     public const string BackdropName = "bg_salon_0";
     public const string BlurredName = "bgBlur_salon_0";
+    public const string ChristmasBackdropName = "bg_salon_1";
+    public const string ChristmasBlurredName = "bgBlur_salon_1";
     public const int Width = 2176;
     public const int Height = 1408;
 
-    private const float Cx = Width / 2f;
-    private const float FloorY = 1010f;
-    private const float RailY = 800f;
+    public const float Cx = Width / 2f;
+    public const float FloorY = 1010f;
+    public const float RailY = 800f;
+    public const float WindowX = 1830f;
+    public const float WindowTop = 130f;
+    public const float WindowHalfWidth = 200f;
+    public const float WindowHeight = 420f;
+
+    private const int BlurScale = 4;
+    private const float BlurSigma = 3.5f;
 
     private static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
     private static readonly SKColor WallBottom = new(0xF7, 0xCB, 0xCF);
@@ -35,7 +45,7 @@ internal static class SalonArt
             DrawWall(canvas);
             DrawWainscot(canvas);
             DrawFloor(canvas);
-            DrawWindow(canvas, 1830, 130, 200, 420);
+            DrawWindow(canvas, WindowX, WindowTop, WindowHalfWidth, WindowHeight);
             DrawMirror(canvas);
             DrawVanity(canvas);
             DrawShelves(canvas);
@@ -49,20 +59,32 @@ internal static class SalonArt
         });
 
         using var image = sprite.Snapshot();
-        var blurred = Blur(image);
-        return [sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f)), blurred];
+        var blurred = Blur(image, BlurredName);
+
+        // The Christmas salon is the same room dressed up, so it starts from the finished picture.
+        using var christmas = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
+        {
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            SalonChristmas.Decorate(canvas);
+        });
+        using var christmasImage = christmas.Snapshot();
+        var christmasBlurred = Blur(christmasImage, ChristmasBlurredName);
+        return [sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f)), blurred, christmas.Finish(ChristmasBackdropName, new Vector2(0.5f, 0.5f)), christmasBlurred];
     }
 
-    /// <summary>A half-size, softly blurred copy; half the pixels at half the density keeps the same world size.</summary>
-    private static AtlasEntry Blur(SKImage image)
+    /// <summary>
+    /// A quarter-size, softly blurred copy; a quarter of the pixels at a quarter of the density keeps the same world
+    /// size, and a picture this soft loses nothing by being scaled up, while blurring fewer pixels is much quicker.
+    /// </summary>
+    private static AtlasEntry Blur(SKImage image, string name)
     {
-        using var sprite = SpriteCanvas.Rasterize(Width / 2, Height / 2, PixelsPerUnit / 2, canvas =>
+        using var sprite = SpriteCanvas.Rasterize(Width / BlurScale, Height / BlurScale, PixelsPerUnit / BlurScale, canvas =>
         {
-            using var blur = SKImageFilter.CreateBlur(7f, 7f, SKShaderTileMode.Clamp);
+            using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
-            canvas.DrawImage(image, new SKRect(0, 0, Width / 2f, Height / 2f), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+            canvas.DrawImage(image, new SKRect(0, 0, Width / (float)BlurScale, Height / (float)BlurScale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         });
-        return sprite.Finish(BlurredName, new Vector2(0.5f, 0.5f));
+        return sprite.Finish(name, new Vector2(0.5f, 0.5f));
     }
 
     private static void DrawWall(SKCanvas canvas)
@@ -150,7 +172,7 @@ internal static class SalonArt
         canvas.DrawRect(0, FloorY, Width, 120, shadow);
     }
 
-    private static SKPath ArchPath(float left, float top, float right, float bottom) => ShapeKit.Path(b =>
+    public static SKPath ArchPath(float left, float top, float right, float bottom) => ShapeKit.Path(b =>
     {
         float r = (right - left) / 2;
         b.MoveTo(left, bottom);
@@ -323,6 +345,16 @@ internal static class SalonArt
             using var hill2 = ShapeKit.Fill(new SKColor(0x8C, 0xD2, 0x9E));
             canvas.DrawOval(cx + 160, bottom + 60, 240, 120, hill2);
         });
+        DrawWindowFront(canvas, cx, top, halfWidth, height);
+    }
+
+    /// <summary>What stands in front of the window's view: its bars, the curtains and their rod.</summary>
+    public static void DrawWindowFront(SKCanvas canvas, float cx, float top, float halfWidth, float height)
+    {
+        float left = cx - halfWidth;
+        float right = cx + halfWidth;
+        float bottom = top + height;
+        using var glass = ArchPath(left, top, right, bottom);
         using var bars = ShapeKit.Stroke(SKColors.White, 14);
         canvas.DrawLine(cx, top, cx, bottom, bars);
         canvas.DrawLine(left, top + height * 0.55f, right, top + height * 0.55f, bars);

@@ -30,6 +30,26 @@ internal static class SpritePixels
         }
     }
 
+    /// <summary>The share of pixels that differ clearly (by more than a quarter of the range in some channel) between two same-sized pictures.</summary>
+    public static double DifferentShare(uint[] a, uint[] b)
+    {
+        Assert.Equal(a.Length, b.Length);
+        int different = 0;
+        for (int i = 0; i < a.Length; i++)
+        {
+            for (int shift = 0; shift < 32; shift += 8)
+            {
+                if (Math.Abs((int)((a[i] >> shift) & 0xFF) - (int)((b[i] >> shift) & 0xFF)) > 64)
+                {
+                    different++;
+                    break;
+                }
+            }
+        }
+
+        return different / (double)a.Length;
+    }
+
     public static ulong Hash(Sprite sprite)
     {
         ulong hash = 14695981039346656037UL;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Velvetine.Game.Art;
+
+namespace Velvetine.Game.Tests.Art;
+
+public class BackdropArtTests
+{
+    private readonly ArtLibrary _art = ArtLibrary.Load();
+
+    [Fact]
+    public void Every_photo_background_fills_the_screen_and_has_its_own_icon()
+    {
+        Assert.True(ArtLibrary.PhotoBackgroundCount >= 11);
+        var icons = new List<uint[]>();
+        for (int id = 0; id < ArtLibrary.PhotoBackgroundCount; id++)
+        {
+            var picture = _art.PhotoBackground(id);
+            Assert.InRange(picture.WorldSize.X, 12.1f, 12.2f);
+            Assert.InRange(picture.WorldSize.Y, 21.55f, 21.65f);
+            Assert.Equal(new Vector2(0.5f, 0.5f), picture.Pivot);
+            Assert.All(new[] { new Vector2(-6f, -10.7f), new Vector2(6f, 10.7f), Vector2.Zero }, p => Assert.Equal(255, SpritePixels.At(picture, p).Alpha));
+
+            var icon = _art.PhotoBackgroundIcon(id);
+            Assert.Equal((180, 240), (icon.Rect.Width, icon.Rect.Height));
+            icons.Add(SpritePixels.All(icon).ToArray());
+        }
+
+        for (int a = 0; a < icons.Count; a++)
+        {
+            for (int b = a + 1; b < icons.Count; b++)
+            {
+                Assert.True(SpritePixels.DifferentShare(icons[a], icons[b]) > 0.05, $"backgrounds {a} and {b} look alike");
+            }
+        }
+
+        Assert.ThrowsAny<ArgumentException>(() => _art.PhotoBackground(ArtLibrary.PhotoBackgroundCount));
+    }
+
+    [Fact]
+    public void The_christmas_theme_dresses_up_the_same_rooms()
+    {
+        Assert.Equal(2, ArtLibrary.ThemeCount);
+        foreach (var pick in new Func<int, Engine.Rendering.Sprite>[] { _art.Backdrop, _art.BackdropBlur, _art.PhotoRoom })
+        {
+            var everyday = pick(0);
+            var christmas = pick(1);
+            Assert.Equal(everyday.WorldSize, christmas.WorldSize);
+            Assert.Equal(everyday.Pivot, christmas.Pivot);
+            Assert.True(SpritePixels.DifferentShare(SpritePixels.All(everyday).ToArray(), SpritePixels.All(christmas).ToArray()) > 0.05, $"{christmas.Name} differs from {everyday.Name}");
+            Assert.ThrowsAny<ArgumentException>(() => pick(2));
+        }
+    }
+
+    [Fact]
+    public void There_are_five_different_bubbles()
+    {
+        Assert.Equal(5, ArtLibrary.BubbleKindCount);
+        var bubbles = Enumerable.Range(0, 5).Select(kind => SpritePixels.All(_art.Bubble(kind)).ToArray()).ToArray();
+        Assert.All(bubbles, pixels => Assert.Contains(pixels, p => p >> 24 > 0xC0));
+        Assert.Equal(5, bubbles.Select(p => string.Join(",", p)).Distinct().Count());
+        Assert.ThrowsAny<ArgumentException>(() => _art.Bubble(5));
+    }
+
+    [Fact]
+    public void Every_spray_is_the_hair_colour_it_dyes_to_and_no_other()
+    {
+        Assert.Equal(12, _art.SprayColors.Count);
+        for (int spray = 0; spray < 12; spray++)
+        {
+            var colour = _art.SprayColors[spray];
+            int nearest = Enumerable.Range(0, 12).MinBy(hair => Vector4.DistanceSquared(_art.HairColors[hair], colour));
+            Assert.Equal(spray, nearest);
+            Assert.Equal(1f, colour.W);
+        }
+    }
+
+    [Fact]
+    public void Decor_and_effect_sprites_show_something()
+    {
+        var sprites = Enum.GetValues<EffectSprite>().Select(_art.Effect)
+            .Concat(Enumerable.Range(0, ArtLibrary.FireWorkCount).Select(_art.FireWork))
+            .Append(_art.Chair)
+            .Append(_art.Table);
+        Assert.All(sprites, sprite => Assert.Contains(SpritePixels.All(sprite), pixel => pixel >> 24 > 0x80));
+    }
+}
