@@ -4,6 +4,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art;
 using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Scene;
@@ -28,25 +29,17 @@ public static class BagBuilder
     public static readonly Vector2 ListPadding = new(20f, 20f);
     public static readonly Vector2 HintSize = new(200f, 220f);
 
-    private static readonly Vector2 LockSize = new(96f, 96f);
+    private static readonly Vector2 LockSize = new(84f, 100f);
     private static readonly Vector2 BadgeSize = new(124f, 76f);
     private static readonly Vector2 BgBagButtonSize = new(170f, 180f);
-    private static readonly Vector2 BgBagPanelSize = new(940f, 860f);
-    private static readonly Vector2 BgCellSize = new(260f, 300f);
+    private static readonly Vector2 BgBagPanelSize = new(950f, 760f);
+    private static readonly Vector2 BgCellSize = new(190f, 250f);
     private const float BgBagButtonMargin = 40f;
     private const float BgBagPanelBottom = 260f;
     private const float BagInset = 40f;
 
-    private static readonly ColorRgba CellPlaceholder = ColorRgba.FromBytes(0xFF, 0xF8, 0xF1);
-    private static readonly ColorRgba LockVeil = ColorRgba.FromBytes(0xFF, 0xFF, 0xFF, 0x99);
-    private static readonly ColorRgba LockPlaceholder = ColorRgba.FromBytes(0x9A, 0x8C, 0xB8);
-    private static readonly ColorRgba BadgePlaceholder = ColorRgba.FromBytes(0xF1, 0x47, 0x5E);
-    private static readonly ColorRgba HandPlaceholder = ColorRgba.FromBytes(0xFF, 0xD3, 0xB8);
-    private static readonly ColorRgba PanelPlaceholder = ColorRgba.FromBytes(0xFF, 0xE6, 0xEF);
-    private static readonly ColorRgba BagButtonPlaceholder = ColorRgba.FromBytes(0xAA, 0x8C, 0xF2);
-
     /// <summary>The accessory cell template: picture, lock bubble and icon, new-item badge; a tap is the cell's <see cref="ItemBagController.OnClickItem"/>.</summary>
-    public static SceneObject AccessoryCell(UiBuilder ui, PaletteLook art, PaletteLinks links)
+    public static SceneObject AccessoryCell(UiBuilder ui, ArtLibrary art, PaletteLinks links)
     {
         var root = CellRoot(ui, art, AccessoryCellName, CellSize);
         var parts = CellParts(ui, art, root);
@@ -82,10 +75,9 @@ public static class BagBuilder
     }
 
     /// <summary>The pointing hand of the bags' hints, bobbing for as long as it shows.</summary>
-    public static SceneObject HintHand(UiBuilder ui, PaletteLook art, string name, SceneObject parent, UiPlace place)
+    public static SceneObject HintHand(UiBuilder ui, ArtLibrary art, string name, SceneObject parent, UiPlace place)
     {
-        var (sprite, color) = art.Look(PaletteLook.HintHand, HandPlaceholder);
-        var hand = ui.Image(name, parent, place, sprite, color);
+        var hand = ui.Image(name, parent, place, art.Get(UiSprites.HintHand));
         hand.RaycastTarget = false;
         var rect = hand.SceneObject.GetComponent<RectTransform>()!;
         var restY = place.AnchoredPosition.Y;
@@ -104,18 +96,16 @@ public static class BagBuilder
     /// left corner, the bag above it with one cell per background, the hint hand, and an area around the bag that
     /// closes it when tapped.
     /// </summary>
-    public static BGBagController BackgroundBag(UiBuilder ui, PaletteLook art, PaletteLinks links)
+    public static BGBagController BackgroundBag(UiBuilder ui, ArtLibrary art, PaletteLinks links)
     {
         var holder = ui.Rect("changeBgHolder", ui.Root, UiPlace.Fill()).SceneObject;
         BGBagController? bags = null;
         var zone = ui.Button("btnZoneExtend", holder, UiPlace.Fill(), null, () => bags?.OnClickBgBag(), ColorRgba.Transparent).SceneObject;
-        var (panelSprite, panelColor) = art.Look(PaletteLook.BagPanel, PanelPlaceholder);
-        var bag = ui.Image("bag", holder, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, BgBagPanelBottom), BgBagPanelSize), panelSprite, panelColor).SceneObject;
+        var bag = ui.Image("bag", holder, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, BgBagPanelBottom), BgBagPanelSize), art.Get(UiSprites.BagPanel)).SceneObject;
         var content = ScrolledGrid(ui, "bgList", bag, BgCellSize, out var scroll);
         content.Name = "content";
         var hand = HintHand(ui, art, "handAnim", bag, UiPlace.At(UiAnchor.TopLeft, new Vector2(BgCellSize.X, -BgCellSize.Y), HintSize));
-        var (buttonSprite, buttonColor) = art.Look(PaletteLook.BagBackground, BagButtonPlaceholder);
-        ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), buttonSprite, () => bags?.OnClickBgBag(), buttonColor);
+        ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), art.Get(UiSprites.BagBackground), () => bags?.OnClickBgBag());
         var template = BackgroundCell(ui, art, links);
         bags = holder.AddComponent<BGBagController>(controller =>
         {
@@ -130,7 +120,7 @@ public static class BagBuilder
         return bags;
     }
 
-    private static SceneObject BackgroundCell(UiBuilder ui, PaletteLook art, PaletteLinks links)
+    private static SceneObject BackgroundCell(UiBuilder ui, ArtLibrary art, PaletteLinks links)
     {
         var root = CellRoot(ui, art, BackgroundCellName, BgCellSize);
         var parts = CellParts(ui, art, root);
@@ -147,37 +137,31 @@ public static class BagBuilder
         return root;
     }
 
-    private static SceneObject CellRoot(UiBuilder ui, PaletteLook art, string name, Vector2 size)
+    private static SceneObject CellRoot(UiBuilder ui, ArtLibrary art, string name, Vector2 size)
     {
         var root = ui.Template(name, UiPlace.Center(Vector2.Zero, size)).SceneObject;
-        var (sprite, color) = art.Look(PaletteLook.BagCell, CellPlaceholder);
-        root.AddComponent<Image>(image =>
-        {
-            image.Sprite = sprite;
-            image.Color = color;
-        });
+        var sprite = art.Get(UiSprites.BagCell);
+        root.AddComponent<Image>(image => image.Sprite = sprite);
         return root;
     }
 
-    private static CellPieces CellParts(UiBuilder ui, PaletteLook art, SceneObject root)
+    private static CellPieces CellParts(UiBuilder ui, ArtLibrary art, SceneObject root)
     {
         var picture = ui.Image("imageDes", root, UiPlace.Fill(PictureInset), null);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var veil = ui.Image("_lockBubble", root, UiPlace.Fill(), null, LockVeil);
+        var veil = ui.Image("_lockBubble", root, UiPlace.Fill(), art.Get(UiSprites.LockBubble));
         veil.RaycastTarget = false;
-        var (lockSprite, lockColor) = art.Look(PaletteLook.Lock, LockPlaceholder);
-        var lockIcon = ui.Image("_lockImage", root, UiPlace.Center(Vector2.Zero, LockSize), lockSprite, lockColor);
+        var lockIcon = ui.Image("_lockImage", root, UiPlace.Center(Vector2.Zero, LockSize), art.Get(UiSprites.Lock));
         lockIcon.RaycastTarget = false;
         var badge = Badge(ui, art, "_newImage", root, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSize));
         return new CellPieces(picture, veil.SceneObject, lockIcon.SceneObject, badge);
     }
 
     /// <summary>The new-item badge: the berry tag with the word on it.</summary>
-    public static SceneObject Badge(UiBuilder ui, PaletteLook art, string name, SceneObject parent, UiPlace place)
+    public static SceneObject Badge(UiBuilder ui, ArtLibrary art, string name, SceneObject parent, UiPlace place)
     {
-        var (sprite, color) = art.Look(PaletteLook.NewBadge, BadgePlaceholder);
-        var badge = ui.Image(name, parent, place, sprite, color);
+        var badge = ui.Image(name, parent, place, art.Get(UiSprites.NewBadge));
         badge.RaycastTarget = false;
         ui.Text("label", badge.SceneObject, UiPlace.Fill(), "New", new TextStyle(BadgeFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
         return badge.SceneObject;

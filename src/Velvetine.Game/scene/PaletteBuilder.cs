@@ -41,32 +41,29 @@ public static class PaletteBuilder
     private const float BagButtonStep = 150f;
     private const float PopupBagX = -70f;
     private const float PopupBagBottom = 580f;
-    private const float DoneFontSize = 44f;
-    private const float NoticeFontSize = 46f;
+    private const float NoticeFontSize = 42f;
     private const float NoticeY = 240f;
-    private const float UnlockFontSize = 34f;
+    private const float NoticeBadgeWidth = 170f;
+    private const float NoticeInset = 30f;
+    private const float SnowDriftRise = 40f;
 
-    private static readonly Vector2 NavSize = new(100f, 116f);
-    private static readonly Vector2 DoneSize = new(190f, 116f);
+    private static readonly Vector2 NavSize = new(120f, 120f);
+    private static readonly Vector2 DoneSize = new(136f, 136f);
     private static readonly Vector2 BagButtonSize = new(128f, 136f);
     private static readonly Vector2 MarkerSize = new(165f, 195f);
-    private static readonly Vector2 PopupBagSize = new(820f, 720f);
+    private static readonly Vector2 MarkerOffset = new(0f, 15f);
+    private static readonly Vector2 PopupBagSize = new(840f, 672f);
     private static readonly Vector2 BagCellSize = new(160f, 160f);
-    private static readonly Vector2 UnlockSize = new(220f, 220f);
-    private static readonly Vector2 NoticeSize = new(780f, 200f);
-    private static readonly Vector2 SnowDriftSize = new(1080f, 90f);
-    private static readonly Vector2 SnowflakeSize = new(70f, 70f);
+    private static readonly Vector2 UnlockSize = new(285f, 150f);
+    private static readonly Vector2 NoticeSize = new(800f, 180f);
+    private static readonly Vector2 SnowDriftSize = new(1080f, 130f);
+    private static readonly Vector2 SnowflakeSize = new(64f, 64f);
+    private static readonly Vector2 SnowflakeLeft = new(150f, 10f);
+    private static readonly Vector2 SnowflakeRight = new(-170f, 10f);
+    private static readonly Vector2 HollySize = new(120f, 90f);
+    private static readonly Vector2 HollyPlace = new(10f, 10f);
     private static readonly Vector2 BadgeSizeOnTools = new(150f, 92f);
 
-    private static readonly ColorRgba TrayPlaceholder = ColorRgba.FromBytes(0xF8, 0xE6, 0xEC);
-    private static readonly ColorRgba NavPlaceholder = ColorRgba.FromBytes(0xFF, 0x6F, 0xA5);
-    private static readonly ColorRgba DonePlaceholder = ColorRgba.FromBytes(0x5C, 0xD6, 0xAC);
-    private static readonly ColorRgba BagPlaceholder = ColorRgba.FromBytes(0xAA, 0x8C, 0xF2);
-    private static readonly ColorRgba MarkerPlaceholder = ColorRgba.FromBytes(0xFF, 0xD4, 0x4E, 0x80);
-    private static readonly ColorRgba PanelPlaceholder = ColorRgba.FromBytes(0xFF, 0xE6, 0xEF);
-    private static readonly ColorRgba UnlockPlaceholder = ColorRgba.FromBytes(0xFB, 0xCB, 0x6A);
-    private static readonly ColorRgba NoticePlaceholder = ColorRgba.FromBytes(0xFF, 0xF8, 0xF1);
-    private static readonly ColorRgba SnowPlaceholder = ColorRgba.FromBytes(0xFF, 0xFF, 0xFF);
     private static readonly ColorRgba Ink = ColorRgba.FromBytes(0x6B, 0x3D, 0x62);
 
     /// <summary>
@@ -78,42 +75,38 @@ public static class PaletteBuilder
     public static PageSwiper Build(UiBuilder ui, ArtLibrary art, GameController controller, GamePlayUIController gamePlayUI, TutorialController tutorial)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        var look = new PaletteLook(art);
         var links = new PaletteLinks(controller, gamePlayUI, tutorial);
         PageSwiper? swiper = null;
 
         var holder = ui.Rect("panelItemHolder", ui.Root, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, HolderHeight))).SceneObject;
-        var (traySprite, trayColor) = look.Look(PaletteLook.PaletteTray, TrayPlaceholder);
-        ui.Image("paletteTray", holder, UiPlace.Fill(), traySprite, trayColor);
+        ui.Image("paletteTray", holder, UiPlace.Fill(), art.Get(UiSprites.PaletteTray));
         var strip = BuildStrip(ui, holder);
         var pages = BuildPages(ui, strip);
 
         var tools = new List<ItemController>();
         for (var page = 0; page < ToolButtonBuilder.Pages.Length; page++)
         {
-            tools.AddRange(ToolButtonBuilder.BuildPage(ui, look, art, pages[page], PageSwiper.PageWidth, ToolButtonBuilder.Pages[page], links));
+            tools.AddRange(ToolButtonBuilder.BuildPage(ui, art, pages[page], PageSwiper.PageWidth, ToolButtonBuilder.Pages[page], links));
         }
 
-        var template = BagBuilder.AccessoryCell(ui, look, links);
-        BuildAccessoryPages(ui, look, pages, () => swiper);
+        var template = BagBuilder.AccessoryCell(ui, art, links);
+        BuildAccessoryPages(ui, art, pages, () => swiper);
 
-        var previous = NavButton(ui, look, "btnPrevious", holder, UiAnchor.TopLeft, NavMargin, PaletteLook.PalettePrevious, "<", () => swiper?.OnClickPrevious());
-        var next = NavButton(ui, look, "btnNext", holder, UiAnchor.TopRight, -NavMargin, PaletteLook.PaletteNext, ">", () => swiper?.OnClickNext());
-        var (doneSprite, doneColor) = look.Look(PaletteLook.PaletteDone, DonePlaceholder);
-        var done = ui.Button("btnDone", holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-NavMargin, NavTop), DoneSize), doneSprite, () => swiper?.OnClickDone(), doneColor);
-        ui.Text("label", done.SceneObject, UiPlace.Fill(), "Done", new TextStyle(DoneFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
+        var previous = PageButton(ui, art, "btnPrevious", holder, UiAnchor.TopLeft, NavMargin, UiSprites.PalettePrevious, NavSize, () => swiper?.OnClickPrevious());
+        var next = PageButton(ui, art, "btnNext", holder, UiAnchor.TopRight, -NavMargin, UiSprites.PaletteNext, NavSize, () => swiper?.OnClickNext());
+        var done = PageButton(ui, art, "btnDone", holder, UiAnchor.TopRight, -NavMargin, UiSprites.PaletteDone, DoneSize, () => swiper?.OnClickDone());
 
-        var snow = BuildSnowDecor(ui, look, holder);
-        var (markers, earringBadge) = BuildBagButtons(ui, look, holder, () => swiper);
-        var popup = BuildPopupBag(ui, look, holder, () => swiper, out var popupContent, out var pointer);
+        var snow = BuildSnowDecor(ui, art, holder);
+        var (markers, earringBadge) = BuildBagButtons(ui, art, holder, () => swiper);
+        var popup = BuildPopupBag(ui, art, holder, () => swiper, out var popupContent, out var pointer);
         var curlerBadges = tools.Where(t => t.type is ITEM_TYPE.xoan_1 or ITEM_TYPE.xoan_2)
-            .Select((t, i) => BagBuilder.Badge(ui, look, "newIconList" + i, t.SceneObject, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSizeOnTools)))
+            .Select((t, i) => BagBuilder.Badge(ui, art, "newIconList" + i, t.SceneObject, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSizeOnTools)))
             .ToArray();
 
         gamePlayUI.allItemList = [.. tools];
         gamePlayUI.panelItemHolder = holder;
-        gamePlayUI.changeBgHolder = BagBuilder.BackgroundBag(ui, look, links);
-        gamePlayUI.noAdsNoti ??= BuildNotice(ui, look, "noAdsNoti", "No video right now, try again soon!");
+        gamePlayUI.changeBgHolder = BagBuilder.BackgroundBag(ui, art, links);
+        gamePlayUI.noAdsNoti ??= BuildNotice(ui, art, "noAdsNoti", "No video right now, try again soon!");
         gamePlayUI.blockScreen = BuildBlockScreen(ui);
 
         swiper = strip.AddComponent<PageSwiper>(palette =>
@@ -162,7 +155,7 @@ public static class PaletteBuilder
         return pages;
     }
 
-    private static void BuildAccessoryPages(UiBuilder ui, PaletteLook look, SceneObject[] pages, Func<PageSwiper?> swiper)
+    private static void BuildAccessoryPages(UiBuilder ui, ArtLibrary art, SceneObject[] pages, Func<PageSwiper?> swiper)
     {
         for (var page = PageSwiper.FirstAccessoryPage; page <= PageCount; page++)
         {
@@ -173,28 +166,17 @@ public static class PaletteBuilder
             for (var i = 0; i < unlocks.Length; i++)
             {
                 var y = UnlockY + ((i == 0 ? 1f : -1f) * UnlockGap);
-                var (sprite, color) = look.Look(PaletteLook.UnlockVideo, UnlockPlaceholder);
                 Button? unlock = null;
-                unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), sprite, () => swiper()?.OnClickUnlock(unlock!), color);
-                ui.Text("label", unlock.SceneObject, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, new Vector2(UnlockSize.X, UnlockFontSize * 1.6f)), "Unlock", new TextStyle(UnlockFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
+                unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), art.Get(UiSprites.UnlockVideo), () => swiper()?.OnClickUnlock(unlock!));
             }
         }
     }
 
-    private static Button NavButton(UiBuilder ui, PaletteLook look, string name, SceneObject holder, Vector2 anchor, float margin, string key, string arrow, Action onClick)
-    {
-        var (sprite, color) = look.Look(key, NavPlaceholder);
-        var button = ui.Button(name, holder, UiPlace.At(anchor, new Vector2(margin, NavTop), NavSize), sprite, onClick, color);
-        if (sprite is null)
-        {
-            ui.Text("label", button.SceneObject, UiPlace.Fill(), arrow, new TextStyle(DoneFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
-        }
-
-        return button;
-    }
+    private static Button PageButton(UiBuilder ui, ArtLibrary art, string name, SceneObject holder, Vector2 corner, float margin, string sprite, Vector2 size, Action onClick) =>
+        ui.Button(name, holder, UiPlace.At(corner, new Vector2(margin, NavTop), size), art.Get(sprite), onClick);
 
     /// <summary>A column of bag buttons above the tray on the right, one per accessory kind, each with its open marker.</summary>
-    private static (SceneObject?[] Markers, SceneObject EarringBadge) BuildBagButtons(UiBuilder ui, PaletteLook look, SceneObject holder, Func<PageSwiper?> swiper)
+    private static (SceneObject?[] Markers, SceneObject EarringBadge) BuildBagButtons(UiBuilder ui, ArtLibrary art, SceneObject holder, Func<PageSwiper?> swiper)
     {
         var kinds = Enum.GetValues<ACCESSORIES_TYPE>();
         var markers = new SceneObject?[kinds.Length];
@@ -203,52 +185,44 @@ public static class PaletteBuilder
         {
             var index = (int)kind;
             var y = BagColumnBottom - HolderHeight + (BagButtonStep * (kinds.Length - 1 - index));
-            var (sprite, color) = look.Look(PaletteLook.Bag(kind), BagPlaceholder);
-            var button = ui.Button("btnBag_" + kind, holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-BagColumnMargin, y + BagButtonSize.Y), BagButtonSize), sprite, () => swiper()?.OnClickBag(index), color);
-            if (sprite is null)
-            {
-                ui.Text("label", button.SceneObject, UiPlace.Fill(), kind.ToString(), new TextStyle(UnlockFontSize * 0.8f, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
-            }
-
-            var (markerSprite, markerColor) = look.Look(PaletteLook.BagOpenMarker, MarkerPlaceholder);
-            var marker = ui.Image("btnExtendList" + index, button.SceneObject, UiPlace.Center(Vector2.Zero, MarkerSize), markerSprite, markerColor);
+            var button = ui.Button("btnBag_" + kind, holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-BagColumnMargin, y + BagButtonSize.Y), BagButtonSize), art.Get(UiSprites.Bag(kind)), () => swiper()?.OnClickBag(index));
+            var marker = ui.Image("btnExtendList" + index, button.SceneObject, UiPlace.Center(MarkerOffset, MarkerSize), art.Get(UiSprites.BagOpenMarker));
             marker.RaycastTarget = false;
             marker.SceneObject.SetSiblingIndex(0);
             marker.SceneObject.SetActive(false);
             markers[index] = marker.SceneObject;
             if (kind == ACCESSORIES_TYPE.earring)
             {
-                earringBadge = BagBuilder.Badge(ui, look, "newIconList2", button.SceneObject, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSizeOnTools * 0.6f));
+                earringBadge = BagBuilder.Badge(ui, art, "newIconList2", button.SceneObject, UiPlace.At(UiAnchor.TopRight, Vector2.Zero, BadgeSizeOnTools * 0.6f));
             }
         }
 
         return (markers, earringBadge!);
     }
 
-    private static SceneObject BuildPopupBag(UiBuilder ui, PaletteLook look, SceneObject holder, Func<PageSwiper?> swiper, out SceneObject content, out SceneObject pointer)
+    private static SceneObject BuildPopupBag(UiBuilder ui, ArtLibrary art, SceneObject holder, Func<PageSwiper?> swiper, out SceneObject content, out SceneObject pointer)
     {
         var place = UiPlace.At(UiAnchor.Bottom, new Vector2(PopupBagX, PopupBagBottom), PopupBagSize);
-        var (sprite, color) = look.Look(PaletteLook.BagPanel, PanelPlaceholder);
-        var bag = ui.Button("popupBag", holder, place, sprite, () => swiper()?.OffHandBag(), color);
+        var bag = ui.Button("popupBag", holder, place, art.Get(UiSprites.BagPanel), () => swiper()?.OffHandBag());
         bag.Transition = SelectableTransition.None;
         content = BagBuilder.ScrolledGrid(ui, "bagScroll", bag.SceneObject, BagCellSize, out var scroll);
         content.Name = "popupBagContent";
         scroll.DragStarted += _ => swiper()?.OffHandBag();
-        pointer = BagBuilder.HintHand(ui, look, "pointerAnim", bag.SceneObject, UiPlace.At(UiAnchor.TopLeft, new Vector2(BagCellSize.X, -BagCellSize.Y), BagBuilder.HintSize));
+        pointer = BagBuilder.HintHand(ui, art, "pointerAnim", bag.SceneObject, UiPlace.At(UiAnchor.TopLeft, new Vector2(BagCellSize.X, -BagCellSize.Y), BagBuilder.HintSize));
         bag.SceneObject.Transform.LocalScale = Vector3.Zero;
         bag.SceneObject.SetActive(false);
         return bag.SceneObject;
     }
 
-    private static SceneObject?[] BuildSnowDecor(UiBuilder ui, PaletteLook look, SceneObject holder)
+    /// <summary>Snow along the tray's top edge, caps on the page buttons, and holly in the tray's corner.</summary>
+    private static SceneObject?[] BuildSnowDecor(UiBuilder ui, ArtLibrary art, SceneObject holder)
     {
-        var (driftSprite, driftColor) = look.Look(PaletteLook.SnowDrift, SnowPlaceholder);
-        var (flakeSprite, flakeColor) = look.Look(PaletteLook.Snowflake, SnowPlaceholder);
         SceneObject?[] decor =
         [
-            ui.Image("snowDecorList0", holder, UiPlace.At(UiAnchor.Top, new Vector2(0f, SnowDriftSize.Y / 2f), SnowDriftSize), driftSprite, driftColor).SceneObject,
-            ui.Image("snowDecorList1", holder, UiPlace.At(UiAnchor.TopLeft, new Vector2(40f, 20f), SnowflakeSize), flakeSprite, flakeColor).SceneObject,
-            ui.Image("snowDecorList2", holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-40f, 20f), SnowflakeSize), flakeSprite, flakeColor).SceneObject,
+            ui.Image("snowDecorList0", holder, UiPlace.At(UiAnchor.Top, new Vector2(0f, SnowDriftRise), SnowDriftSize), art.Get(UiSprites.SnowDrift)).SceneObject,
+            ui.Image("snowDecorList1", holder, UiPlace.At(UiAnchor.BottomLeft, HollyPlace, HollySize), art.Get(UiSprites.Holly)).SceneObject,
+            ui.Image("snowDecorList2", holder, UiPlace.At(UiAnchor.TopLeft, SnowflakeLeft, SnowflakeSize), art.Get(UiSprites.Snowflake)).SceneObject,
+            ui.Image("snowDecorList3", holder, UiPlace.At(UiAnchor.TopRight, SnowflakeRight, SnowflakeSize), art.Get(UiSprites.Snowflake)).SceneObject,
         ];
         foreach (var piece in decor)
         {
@@ -259,12 +233,13 @@ public static class PaletteBuilder
         return decor;
     }
 
-    private static SceneObject BuildNotice(UiBuilder ui, PaletteLook look, string name, string message)
+    /// <summary>A notice picture with its words beside the badge at its left end.</summary>
+    private static SceneObject BuildNotice(UiBuilder ui, ArtLibrary art, string name, string message)
     {
-        var (sprite, color) = look.Look(PaletteLook.Notice, NoticePlaceholder);
-        var notice = ui.Image(name, ui.Root, UiPlace.Center(new Vector2(0f, NoticeY), NoticeSize), sprite, color);
+        var notice = ui.Image(name, ui.Root, UiPlace.Center(new Vector2(0f, NoticeY), NoticeSize), art.Get(UiSprites.Notice));
         notice.RaycastTarget = false;
-        ui.Text("label", notice.SceneObject, UiPlace.Fill(24f), message, new TextStyle(NoticeFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
+        var words = new UiPlace(Vector2.Zero, Vector2.One, UiAnchor.Center, new Vector2(NoticeBadgeWidth / 2f, 0f), new Vector2(-NoticeBadgeWidth - NoticeInset, -NoticeInset));
+        ui.Text("label", notice.SceneObject, words, message, new TextStyle(NoticeFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
         notice.SceneObject.SetActive(false);
         return notice.SceneObject;
     }

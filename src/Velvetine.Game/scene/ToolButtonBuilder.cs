@@ -12,8 +12,7 @@ namespace Velvetine.Game.Scene;
 
 /// <summary>
 /// The tool buttons of palette pages 1 to 5, in the page's units: a clear hit area, the tool's shadow and its picture,
-/// which lifts and wiggles while the tool is chosen. Until a tool's picture is drawn, a rectangle in the tool's
-/// colour with its name stands in.
+/// which lifts and wiggles while the tool is chosen. Each colour spray's picture is drawn in its own colour.
 /// </summary>
 public static class ToolButtonBuilder
 {
@@ -22,7 +21,6 @@ public static class ToolButtonBuilder
     public static readonly Vector2 ShadowSize = new(240f, 72f);
     public const float ButtonY = -130f;
     public const float ShadowY = -140f;
-    public const float LabelFontSize = 40f;
 
     /// <summary>The tools of each tool page, page 1 first: washing, then cutting and styling, then the colour sprays.</summary>
     public static readonly ITEM_TYPE[][] Pages =
@@ -37,10 +35,6 @@ public static class ToolButtonBuilder
     private const float WiggleDegrees = 7f;
     private const float WiggleSwell = 1.06f;
     private const float WiggleSeconds = 1.2f;
-
-    private static readonly ColorRgba ToolPlaceholder = ColorRgba.FromBytes(0xC9, 0xE4, 0xF6);
-    private static readonly ColorRgba ShadowPlaceholder = ColorRgba.FromBytes(0x7A, 0x3E, 0x6A, 0x50);
-    private static readonly ColorRgba LabelColor = ColorRgba.FromBytes(0x6B, 0x3D, 0x62);
 
     /// <summary>The tool's own animation: a gentle sway and swell of the picture, looping while the tool is chosen.</summary>
     public static AnimationClip Wiggle { get; } = new AnimationClip("toolWiggle") { Loop = true }
@@ -57,32 +51,26 @@ public static class ToolButtonBuilder
             new Keyframe<Vector3>(WiggleSeconds, Vector3.One));
 
     /// <summary>Builds the buttons of <paramref name="tools"/> side by side across a page of <paramref name="pageWidth"/>.</summary>
-    public static List<ItemController> BuildPage(UiBuilder ui, PaletteLook art, ArtLibrary library, SceneObject page, float pageWidth, IReadOnlyList<ITEM_TYPE> tools, PaletteLinks links)
+    public static List<ItemController> BuildPage(UiBuilder ui, ArtLibrary art, SceneObject page, float pageWidth, IReadOnlyList<ITEM_TYPE> tools, PaletteLinks links)
     {
         var buttons = new List<ItemController>(tools.Count);
         var spacing = pageWidth / tools.Count;
         for (var i = 0; i < tools.Count; i++)
         {
             var x = (-pageWidth / 2f) + (spacing * (i + 0.5f));
-            buttons.Add(Build(ui, art, library, page, new Vector2(x, ButtonY), tools[i], links));
+            buttons.Add(Build(ui, art, page, new Vector2(x, ButtonY), tools[i], links));
         }
 
         return buttons;
     }
 
-    private static ItemController Build(UiBuilder ui, PaletteLook art, ArtLibrary library, SceneObject page, Vector2 position, ITEM_TYPE tool, PaletteLinks links)
+    private static ItemController Build(UiBuilder ui, ArtLibrary art, SceneObject page, Vector2 position, ITEM_TYPE tool, PaletteLinks links)
     {
         var root = ui.Image(ItemController.ButtonName(tool), page, UiPlace.Center(position, ButtonSize), null, ColorRgba.Transparent).SceneObject;
-        var (shadowSprite, shadowColor) = art.Look(PaletteLook.ToolShadow, ShadowPlaceholder);
-        var shadow = ui.Image("sprShadow", root, UiPlace.Center(new Vector2(0f, ShadowY), ShadowSize), shadowSprite, shadowColor);
+        var shadow = ui.Image("sprShadow", root, UiPlace.Center(new Vector2(0f, ShadowY), ShadowSize), art.Get(UiSprites.ToolShadow));
         shadow.RaycastTarget = false;
-        var (sprite, color) = art.Look(PaletteLook.Tool(tool), PlaceholderColor(library, tool));
-        var picture = ui.Image("spr", root, UiPlace.Center(Vector2.Zero, PictureSize), sprite, color);
+        var picture = ui.Image("spr", root, UiPlace.Center(Vector2.Zero, PictureSize), art.Get(UiSprites.Tool(tool)));
         picture.PreserveAspect = true;
-        if (sprite is null)
-        {
-            ui.Text("label", picture.SceneObject, UiPlace.Fill(12f), tool.ToString(), new TextStyle(LabelFontSize, TextAlignment.MiddleCenter, Bold: true), LabelColor);
-        }
 
         var animation = root.AddComponent<KeyframeAnimation>(anim => anim.Clip = Wiggle);
         var controller = root.AddComponent<ItemController>(item =>
@@ -101,16 +89,5 @@ public static class ToolButtonBuilder
             button.OnClick += controller.OnClickItem;
         });
         return controller;
-    }
-
-    private static ColorRgba PlaceholderColor(ArtLibrary library, ITEM_TYPE tool)
-    {
-        if (!ItemController.IsColorSpray(tool))
-        {
-            return ToolPlaceholder;
-        }
-
-        var rgba = library.HairColors[tool - ITEM_TYPE.color_0];
-        return new ColorRgba(rgba.X, rgba.Y, rgba.Z, rgba.W);
     }
 }

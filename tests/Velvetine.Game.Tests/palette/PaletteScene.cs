@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
@@ -26,13 +25,6 @@ internal sealed class PaletteScene
 
     public const int BackgroundCount = 11;
 
-    private static readonly Lazy<Sprite> Plain = new(() =>
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(new SKColor(0x9F, 0xDC, 0xF7));
-        return Sprite.Whole(new Texture(bitmap, "plainItem"), "plainItem");
-    });
-
     private PaletteScene(World world)
     {
         World = world;
@@ -40,7 +32,7 @@ internal sealed class PaletteScene
         Profile = new UserData(world.Clock);
         Profile.initDataStart();
         Audio = AudioBuilder.Build(world);
-        Catalog = BuildCatalog(world);
+        Catalog = BuildCatalog(world, ArtLibrary.Load());
         Salon = world.CreateObject("GameController").AddComponent<GameController>();
         Character = BuildCharacter(world);
         Salon.character = Character;
@@ -90,18 +82,23 @@ internal sealed class PaletteScene
 
     public ItemController Tool(ITEM_TYPE type) => Palette.ToolButton(type)!;
 
-    private static GameReference BuildCatalog(World world)
+    private static GameReference BuildCatalog(World world, ArtLibrary art)
     {
         var catalog = world.CreateObject("GameReference").AddComponent<GameReference>();
         for (var kind = 0; kind < ItemCounts.Length; kind++)
         {
-            var sprites = Enumerable.Repeat(Plain.Value, ItemCounts[kind]).ToList();
-            catalog.accList.Add(new accessoriesType { type = (ACCESSORIES_TYPE)kind, accSprList = sprites, accInBoxSprList = [.. sprites] });
+            var ids = Enumerable.Range(0, ItemCounts[kind]).ToArray();
+            catalog.accList.Add(new accessoriesType
+            {
+                type = (ACCESSORIES_TYPE)kind,
+                accSprList = [.. ids.Select(id => art.Accessory(kind, id))],
+                accInBoxSprList = [.. ids.Select(id => art.AccessoryIcon(kind, id))],
+            });
         }
 
         for (var background = 0; background < BackgroundCount; background++)
         {
-            catalog.bgList.Add(new bgCapture { bgSprList = Plain.Value, bgIconSprList = Plain.Value });
+            catalog.bgList.Add(new bgCapture { bgSprList = art.PhotoBackground(background), bgIconSprList = art.PhotoBackgroundIcon(background) });
         }
 
         return catalog;
