@@ -27,6 +27,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     public VelvetineGame(GameHost host)
     {
         _host = host;
+        _host.World.RunsInRealTime = true;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = HostSettings.DefaultScreenWidth,
@@ -95,6 +96,18 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         }
 
         base.Draw(gameTime);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        _host.World.ReportFocus(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        _host.World.ReportFocus(false);
     }
 
     protected override void Dispose(bool disposing)

@@ -20,19 +20,21 @@ public sealed class VelvetineApp : IGameApp
 
     public string Title => "Velvetine";
 
+    /// <summary>
+    /// The services start first, so the remote values are fetched while the art is drawn; then the loading scene, which
+    /// brings in the game scene (and with it the bootstrap) once the art is ready.
+    /// </summary>
     public void Start(World world)
     {
         _world = world;
         world.TargetFrameRate = FrameRate;
         Zelt_Services.Start(world);
-        _profile = new UserData(world.Clock);
-        _profile.initDataStart();
-        ShowcaseScene.Build(world, ArtLibrary.Load());
+        LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", "showcase");
+        writer.WriteString("scene", _profile is null ? "loading" : "showcase");
         if (FindCycler() is { } cycler)
         {
             writer.WriteStartObject("showcase");
@@ -59,6 +61,14 @@ public sealed class VelvetineApp : IGameApp
 
         writer.WriteEndObject();
         WriteEvents(writer);
+        StartupState.Write(writer);
+    }
+
+    private void BuildGameScene(World world, ArtLibrary art)
+    {
+        _profile = new UserData(world.Clock);
+        _profile.initDataStart();
+        ShowcaseScene.Build(world, art);
     }
 
     private static void WriteEvents(Utf8JsonWriter writer)

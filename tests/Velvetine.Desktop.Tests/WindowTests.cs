@@ -14,7 +14,7 @@ public sealed class WindowTests : IDisposable
         var shot = Path.Combine(_folder.FullName, "window.png");
         var dump = Path.Combine(_folder.FullName, "window.json");
         var script = Path.Combine(_folder.FullName, "look.txt");
-        File.WriteAllText(script, $"# look at the opening screen\nwait 1\nshot {shot}\ndump {dump}\nquit\n");
+        File.WriteAllText(script, $"# look at the opening screen once the art is drawn: the consent dialog over the loading bar\nwait 2\nshot {shot}\ndump {dump}\nquit\n");
 
         var result = GameProcess.Run(GameProcess.GameDll, [], Environment(script), onDisplay: true);
 
@@ -24,11 +24,11 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((540, 960), (picture.Width, picture.Height));
         Assert.True(PictureMetrics.DistinctColours(picture) > 200, $"{PictureMetrics.DistinctColours(picture)} colours: the window looks empty.");
         Assert.True(PictureMetrics.BrightnessDeviation(picture) > 8, $"brightness deviation {PictureMetrics.BrightnessDeviation(picture):F1}: the window looks flat.");
-        Assert.Contains("\"frame\": 60", File.ReadAllText(dump));
+        Assert.Contains("\"frame\": 120", File.ReadAllText(dump));
         Assert.Contains("opens its window", File.ReadAllText(Path.Combine(_folder.FullName, "data", "velvetine.log")));
 
         var headlessShot = Path.Combine(_folder.FullName, "headless.png");
-        File.WriteAllText(script, $"wait 1\nshot {headlessShot}\nquit\n");
+        File.WriteAllText(script, $"wait 2\nshot {headlessShot}\nquit\n");
         var headless = GameProcess.Run(GameProcess.GameDll, ["--headless"], Environment(script, "headless-data"));
         Assert.True(headless.ExitCode == 0, headless.ToString());
         using var cpu = SKBitmap.Decode(headlessShot);

@@ -80,6 +80,7 @@ internal sealed class FaultGuard
         FaultSite.TriggerNotice => "A trigger notice",
         FaultSite.Routine => "A routine",
         FaultSite.TweenCallback => "A tween",
+        FaultSite.FocusNotice => "A focus notice",
         _ => "An interface event handler",
     };
 

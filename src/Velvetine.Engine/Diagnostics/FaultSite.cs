@@ -13,4 +13,5 @@ internal enum FaultSite
     Routine,
     TweenCallback,
     InterfaceHandler,
+    FocusNotice,
 }

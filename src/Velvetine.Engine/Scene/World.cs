@@ -24,6 +24,7 @@ public sealed class World
 
     private float _physicsDebt;
     private int _targetFrameRate = DefaultFrameRate;
+    private bool? _reportedFocus;
 
     public World(ILocalClock? clock = null, IRandomSource? random = null)
     {
@@ -72,6 +73,19 @@ public sealed class World
     }
 
     public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>
+    /// True when frames follow the wall clock (a window). False when they run as fast as they can (headless runs,
+    /// tests): there, game code that waits for work done off the main loop waits for it at a fixed frame, so every run
+    /// takes the same frames.
+    /// </summary>
+    public bool RunsInRealTime { get; set; }
+
+    /// <summary>Whether the app has the focus (its window is the active one), as of this frame's start.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised at the start of a frame when <see cref="HasFocus"/> has changed, with the new value; a handler that throws is logged and the others still run.</summary>
+    public event Action<bool>? FocusChanged;
 
     /// <summary>Changes whenever objects are added, removed, reordered, activated or deactivated.</summary>
     public int SceneOrderVersion { get; private set; }
@@ -164,9 +178,13 @@ public sealed class World
     /// </summary>
     public void UpdateLayout() => Layout.Run();
 
+    /// <summary>The host's report that the app gained or lost the focus; the world sees it at the start of the next frame.</summary>
+    public void ReportFocus(bool hasFocus) => _reportedFocus = hasFocus;
+
     /// <summary>Runs one frame up to rendering.</summary>
     public void RunFrame(float deltaTime, in InputSnapshot input)
     {
+        ApplyReportedFocus();
         Time.FrameCount++;
         Time.DeltaTime = deltaTime;
         Time.Time += deltaTime;
@@ -200,6 +218,30 @@ public sealed class World
     }
 
     internal void MarkSceneOrderChanged() => SceneOrderVersion++;
+
+    private void ApplyReportedFocus()
+    {
+        if (_reportedFocus is not { } focus || focus == HasFocus)
+        {
+            _reportedFocus = null;
+            return;
+        }
+
+        _reportedFocus = null;
+        HasFocus = focus;
+        foreach (var handler in FocusChanged?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action<bool>)handler)(focus);
+            }
+            catch (Exception exception)
+            {
+                var owner = handler.Target is Component { IsAttached: true } component ? component.SceneObject : null;
+                Faults.Report(FaultSite.FocusNotice, owner, handler.Target?.GetType().Name, exception);
+            }
+        }
+    }
 
     internal void OnObjectDestroyed(SceneObject sceneObject) => MarkSceneOrderChanged();
 

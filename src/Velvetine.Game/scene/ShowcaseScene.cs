@@ -10,8 +10,8 @@ using Velvetine.Game.Data;
 namespace Velvetine.Game.Scene;
 
 /// <summary>
-/// The opening scene while the salon is being built: the salon backdrop, the characters in turn with their hair
-/// stepping through faces, hair styles and colours, and a button that plays the click.
+/// The opening scene while the salon is being built: the start-up bootstrap, the salon backdrop, the characters in turn
+/// with their hair stepping through faces, hair styles and colours, and a button that plays the click.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -27,8 +27,11 @@ public static class ShowcaseScene
     private const float ButtonBottomMargin = 170f;
     private const float ButtonFontSize = 64f;
 
+    public const string BootstrapName = "GameManager";
+
     public static void Build(World world, ArtLibrary art)
     {
+        world.CreateObject(BootstrapName).AddComponent<ShowcaseBootstrap>();
         world.Rendering.SortingLayers.Define(SortingLayerNames.BackToFront);
         CreateMainCamera(world);
         var catalog = CreateCatalog(world, art);

@@ -1,19 +1,29 @@
 using System.Collections;
+using System.Globalization;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Routines;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// The analytics channel. Until analytics is ready every event waits in a queue; at readiness the queue is sent once,
-/// in order, before anything sent later, and the play-time milestones start. Readiness comes from the dependency check
-/// begun at start-up, which answers on the main loop through <see cref="OnDependenciesResolved"/>; if the answer is
-/// no, analytics stays unready for the run and its events stay queued. Sent events are appended to
-/// <see cref="AnalyticsFileName"/> in the data folder.
+/// Analytics and the remote values. Until analytics is ready every event waits in a queue; at readiness the queue is
+/// sent once, in order, before anything sent later, and the play-time milestones start. Readiness comes from the
+/// dependency check begun when the service starts, which answers on the main loop through
+/// <see cref="OnDependenciesResolved"/>; if the answer is no, analytics stays unready for the run, its events stay
+/// queued and the remote values are never applied. At readiness the remote values are fetched twice, activated, and
+/// copied into the preference store under their keys (<see cref="Zelt_Data"/> reads them there); then
+/// <see cref="IsDoneRemote"/> is set, whether the fetches succeeded or not. Sent events are appended to
+/// <see cref="AnalyticsFileName"/> in the data folder. Every completion of the remote configuration arrives through
+/// this service's per-frame step, on the main loop; where frames do not follow the wall clock (headless, tests) a
+/// fetch's result arrives on the frame after it began.
 /// </summary>
 public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 {
     public const string AnalyticsFileName = "analytics.jsonl";
+
+    /// <summary>The theme the Christmas decor starts on the first time it is offered to an install.</summary>
+    public const int XmasThemeId = 1;
 
     private const float SecondsPerMinute = 60f;
 
@@ -23,11 +33,22 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>The analytics back end, set once its dependencies are known to be available.</summary>
     public JsonLinesEventLog? app;
 
+    /// <summary>Where the remote-key table is loaded from.</summary>
+    public string remoteConfigPath = Zelt_RemoteConfig.ResourcePath;
+
+    /// <summary>The remote values have been applied after a successful fetch.</summary>
+    public bool isGetAllConfig;
+
     private static readonly ScopedStatic<bool> Ready = new(false);
+    private static readonly ScopedStatic<bool> DoneRemote = new(false);
     private static readonly ScopedStatic<Action?> InitSuccess = new(null);
+    private static readonly ScopedStatic<Action?> DecorRefresh = new(null);
 
     private readonly List<PendingEvent> _listTempEventFirebase = [];
     private readonly List<string> _sentEvents = [];
+    private readonly MainLoopQueue _mainLoop = new();
+    private Zelt_RemoteConfig? _remoteConfigData;
+    private LocalRemoteConfig? _remoteConfig;
     private bool _isDependencyCheckAnswered;
 
     /// <summary>Raised once, when analytics has become ready and its queue has been sent.</summary>
@@ -37,11 +58,28 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         remove => InitSuccess.Value -= value;
     }
 
+    /// <summary>
+    /// Raised after remote values of a successful fetch are applied, for the screens that show the Christmas decor and
+    /// its snow and for the salon background, which look at the remote values and the theme again.
+    /// </summary>
+    public static event Action? onDecorRefresh
+    {
+        add => DecorRefresh.Value += value;
+        remove => DecorRefresh.Value -= value;
+    }
+
     /// <summary>Analytics accepts events; before that they are queued.</summary>
     public static bool IsReady
     {
         get => Ready.Value;
         private set => Ready.Value = value;
+    }
+
+    /// <summary>The remote values have been applied, or the attempt to fetch them is over.</summary>
+    public static bool IsDoneRemote
+    {
+        get => DoneRemote.Value;
+        private set => DoneRemote.Value = value;
     }
 
     /// <summary>The names of the events sent so far, in order.</summary>
@@ -76,12 +114,16 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
     }
 
+    /// <summary>The first entry of the remote-key table named <paramref name="key"/>; none when the table is missing or holds no such key.</summary>
+    public RemoteConfigData? GetRemoteConfigData(string key) =>
+        _remoteConfigData?.Data.FirstOrDefault(entry => entry.VariableName == key);
+
     /// <summary>
     /// The dependency check's answer, on the main loop. The first answer decides: available makes analytics ready
-    /// (the queue is sent, the milestones start, <see cref="onFirebaseInitSuccess"/> is raised); unavailable is logged
-    /// and analytics stays unready for the run.
+    /// (the queue is sent, the remote values are fetched, the milestones start, <see cref="onFirebaseInitSuccess"/> is
+    /// raised); unavailable is logged, and analytics stays unready and the remote values unapplied for the run.
     /// </summary>
-    public void OnDependenciesResolved(bool available)
+    public void OnDependenciesResolved(AnalyticsDependencyStatus status)
     {
         if (_isDependencyCheckAnswered)
         {
@@ -89,9 +131,9 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
 
         _isDependencyCheckAnswered = true;
-        if (!available)
+        if (status != AnalyticsDependencyStatus.Available)
         {
-            Zelt_Utils.Log("Could not resolve all analytics dependencies: Unavailable", Zelt_LogType.Warning);
+            Zelt_Utils.Log("Could not resolve all analytics dependencies: " + status, Zelt_LogType.Warning);
             return;
         }
 
@@ -105,18 +147,26 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     {
         base.OnCreate();
         IsReady = false;
+        isGetAllConfig = false;
+        InitRemoteConfigData();
+        _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Current, World.Clock);
     }
 
-    protected override void OnFirstActive()
-    {
-        IsReady = false;
-        StartRoutine(CheckDependencies());
-    }
+    protected override void OnFirstActive() => StartRoutine(CheckDependencies());
+
+    protected override void OnFrame() => _mainLoop.Drain(waitForWork: !World.RunsInRealTime);
 
     private IEnumerator CheckDependencies()
     {
         yield return Wait.NextFrame;
-        OnDependenciesResolved(JsonLinesEventLog.CanUseDataFolder());
+        var status = JsonLinesEventLog.CanUseDataFolder() ? AnalyticsDependencyStatus.Available : AnalyticsDependencyStatus.UnavailableDataFolder;
+        OnDependenciesResolved(status);
+    }
+
+    private void InitRemoteConfigData()
+    {
+        _remoteConfigData = Zelt_RemoteConfig.Load(remoteConfigPath);
+        Zelt_Utils.Log(_remoteConfigData is null ? "Remote Config not set" : "Remote Config setup success", _remoteConfigData is null ? Zelt_LogType.Warning : Zelt_LogType.Plain);
     }
 
     private void InitFirebase()
@@ -133,6 +183,116 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             else
             {
                 LogEvent(pending.Name, pending.Parameters);
+            }
+        }
+
+        _remoteConfig!.SetDefaults(new Dictionary<string, object> { [Zelt_Config.FIREBASE_DRAW_THEME] = Zelt_Config.DRAW_THEME_DEFAULT });
+        FetchDataAsync();
+    }
+
+    private void FetchDataAsync()
+    {
+        Zelt_Utils.Log("Fetching data...");
+        _remoteConfig!.Fetch(FetchComplete);
+    }
+
+    private void FetchComplete()
+    {
+        var remote = _remoteConfig!;
+        switch (remote.LastFetchStatus)
+        {
+            case RemoteFetchStatus.Success:
+                remote.Activate(_ => Zelt_Utils.Log($"Remote data loaded and ready (last fetch time {remote.FetchTime:yyyy-MM-dd HH:mm:ss})."));
+                break;
+            case RemoteFetchStatus.Failure when remote.LastFetchFailureReason == RemoteFetchFailure.Error:
+                Zelt_Utils.Log("Fetch failed for unknown reason");
+                break;
+            case RemoteFetchStatus.Pending:
+                Zelt_Utils.Log("Latest Fetch call still pending.");
+                break;
+        }
+
+        GetRemoteConfig();
+    }
+
+    private void GetRemoteConfig()
+    {
+        Zelt_Utils.Log("==========> Get Remote Config");
+        _remoteConfig!.Fetch(() => _remoteConfig.Activate(_ => ApplyRemoteValues()));
+    }
+
+    private void ApplyRemoteValues()
+    {
+        if (_remoteConfigData is null)
+        {
+            Zelt_Utils.Log("Remote Config not set", Zelt_LogType.Warning);
+        }
+        else
+        {
+            foreach (var entry in _remoteConfigData.Data)
+            {
+                StoreRemoteValue(entry);
+            }
+        }
+
+        if (_remoteConfig!.LastFetchStatus == RemoteFetchStatus.Success)
+        {
+            isGetAllConfig = true;
+            ApplyXmasDecor();
+        }
+
+        IsDoneRemote = true;
+    }
+
+    /// <summary>Copies one key's current value into the preference store; a remote value not of the key's type is not copied, so the stored one stays.</summary>
+    private void StoreRemoteValue(RemoteConfigData entry)
+    {
+        var key = entry.VariableName;
+        var value = _remoteConfig!.GetValue(key);
+        var store = PreferenceStore.Default;
+        switch (entry.Type)
+        {
+            case DATA_TYPE.NUMBER when value.TryGetNumber(out var number) && Math.Truncate(number) is >= int.MinValue and <= int.MaxValue:
+                store.SetInt(key, (int)Math.Truncate(number));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Number", key, Zelt_Data.GetIntData(key)));
+                break;
+            case DATA_TYPE.BOOLEAN when value.TryGetBoolean(out var flag):
+                store.SetInt(key, Zelt_Utils.BoolToInt(flag));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(key)));
+                break;
+            case DATA_TYPE.STRING when value.StringValue is { } text:
+                store.SetString(key, text);
+                Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(key) + ", type String");
+                break;
+            default:
+                Zelt_Utils.Log($"Remote value of {key} is not a {entry.Type}; the stored value stays", Zelt_LogType.Warning);
+                break;
+        }
+    }
+
+    /// <summary>The first time an install is offered the Christmas decor, it starts switched on; then the screens look again.</summary>
+    private static void ApplyXmasDecor()
+    {
+        var flags = new DataManager(PreferenceStore.Default);
+        if (Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
+        {
+            flags.IsNewUserXMas = false;
+            if (UserData.Instance is { } profile)
+            {
+                profile.themeId = XmasThemeId;
+                profile.saveData();
+            }
+        }
+
+        foreach (var refresh in DecorRefresh.Value?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action)refresh)();
+            }
+            catch (Exception e)
+            {
+                Zelt_Utils.Log("A decor refresh after the remote values failed: " + e, Zelt_LogType.Error);
             }
         }
     }

@@ -1,15 +1,184 @@
+using System.Globalization;
+using Velvetine.Engine.Platform;
+using Velvetine.Game.Data;
+
 namespace Velvetine.Game.ZeltSDK;
 
-/// <summary>The advert facade. No mediation is built yet, so no rewarded advert is ever ready and none is shown.</summary>
+/// <summary>
+/// The game's one door to adverts. <see cref="Init"/> runs once consent is settled and brings up the mediation
+/// (<see cref="LocalMediation"/>) with the player's consent and the app key (<see cref="APP_KEY_ANDROID"/>, from the
+/// setting VELVETINE_AD_APP_KEY, never logged). The game then asks <see cref="IsRewardReady"/> and calls
+/// <see cref="ShowRewarded"/>, which calls back once per show. Every impression is reported to analytics as
+/// "ad_impression" (held until analytics is ready, then sent in order) and its revenue to attribution. Focus changes
+/// pause and resume the mediation. The shared start-up state of the loading screen lives here too.
+/// </summary>
 public sealed class MediationManager : Zelt_Singleton<MediationManager>
 {
-    /// <summary>Whether a rewarded video can be shown now: never, as no mediation exists.</summary>
-    public bool IsRewardReady() => false;
+    public const string NewUserAOAKey = "isNewUserAOA";
+    public const string AdPlatform = "ironSource";
+    public const string Currency = "USD";
 
-    /// <summary>Shows a rewarded video; with no mediation there is none, so <paramref name="callBack"/> hears false at once.</summary>
-    public void ShowRewarded(Action<bool> callBack)
+    /// <summary>The mediation's app key: a setting, never a literal; read from the settings when the scene leaves it unset.</summary>
+    public string? APP_KEY_ANDROID;
+
+    private static readonly ScopedStatic<Action<bool>?> AdsStateChange = new(null);
+    private static readonly ScopedStatic<bool> ShowingAds = new(false);
+    private static readonly ScopedStatic<bool> LoadingComplete = new(false);
+
+    private readonly List<EventParameter[]> _listTempImpressionData = [];
+    private Rewarded? _rewardAd;
+    private LocalMediation? _sdk;
+    private bool _isInit;
+
+    /// <summary>Raised with the new value whenever <see cref="IsShowingAds"/> changes.</summary>
+    public static event Action<bool>? onAdsStateChange
     {
-        ArgumentNullException.ThrowIfNull(callBack);
-        callBack(false);
+        add => AdsStateChange.Value += value;
+        remove => AdsStateChange.Value -= value;
+    }
+
+    /// <summary>A full-screen advert is on screen.</summary>
+    public static bool IsShowingAds
+    {
+        get => ShowingAds.Value;
+        private set => ShowingAds.Value = value;
+    }
+
+    /// <summary>The start-up loading screen has ended, or has been given its final, shortened duration.</summary>
+    public static bool IsLoadingComplete
+    {
+        get => LoadingComplete.Value;
+        set => LoadingComplete.Value = value;
+    }
+
+    /// <summary>A first start: true while the preference "isNewUserAOA" is 1 or absent; the loading screen clears it when it ends.</summary>
+    public static bool IsNewUserAOA
+    {
+        get => PreferenceStore.Default.GetInt(NewUserAOAKey, 1) == 1;
+        set => PreferenceStore.Default.SetInt(NewUserAOAKey, Zelt_Utils.BoolToInt(value));
+    }
+
+    /// <summary>The mediation's back end; none until the service is created.</summary>
+    public LocalMediation? Sdk => _sdk;
+
+    /// <summary>The impressions waiting for analytics, in arrival order.</summary>
+    public IReadOnlyList<EventParameter[]> QueuedImpressions => _listTempImpressionData;
+
+    /// <summary>Initialises the mediation, once; later calls do nothing.</summary>
+    public void Init()
+    {
+        if (_isInit)
+        {
+            return;
+        }
+
+        _isInit = true;
+        var sdk = _sdk!;
+        FirebaseManager.onFirebaseInitSuccess += OnFirebaseInitSuccess;
+        sdk.onImpressionDataReadyEvent += ImpressionDataReadyEvent;
+        sdk.onSdkInitializationCompletedEvent += () => Zelt_Utils.Log("Init Mediation Completed");
+        Zelt_Utils.Log("Initialize Mediation");
+        sdk.ValidateIntegration();
+        RefreshConsent();
+        sdk.SetMetaData("do_not_sell", "false");
+        sdk.SetMetaData("is_child_directed", "false");
+        sdk.Init(APP_KEY_ANDROID);
+        sdk.ShouldTrackNetworkState(true);
+        _rewardAd!.Init(sdk);
+    }
+
+    /// <summary>Passes the player's stored consent answer to the mediation; nothing before <see cref="Init"/>.</summary>
+    public void RefreshConsent()
+    {
+        if (_isInit)
+        {
+            _sdk!.SetConsent(LocalConsent.StoredAnswer == true);
+        }
+    }
+
+    /// <summary>Whether a rewarded advert can be shown now; false before <see cref="Init"/>.</summary>
+    public bool IsRewardReady() => _rewardAd?.IsRewardReady() ?? false;
+
+    /// <summary>Shows a rewarded advert; <paramref name="callBack"/> hears at most once whether the reward was earned.</summary>
+    public void ShowRewarded(Action<bool> callBack) => _rewardAd?.ShowRewarded(callBack);
+
+    public void ToggleIsShowingAds(bool isShowing)
+    {
+        if (IsShowingAds == isShowing)
+        {
+            return;
+        }
+
+        IsShowingAds = isShowing;
+        AdsStateChange.Value?.Invoke(isShowing);
+    }
+
+    public void ImpressionDataReadyEvent(AdInfo impressionData)
+    {
+        var revenue = impressionData.Revenue ?? 0d;
+        EventParameter[] parameters =
+        [
+            new("ad_platform", AdPlatform),
+            new("ad_source", impressionData.AdNetwork),
+            new("ad_unit_name", impressionData.InstanceName),
+            new("ad_format", impressionData.AdUnit),
+            new("currency", Currency),
+            new("value", revenue),
+        ];
+        LogAdImpression(parameters);
+        LogAdRevenue(impressionData, revenue);
+    }
+
+    public void LogAdImpression(EventParameter[] parameters)
+    {
+        if (FirebaseManager.IsReady)
+        {
+            FirebaseManager.Instance?.LogEvent(EventNames.AdImpression, parameters);
+        }
+        else
+        {
+            _listTempImpressionData.Add(parameters);
+        }
+    }
+
+    public void OnFirebaseInitSuccess()
+    {
+        var queued = _listTempImpressionData.ToArray();
+        _listTempImpressionData.Clear();
+        foreach (var parameters in queued)
+        {
+            LogAdImpression(parameters);
+        }
+    }
+
+    /// <summary>Tells the mediation the app is paused (focus lost) or resumed (focus gained).</summary>
+    public void OnApplicationFocus(bool hasFocus) => _sdk?.OnApplicationPause(!hasFocus);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        APP_KEY_ANDROID ??= ServiceSettings.Current.AdAppKey;
+        _sdk = new LocalMediation(World);
+        _rewardAd = SceneObject.GetComponent<Rewarded>() ?? SceneObject.AddComponent<Rewarded>();
+        World.FocusChanged += OnApplicationFocus;
+    }
+
+    protected override void OnFrame() => _sdk?.Step(World.Time.DeltaTime);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        World.FocusChanged -= OnApplicationFocus;
+        FirebaseManager.onFirebaseInitSuccess -= OnFirebaseInitSuccess;
+    }
+
+    private static void LogAdRevenue(AdInfo impressionData, double revenue)
+    {
+        var extra = new Dictionary<string, string> { ["ad_unit"] = impressionData.InstanceId };
+        const AdRevenueNetwork network = AdRevenueNetwork.IronSource;
+        SDKManager.Instance?.LogAdRevenue(impressionData.AdNetwork, network, revenue, Currency, extra);
+        var fields = string.Join(", ", extra.Select(pair => pair.Key + "=" + pair.Value));
+        Zelt_Utils.Log("==> Log ads revenue: NetworkName: " + impressionData.AdNetwork + " - NetworkType: " + network + " - Revenue: "
+            + revenue.ToString(CultureInfo.InvariantCulture) + " - Currency: " + Currency + " - Dictionary: " + fields);
     }
 }

@@ -10,6 +10,9 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
 {
     public const string AttributionFileName = "attribution.jsonl";
 
+    /// <summary>The name of an ad-revenue line in the attribution log.</summary>
+    public const string AdRevenueName = "ad_revenue";
+
     /// <summary>The event host of the local attribution back end; a setting, not a secret.</summary>
     public const string DefaultAttributionHostName = "events.attribution.local";
 
@@ -43,6 +46,20 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
     {
         Zelt_Utils.Log("Game analytics started");
         Zelt_Utils.Log("Attribution ad revenue module started");
+    }
+
+    /// <summary>The ad-revenue module: one advert's revenue, written to the attribution log as "ad_revenue" (not an event of the table).</summary>
+    public void LogAdRevenue(string monetizationNetwork, AdRevenueNetwork mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> additionalParameters)
+    {
+        EventParameter[] parameters =
+        [
+            new("monetization_network", monetizationNetwork),
+            new("mediation_network", mediationNetwork.ToString()),
+            new("revenue", revenue),
+            new("currency", currency),
+            .. additionalParameters.Select(pair => new EventParameter(pair.Key, pair.Value)),
+        ];
+        _attribution?.Append(AdRevenueName, parameters);
     }
 
     private void SendAttribution(string eventName)

@@ -26,12 +26,20 @@ public static class Zelt_Services
         }
     }
 
-    /// <summary>Binds the world and starts the run-long services in start-up order: analytics first, then attribution.</summary>
+    /// <summary>
+    /// Binds the world and starts the run-long services in start-up order: analytics and the remote values first, then
+    /// attribution, the adverts and the consent manager (found in the world when it already holds one).
+    /// </summary>
     public static void Start(World world)
     {
         Bind(world);
         _ = FirebaseManager.Instance;
         _ = SDKManager.Instance;
+        _ = MediationManager.Instance;
+        if (!world.Roots.Any(root => root.GetComponentInChildren<UMPManager>() is not null))
+        {
+            world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();
+        }
     }
 
     internal static void OnBind(Action forget)

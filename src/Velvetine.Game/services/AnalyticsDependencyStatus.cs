@@ -1,0 +1,10 @@
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>What the analytics dependency check found.</summary>
+public enum AnalyticsDependencyStatus
+{
+    Available,
+
+    /// <summary>The data folder, where the events are written, can be neither found nor made.</summary>
+    UnavailableDataFolder,
+}

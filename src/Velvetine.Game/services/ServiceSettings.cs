@@ -1,0 +1,48 @@
+using Velvetine.Engine.Platform;
+
+namespace Velvetine.Game.ZeltSDK;
+
+/// <summary>
+/// The service layer's settings, read from the environment on first use: where the remote values come from, the ad
+/// mediation's app key and how long a remote fetch may take. The address and the key may carry secrets, so the log
+/// only ever says whether they are set (the address by its kind and host). The settings follow <see cref="RunScope"/>,
+/// so a test gives its own scope its own.
+/// </summary>
+public sealed record ServiceSettings
+{
+    public const string RemoteConfigVariable = "VELVETINE_REMOTE_CONFIG";
+    public const string AdAppKeyVariable = "VELVETINE_AD_APP_KEY";
+
+    public static readonly TimeSpan DefaultFetchTimeout = TimeSpan.FromSeconds(3);
+
+    private static readonly ScopedStatic<ServiceSettings?> CurrentSettings = new(null);
+
+    /// <summary>An http(s) URL or a file path holding one JSON object of remote values; none when unset.</summary>
+    public string? RemoteConfigSource { get; init; }
+
+    /// <summary>The key the mediation service issued for the app; none when unset.</summary>
+    public string? AdAppKey { get; init; }
+
+    /// <summary>The longest a remote fetch may take from its start to its last byte.</summary>
+    public TimeSpan FetchTimeout { get; init; } = DefaultFetchTimeout;
+
+    /// <summary>The settings of this run (of the calling scope inside a <see cref="RunScope"/>), from the environment unless set.</summary>
+    public static ServiceSettings Current
+    {
+        get => CurrentSettings.Value ??= FromEnvironment();
+        set => CurrentSettings.Value = value;
+    }
+
+    /// <summary>Reads the settings through <paramref name="variable"/>, the process environment by default; blank counts as unset.</summary>
+    public static ServiceSettings FromEnvironment(Func<string, string?>? variable = null)
+    {
+        variable ??= Environment.GetEnvironmentVariable;
+        return new ServiceSettings
+        {
+            RemoteConfigSource = Trimmed(variable(RemoteConfigVariable)),
+            AdAppKey = Trimmed(variable(AdAppKeyVariable)),
+        };
+    }
+
+    private static string? Trimmed(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
+}
