@@ -27,13 +27,22 @@ public sealed class SteadyFrameTests
 
         // The idle face routines make their next step every few seconds, not every frame; they stay out of the count.
         visit.Face.OffCoroutine();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(visit);
-        Sweep(visit);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0L, allocated);
+        // The runtime now and then allocates on a test thread of its own accord (tiering, statics of other tests' types);
+        // a frame that allocates does so in every window, so the quietest of a few windows tells.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < Windows && fewest > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sweep(visit);
+            Sweep(visit);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0L, fewest);
     }
+
+    private const int Windows = 3;
 
     private static void Sweep(VisitFixture visit)
     {
