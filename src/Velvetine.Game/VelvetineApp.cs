@@ -3,20 +3,22 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
 
-/// <summary>The salon game as the hosts start it.</summary>
+/// <summary>
+/// The salon game as the hosts start it: the services, the loading scene, then the game scene, whose bootstrap creates
+/// and loads the profile. Until the home screen exists the game opens straight into a visit with character 0.
+/// </summary>
 public sealed class VelvetineApp : IGameApp
 {
-    public const int FrameRate = 60;
+    /// <summary>The character the game opens with.</summary>
+    public const int FirstCharacterId = 0;
 
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
-
-    private World? _world;
-    private UserData? _profile;
 
     public string Title => "Velvetine";
 
@@ -26,30 +28,23 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
-        _world = world;
-        world.TargetFrameRate = FrameRate;
         Zelt_Services.Start(world);
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", _profile is null ? "loading" : "showcase");
-        if (FindCycler() is { } cycler)
+        writer.WriteString("scene", GameManager.instance is null ? "loading" : "salon");
+        if (GameManager.instance?.gameController is { } salon)
         {
-            writer.WriteStartObject("showcase");
-            writer.WriteNumber("step", cycler.Step);
-            writer.WriteNumber("character", cycler.CharacterId);
-            writer.WriteNumber("face", cycler.FaceType);
-            writer.WriteNumber("hairFamily", cycler.HairFamily);
-            writer.WriteNumber("hairColor", cycler.HairColor);
-            writer.WriteEndObject();
+            writer.WritePropertyName("visit");
+            VisitState.Write(writer, salon);
         }
 
-        if (_profile is not null)
+        if (UserData.Instance is { } profile)
         {
             writer.WritePropertyName("profile");
-            JsonSerializer.Serialize(writer, _profile, ProfileJson);
+            JsonSerializer.Serialize(writer, profile, ProfileJson);
         }
 
         writer.WriteStartObject("preferences");
@@ -64,11 +59,13 @@ public sealed class VelvetineApp : IGameApp
         StartupState.Write(writer);
     }
 
-    private void BuildGameScene(World world, ArtLibrary art)
+    /// <summary>The game scene, once the art is drawn; until the home screen exists it opens straight into a visit.</summary>
+    private static void BuildGameScene(World world, ArtLibrary art)
     {
-        _profile = new UserData(world.Clock);
-        _profile.initDataStart();
-        ShowcaseScene.Build(world, art);
+        SalonScene.Build(world, art);
+        var manager = GameManager.instance!;
+        manager.gameController!.Init(FirstCharacterId, false);
+        manager.uiController?.GamePlayUI?.Init();
     }
 
     private static void WriteEvents(Utf8JsonWriter writer)
@@ -96,24 +93,5 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteEndArray();
-    }
-
-    private ShowcaseCycler? FindCycler()
-    {
-        if (_world is null)
-        {
-            return null;
-        }
-
-        foreach (var root in _world.Roots)
-        {
-            var cycler = root.GetComponentInChildren<ShowcaseCycler>();
-            if (cycler is not null)
-            {
-                return cycler;
-            }
-        }
-
-        return null;
     }
 }

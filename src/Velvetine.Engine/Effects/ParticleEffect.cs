@@ -67,6 +67,9 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Degrees a second, counter-clockwise.</summary>
     public FloatRange RotationSpeed { get; set; } = FloatRange.Constant(0f);
 
+    /// <summary>When true, a particle is born turned to the direction it leaves in (a sprite's +x along its flight), plus <see cref="StartRotation"/>.</summary>
+    public bool AlignToDirection { get; set; }
+
     /// <summary>Full width in degrees of the cone particles leave in, centred on the object's up (360: every way).</summary>
     public float SpreadAngle { get; set; } = 30f;
 
@@ -138,7 +141,7 @@ public sealed class ParticleEffect : Renderer
                 Velocity = new Vector2(MathF.Cos(direction), MathF.Sin(direction)) * StartSpeed.Pick(random),
                 Lifetime = Math.Max(Lifetime.Pick(random), 0f),
                 Size = StartSize.Pick(random),
-                Rotation = StartRotation.Pick(random),
+                Rotation = StartRotation.Pick(random) + (AlignToDirection ? direction * 180f / MathF.PI : 0f),
                 RotationSpeed = RotationSpeed.Pick(random),
             };
         }

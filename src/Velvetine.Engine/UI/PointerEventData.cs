@@ -31,6 +31,9 @@ public sealed class PointerEventData
     /// <summary>A drag has begun and not yet ended.</summary>
     public bool IsDragging { get; internal set; }
 
+    /// <summary>The object whose drag handler took the current drag, from its begin to its end (so also at a drop); null otherwise.</summary>
+    public SceneObject? PointerDrag { get; internal set; }
+
     public Vector2 Position => ScreenPosition / Scale;
 
     public Vector2 Delta => ScreenDelta / Scale;

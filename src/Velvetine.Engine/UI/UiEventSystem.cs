@@ -264,6 +264,7 @@ public sealed class UiEventSystem
         _eventData.ScreenPosition = pointer;
         _eventData.ScreenDelta = Vector2.Zero;
         _eventData.IsDragging = false;
+        _eventData.PointerDrag = null;
         var hovered = Hovered;
         if (FocusedField is { } field && !IsSelfOrDescendant(hovered, field.SceneObject))
         {
@@ -296,6 +297,7 @@ public sealed class UiEventSystem
             }
 
             _eventData.IsDragging = true;
+            _eventData.PointerDrag = _dragTarget;
             Execute(_dragTarget, _eventData, BeginDrag);
             if (_pressTarget != _dragTarget)
             {
@@ -331,6 +333,7 @@ public sealed class UiEventSystem
 
         _pressActive = false;
         _eventData.IsDragging = false;
+        _eventData.PointerDrag = null;
         _pressTarget = null;
         _clickTarget = null;
         _dragTarget = null;

@@ -2,15 +2,20 @@ using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// The salon's overlay. What the palette relies on is here: the tool buttons, the palette's holder, the block screen
-/// raised while the palette slides, the background bag of the photo room, and the notice shown when no rewarded
-/// advert is ready.
+/// The salon's overlay: the replay button (shown by the salon controller once a tool has been used; a tap restarts the
+/// visit with the same character, at once, as there is no warning popup yet), the palette's holder and tool buttons,
+/// the block screen raised while the palette slides, the photo room's background bag and the notice shown when no
+/// rewarded advert is ready. A visit start hides the blurred backdrop, the replay button and the background bag, and
+/// puts the palette, the chair and the table out.
 /// </summary>
 public sealed class GamePlayUIController : Component
 {
@@ -39,6 +44,45 @@ public sealed class GamePlayUIController : Component
     public bool onBlock;
 
     public SequenceHandle _notiSequence;
+
+    /// <summary>Resets the overlay for a new salon visit: the replay button waits for the first tool use.</summary>
+    public void Init()
+    {
+        btnReplay?.SceneObject.SetActive(false);
+        if (GameManager.instance?.gameController is { } salon)
+        {
+            salon.BGBlur?.SceneObject.SetActive(false);
+            salon.chair?.SetActive(true);
+            salon.table?.SetActive(true);
+        }
+
+        panelItemHolder?.SetActive(true);
+        changeBgHolder?.SceneObject.SetActive(false);
+    }
+
+    public void OnClickReplay()
+    {
+        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ReplayFunc();
+    }
+
+    /// <summary>Starts the visit again with the same character: a fresh copy, a fresh usage record and score, every tool put down.</summary>
+    public void ReplayFunc()
+    {
+        if (GameManager.instance?.gameController is not { charIDChoice: >= 0 } salon)
+        {
+            return;
+        }
+
+        SDKManager.AddTrackingEvent(EventNames.RestartClick);
+        salon.RemoveCharacter();
+        salon.Init(salon.charIDChoice, true);
+        Init();
+        foreach (var item in allItemList)
+        {
+            item.BackToNormal();
+        }
+    }
 
     /// <summary>Pops the no-ads notice in, holds it and hides it; a new notice ends the running one.</summary>
     public void ShowNoAdsNoti() => ShowNoti(noAdsNoti);

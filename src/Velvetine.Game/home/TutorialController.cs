@@ -4,7 +4,7 @@ namespace Velvetine.Game.Home;
 
 /// <summary>
 /// The tutorial overlay. No tutorial is built yet, so none is ever running: <see cref="isTutOn"/> stays false, the
-/// steps stay at 0 and the operations the salon and the palette call change nothing.
+/// steps stay at 0, and the hand and step operations the salon and the palette call change nothing.
 /// </summary>
 public sealed class TutorialController : Component
 {
@@ -16,6 +16,16 @@ public sealed class TutorialController : Component
 
     /// <summary>Step of the accessory tutorial: 0 is its restart point.</summary>
     public int stepAccessoryTut;
+
+    /// <summary>Hides the tutorial's hand; there is no hand yet.</summary>
+    public void OffHand()
+    {
+    }
+
+    /// <summary>Shows the tutorial's hand; there is no hand yet.</summary>
+    public void OnHand()
+    {
+    }
 
     /// <summary>Starts the item tutorial on a palette page; there is none yet.</summary>
     public void InitItemTut(int currentPage)
@@ -29,6 +39,11 @@ public sealed class TutorialController : Component
 
     /// <summary>Takes the item tutorial off screen; there is none yet.</summary>
     public void HideItemTut()
+    {
+    }
+
+    /// <summary>Completes the tool tutorial once a tool has been used; there is none yet.</summary>
+    public void EndItemTut()
     {
     }
 

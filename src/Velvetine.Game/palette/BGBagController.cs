@@ -80,7 +80,7 @@ public sealed class BGBagController : Component
     /// <summary>The bag button: opens the bag (and fills or refreshes it) or closes it.</summary>
     public void OnClickBgBag()
     {
-        AudioManager.inst?.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
         if (isOpenBag)
         {
             isOpenBag = false;

@@ -80,7 +80,7 @@ public sealed class ItemBagController : Component
     public void ShowSoundClickItem() => PlayPickUp(World);
 
     internal static void PlayPickUp(World world) =>
-        AudioManager.inst?.Play(world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
+        AudioManager.Play(world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
 
     private static bool CarriesBadge(ACCESSORIES_TYPE type, int itemId) => type switch
     {

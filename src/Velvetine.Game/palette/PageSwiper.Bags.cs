@@ -76,7 +76,7 @@ public sealed partial class PageSwiper
     /// </summary>
     public void OnClickBag(int id)
     {
-        AudioManager.inst?.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
         var kind = (ACCESSORIES_TYPE)id;
         var locked = DailyLocked(kind);
         if (kind == ACCESSORIES_TYPE.earring)
@@ -171,7 +171,7 @@ public sealed partial class PageSwiper
             return;
         }
 
-        AudioManager.inst?.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
         if (MediationManager.Instance is not { } ads || !ads.IsRewardReady())
         {
             gamePlayUI?.ShowNoAdsNoti();
@@ -200,7 +200,7 @@ public sealed partial class PageSwiper
     /// <summary>Ends the styling: the palette and replay button go, the photo room and its background bag come.</summary>
     public void OnClickDone()
     {
-        AudioManager.inst?.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(EventNames.DoneClick);
         gamePlayUI?.panelItemHolder?.SetActive(false);
         gamePlayUI?.btnReplay?.SceneObject.SetActive(false);

@@ -184,7 +184,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.inst?.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;
@@ -210,7 +210,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.inst?.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;

@@ -179,7 +179,7 @@ public sealed class FaceController : Component
                 var coin = World.Random.Range(0, 2);
                 if (VoiceOf(expression, coin, charId) is { } voice)
                 {
-                    AudioManager.inst?.Play(voice, 1f, false);
+                    AudioManager.Play(voice, 1f, false);
                 }
 
                 myCoroutine = StartRoutine(ChangeFace((FACE_TYPE)expression, charId, ACTION_TYPE.hold, ChangeSeconds));

@@ -2,7 +2,12 @@ using System.Numerics;
 using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
 using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Home;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Salon;
 
@@ -16,6 +21,28 @@ public sealed partial class GameController : Component
 {
     /// <summary>Entries of the usage record, one per tool family and accessory kind.</summary>
     public const int ItemUsedCount = 17;
+
+    /// <summary>The selfie character, whose visit uses the template of character 0.</summary>
+    public const int SelfieCharacterId = EventNames.SelfieCharacterId;
+
+    /// <summary>World units the background moves per palette page.</summary>
+    public const float BgStep = 1.7f;
+
+    public const float BgSlideSeconds = 0.5f;
+
+    /// <summary>Degrees the character and its head lean in a sway, each way there and back.</summary>
+    public const float SwayCharacterDegrees = 2f;
+
+    public const float SwayHeadDegrees = 4f;
+    public const float SwaySeconds = 0.5f;
+
+    /// <summary>A first use of a usage entry adds a whole number of points from this to <see cref="MaxFirstUseScore"/>.</summary>
+    public const int MinFirstUseScore = 3;
+
+    public const int MaxFirstUseScore = 5;
+
+    /// <summary>The random face of a held tool is one of the first five face types, normal to cringe.</summary>
+    public const int RandomFaceCount = (int)FACE_TYPE.cringe + 1;
 
     public SpriteRenderer? BG;
     public SpriteRenderer? BGBlur;
@@ -45,7 +72,7 @@ public sealed partial class GameController : Component
     public Vector3 mousePos;
     public bool _isTouch;
     public bool isHit;
-    public float timeExit = 0.3f;
+    public float timeExit = HairDropCountdown;
     public bool[] itemUsed = new bool[ItemUsedCount];
     public int pictureScore;
     public Dictionary<ACCESSORIES_TYPE, int> dicItemUsed = [];
@@ -58,5 +85,414 @@ public sealed partial class GameController : Component
     {
         get => _isStart;
         set => _isStart = value;
+    }
+
+    private static TutorialController? Tutorial => GameManager.instance?.uiController?.tutorialController;
+
+    private static GamePlayUIController? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
+
+    private FaceController? Face => character?.head?.face;
+
+    /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are.</summary>
+    public void Init(int id, bool isReplay)
+    {
+        photoRoom?.SceneObject.SetActive(false);
+        charIDChoice = id;
+        SDKManager.AddTrackingEvent(EventNames.StartLevel(id));
+
+        var template = GameReference.instance!.characterList[id == SelfieCharacterId ? 0 : id];
+        characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);
+        character = characterNode.GetComponent<CharController>();
+
+        chair?.SetActive(true);
+        _isStart = true;
+        _typeChoice = ITEM_TYPE.NULL;
+        if (!isReplay)
+        {
+            // A slide still running from the last visit would carry the background away from its new start.
+            BG!.Transform.KillTweens();
+            BG.Transform.Position = new Vector3(-_bgIpadOffsetX, 0f, 0f);
+            _bgPosX = BG.Transform.Position.X;
+            Face?.Init();
+        }
+
+        pictureScore = Define.minScore;
+        Array.Clear(itemUsed);
+        dicItemUsed = [];
+    }
+
+    /// <summary>Returns the visit's character copy to the pool and forgets it.</summary>
+    public void RemoveCharacter()
+    {
+        if (characterNode)
+        {
+            World.Pool.Return(characterNode!);
+        }
+
+        characterNode = null;
+        character = null;
+    }
+
+    public void MoveBGToLeft() => SlideBG(BgStep);
+
+    public void MoveBGToRight() => SlideBG(-BgStep);
+
+    public void AnimMoveLeft() => Sway(-1f);
+
+    public void AnimMoveRight() => Sway(1f);
+
+    /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
+    public void ChangeBG()
+    {
+        var profile = GameManager.instance?.userData;
+        var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
+        SetSprite(BG, bgList, theme);
+        SetSprite(BGBlur, bgBlurList, theme);
+        SetSprite(photoRoom, photoRoomList, theme);
+    }
+
+    /// <summary>Shows the replay button once a tool is in hand.</summary>
+    public void ShowReplay()
+    {
+        if (_typeChoice != ITEM_TYPE.NULL)
+        {
+            ShowReplay2();
+        }
+    }
+
+    public void ShowReplay2() => GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
+
+    public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
+
+    protected override void OnFrame()
+    {
+        if (!_isStart)
+        {
+            return;
+        }
+
+        var input = World.Input;
+        if (input.PrimaryDown && !PressPhase())
+        {
+            return;
+        }
+
+        if (input.PrimaryHeld && _isTouch)
+        {
+            HoldPhase();
+        }
+
+        if (input.PrimaryUp)
+        {
+            ReleasePhase();
+        }
+    }
+
+    // The interface hit test. The desktop has no touches, so the touch half of it never applies.
+    private bool IsPointerOverUi() => World.Ui.IsPointerOverUi;
+
+    private void UpdatePointer()
+    {
+        var camera = GameManager.instance!.mainCam!;
+        var pointer = World.Input.PointerPosition;
+        mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
+        _mouseObject!.SetActive(true);
+        _mouseObject.Transform.Position = new Vector3(mousePos.X, mousePos.Y, 0f);
+    }
+
+    /// <summary>False when the press ends this frame's handling.</summary>
+    private bool PressPhase()
+    {
+        UpdatePointer();
+        if (_typeChoice == ITEM_TYPE.pickup_item)
+        {
+            PickUpPress();
+            return true;
+        }
+
+        if (_mouseObject!.Transform.LocalPosition.Y < Define.minPosY)
+        {
+            _isTouch = false;
+            return false;
+        }
+
+        if (IsPointerOverUi())
+        {
+            return false;
+        }
+
+        Face?.OffCoroutine();
+        StartTool();
+        if (_typeChoice != ITEM_TYPE.scissors)
+        {
+            StopHairParticle();
+        }
+
+        ShowReplay();
+        _isTouch = true;
+        return true;
+    }
+
+    private void PickUpPress()
+    {
+        Face?.OffCoroutine();
+        PlayFace(RandomFace(), ACTION_TYPE.hold);
+        StopHairParticle();
+        _isTouch = true;
+        if (Tutorial is { isTutOn: true } tutorial)
+        {
+            tutorial.OffHand();
+        }
+    }
+
+    private void StartTool()
+    {
+        switch (_typeChoice)
+        {
+            case ITEM_TYPE.shampoo:
+                StartToolWithClosedEyes(SoundNames.Shampoo);
+                break;
+            case ITEM_TYPE.water:
+                StartToolWithClosedEyes(SoundNames.Shower);
+                _effectleHolder?.waterParticleHandle?.Play();
+                break;
+            case ITEM_TYPE.dryer:
+                StartToolWithClosedEyes(SoundNames.HairDryer);
+                break;
+            default:
+                if (SoundNames.OfTool(_typeChoice) is { } sound)
+                {
+                    AudioManager.Play(sound, 1f, true);
+                }
+
+                PlayFace(RandomFace(), ACTION_TYPE.hold);
+                break;
+        }
+    }
+
+    private void StartToolWithClosedEyes(string sound)
+    {
+        AudioManager.Play(sound, 1f, true);
+        PlayFace(FACE_TYPE.wink1, ACTION_TYPE.closeEyes);
+    }
+
+    private void HoldPhase()
+    {
+        UpdatePointer();
+        var effects = _effectleHolder!;
+        effects.Transform.Position = _mouseObject!.Transform.Position;
+
+        var skipTool = false;
+        if (effects.touchParticleHandle is { IsPlaying: false } sparkle)
+        {
+            if (_typeChoice == ITEM_TYPE.dryer)
+            {
+                BlowHair();
+                skipTool = true;
+            }
+            else if (!IsPointerOverUi())
+            {
+                sparkle.Play();
+            }
+        }
+
+        if (!skipTool)
+        {
+            HoldTool(effects);
+        }
+
+        Tutorial?.EndItemTut();
+    }
+
+    private void HoldTool(EffectController effects)
+    {
+        switch (_typeChoice)
+        {
+            case ITEM_TYPE.water:
+                CreateWater();
+                break;
+            case ITEM_TYPE.towel:
+                ItemTowel();
+                break;
+            case ITEM_TYPE.dryer:
+                BlowHair();
+                break;
+            case ITEM_TYPE.scissors:
+                timeExit -= World.Time.DeltaTime;
+                if (timeExit < 0f)
+                {
+                    timeExit = HairDropCountdown;
+                    StopHairDrop();
+                }
+
+                ItemScissors();
+                break;
+            case >= ITEM_TYPE.hair_growth and <= ITEM_TYPE.xoan_2:
+                PlaySpray(effects.growthParticleHandle, ColorRgba.White);
+                break;
+            case >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11:
+                PlaySpray(effects.growthParticleHandle, GameReference.instance!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
+                break;
+        }
+    }
+
+    private static void PlaySpray(ParticleEffect? spray, ColorRgba color)
+    {
+        if (spray is { IsPlaying: false })
+        {
+            spray.StartColor = color;
+            spray.Play();
+        }
+    }
+
+    private void ReleasePhase()
+    {
+        _isTouch = false;
+        _mouseObject!.SetActive(false);
+        StopIfPlaying(_effectleHolder?.touchParticleHandle);
+        StopIfPlaying(_effectleHolder?.growthParticleHandle);
+
+        switch (_typeChoice)
+        {
+            case ITEM_TYPE.shampoo:
+                FinishTool(SoundNames.Shampoo, ItemUsedIndex.Shampoo, FACE_TYPE.smile);
+                break;
+            case ITEM_TYPE.water:
+                AudioManager.Stop(SoundNames.Shower);
+                StopWater();
+                EndFace(FACE_TYPE.smile);
+                MarkFirstUse(ItemUsedIndex.Water);
+                break;
+            case ITEM_TYPE.towel:
+                AudioManager.Stop(SoundNames.Towel);
+                MarkFirstUse(ItemUsedIndex.Towel);
+                ClearTowelMarks();
+                break;
+            case ITEM_TYPE.dryer:
+                AudioManager.Stop(SoundNames.HairDryer);
+                StopDryer();
+                EndFace(FACE_TYPE.smile);
+                MarkFirstUse(ItemUsedIndex.Dryer);
+                break;
+            case ITEM_TYPE.scissors:
+                AudioManager.Stop(SoundNames.Scissors);
+                _effectleHolder?.cutTrail?.SceneObject.SetActive(false);
+                MarkFirstUse(ItemUsedIndex.Scissors);
+                break;
+            case ITEM_TYPE.pickup_item:
+                DropAccessory();
+                break;
+            case ITEM_TYPE.NULL:
+                break;
+            default:
+                FinishTool(SoundNames.OfTool(_typeChoice), ItemUsedIndex.Of(_typeChoice), null);
+                break;
+        }
+    }
+
+    private void FinishTool(string? sound, int usageEntry, FACE_TYPE? face)
+    {
+        if (sound is not null)
+        {
+            AudioManager.Stop(sound);
+        }
+
+        if (face is { } type)
+        {
+            EndFace(type);
+        }
+
+        MarkFirstUse(usageEntry);
+    }
+
+    private void ClearTowelMarks()
+    {
+        if (character is null)
+        {
+            return;
+        }
+
+        foreach (var strand in character.hairList)
+        {
+            strand._isTowel = false;
+        }
+    }
+
+    private void StopDryer()
+    {
+        _playerParticle?.SceneObject.SetActive(false);
+        if (character is null)
+        {
+            return;
+        }
+
+        foreach (var strand in character.hairList)
+        {
+            if (strand.blowAnim is { IsPlaying: true } blow)
+            {
+                blow.Stop();
+            }
+        }
+    }
+
+    private static void StopIfPlaying(ParticleEffect? effect)
+    {
+        if (effect is { IsPlaying: true })
+        {
+            effect.Stop();
+        }
+    }
+
+    /// <summary>The first use of a usage entry sets it and earns a few points; later uses earn nothing.</summary>
+    private void MarkFirstUse(int index)
+    {
+        if (itemUsed[index])
+        {
+            return;
+        }
+
+        itemUsed[index] = true;
+        pictureScore += World.Random.Range(MinFirstUseScore, MaxFirstUseScore + 1);
+    }
+
+    private FACE_TYPE RandomFace() => (FACE_TYPE)World.Random.Range(0, RandomFaceCount);
+
+    private void PlayFace(FACE_TYPE type, ACTION_TYPE action) => Face?.PlayFace(type, charIDChoice, action, 0f);
+
+    private void EndFace(FACE_TYPE type)
+    {
+        Face?.OffCoroutine();
+        PlayFace(type, ACTION_TYPE.end_click);
+    }
+
+    private void SlideBG(float step)
+    {
+        _bgPosX += step;
+        BG!.Transform.MoveLocalX(_bgPosX, BgSlideSeconds).SetEase(Ease.OutSine);
+    }
+
+    private void Sway(float side)
+    {
+        if (characterNode is null)
+        {
+            return;
+        }
+
+        SwayThereAndBack(characterNode.Transform, side * SwayCharacterDegrees);
+        if (character?.head is { } head)
+        {
+            SwayThereAndBack(head.Transform, side * SwayHeadDegrees);
+        }
+    }
+
+    private static void SwayThereAndBack(Transform transform, float degrees) =>
+        transform.RotateLocal(degrees, SwaySeconds).OnComplete(() => transform.RotateLocal(0f, SwaySeconds));
+
+    private static void SetSprite(SpriteRenderer? renderer, List<Sprite> sprites, int theme)
+    {
+        if (renderer is not null && theme >= 0 && theme < sprites.Count)
+        {
+            renderer.Sprite = sprites[theme];
+        }
     }
 }

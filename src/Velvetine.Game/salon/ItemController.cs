@@ -143,7 +143,7 @@ public sealed class ItemController : Component
 
     /// <summary>The click sound: the spray's for the twelve colours, the tool's for every other.</summary>
     public void ShowSoundClickItem() =>
-        AudioManager.inst?.Play(IsColorSpray(type) ? PaletteSounds.SprayClick : PaletteSounds.ToolClick, 1f, false);
+        AudioManager.Play(IsColorSpray(type) ? PaletteSounds.SprayClick : PaletteSounds.ToolClick, 1f, false);
 
     public void LogEventUserClickItem()
     {

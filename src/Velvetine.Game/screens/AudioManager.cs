@@ -47,31 +47,15 @@ public sealed class AudioManager : Component
     /// <summary>The names of the latest sounds started, oldest first, at most <see cref="PlayedCount"/>.</summary>
     public IReadOnlyList<string> Played => _played;
 
-    /// <summary>Plays the first sound named <paramref name="name"/> from its start (restarting it when it is playing).</summary>
+    /// <summary>
+    /// Plays the first sound named <paramref name="name"/> from its start (restarting it when it is playing) on the audio
+    /// object; a name not in the list, or no audio object, does nothing.
+    /// </summary>
     /// <param name="volumn">Stored in the sound's entry, or 0 while the effects are muted; the source keeps its start-up volume.</param>
-    public void Play(string name, float volumn, bool isLoop)
-    {
-        if (Find(name) is not { } sound)
-        {
-            return;
-        }
+    public static void Play(string name, float volumn, bool isLoop) => inst?.PlaySound(name, volumn, isLoop);
 
-        sound.volumn = isStopSound ? 0f : volumn;
-        if (_played.Count == PlayedCount)
-        {
-            _played.RemoveAt(0);
-        }
-
-        _played.Add(name);
-        if (sound.source is { } source)
-        {
-            source.Loop = isLoop;
-            source.Play();
-        }
-    }
-
-    /// <summary>Stops the first sound named <paramref name="name"/>.</summary>
-    public void Stop(string name) => Find(name)?.source?.Stop();
+    /// <summary>Stops the first sound named <paramref name="name"/>; a name not in the list, or no audio object, does nothing.</summary>
+    public static void Stop(string name) => inst?.Find(name)?.source?.Stop();
 
     /// <summary>Whether the first sound named <paramref name="name"/> is playing now (silently too, when muted).</summary>
     public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
@@ -125,7 +109,7 @@ public sealed class AudioManager : Component
         }
 
         isStopMusic = false;
-        Play(MusicName, music.volumn, true);
+        PlaySound(MusicName, music.volumn, true);
     }
 
     protected override void OnCreate()
@@ -161,6 +145,27 @@ public sealed class AudioManager : Component
         if (Registered.Value == this)
         {
             inst = null;
+        }
+    }
+
+    private void PlaySound(string name, float volumn, bool isLoop)
+    {
+        if (Find(name) is not { } sound)
+        {
+            return;
+        }
+
+        sound.volumn = isStopSound ? 0f : volumn;
+        if (_played.Count == PlayedCount)
+        {
+            _played.RemoveAt(0);
+        }
+
+        _played.Add(name);
+        if (sound.source is { } source)
+        {
+            source.Loop = isLoop;
+            source.Play();
         }
     }
 }

@@ -160,6 +160,28 @@ public class ParticleEffectTests
         Assert.InRange(worldPoint.Y, 3.4f, 3.5f);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 120f)]
+    public void Aligned_particles_are_born_turned_to_the_way_they_fly(bool aligned, float expectedDegrees)
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera(5f);
+        var effect = AddEffect(world);
+        effect.Transform.LocalRotation = 30f;
+        effect.SpreadAngle = 0f;
+        effect.AlignToDirection = aligned;
+        effect.EmissionRate = 0f;
+        effect.BurstCount = 1;
+        effect.Play();
+
+        world.Step(1);
+
+        // The sprite's +x axis on screen (y down), turned back into world degrees.
+        var axis = Vector2.TransformNormal(Vector2.UnitX, Assert.Single(world.BuildScreen().Items).Transform);
+        Assert.Equal(expectedDegrees, MathF.Atan2(-axis.Y, axis.X) * 180f / MathF.PI, 2);
+    }
+
     [Fact]
     public void Particles_sort_with_sprites_and_carry_the_start_colour_fading_out()
     {

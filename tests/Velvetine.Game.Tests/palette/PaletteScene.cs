@@ -34,6 +34,7 @@ internal sealed class PaletteScene
         Audio = AudioBuilder.Build(world);
         Catalog = BuildCatalog(world, ArtLibrary.Load());
         Salon = world.CreateObject("GameController").AddComponent<GameController>();
+        Salon.BG = world.CreateObject("BG").AddComponent<SpriteRenderer>();
         Character = BuildCharacter(world);
         Salon.character = Character;
         Salon.characterNode = Character.SceneObject;

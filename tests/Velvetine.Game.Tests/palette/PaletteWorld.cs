@@ -1,7 +1,6 @@
 using System.Numerics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
-using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
@@ -27,7 +26,6 @@ internal sealed class PaletteWorld : IDisposable
     {
         World = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1)) { Audio = Device };
         Scene = PaletteScene.Build(World, beforePalette);
-        Salon.BG = World.CreateObject("BG").AddComponent<SpriteRenderer>();
         Step();
     }
 

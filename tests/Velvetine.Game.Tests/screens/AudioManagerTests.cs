@@ -79,8 +79,8 @@ public sealed class AudioManagerTests : IDisposable
         var audio = Start();
         var voicesBefore = _device.Voices.Count;
 
-        audio.Play(name, 1f, false);
-        audio.Stop(name);
+        AudioManager.Play(name, 1f, false);
+        AudioManager.Stop(name);
 
         Assert.Equal(voicesBefore, _device.Voices.Count);
         Assert.DoesNotContain(name, audio.Played);
@@ -93,7 +93,7 @@ public sealed class AudioManagerTests : IDisposable
         var audio = Start();
         audio.stopSound(AudioManager.Off);
 
-        audio.Play("Button", 1f, false);
+        AudioManager.Play("Button", 1f, false);
 
         var button = audio.Find("Button")!;
         var voice = _device.VoicesOf("Button").Single();
@@ -111,7 +111,7 @@ public sealed class AudioManagerTests : IDisposable
         var button = audio.Find("Button")!;
         button.source!.Volume = 0.4f;
 
-        audio.Play("Button", 1f, false);
+        AudioManager.Play("Button", 1f, false);
 
         Assert.Equal(1f, button.volumn);
         Assert.Equal(0.4f, _device.VoicesOf("Button").Single().Volume);
@@ -151,14 +151,14 @@ public sealed class AudioManagerTests : IDisposable
     public void Stopping_music_stops_only_the_music_and_a_tool_loop_stops_by_name()
     {
         var audio = Start();
-        audio.Play("Shower", 1f, true);
+        AudioManager.Play("Shower", 1f, true);
 
         audio.stopMusic(AudioManager.Off);
 
         Assert.True(audio.isStopMusic);
         Assert.False(audio.Find(Music)!.source!.IsPlaying);
         Assert.True(audio.Find("Shower")!.source!.IsPlaying);
-        audio.Stop("Shower");
+        AudioManager.Stop("Shower");
         Assert.False(audio.Find("Shower")!.source!.IsPlaying);
     }
 
@@ -166,9 +166,9 @@ public sealed class AudioManagerTests : IDisposable
     public void Playing_a_sound_again_restarts_it_with_the_loop_flag_of_the_call()
     {
         var audio = Start();
-        audio.Play("Comb", 1f, true);
+        AudioManager.Play("Comb", 1f, true);
 
-        audio.Play("Comb", 1f, false);
+        AudioManager.Play("Comb", 1f, false);
 
         var voices = _device.VoicesOf("Comb");
         Assert.Equal(2, voices.Length);
@@ -184,7 +184,7 @@ public sealed class AudioManagerTests : IDisposable
 
         for (var i = 0; i < AudioManager.PlayedCount + 5; i++)
         {
-            audio.Play(i % 2 == 0 ? "Acc1" : "Acc2", 1f, false);
+            AudioManager.Play(i % 2 == 0 ? "Acc1" : "Acc2", 1f, false);
         }
 
         // Acc1 on the even plays: the first five go, so the oldest kept is play 5 and the last is an even one.

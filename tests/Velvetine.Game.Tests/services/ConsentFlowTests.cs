@@ -31,7 +31,7 @@ public sealed class ConsentFlowTests
         Assert.True(loading.IsStart);
 
         start.StepUntil(() => LoadingUI.Instance is null, "The end of loading");
-        Assert.InRange(loading._loadingTime - heldAt, ShowcaseBootstrap.EarlyFinishSeconds - 0.1, ShowcaseBootstrap.EarlyFinishSeconds + 0.1);
+        Assert.InRange(loading._loadingTime - heldAt, GameManager.LoadingAfterStartUpSeconds - 0.1, GameManager.LoadingAfterStartUpSeconds + 0.1);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ConsentFlowTests
         Assert.Equal(false, LocalConsent.StoredAnswer);
         Assert.Equal(false, later.Mediation.Sdk!.Consent);
         Assert.True(later.Loading!.IsStart);
-        Assert.Equal(later.Loading._loadingTimeTracking + ShowcaseBootstrap.ConsentResumeSeconds, later.Loading._loadingTime, 0.05f);
+        Assert.Equal(later.Loading._loadingTimeTracking + GameManager.LoadingAfterConsentSeconds, later.Loading._loadingTime, 0.05f);
     }
 
     [Fact]
@@ -101,11 +101,11 @@ public sealed class ConsentFlowTests
             Assert.True(shortened == MediationManager.IsLoadingComplete, situation);
             if (shortened)
             {
-                Assert.InRange(loading._loadingTime - loading._loadingTimeTracking, ShowcaseBootstrap.EarlyFinishSeconds - 0.2, ShowcaseBootstrap.EarlyFinishSeconds);
+                Assert.InRange(loading._loadingTime - loading._loadingTimeTracking, GameManager.LoadingAfterStartUpSeconds - 0.2, GameManager.LoadingAfterStartUpSeconds);
             }
             else
             {
-                Assert.InRange(loading._loadingTime, ShowcaseBootstrap.ConsentResumeSeconds, ShowcaseBootstrap.ConsentResumeSeconds + 0.2);
+                Assert.InRange(loading._loadingTime, GameManager.LoadingAfterConsentSeconds, GameManager.LoadingAfterConsentSeconds + 0.2);
             }
         }
         finally

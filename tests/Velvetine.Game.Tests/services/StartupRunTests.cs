@@ -40,7 +40,7 @@ public sealed class StartupRunTests : IDisposable
         Assert.True(again.GetProperty("consentDone").GetBoolean());
         Assert.True(again.GetProperty("loading").GetProperty("running").GetBoolean());
         Assert.Equal(JsonValueKind.Null, Startup("later-end").GetProperty("loading").ValueKind);
-        Assert.Equal("showcase", Game("later-end").GetProperty("scene").GetString());
+        Assert.Equal("salon", Game("later-end").GetProperty("scene").GetString());
     }
 
     public void Dispose() => _folder.Dispose();

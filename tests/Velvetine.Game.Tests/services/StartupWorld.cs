@@ -58,7 +58,7 @@ internal sealed class StartupWorld : IDisposable
 
         if (bootstrap)
         {
-            World.CreateObject(ShowcaseScene.BootstrapName).AddComponent<ShowcaseBootstrap>();
+            World.CreateObject(nameof(GameManager)).AddComponent<GameManager>();
         }
     }
 
