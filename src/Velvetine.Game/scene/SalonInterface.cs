@@ -50,11 +50,11 @@ internal static class SalonInterface
         var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
         replay.OnClick += gamePlay.OnClickReplay;
 
-        var palette = ui.Image(nameof(PageSwiper), screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize), art.Get(UiSprites.PaletteTray));
-        palette.SceneObject.AddComponent<PageSwiper>();
-
-        // Beside the palette, not in it: the palette takes every drag that ends on it for a page swipe.
-        IconRow(ui, screen, art);
+        // The palette takes every drag that ends on it for a page swipe, so the stand-in tray and its icons lie beside it.
+        var place = UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize);
+        var tray = ui.Image("paletteTray", screen, place, art.Get(UiSprites.PaletteTray));
+        ui.Rect(nameof(PageSwiper), screen, place).SceneObject.AddComponent<PageSwiper>();
+        IconRow(ui, tray.SceneObject, art);
         var tutorial = ui.Rect(nameof(UIController.tutorialController), ui.Root, UiPlace.Fill()).SceneObject.AddComponent<TutorialController>();
 
         var canvas = ui.Root.GetComponent<Canvas>();
@@ -75,9 +75,9 @@ internal static class SalonInterface
     }
 
     /// <summary>Two rows of icons, named "icon_&lt;kind&gt;_&lt;id&gt;", each in a bag cell that stays while its icon is dragged, on the palette's tray.</summary>
-    private static void IconRow(UiBuilder ui, SceneObject screen, ArtLibrary art)
+    private static void IconRow(UiBuilder ui, SceneObject tray, ArtLibrary art)
     {
-        var panel = ui.Rect(IconRowName, screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize)).SceneObject;
+        var panel = ui.Rect(IconRowName, tray, UiPlace.Fill()).SceneObject;
         var cell = art.Get(UiSprites.BagCell);
         var slot = 0;
         foreach (var kind in DraggedKinds)
