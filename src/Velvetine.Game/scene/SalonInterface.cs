@@ -50,9 +50,11 @@ internal static class SalonInterface
         var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
         replay.OnClick += gamePlay.OnClickReplay;
 
-        var palette = ui.Image(nameof(PageSwiper), screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize), art.Get(UiSprites.PaletteTray));
-        palette.SceneObject.AddComponent<PageSwiper>();
-        IconRow(ui, palette.SceneObject, art);
+        // The palette takes every drag that ends on it for a page swipe, so the stand-in tray and its icons lie beside it.
+        var place = UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize);
+        var tray = ui.Image("paletteTray", screen, place, art.Get(UiSprites.PaletteTray));
+        ui.Rect(nameof(PageSwiper), screen, place).SceneObject.AddComponent<PageSwiper>();
+        IconRow(ui, tray.SceneObject, art);
         var tutorial = ui.Rect(nameof(UIController.tutorialController), ui.Root, UiPlace.Fill()).SceneObject.AddComponent<TutorialController>();
 
         var canvas = ui.Root.GetComponent<Canvas>();

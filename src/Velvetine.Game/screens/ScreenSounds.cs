@@ -8,8 +8,8 @@ internal static class ScreenSounds
     public static void Button() => AudioManager.Play(SoundArt.ButtonSound, 1f, false);
 
     /// <summary>Restarts the music from its beginning, or stops it.</summary>
-    public static void Music(bool isOn) => AudioManager.stopMusic(isOn ? 1 : AudioManager.StopValue);
+    public static void Music(bool isOn) => AudioManager.inst?.stopMusic(isOn ? AudioManager.On : AudioManager.Off);
 
     /// <summary>Unmutes or mutes every effect; the music plays on.</summary>
-    public static void Effects(bool isOn) => AudioManager.stopSound(isOn ? 1 : AudioManager.StopValue);
+    public static void Effects(bool isOn) => AudioManager.inst?.stopSound(isOn ? AudioManager.On : AudioManager.Off);
 }
