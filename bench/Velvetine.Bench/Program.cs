@@ -1,14 +1,15 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Velvetine.Bench.Frame;
+using Velvetine.Bench.Gallery;
 using Velvetine.Bench.Startup;
 
 namespace Velvetine.Bench;
 
 /// <summary>
 /// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus two plain modes:
-/// <c>startup [runs]</c> times the desktop program's start to its first frame, and <c>alloc [frames]</c> splits the
-/// stress frame's allocations by step.
+/// <c>startup [runs]</c> times the desktop program's start to its first frame, <c>alloc [frames]</c> splits the
+/// stress frame's allocations by step, and <c>gallery</c> opens the gallery on 30 photos.
 /// </summary>
 public static class Program
 {
@@ -20,6 +21,8 @@ public static class Program
                 return StartupTimer.Run(CountArgument(args, 5));
             case "alloc":
                 return AllocationProbe.Run(CountArgument(args, 6000));
+            case "gallery":
+                return GalleryProbe.Run();
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

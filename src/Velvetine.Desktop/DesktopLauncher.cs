@@ -3,6 +3,7 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
 using Velvetine.Game;
+using Velvetine.Game.Screens;
 
 namespace Velvetine.Desktop;
 
@@ -56,6 +57,7 @@ internal static class DesktopLauncher
             return ExitCodes.ScriptError;
         }
 
+        StorePage.Opener = new ShellUrlOpener();
         var app = new VelvetineApp();
         if (options.Headless)
         {

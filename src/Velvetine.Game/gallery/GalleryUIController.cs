@@ -1,13 +1,327 @@
+using System.Collections;
+using System.Numerics;
+using Velvetine.Engine.Animation;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Art;
+using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Gallery;
 
-/// <summary>The in-app gallery.</summary>
-public sealed class GalleryUIController : Component
+/// <summary>
+/// The in-app gallery of the photos in "SaveImages": a scrolling grid of thumbnails loaded one per step, a large view
+/// with an editable name, a delete mode and the copy into the device gallery. Its two pages are the grid
+/// (<see cref="imageHolder"/>) and the large view (<see cref="imageShow"/>). Entry i of the three lists belongs to one
+/// photo, whose thumbnail has id i; a deletion leaves the entries in place until the next listing. The decoded photos
+/// belong to the gallery and are released at the next listing. Its only way out is home. The large view, its name and
+/// its copy into the device gallery are in GalleryUIController.LargeView.cs.
+/// </summary>
+public sealed partial class GalleryUIController : Component
 {
-    public void Init() => SceneObject.SetActive(true);
+    public const float SpawnStepSeconds = 0.01f;
+    public const float HomeSeconds = 0.8f;
+    public const float RatingDelaySeconds = 1f;
 
-    public void ShowImage() => SceneObject.SetActive(true);
+    /// <summary>
+    /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
+    /// the large view, and 30 decoded photos then take a quarter of the memory of full-size ones.
+    /// </summary>
+    public const int DecodeMinWidth = 540;
 
-    public void ShowAnimButton1() => SceneObject.SetActive(true);
+    public SceneObject? imageHolder;
+    public SceneObject? imageShow;
+    public SceneObject? content;
+    public ScrollRect? scroll;
+    public SceneObject? itemImageGallery;
+    public RawImage? imageDes;
+    public InputField? imageName;
+    public SceneObject? downSuccessNoti;
+    public SceneObject? noImageNoti;
+    public Button? btnHome;
+    public Button? btnDelete;
+    public Button? btnBack;
+    public Button? btnDownload;
+    public RectMask? mask;
+    public string _preName = string.Empty;
+    public bool _isDelmode;
+    public SequenceHandle notiSequence;
+    public int idChoice = -1;
+    public List<string> itemGallerynameList = [];
+    public List<Texture> itemGalleryList = [];
+    public List<ItemGalleryController> itemGalleryControllerList = [];
+
+    /// <summary>The notice that a copy to the device gallery failed.</summary>
+    public SceneObject? downFailNoti;
+
+    /// <summary>The notice that an entered name was refused, with <see cref="renameRefusedText"/> telling why.</summary>
+    public SceneObject? renameRefusedNoti;
+
+    public Text? renameRefusedText;
+
+    private RoutineHandle _spawn;
+
+    /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
+    public void Init()
+    {
+        GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        imageHolder?.SetActive(true);
+        imageShow?.SetActive(false);
+        HideNotices();
+        _isDelmode = false;
+        btnHome?.SceneObject.SetActive(false);
+        btnDelete?.SceneObject.SetActive(false);
+        if (scroll is not null)
+        {
+            scroll.NormalizedPosition = new Vector2(0f, 1f);
+        }
+    }
+
+    /// <summary>Lists the folder, releases the photos of the last listing and starts loading the thumbnails.</summary>
+    public void ShowImage()
+    {
+        GetNameOfListImages();
+        ReleasePhotos();
+        ShowNotiNoImage();
+
+        // Thumbnails of an earlier opening would break the lists' alignment with the new ones: they go back first.
+        foreach (var item in itemGalleryControllerList)
+        {
+            item.ReturnToPool();
+        }
+
+        itemGalleryControllerList.Clear();
+        StopRoutine(_spawn);
+        _spawn = StartRoutine(SpawnImage(0));
+    }
+
+    /// <summary>Refills <see cref="itemGallerynameList"/> from the folder: the reverse of its ordinal listing.</summary>
+    public void GetNameOfListImages()
+    {
+        itemGallerynameList.Clear();
+        var names = PhotoFolder.ListNames();
+        names.Reverse();
+        itemGallerynameList.AddRange(names);
+    }
+
+    public void ShowNotiNoImage()
+    {
+        if (noImageNoti is null)
+        {
+            return;
+        }
+
+        var empty = itemGallerynameList.Count == 0;
+        noImageNoti.SetActive(empty);
+        if (empty)
+        {
+            Animate(noImageNoti, ButtonStates.ZoomIn);
+        }
+    }
+
+    public void OnClickHome()
+    {
+        ScreenSounds.Button();
+        OfferRating();
+        HideAnimButton1();
+        ClearCharacterHolder();
+
+        World.Tweens.Sequence()
+            .AppendInterval(HomeSeconds)
+            .AppendCallback(LeaveForHome)
+            .SetLink(SceneObject);
+    }
+
+    public void OnClickTurnOnDeleteImage()
+    {
+        ScreenSounds.Button();
+        _isDelmode = !_isDelmode;
+        foreach (var item in itemGalleryControllerList)
+        {
+            item.ShowDeleteMark(_isDelmode);
+        }
+    }
+
+    public void ShowAnimButton1()
+    {
+        Animate(btnHome, ButtonStates.ZoomIn);
+        Animate(btnDelete, ButtonStates.ZoomIn);
+    }
+
+    public void ShowAnimButton1_5()
+    {
+        ShowAnimButton1();
+        foreach (var item in itemGalleryControllerList)
+        {
+            if (item.IsInGrid)
+            {
+                Animate(item, ButtonStates.ZoomIn);
+            }
+        }
+    }
+
+    public void ShowAnimButton2()
+    {
+        Animate(btnBack, ButtonStates.ZoomIn);
+        Animate(btnDownload, ButtonStates.ZoomIn);
+        Animate(mask, ButtonStates.ZoomIn);
+    }
+
+    public void HideAnimButton1()
+    {
+        Animate(btnHome, ButtonStates.ZoomOut);
+        Animate(btnDelete, ButtonStates.ZoomOut);
+        if (itemGallerynameList.Count == 0)
+        {
+            Animate(noImageNoti, ButtonStates.ZoomOut);
+            return;
+        }
+
+        foreach (var item in itemGalleryControllerList)
+        {
+            Animate(item, ButtonStates.ZoomOut);
+        }
+    }
+
+    public void HideAnimButton2()
+    {
+        Animate(btnBack, ButtonStates.ZoomOut);
+        Animate(btnDownload, ButtonStates.ZoomOut);
+        Animate(mask, ButtonStates.ZoomOut);
+    }
+
+    protected override void OnDestroy() => ReleasePhotos();
+
+    /// <summary>Adds one photo per step, each at least 0.01 s after the last; one that cannot be read gets a placeholder and the next follows.</summary>
+    private IEnumerator SpawnImage(int count)
+    {
+        while (count < itemGallerynameList.Count)
+        {
+            yield return Wait.Seconds(SpawnStepSeconds);
+            var fileName = itemGallerynameList[count];
+            var photo = ReadPhoto(fileName) is { } bytes ? PhotoJpeg.TryDecode(bytes, fileName, DecodeMinWidth) : null;
+            var isPlaceholder = photo is null;
+            if (isPlaceholder)
+            {
+                Log.Warning($"The photo {fileName} cannot be read; its thumbnail shows a placeholder.");
+            }
+
+            var texture = photo ?? PlaceholderPhotoArt.Create();
+            itemGalleryList.Add(texture);
+            var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;
+            item.isPlaceholder = isPlaceholder;
+            item.Init(texture, count, fileName);
+            itemGalleryControllerList.Add(item);
+            count++;
+        }
+    }
+
+    private static byte[]? ReadPhoto(string fileName)
+    {
+        try
+        {
+            return File.ReadAllBytes(PhotoFolder.PathOf(fileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo {fileName} cannot be read ({e.Message}).");
+            return null;
+        }
+    }
+
+    private static void Animate(Component? component, string state) => Animate(component?.SceneObject, state);
+
+    private static void Animate(SceneObject? sceneObject, string state)
+    {
+        if (sceneObject is null)
+        {
+            return;
+        }
+
+        if (state == ButtonStates.ZoomIn)
+        {
+            sceneObject.SetActive(true);
+        }
+
+        sceneObject.GetComponent<StateAnimator>()?.Play(state);
+    }
+
+    private static void OfferRating()
+    {
+        var flags = new DataManager(PreferenceStore.Default);
+        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
+            || flags.IsDoneShowRating != 0)
+        {
+            return;
+        }
+
+        flags.IsDoneShowRating = 1;
+        if (GameManager.instance is { } game)
+        {
+            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
+        }
+    }
+
+    // Characters are pooled copies: they go back to the pool rather than being destroyed one by one, and the salon
+    // forgets the visit's copy.
+    private void ClearCharacterHolder()
+    {
+        if (GameManager.instance?.gameController is not { characterHolder: { } holder } salon)
+        {
+            return;
+        }
+
+        salon.RemoveCharacter();
+        foreach (var character in holder.Children.ToArray())
+        {
+            if (World.Pool.IsPooled(character))
+            {
+                World.Pool.Return(character);
+            }
+            else
+            {
+                character.Destroy();
+            }
+        }
+    }
+
+    private void LeaveForHome()
+    {
+        var home = GameManager.instance?.uiController?.HomeUI;
+        if (home?.firstTimeGallery ?? true)
+        {
+            foreach (var item in itemGalleryControllerList)
+            {
+                item.ReturnToPool();
+            }
+
+            itemGalleryControllerList.Clear();
+        }
+
+        if (home)
+        {
+            home!.SceneObject.SetActive(true);
+            home.ShowHomeUI();
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    private void ReleasePhotos()
+    {
+        foreach (var texture in itemGalleryList)
+        {
+            texture.Dispose();
+        }
+
+        itemGalleryList.Clear();
+    }
 }

@@ -203,7 +203,8 @@ public sealed class DailyUIController : Popup
             return;
         }
 
-        if (Screens?.GamePlayUI?.changeBgHolder is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
+        var gameplay = Screens?.GamePlayUI ?? PageSwiper.Instance?.gamePlayUI;
+        if (gameplay?.changeBgHolder is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);
         }

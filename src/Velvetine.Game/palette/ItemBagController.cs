@@ -1,19 +1,127 @@
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
+using Velvetine.Game.Home;
+using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Palette;
 
-/// <summary>One accessory cell of a bag.</summary>
+/// <summary>
+/// One accessory cell of a palette page or of the popup bag: the item's picture, a lock while the daily reward holds
+/// it back, and a new-item badge for the few items that carry one. A tap puts the item on the character, or opens the
+/// daily reward popup when it is locked. Cells are pooled; <see cref="Init"/> sets everything a use needs.
+/// </summary>
 public sealed class ItemBagController : Component
 {
+    /// <summary>The items of each kind that can carry a badge; glasses and earrings carry none.</summary>
+    public static readonly int[] BadgeHats = [0, 1, 7];
+
+    public static readonly int[] BadgeNecklaces = [9, 13, 14];
+    public static readonly int[] BadgeClothes = [0, 1, 9];
+
+    public Image? imageDes;
     public int id;
     public ACCESSORIES_TYPE accType;
+    public SceneObject? _lockBubble;
+    public SceneObject? _lockImage;
+    public SceneObject? _newImage;
     public bool _isDailyLock;
+    public bool _isNew;
 
+    public TutorialController? tutorial;
+
+    /// <summary>Sets the cell up for item <paramref name="itemId"/> of <paramref name="type"/>, locked or not.</summary>
     public void Init(int itemId, ACCESSORIES_TYPE type, bool isLock)
     {
         id = itemId;
         accType = type;
         _isDailyLock = isLock;
+        _lockBubble?.SetActive(isLock);
+        _lockImage?.SetActive(isLock);
+        ShowBadge(false);
+        if (CarriesBadge(type, itemId) && BadgeList(type) is { } listed && Array.IndexOf(listed, itemId) >= 0)
+        {
+            ShowBadge(true);
+        }
+
+        if (imageDes is { } picture && GameReference.instance is { } catalog)
+        {
+            picture.Sprite = catalog.accList[(int)type].accInBoxSprList[itemId];
+        }
+    }
+
+    /// <summary>The cell's tap: the badge goes on the first tap whatever the lock; a locked item opens the daily popup instead of going on.</summary>
+    public void OnClickItem()
+    {
+        ShowSoundClickItem();
+        if (_isNew)
+        {
+            ShowBadge(false);
+            ClearBadgeEntry();
+            UserData.Instance?.saveData();
+        }
+
+        if (_isDailyLock)
+        {
+            DailyPopup.Show();
+            return;
+        }
+
+        tutorial?.EndAccessoryTut();
+        if (PageSwiper.Instance is { } palette)
+        {
+            palette.InitItemChoice(id, accType);
+            palette.isOpenBag = false;
+            palette.currentOpenBag = PageSwiper.NoBag;
+        }
+    }
+
+    /// <summary>One of the two pick-up sounds, each with chance one half.</summary>
+    public void ShowSoundClickItem() => PlayPickUp(World);
+
+    internal static void PlayPickUp(World world) =>
+        AudioManager.Play(world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
+
+    private static bool CarriesBadge(ACCESSORIES_TYPE type, int itemId) => type switch
+    {
+        ACCESSORIES_TYPE.hat => Array.IndexOf(BadgeHats, itemId) >= 0,
+        ACCESSORIES_TYPE.necklace => Array.IndexOf(BadgeNecklaces, itemId) >= 0,
+        ACCESSORIES_TYPE.clothes => Array.IndexOf(BadgeClothes, itemId) >= 0,
+        _ => false,
+    };
+
+    private static int[]? BadgeList(ACCESSORIES_TYPE type) => UserData.Instance is not { } profile ? null : type switch
+    {
+        ACCESSORIES_TYPE.hat => profile.isNewHat,
+        ACCESSORIES_TYPE.necklace => profile.isNewNecklace,
+        ACCESSORIES_TYPE.clothes => profile.isNewClothes,
+        _ => null,
+    };
+
+    // Badges are cleared by the slot each item holds in the fresh lists: clothes 9, 0, 1 at 2, 3, 4; hats 0, 1 at 0, 1.
+    // Necklaces clear none, so their badge comes back at the next set-up.
+    private static int BadgeSlot(ACCESSORIES_TYPE type, int itemId) => (type, itemId) switch
+    {
+        (ACCESSORIES_TYPE.clothes, 9) => 2,
+        (ACCESSORIES_TYPE.clothes, 0) => 3,
+        (ACCESSORIES_TYPE.clothes, 1) => 4,
+        (ACCESSORIES_TYPE.hat, 0) => 0,
+        (ACCESSORIES_TYPE.hat, 1) => 1,
+        _ => -1,
+    };
+
+    private void ClearBadgeEntry()
+    {
+        var slot = BadgeSlot(accType, id);
+        if (slot >= 0 && BadgeList(accType) is { } list && slot < list.Length)
+        {
+            list[slot] = -1;
+        }
+    }
+
+    private void ShowBadge(bool isShown)
+    {
+        _isNew = isShown;
+        _newImage?.SetActive(isShown);
     }
 }

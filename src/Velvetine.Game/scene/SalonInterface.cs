@@ -52,15 +52,17 @@ internal static class SalonInterface
         var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
         replay.OnClick += gamePlay.OnClickReplay;
 
-        var palette = ui.Image(nameof(PageSwiper), screen, UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize), art.Get(UiSprites.PaletteTray));
-        palette.SceneObject.AddComponent<PageSwiper>();
-        IconRow(ui, palette.SceneObject, art);
+        // The palette takes every drag that ends on it for a page swipe, so the stand-in tray and its icons lie beside it.
+        var place = UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize);
+        var tray = ui.Image("paletteTray", screen, place, art.Get(UiSprites.PaletteTray));
+        var palette = ui.Rect(nameof(PageSwiper), screen, place).SceneObject.AddComponent<PageSwiper>();
+        IconRow(ui, tray.SceneObject, art);
 
         var sprites = new HomeSprites(art);
         var home = HomeBuilder.Build(ui, sprites);
         CameraBuilder.Build(ui, sprites, home);
         var tutorial = TutorialBuilder.Build(ui, sprites);
-        TutorialBuilder.LinkPalette(tutorial, palette.SceneObject.GetComponent<PageSwiper>()!);
+        TutorialBuilder.LinkPalette(tutorial, palette);
         var (daily, reward) = DailyBuilder.Build(ui, sprites);
         var block = ui.Image(BlockScreenName, ui.Root, UiPlace.Fill(), null, ColorRgba.Transparent);
         block.SceneObject.SetActive(false);

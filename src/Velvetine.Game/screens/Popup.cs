@@ -2,7 +2,6 @@ using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
 
 namespace Velvetine.Game.Screens;
 
@@ -77,7 +76,7 @@ public class Popup : Component
 
     public virtual void OnClickClose()
     {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
+        ScreenSounds.Button();
         OnHide();
     }
 

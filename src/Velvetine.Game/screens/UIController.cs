@@ -4,27 +4,43 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
+using Velvetine.Game.Salon;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Screens;
 
 /// <summary>
-/// The one place that knows the screens and popups: it opens popups on request, holds the input-blocking overlay and
-/// switches the Christmas decor by the theme-decor rule.
+/// The one place that knows every screen and popup. When the interface starts it puts the home screen up over the
+/// salon's blurred backdrop and hides the gameplay and gallery screens; until a home screen exists the game opens in
+/// the salon and the screens are left as they are. It opens popups on request, holds the full-screen
+/// <see cref="blockScreen"/> that other screens raise during transitions, tells how much the canvas is scaled, and
+/// switches the Christmas decor by the theme-decor rule (<see cref="ApplyThemeRule"/>).
 /// </summary>
 public sealed class UIController : Component
 {
+    /// <summary>The canvas's world units per canvas pixel at the reference resolution: a 10.8 camera over 1920 pixels.</summary>
     public const float ReferenceCanvasScaleX = 0.01125f;
 
     public HomeUIController? HomeUI;
     public GamePlayUIController? GamePlayUI;
     public GalleryUIController? GalleryUI;
-    public Popup? popupSetting;
+    public PopupSetting? popupSetting;
+    public PopupRating? popupRating;
+    public PopupWarning? popupWarning;
     public TutorialController? tutorialController;
     public DailyUIController? popupDaily;
     public PopupRewardDaily? popupRewardDaily;
-    public Image? blockScreen;
-    public Canvas? canvas;
 
+    /// <summary>The input-blocking overlay: while active it catches every touch.</summary>
+    public Image? blockScreen;
+
+    public Canvas? canvas;
+    public float oriCanvasScaleX = ReferenceCanvasScaleX;
+
+    /// <summary>Every object tagged "Xmas" when the interface started.</summary>
+    public List<SceneObject> gameObjectXmasList = [];
+
+    /// <summary>Sets the profile's theme to <paramref name="id"/> and shows the objects exactly when <paramref name="isOn"/>; the tag is not used.</summary>
     public static void SetTheme(int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
     {
         if (UserData.Instance is { } profile)
@@ -34,10 +50,17 @@ public sealed class UIController : Component
 
         foreach (var decor in listObject)
         {
-            decor.SetActive(isOn);
+            if (decor)
+            {
+                decor.SetActive(isOn);
+            }
         }
     }
 
+    /// <summary>
+    /// The theme-decor rule every screen and popup applies to its own decor: not offered, the decor hides and the theme
+    /// becomes 0; offered, theme 1 shows it and theme 0 hides it; any other theme changes nothing.
+    /// </summary>
     public static void ApplyThemeRule(IEnumerable<SceneObject> listObject)
     {
         if (UserData.Instance is not { } profile)
@@ -45,7 +68,7 @@ public sealed class UIController : Component
             return;
         }
 
-        if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
+        if (!profile.isShowThemeXmas)
         {
             SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
         }
@@ -53,17 +76,40 @@ public sealed class UIController : Component
         {
             SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, listObject);
         }
+        else if (profile.themeId == XmasDecor.ThemeOff)
+        {
+            SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
+        }
     }
 
     public void ShowPopupSetting() => Show(popupSetting);
 
+    public void ShowPopupRating() => Show(popupRating);
+
     public void ShowPopupDaily() => Show(popupDaily);
+
+    public void ShowPopupWarning() => Show(popupWarning);
 
     public void ShowPopupRewardDaily() => Show(popupRewardDaily);
 
-    public float GetCanvasScaleFactor() => 1f;
+    /// <summary>The canvas's horizontal scale now over its scale at the reference resolution: 2 on a canvas drawn twice as large.</summary>
+    public float GetCanvasScaleFactor() => CanvasScaleX() / oriCanvasScaleX;
 
-    /// <summary>The interface starts on the home screen, over the salon's blurred backdrop; the gameplay screen waits.</summary>
+    /// <summary>Once the remote values of a fetch are in (the switcher hears of it by itself): whether the decor is offered comes from "add_decor_xmas", then the rule applies to the interface's decor.</summary>
+    public void CheckDecorXmas()
+    {
+        if (UserData.Instance is { } profile)
+        {
+            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
+        }
+
+        ApplyThemeRule(gameObjectXmasList);
+    }
+
+    protected override void OnCreate() => FirebaseManager.onDecorRefresh += CheckDecorXmas;
+
+    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= CheckDecorXmas;
+
     protected override void OnFirstActive()
     {
         if (HomeUI)
@@ -71,16 +117,32 @@ public sealed class UIController : Component
             HomeUI!.SceneObject.SetActive(true);
             GamePlayUI?.SceneObject.SetActive(false);
             GalleryUI?.SceneObject.SetActive(false);
-            Salon.GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+            GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
         }
+
+        gameObjectXmasList = XmasDecor.FindActive(World);
     }
 
     private static void Show(Popup? popup)
     {
-        if (popup)
+        if (!popup)
         {
-            popup!.SceneObject.SetActive(true);
-            popup.OnShow();
+            return;
         }
+
+        popup!.SceneObject.SetActive(true);
+        popup.OnShow();
+    }
+
+    // The canvas spans the main camera's view: world units per canvas pixel, the same across as down.
+    private float CanvasScaleX()
+    {
+        var shown = canvas ?? Canvas.Of(SceneObject);
+        if (shown is null || World.Rendering.MainCamera is not { } camera || shown.Size.Y <= 0f)
+        {
+            return oriCanvasScaleX;
+        }
+
+        return 2f * camera.OrthographicSize / shown.Size.Y;
     }
 }

@@ -36,6 +36,7 @@ public sealed class LocalMediation(World world)
     private readonly Queue<Action> _events = new();
     private readonly Dictionary<string, string> _metaData = new(StringComparer.Ordinal);
     private bool _isTrackingNetwork;
+    private Task<bool>? _networkProbe;
     private bool _isOnline;
     private bool _isAvailable;
     private float _loadTimer;
@@ -178,6 +179,20 @@ public sealed class LocalMediation(World world)
             return;
         }
 
+        // Listing the interfaces allocates a good deal, so it runs off the main loop; a game stepped by a script waits
+        // for the answer on the next frame, so its frames stay the same from run to run.
+        if (_networkProbe is { } probe)
+        {
+            if (!probe.IsCompleted && world.RunsInRealTime)
+            {
+                return;
+            }
+
+            _networkProbe = null;
+            OnNetworkProbed(probe.GetAwaiter().GetResult());
+            return;
+        }
+
         _networkTimer -= deltaTime;
         if (_networkTimer > 0f)
         {
@@ -185,7 +200,12 @@ public sealed class LocalMediation(World world)
         }
 
         _networkTimer = NetworkCheckSeconds;
-        var online = NetworkReachability.IsReachable;
+        var ask = NetworkReachability.Probe;
+        _networkProbe = Task.Run(ask);
+    }
+
+    private void OnNetworkProbed(bool online)
+    {
         if (online == _isOnline)
         {
             return;

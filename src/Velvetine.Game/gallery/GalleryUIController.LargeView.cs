@@ -1,0 +1,199 @@
+using System.Numerics;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
+
+namespace Velvetine.Game.Gallery;
+
+/// <summary>The gallery's large view: one photo in its frame, its name to edit, its copy into the device gallery, and the notices.</summary>
+public sealed partial class GalleryUIController
+{
+    /// <summary>The large view's frame is this wide; its height keeps the gallery's photo aspect.</summary>
+    public const float FrameWidth = 780f;
+
+    /// <summary>The large view's photo is this wide, at the screen's aspect; the frame crops it.</summary>
+    public const float LargePhotoWidth = 800f;
+
+    /// <summary>The name field sits this far below the frame's lower edge.</summary>
+    public const float NameGap = 100f;
+
+    public const float BackSeconds = 0.8f;
+    public const float NoticeStartScale = 0.1f;
+    public const float NoticeZoomSeconds = 0.3f;
+    public const float NoticeHoldSeconds = 2f;
+
+    public void OnClickBack()
+    {
+        ScreenSounds.Button();
+        HideAnimButton2();
+        World.Tweens.Sequence()
+            .AppendInterval(BackSeconds)
+            .AppendCallback(() =>
+            {
+                imageShow?.SetActive(false);
+                imageHolder?.SetActive(true);
+                ShowAnimButton1_5();
+            })
+            .SetLink(SceneObject);
+    }
+
+    /// <summary>
+    /// Copies the photo in the large view into the device gallery; the copied notice shows once the file is there, a
+    /// notice of failure when it could not be written.
+    /// </summary>
+    public void OnClickDownload()
+    {
+        ScreenSounds.Button();
+        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
+        {
+            return;
+        }
+
+        var fileName = itemGallerynameList[idChoice];
+        var saved = idChoice < itemGalleryControllerList.Count && !itemGalleryControllerList[idChoice].isPlaceholder
+            && ReadPhoto(fileName) is { } bytes
+            && DeviceGallery.Save(bytes, fileName) is not null;
+        if (saved)
+        {
+            ShowSuccessNoti();
+        }
+        else
+        {
+            ShowNotice(downFailNoti);
+        }
+    }
+
+    public void OnClickShare() => ScreenSounds.Button();
+
+    /// <summary>
+    /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name
+    /// that is not a plain file name, or that another photo has, is refused: the file stays, the field shows the old name
+    /// again and a notice tells why.
+    /// </summary>
+    public void ChangeName(string text)
+    {
+        Log.Info("imageName  " + text);
+        var newName = text + PhotoFolder.Extension;
+        if (newName == _preName)
+        {
+            return;
+        }
+
+        if (PhotoName.Check(text) is { } refusal)
+        {
+            RefuseName(refusal);
+            return;
+        }
+
+        try
+        {
+            File.Move(PhotoFolder.PathOf(_preName), PhotoFolder.PathOf(newName), overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo {_preName} could not be renamed {newName} ({e.Message}).");
+            RefuseName(File.Exists(PhotoFolder.PathOf(newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
+            return;
+        }
+
+        _preName = newName;
+        if (idChoice >= 0 && idChoice < itemGallerynameList.Count)
+        {
+            itemGallerynameList[idChoice] = newName;
+        }
+
+        if (idChoice >= 0 && idChoice < itemGalleryControllerList.Count)
+        {
+            itemGalleryControllerList[idChoice].imageName = newName;
+        }
+    }
+
+    /// <summary>Lays out the large view for <paramref name="tex"/>: the frame at the gallery's aspect, the photo at the screen's, the name under the frame.</summary>
+    public void ShowImageDes(Texture? tex, string photoName)
+    {
+        if (imageDes is not null)
+        {
+            imageDes.Texture = tex;
+        }
+
+        var frameHeight = FrameWidth / Define.galleryShowWidth * Define.galleryShowHeight;
+        if (mask?.SceneObject.GetComponent<RectTransform>() is { } frame)
+        {
+            frame.SizeDelta = new Vector2(FrameWidth, frameHeight);
+        }
+
+        if (imageDes?.SceneObject.GetComponent<RectTransform>() is { } photo)
+        {
+            photo.SizeDelta = new Vector2(LargePhotoWidth, LargePhotoWidth / ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight);
+        }
+
+        if (imageName is not null)
+        {
+            if (imageName.SceneObject.GetComponent<RectTransform>() is { } field)
+            {
+                field.AnchoredPosition = new Vector2(0f, -(frameHeight / 2f) - NameGap);
+            }
+
+            imageName.SetTextWithoutNotify(PhotoFolder.DisplayName(photoName));
+        }
+
+        _preName = photoName;
+    }
+
+    /// <summary>The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it.</summary>
+    public void OpenLargeView(int index, Texture? photo, string photoName)
+    {
+        idChoice = index;
+        imageHolder?.SetActive(false);
+        imageShow?.SetActive(true);
+        ShowAnimButton2();
+        ShowImageDes(photo, photoName);
+    }
+
+    /// <summary>Kills the running notice and pops the copied notice in: from scale 0.1 to 1 over 0.3 s, held 2 s.</summary>
+    public void ShowSuccessNoti() => ShowNotice(downSuccessNoti);
+
+    private void RefuseName(string reason)
+    {
+        imageName?.SetTextWithoutNotify(PhotoFolder.DisplayName(_preName));
+        if (renameRefusedText is not null)
+        {
+            renameRefusedText.Value = reason;
+        }
+
+        ShowNotice(renameRefusedNoti);
+    }
+
+    // One notice at a time: a new one ends the running one and takes its place.
+    private void ShowNotice(SceneObject? notice)
+    {
+        HideNotices();
+        if (notice is null)
+        {
+            return;
+        }
+
+        notice.SetActive(true);
+        notice.Transform.LocalScale = new Vector3(NoticeStartScale);
+        notiSequence = World.Tweens.Sequence()
+            .Append(notice.Transform.Scale(1f, NoticeZoomSeconds))
+            .AppendInterval(NoticeHoldSeconds)
+            .AppendCallback(() => notice.SetActive(false))
+            .SetLink(SceneObject);
+    }
+
+    private void HideNotices()
+    {
+        notiSequence.Kill();
+        downSuccessNoti?.SetActive(false);
+        downFailNoti?.SetActive(false);
+        renameRefusedNoti?.SetActive(false);
+    }
+}

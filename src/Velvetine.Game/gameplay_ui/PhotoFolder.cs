@@ -1,0 +1,93 @@
+using System.Globalization;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
+using Velvetine.Game.Data;
+
+namespace Velvetine.Game.GameplayUI;
+
+/// <summary>
+/// The photo folder "SaveImages" in the data folder: one JPEG file per photo, named "Photo" + local "ddMMyyyyHHmmss" +
+/// ".jpg", and nothing else. The gallery treats any "*.jpg" there alike; its file name is a photo's identity.
+/// </summary>
+public static class PhotoFolder
+{
+    public const string FolderName = "SaveImages";
+    public const string NamePrefix = "Photo";
+    public const string Extension = ".jpg";
+    public const string SearchPattern = "*" + Extension;
+    public const string DateTimeFormat = "ddMMyyyyHHmmss";
+
+    /// <summary>A capture is refused once the folder holds this many photos.</summary>
+    public const int MaxPhotos = 30;
+
+    // Exact, case-sensitive matching everywhere: on Windows a bare "*.jpg" would also match "x.jpgx".
+    private static readonly EnumerationOptions Listing = new()
+    {
+        MatchType = MatchType.Simple,
+        MatchCasing = MatchCasing.CaseSensitive,
+        IgnoreInaccessible = true,
+        RecurseSubdirectories = false,
+    };
+
+    public static string FolderPath => Path.Combine(AppFolders.PersistentDataPath, FolderName);
+
+    /// <summary>The local time of <paramref name="clock"/> as "ddMMyyyyHHmmss".</summary>
+    public static string GetDateTime(ILocalClock clock) => clock.Now.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>The file name of a photo taken now: Photo25122024153012.jpg for 25 December 2024 at 15:30:12.</summary>
+    public static string NewPhotoName(ILocalClock clock) => NamePrefix + GetDateTime(clock) + Extension;
+
+    /// <summary>The full path of the photo file <paramref name="fileName"/>.</summary>
+    public static string PathOf(string fileName) => Path.Combine(FolderPath, fileName);
+
+    /// <summary>
+    /// The file names (with extension) of the photos in ordinal order, the order the phones' file systems list them in, so
+    /// every machine shows the same gallery. A missing folder is created and lists nothing; one that cannot be read or
+    /// made is logged and lists nothing.
+    /// </summary>
+    public static List<string> ListNames()
+    {
+        var folder = FolderPath;
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                Directory.CreateDirectory(folder);
+                return [];
+            }
+
+            var names = Directory.EnumerateFiles(folder, SearchPattern, Listing).Select(path => Path.GetFileName(path)).ToList();
+            names.Sort(StringComparer.Ordinal);
+            return names;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The photo folder {folder} cannot be listed ({e.Message}); no photos are shown.");
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Writes a photo under <paramref name="fileName"/>, replacing one of that name, atomically: the bytes go to a
+    /// temporary file beside it (which the listing never shows), reach the disk and only then take the name, so a full
+    /// disk or a crash never leaves half a JPEG in the folder. Creates the folder when missing. A failure is logged and
+    /// gives false.
+    /// </summary>
+    public static bool TryWrite(string fileName, byte[] jpeg)
+    {
+        var path = PathOf(fileName);
+        try
+        {
+            DataFile.WriteAtomically(path, stream => stream.Write(jpeg));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The photo {path} could not be written ({e.Message}).");
+            return false;
+        }
+    }
+
+    /// <summary>The name a photo shows under: its file name without the extension's four characters.</summary>
+    public static string DisplayName(string fileName) => fileName.Length >= Extension.Length ? fileName[..^Extension.Length] : fileName;
+}

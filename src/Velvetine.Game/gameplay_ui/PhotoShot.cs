@@ -1,0 +1,114 @@
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.GameplayUI;
+
+/// <summary>
+/// One photo of a camera's view, taken in two halves so that no frame waits for the drawing, the encoder or the disk:
+/// <see cref="Take"/> notes on the main loop what the camera sees, as a draw list at the photo's size, and gives the
+/// camera back its target; <see cref="SaveAsync"/> then draws that list into the photo's own picture, encodes it as JPEG
+/// and writes the photo file, on a worker with a renderer of its own. The worker only reads the textures the list names,
+/// which the scene keeps as they are while a visit ends. Disposing the shot releases its picture, once any save in
+/// progress has finished with it.
+/// </summary>
+public sealed class PhotoShot : IDisposable
+{
+    private readonly RenderTexture _picture;
+    private readonly DrawList _view = new();
+    private Task<SavedPhoto>? _saving;
+    private bool _disposed;
+
+    private PhotoShot(RenderTexture picture)
+    {
+        _picture = picture;
+    }
+
+    public int Width => _picture.Width;
+
+    public int Height => _picture.Height;
+
+    /// <summary>What <paramref name="camera"/> sees now, at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static PhotoShot Take(Camera camera, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var shot = new PhotoShot(new RenderTexture(width, height, "photo"));
+        var target = camera.TargetTexture;
+        try
+        {
+            camera.TargetTexture = shot._picture;
+            camera.World.Rendering.BuildCamera(camera, shot._view);
+        }
+        catch
+        {
+            shot.Dispose();
+            throw;
+        }
+        finally
+        {
+            camera.TargetTexture = target;
+        }
+
+        return shot;
+    }
+
+    /// <summary>
+    /// Draws, encodes and writes the photo into the photo folder as <paramref name="fileName"/>, atomically, on a worker.
+    /// The result tells whether the file was written; a failure is logged, never thrown. A shot is saved once.
+    /// </summary>
+    public Task<SavedPhoto> SaveAsync(string fileName)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_saving is not null)
+        {
+            throw new InvalidOperationException("A shot is saved once.");
+        }
+
+        _saving = Task.Run(() => Save(fileName));
+        return _saving;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        if (_saving is { IsCompleted: false } saving)
+        {
+            saving.ContinueWith(_ => _picture.Dispose(), TaskScheduler.Default);
+        }
+        else
+        {
+            _picture.Dispose();
+        }
+    }
+
+    /// <summary>Draws the noted view into the picture, on the calling thread.</summary>
+    internal void Draw()
+    {
+        using var renderer = new SkiaRenderer();
+        renderer.Render(_view, _picture.Texture.Bitmap);
+    }
+
+    /// <summary>The picture as JPEG bytes, on the calling thread.</summary>
+    internal byte[] EncodeJpeg() => PhotoJpeg.Encode(_picture.Texture.Bitmap);
+
+    private SavedPhoto Save(string fileName)
+    {
+        byte[] jpeg;
+        try
+        {
+            Draw();
+            jpeg = EncodeJpeg();
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"The photo {fileName} could not be drawn or encoded ({e.Message}).");
+            return new SavedPhoto(fileName, [], false);
+        }
+
+        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(fileName, jpeg));
+    }
+}

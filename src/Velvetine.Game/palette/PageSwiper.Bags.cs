@@ -1,0 +1,286 @@
+using System.Collections;
+using System.Numerics;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
+
+namespace Velvetine.Game.Palette;
+
+/// <summary>The accessory lists, the popup bag, the chosen accessory, the unlock buttons and the done button.</summary>
+public sealed partial class PageSwiper
+{
+    /// <summary>Refills the five accessory pages from the pool, locking the items the daily reward holds back.</summary>
+    public void OnInitItemPageAccessories()
+    {
+        foreach (var page in Configs.SORT_LIST_PAGE_ITEM)
+        {
+            var kind = KindOfPage(page);
+            var locked = kind is { } pageKind ? DailyLocked(pageKind) : [];
+            if (kind == ACCESSORIES_TYPE.earring)
+            {
+                ClearEarringBagBadge();
+            }
+
+            currentOpenBag = kind is { } filled ? (int)filled : NoBag;
+            if (kind is not { } accessory || prfItemBag is null || PageAt(page)?.GetComponent<ScrollViewBagController>() is not { } list)
+            {
+                continue;
+            }
+
+            list.RecycleContent();
+            foreach (var itemId in SortList(accessory))
+            {
+                list.InitItem(prfItemBag).GetComponent<ItemBagController>()!.Init(itemId, accessory, Array.IndexOf(locked, itemId) >= 0);
+            }
+
+            ScheduleAccessoryTutorial();
+        }
+    }
+
+    /// <summary>Puts accessory <paramref name="id"/> of kind <paramref name="type"/> on the character, as a cell tap asks.</summary>
+    public void InitItemChoice(int id, ACCESSORIES_TYPE type)
+    {
+        if (type is < ACCESSORIES_TYPE.glasses or > ACCESSORIES_TYPE.earring)
+        {
+            return;
+        }
+
+        SDKManager.AddTrackingEvent(EventNames.Accessory(type, id));
+        if (gameController?.character is not { } character)
+        {
+            return;
+        }
+
+        if (type != ACCESSORIES_TYPE.clothes)
+        {
+            character.AddItem(type, id, ItemUsedIndex.Of(type));
+            return;
+        }
+
+        if (character.clothes is { } clothes && GameReference.instance is { } catalog)
+        {
+            clothes.Sprite = catalog.accList[(int)ACCESSORIES_TYPE.clothes].accSprList[id];
+        }
+
+        gameController.itemUsed[ItemUsedIndex.Clothes] = id != gameController.charIDChoice;
+        gameController.ShowFxChangeClothes(character.clothes?.Transform.Position ?? character.Transform.Position);
+    }
+
+    /// <summary>
+    /// A bag button: while any bag is open it only closes it; otherwise it opens the bag of kind <paramref name="id"/>
+    /// with every item of the kind in id order, each once.
+    /// </summary>
+    public void OnClickBag(int id)
+    {
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
+        var kind = (ACCESSORIES_TYPE)id;
+        var locked = DailyLocked(kind);
+        if (kind == ACCESSORIES_TYPE.earring)
+        {
+            ClearEarringBagBadge();
+        }
+
+        if (isOpenBag)
+        {
+            MarkerOf(currentOpenBag)?.SetActive(false);
+            HideBag();
+            isOpenBag = false;
+            RecycleBagCells();
+            currentOpenBag = NoBag;
+            return;
+        }
+
+        isOpenBag = true;
+        currentOpenBag = id;
+        if (MarkerOf(id) is { } marker)
+        {
+            marker.SetActive(true);
+            marker.Parent?.SetSiblingIndex(int.MaxValue);
+        }
+
+        ShowBag();
+
+        // A bag left with its cells (an item was chosen from it, or a slide closed it) starts afresh.
+        RecycleBagCells();
+        if (prfItemBag is not null && popupBagContent is not null && GameReference.instance is { } catalog)
+        {
+            for (var itemId = 0; itemId < catalog.accList[id].accSprList.Count; itemId++)
+            {
+                World.Pool.Take(prfItemBag, popupBagContent, Vector3.Zero).GetComponent<ItemBagController>()!
+                    .Init(itemId, kind, Array.IndexOf(locked, itemId) >= 0);
+            }
+        }
+
+        ScheduleAccessoryTutorial();
+    }
+
+    public void ShowBag()
+    {
+        var isHandDismissed = UserData.Instance is { } profile && profile.isOffHand[0];
+        pointerAnim?.SetActive(!IsTutorialOn && !isHandDismissed);
+        if (popupBag is null)
+        {
+            return;
+        }
+
+        popupBag.SetActive(true);
+        bagSequence.Kill();
+        bagSequence = BagAnimation.Show(popupBag.Transform);
+    }
+
+    /// <summary>The closing pop; once it ends the bag is hidden and gives its cells back to the pool.</summary>
+    public void HideBag()
+    {
+        if (popupBag is null)
+        {
+            return;
+        }
+
+        var bag = popupBag;
+        bagSequence.Kill();
+        bagSequence = BagAnimation.Hide(bag.Transform).OnComplete(() =>
+        {
+            bag.SetActive(false);
+            RecycleBagCells();
+        });
+    }
+
+    /// <summary>Dismisses the hint hand for good; the background bag's hint hand shares the mark.</summary>
+    public void OffHandBag()
+    {
+        if (UserData.Instance is not { } profile || profile.isOffHand[0])
+        {
+            return;
+        }
+
+        profile.isOffHand[0] = true;
+        profile.saveData();
+        pointerAnim?.SetActive(false);
+    }
+
+    /// <summary>An unlock button: a rewarded advert, and on its reward the button goes; with none ready, the no-ads notice.</summary>
+    public void OnClickUnlock(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        if (IsTutorialOn)
+        {
+            return;
+        }
+
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
+        if (MediationManager.Instance is not { } ads || !ads.IsRewardReady())
+        {
+            gamePlayUI?.ShowNoAdsNoti();
+            return;
+        }
+
+        ads.ShowRewarded(isRewarded =>
+        {
+            if (isRewarded)
+            {
+                LogFireBase(button.SceneObject.Name);
+                button.SceneObject.SetActive(false);
+            }
+        });
+    }
+
+    /// <summary>The unlock event of the button named "1" to "6"; any other name sends none.</summary>
+    public void LogFireBase(string id)
+    {
+        if (EventNames.AdsUnlock(id) is { } name)
+        {
+            SDKManager.AddTrackingEvent(name);
+        }
+    }
+
+    /// <summary>Ends the styling: the palette and replay button go, the photo room and its background bag come.</summary>
+    public void OnClickDone()
+    {
+        AudioManager.Play(PaletteSounds.Button, 1f, false);
+        SDKManager.AddTrackingEvent(EventNames.DoneClick);
+        gamePlayUI?.panelItemHolder?.SetActive(false);
+        gamePlayUI?.btnReplay?.SceneObject.SetActive(false);
+        gameController?.character?.bgCaptureController?.ShowBackground();
+        gameController?.photoRoom?.SceneObject.SetActive(true);
+        if (gamePlayUI?.changeBgHolder is { } backgrounds)
+        {
+            backgrounds.SceneObject.SetActive(true);
+            backgrounds.Init();
+        }
+    }
+
+    private static ACCESSORIES_TYPE? KindOfPage(int page) => page switch
+    {
+        6 => ACCESSORIES_TYPE.clothes,
+        7 => ACCESSORIES_TYPE.glasses,
+        8 => ACCESSORIES_TYPE.hat,
+        9 => ACCESSORIES_TYPE.necklace,
+        10 => ACCESSORIES_TYPE.earring,
+        _ => null,
+    };
+
+    private static int[] SortList(ACCESSORIES_TYPE kind) => kind switch
+    {
+        ACCESSORIES_TYPE.clothes => Configs.SORT_LIST_CLOTHES,
+        ACCESSORIES_TYPE.glasses => Configs.SORT_LIST_GLASSESS,
+        ACCESSORIES_TYPE.hat => Configs.SORT_LIST_HAT,
+        ACCESSORIES_TYPE.necklace => Configs.SORT_LIST_NECK,
+        ACCESSORIES_TYPE.earring => Configs.SORT_LIST_EARRING,
+        _ => [],
+    };
+
+    /// <summary>The ids the daily reward holds back for a kind; -1 marks one already unlocked and matches no item.</summary>
+    private static int[] DailyLocked(ACCESSORIES_TYPE kind) => UserData.Instance is not { } profile ? [] : kind switch
+    {
+        ACCESSORIES_TYPE.clothes => profile.dailyClothesIds,
+        ACCESSORIES_TYPE.glasses => [profile.dailyGlassesId],
+        ACCESSORIES_TYPE.hat => [profile.dailyHatId],
+        ACCESSORIES_TYPE.necklace => [profile.dailyNecklaceId],
+        _ => [],
+    };
+
+    private static IEnumerator DelayedCall(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+
+    private SceneObject? MarkerOf(int kind) => kind >= 0 && kind < btnExtendList.Length ? btnExtendList[kind] : null;
+
+    private void ClearEarringBagBadge()
+    {
+        if (UserData.Instance is not { } profile || !profile.isNewBoxEarringNew[0])
+        {
+            return;
+        }
+
+        profile.isNewBoxEarringNew[0] = false;
+        profile.saveData();
+        ShowBadge(EarringBagBadge, false);
+    }
+
+    private void RecycleBagCells()
+    {
+        if (popupBagContent is null)
+        {
+            return;
+        }
+
+        for (var i = popupBagContent.Children.Count - 1; i >= 0; i--)
+        {
+            World.Pool.Return(popupBagContent.Children[i]);
+        }
+    }
+
+    private void ScheduleAccessoryTutorial()
+    {
+        if (IsTutorialOn && tutorial is { } tut)
+        {
+            StartRoutine(DelayedCall(AccessoryTutorialDelay, tut.PlayAccessoryTut));
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
+using Velvetine.Game.ZeltSDK;
+
+namespace Velvetine.Game.Screens;
+
+/// <summary>
+/// The settings popup: music and sound switches with their on and off icons, the way to the rating popup and, while
+/// the Christmas decor is offered, the theme swap. The switches live in the profile, saved at each tap.
+/// </summary>
+public sealed class PopupSetting : Popup
+{
+    /// <summary>Local height of the music and sound buttons while the theme button shows beneath them.</summary>
+    public const float SwitchHeightWithTheme = 100f;
+
+    public const int OffIcon = 0;
+    public const int OnIcon = 1;
+
+    public Button? btnMusic;
+    public Button? btnSound;
+    public Image? imgMusic;
+    public Image? imgSound;
+
+    /// <summary>The music icon off (entry 0) and on (entry 1).</summary>
+    public List<Sprite> lstFrameMusic = [];
+
+    /// <summary>The sound icon off (entry 0) and on (entry 1).</summary>
+    public List<Sprite> lstFrameSound = [];
+
+    public Button? btnSwapTheme;
+    public List<SceneObject> gameObjectXmasList = [];
+
+    public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Instance?.onMusic ?? false);
+
+    public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Instance?.onSound ?? false);
+
+    public void OnClickMusic()
+    {
+        ScreenSounds.Button();
+        if (UserData.Instance is not { } profile)
+        {
+            return;
+        }
+
+        profile.onMusic = !profile.onMusic;
+        profile.saveData();
+        ShowMusic();
+        ScreenSounds.Music(profile.onMusic);
+        if (!profile.onMusic)
+        {
+            SDKManager.AddTrackingEvent(EventNames.BgmOff);
+        }
+    }
+
+    public void OnClickSound()
+    {
+        ScreenSounds.Button();
+        if (UserData.Instance is not { } profile)
+        {
+            return;
+        }
+
+        profile.onSound = !profile.onSound;
+        ScreenSounds.Effects(profile.onSound);
+        profile.saveData();
+        ShowSound();
+        if (!profile.onSound)
+        {
+            SDKManager.AddTrackingEvent(EventNames.SfxOff);
+        }
+    }
+
+    public void OnClickRating()
+    {
+        ScreenSounds.Button();
+        GameManager.instance?.uiController?.ShowPopupRating();
+    }
+
+    /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
+    public void OnClickSwapTheme()
+    {
+        ScreenSounds.Button();
+        if (UserData.Instance is not { } profile)
+        {
+            return;
+        }
+
+        if (profile.themeId == XmasDecor.ThemeOn)
+        {
+            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+        }
+        else if (profile.themeId == XmasDecor.ThemeOff)
+        {
+            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+        }
+
+        if (GameManager.instance?.uiController is { } screens)
+        {
+            screens.HomeUI?.ShowSnowItemHome();
+            screens.popupDaily?.ShowSnow();
+        }
+
+        profile.saveData();
+    }
+
+    // The first time the popup opens: its layout depends on whether the decor is offered.
+    protected override void OnCreate()
+    {
+        gameObjectXmasList = XmasDecor.FindActive(World);
+        var offered = UserData.Instance?.isShowThemeXmas ?? false;
+        var height = offered ? SwitchHeightWithTheme : 0f;
+        PlaceAtHeight(btnMusic, height);
+        PlaceAtHeight(btnSound, height);
+        btnSwapTheme?.SceneObject.SetActive(offered);
+    }
+
+    protected override void OnEnable()
+    {
+        OnShow();
+        ShowMusic();
+        ShowSound();
+        if (gameObjectXmasList.Count == 0)
+        {
+            gameObjectXmasList = XmasDecor.FindActive(World);
+        }
+
+        UIController.ApplyThemeRule(gameObjectXmasList);
+    }
+
+    private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)
+    {
+        var frame = isOn ? OnIcon : OffIcon;
+        if (icon is not null && frame < frames.Count)
+        {
+            icon.Sprite = frames[frame];
+        }
+    }
+
+    private static void PlaceAtHeight(Button? button, float height)
+    {
+        if (button?.SceneObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, height);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Velvetine.Engine.Animation;
+using Velvetine.Game.Gallery;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Screens;
+using Velvetine.Game.Tests.GameplayUI;
+using Velvetine.Game.Tests.Screens;
+
+namespace Velvetine.Game.Tests.Gallery;
+
+public sealed class GalleryTests : IDisposable
+{
+    private readonly ScreenWorld _game = new();
+
+    private GalleryUIController Gallery => _game.Gallery;
+
+    [Fact]
+    public void Photos_show_in_the_reverse_of_their_ordinal_order_one_per_step_each_thumbnail_knowing_its_index()
+    {
+        TestPhotos.Put("Photo02012026120000.jpg", "Photo01012026120000.jpg", "A.jpg", "Photo31122025235959.jpg", "b.jpg");
+        _game.OpenGallery();
+
+        var counts = new List<int>();
+        while (Gallery.itemGalleryControllerList.Count < 5)
+        {
+            _game.Step();
+            counts.Add(Gallery.itemGalleryControllerList.Count);
+        }
+
+        string[] expected = ["b.jpg", "Photo31122025235959.jpg", "Photo02012026120000.jpg", "Photo01012026120000.jpg", "A.jpg"];
+        Assert.Equal(expected, Gallery.itemGallerynameList);
+        Assert.Equal(expected, Gallery.itemGalleryControllerList.Select(item => item.imageName));
+        Assert.Equal([0, 1, 2, 3, 4], Gallery.itemGalleryControllerList.Select(item => item.id));
+        Assert.Equal(expected, Gallery.content!.Children.Select(cell => cell.GetComponent<ItemGalleryController>()!.imageName));
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
+        Assert.False(Gallery.noImageNoti!.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unreadable_photo_gets_a_placeholder_and_the_photos_after_it_still_appear()
+    {
+        TestPhotos.Put("c.jpg", "a.jpg");
+        TestPhotos.PutUnreadable("b.jpg");
+        _game.OpenGallery();
+
+        _game.StepUntilSpawned();
+
+        Assert.Equal(["c.jpg", "b.jpg", "a.jpg"], Gallery.itemGalleryControllerList.Select(item => item.imageName));
+        Assert.Equal([false, true, false], Gallery.itemGalleryControllerList.Select(item => item.isPlaceholder));
+        Assert.All(Gallery.itemGalleryControllerList, item => Assert.NotNull(item.imageDes!.Texture));
+        Assert.Contains(_game.Warnings, line => line.Contains("b.jpg", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created_and_the_empty_notice_zooms_in_then_out_on_leaving()
+    {
+        _game.OpenGallery();
+        _game.Step();
+
+        Assert.True(Directory.Exists(PhotoFolder.FolderPath));
+        Assert.True(Gallery.noImageNoti!.ActiveSelf);
+        Assert.Equal(ButtonStates.ZoomIn, Animator(Gallery.noImageNoti).CurrentState);
+
+        _game.Wait(0.5f);
+        _game.Click("btnHome");
+
+        Assert.Equal(ButtonStates.ZoomOut, Animator(Gallery.noImageNoti).CurrentState);
+        _game.Wait(GalleryUIController.HomeSeconds + 0.05f);
+        Assert.False(Gallery.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_listing_releases_the_photos_of_the_first_and_keeps_the_lists_aligned()
+    {
+        TestPhotos.Put("a.jpg", "b.jpg");
+        _game.OpenGallery();
+        _game.StepUntilSpawned();
+        var firstPhotos = Gallery.itemGalleryList.ToArray();
+
+        TestPhotos.Put("c.jpg");
+        Gallery.ShowImage();
+        _game.StepUntilSpawned();
+
+        Assert.All(firstPhotos, photo => Assert.True(photo.IsDisposed));
+        Assert.Equal(3, Gallery.itemGalleryList.Count);
+        Assert.Equal(Gallery.itemGallerynameList, Gallery.itemGalleryControllerList.Select(item => item.imageName));
+        Assert.Equal(3, Gallery.content!.Children.Count(cell => cell.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_thumbnail_opens_the_large_view_after_its_pause_and_back_returns_to_the_grid_as_it_was()
+    {
+        TestPhotos.Put("a.jpg", "b.jpg");
+        _game.OpenGallery();
+        _game.StepUntilSpawned();
+        _game.Click("btnDelete");
+        _game.Click("btnDelete");
+        _game.Wait(0.4f);
+
+        _game.Click(Gallery.itemGalleryControllerList[1].SceneObject);
+        _game.Wait(ItemGalleryController.TransitionSeconds - 0.1f);
+        Assert.False(Gallery.imageShow!.ActiveSelf);
+        _game.Wait(0.15f);
+
+        Assert.True(Gallery.imageShow.ActiveSelf);
+        Assert.False(Gallery.imageHolder!.ActiveSelf);
+        Assert.Equal(1, Gallery.idChoice);
+        Assert.Equal("a", Gallery.imageName!.Text);
+        Assert.Same(Gallery.itemGalleryList[1], Gallery.imageDes!.Texture);
+
+        _game.Wait(0.4f);
+        _game.Click("btnBack");
+        _game.Wait(GalleryUIController.BackSeconds + 0.05f);
+
+        Assert.True(Gallery.imageHolder.ActiveSelf);
+        Assert.False(Gallery.imageShow.ActiveSelf);
+        Assert.All(Gallery.itemGalleryControllerList, item => Assert.Equal(ButtonStates.ZoomIn, Animator(item.SceneObject).CurrentState));
+        Assert.False(Gallery._isDelmode);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static StateAnimator Animator(Engine.Scene.SceneObject sceneObject) => sceneObject.GetComponent<StateAnimator>()!;
+}
