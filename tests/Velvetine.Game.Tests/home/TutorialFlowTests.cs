@@ -2,10 +2,11 @@ using System.Numerics;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
+using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Tests.Home;
 
-public sealed class ItemTutorialFlowTests
+public sealed class TutorialFlowTests
 {
     [Fact]
     public void A_new_player_follows_the_item_tutorial_to_its_end_by_pressing_where_the_hand_points()
@@ -58,6 +59,76 @@ public sealed class ItemTutorialFlowTests
 
         Assert.False(home.Tutorial.isTutOn);
         Assert.False(home.Tutorial._tutHandTransform!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_accessory_tutorial_points_at_the_first_accessory_of_the_first_accessory_page_and_ends_when_it_is_picked()
+    {
+        using var home = OnFirstAccessoryPage();
+        var tutorial = home.Tutorial;
+        Assert.True(tutorial.isTutOn);
+        Assert.Equal(TutorialController.AccessoryOnItem, tutorial.stepAccessoryTut);
+        var first = home.Palette!.getCurrentContentAssesories()!.Children[0];
+        Assert.Equal(home.CentreOf(first), Fingertip(home, tutorial._tutHandTransform!), new Near(1f));
+        home.Tap("btnNext");
+        home.Wait(home.Palette.easing + 0.2f);
+        Assert.Equal(PageSwiper.FirstAccessoryPage, home.Palette._currentPage);
+
+        home.TapAt(Fingertip(home, tutorial._tutHandTransform!));
+
+        Assert.False(tutorial.isTutOn);
+        Assert.False(tutorial.IsAccessoryTut);
+        Assert.Equal(1, PreferenceStore.Default.GetInt("IsDoneAccessoryTut", 0));
+    }
+
+    [Fact]
+    public void After_a_failed_drop_the_hand_goes_to_the_accessory_entry_and_then_back_to_the_first_accessory()
+    {
+        using var home = OnFirstAccessoryPage();
+        var tutorial = home.Tutorial;
+        var hand = tutorial._tutHandTransform!;
+        tutorial.OffHand();
+
+        tutorial.OnHand();
+        tutorial.stepAccessoryTut = TutorialController.AccessoryRestart;
+        tutorial.PlayAccessoryTut();
+
+        Assert.Equal(TutorialController.AccessoryAboutToPoint, tutorial.stepAccessoryTut);
+        var scale = home.Screens.GetCanvasScaleFactor();
+        var entry = World(home, home.CentreOf(tutorial._accessoryTransform!.SceneObject));
+        Assert.Equal(entry + new Vector2(TutorialController.AccessoryEntryOffset * scale, 0f), World(home, Fingertip(home, hand)), new Near(0.05f));
+
+        tutorial.PlayAccessoryTut();
+
+        Assert.Equal(TutorialController.AccessoryOnItem, tutorial.stepAccessoryTut);
+        Assert.Equal(home.CentreOf(home.Palette!.getCurrentContentAssesories()!.Children[0]), Fingertip(home, hand), new Near(1f));
+    }
+
+    [Fact]
+    public void With_no_accessory_on_the_page_the_hand_goes_to_the_origin()
+    {
+        using var home = new HomeFixture();
+        home.Tutorial.InitAccessoryTut(PageSwiper.FirstAccessoryPage);
+
+        Assert.Equal(Vector2.Zero, World(home, Fingertip(home, home.Tutorial._tutHandTransform!)), new Near(0.05f));
+    }
+
+    /// <summary>A new player who has done the item tutorial, in a visit with character 0, on the first accessory page.</summary>
+    private static HomeFixture OnFirstAccessoryPage()
+    {
+        var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("IsDoneTutItem", 1), palette: true);
+        home.Wait(0.9f);
+        home.Tap("btnClose");
+        home.Wait(0.5f);
+        home.Tap("itemHome0");
+        home.Wait(HomeItemController.OpenSalonDelay + HomeItemController.UnblockDelay + 0.1f);
+        for (var page = 1; page < PageSwiper.FirstAccessoryPage; page++)
+        {
+            home.Tap("btnNext");
+            home.Wait(home.Palette!.easing + 0.2f);
+        }
+
+        return home;
     }
 
     private static Vector2 Fingertip(HomeFixture home, RectTransform hand)
