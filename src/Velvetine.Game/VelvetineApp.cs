@@ -4,8 +4,10 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
+using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
+using Velvetine.Game.Screens;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
@@ -39,6 +41,22 @@ public sealed class VelvetineApp : IGameApp
             VisitState.Write(writer, salon);
         }
 
+        if (PageSwiper.Instance is { } palette)
+        {
+            PaletteState.Write(writer, palette);
+        }
+
+        if (AudioManager.inst is { } audio)
+        {
+            SoundState.Write(writer, audio);
+        }
+
+        if (GameManager.instance?.uiController is { } screens)
+        {
+            ScreensState.Write(writer, screens);
+            HomeState.Write(writer, screens);
+        }
+
         if (UserData.Instance is { } profile)
         {
             writer.WritePropertyName("profile");
@@ -55,10 +73,6 @@ public sealed class VelvetineApp : IGameApp
         writer.WriteEndObject();
         WriteEvents(writer);
         StartupState.Write(writer);
-        if (GameManager.instance?.uiController is { } screens)
-        {
-            HomeState.Write(writer, screens);
-        }
     }
 
     /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>

@@ -35,7 +35,7 @@ internal sealed class HomeFixture : IDisposable
     private Vector2 _pointer;
     private bool _pressed;
 
-    public HomeFixture(DateTime? now = null, Action<PreferenceStore, UserData>? prepare = null, ICameraSource? cameras = null, bool palette = false)
+    public HomeFixture(DateTime? now = null, Action<PreferenceStore, UserData>? prepare = null, ICameraSource? cameras = null)
     {
         _folder = new TempDataFolder();
         ServiceSettings.Current = new ServiceSettings();
@@ -68,10 +68,6 @@ internal sealed class HomeFixture : IDisposable
         Daily = Screens.popupDaily!;
         Reward = Screens.popupRewardDaily!;
         Profile = Manager.userData!;
-        if (palette)
-        {
-            WithPalette();
-        }
     }
 
     public PageSwiper? Palette => PageSwiper.Instance;
@@ -173,19 +169,4 @@ internal sealed class HomeFixture : IDisposable
     }
 
     public void Dispose() => _folder.Dispose();
-
-    /// <summary>The paged palette in the gameplay screen where the scene has only its place, wired to the tutorial as the game wires it.</summary>
-    private void WithPalette()
-    {
-        if (PageSwiper.Instance is { pageList.Length: > 0 })
-        {
-            return;
-        }
-
-        var gameplay = Screens.GamePlayUI!;
-        PageSwiper.Instance?.SceneObject.Destroy();
-        var swiper = PaletteBuilder.Build(new UiBuilder(gameplay.SceneObject), Art, Salon, gameplay, Tutorial);
-        TutorialBuilder.LinkPalette(Tutorial, swiper);
-        Tutorial.SceneObject.SetSiblingIndex(int.MaxValue);
-    }
 }

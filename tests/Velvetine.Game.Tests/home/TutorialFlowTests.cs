@@ -11,7 +11,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void A_new_player_follows_the_item_tutorial_to_its_end_by_pressing_where_the_hand_points()
     {
-        using var home = new HomeFixture(palette: true);
+        using var home = new HomeFixture();
         home.Wait(0.9f);
         home.Tap("btnClose");
         home.Wait(0.5f);
@@ -49,7 +49,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void A_player_who_did_the_item_tutorial_never_sees_it_again_on_a_new_visit()
     {
-        using var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("IsDoneTutItem", 1), palette: true);
+        using var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("IsDoneTutItem", 1));
         home.Wait(0.9f);
         home.Tap("btnClose");
         home.Wait(0.5f);
@@ -116,7 +116,7 @@ public sealed class TutorialFlowTests
     /// <summary>A new player who has done the item tutorial, in a visit with character 0, on the first accessory page.</summary>
     private static HomeFixture OnFirstAccessoryPage()
     {
-        var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("IsDoneTutItem", 1), palette: true);
+        var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("IsDoneTutItem", 1));
         home.Wait(0.9f);
         home.Tap("btnClose");
         home.Wait(0.5f);
