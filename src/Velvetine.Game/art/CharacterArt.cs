@@ -5,8 +5,8 @@ using Velvetine.Engine.Rendering;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// The sixteen characters: each one's head with ears, eye sockets, eyeballs and nine faces, back hair and own
-/// clothes, on the shared body; plus the selfie face mask and the home screen's fashion-doll card. Heads, faces and eyes are drawn in character units at
+/// The sixteen characters: each one's head with ears, eye sockets, eyeballs and nine faces and back hair, on the
+/// shared body (their own clothes are the palette's, <see cref="OutfitArt"/>); plus the selfie face mask and the home screen's fashion-doll card. Heads, faces and eyes are drawn in character units at
 /// <see cref="PixelsPerUnit"/>, each pivot at the point the layout places. The work is split into one family per
 /// character and part, so the library paints them side by side.
 /// </summary>
@@ -29,7 +29,7 @@ internal static class CharacterArt
 
     /// <summary>
     /// The character families, the longest first so they start early: the fashion-doll card, the bodies, then per
-    /// character its head and faces and its clothes and back hair, and the selfie mask.
+    /// character its head and faces and its back hair, and the selfie mask.
     /// </summary>
     public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Families()
     {
@@ -45,7 +45,7 @@ internal static class CharacterArt
         foreach (var look in looks)
         {
             yield return () => DrawHead(look);
-            yield return () => ClothesArt.Draw(look).Concat(BackHairArt.Draw(look));
+            yield return () => BackHairArt.Draw(look);
         }
 
         yield return DrawFaceMask;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
 
@@ -46,6 +48,14 @@ public static class ClothesFrame
 
     public const float NecklaceY = -0.7f;
     public const float PaletteTopY = -3.6f;
+
+    /// <summary>A clothes sprite: <paramref name="paint"/> draws in character units on the whole frame, and the pivot sits on the root.</summary>
+    internal static AtlasEntry Paint(string name, Action<SKCanvas> paint)
+    {
+        using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit);
+        paint(sprite.Canvas);
+        return sprite.FinishAt(name, Vector2.Zero);
+    }
 
     /// <summary>The body's outline: neck, shoulders and arms, closed along the bottom.</summary>
     internal static SKPath Body() => ShapeKit.Path(b =>

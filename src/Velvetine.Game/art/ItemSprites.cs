@@ -8,7 +8,8 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// Turns one painting of a wearable item into its two sprites. The painting is done in character units (y up) around
 /// the item's slot, inside a generous box, and trimmed to the pixels that show: the worn sprite keeps the character's
-/// 100 pixels per unit with its pivot on the slot, and the bag icon is that trimmed picture scaled into a square.
+/// <see cref="CharacterArt.PixelsPerUnit"/> with its pivot on the slot, and the bag icon is that trimmed picture scaled
+/// into a square.
 /// </summary>
 internal static class ItemSprites
 {
