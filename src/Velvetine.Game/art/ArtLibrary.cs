@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Velvetine.Engine.Rendering;
@@ -175,27 +176,12 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
-        var families = new List<Func<IEnumerable<AtlasEntry>>>
-        {
-            SalonArt.Draw,
-            HairArt.DrawAll,
-            PhotoRoomArt.Draw,
-            InterfaceArt.Draw,
-            DecorArt.Draw,
-            BubbleArt.Draw,
-            EffectArt.Draw,
-        };
-        families.AddRange(CharacterArt.Families());
-        families.AddRange(AccessoryArt.Jobs());
-        families.AddRange(BackgroundArt.Jobs());
-        families.AddRange(UiArtFamilies.All);
-        var drawn = new List<AtlasEntry>[families.Count];
-        Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
+        var drawn = Paint(SelfSplitting()).Concat(Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
         try
         {
-            foreach (var entry in drawn.SelectMany(d => d))
+            foreach (var entry in drawn)
             {
                 builder.Add(entry);
             }
@@ -204,10 +190,50 @@ public sealed class ArtLibrary
         }
         finally
         {
-            foreach (var entry in drawn.SelectMany(d => d))
+            foreach (var entry in drawn)
             {
                 entry.Bitmap.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Runs the jobs side by side, handing them to the workers one at a time in list order, so that the long ones at
+    /// the front start at once and the many short ones fill in around them.
+    /// </summary>
+    private static IEnumerable<AtlasEntry> Paint(IReadOnlyList<Func<IEnumerable<AtlasEntry>>> jobs)
+    {
+        var drawn = new List<AtlasEntry>[jobs.Count];
+        var order = Partitioner.Create(Enumerable.Range(0, jobs.Count), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, i => drawn[i] = jobs[i]().ToList());
+        return drawn.SelectMany(d => d);
+    }
+
+    /// <summary>
+    /// The jobs that spread themselves over all cores: the screen-sized pictures, painted in bands, and the hair, one
+    /// style or colour per worker. They get the workers to themselves: while the other jobs run, no worker is free to
+    /// help, and the salon alone would then outlast everything else.
+    /// </summary>
+    private static List<Func<IEnumerable<AtlasEntry>>> SelfSplitting()
+    {
+        var jobs = new List<Func<IEnumerable<AtlasEntry>>> { SalonArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw };
+        jobs.AddRange(BackgroundArt.Jobs());
+        return jobs;
+    }
+
+    /// <summary>Every other drawing job, roughly the longest first, so that no long one is left to run on alone at the end.</summary>
+    private static List<Func<IEnumerable<AtlasEntry>>> Families()
+    {
+        var families = CharacterArt.Families().ToList();
+        families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
+        families.AddRange(UiArtFamilies.All);
+        families.Add(DecorArt.Draw);
+        foreach (int kind in new[] { AccessoryArt.Hat, AccessoryArt.Earring, AccessoryArt.Glasses, AccessoryArt.Necklace })
+        {
+            families.AddRange(AccessoryArt.Jobs(kind));
+        }
+
+        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw]);
+        return families;
     }
 }

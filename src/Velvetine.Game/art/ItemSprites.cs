@@ -86,7 +86,7 @@ internal static class ItemSprites
         right = Math.Min(full.Width - 1, right + TrimMargin);
         bottom = Math.Min(full.Height - 1, bottom + TrimMargin);
 
-        var trimmed = new SKBitmap(new SKImageInfo(right - left + 1, bottom - top + 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var trimmed = new SKBitmap(new SKImageInfo(right - left + 1, bottom - top + 1, full.ColorType, full.AlphaType));
         var source = MemoryMarshal.Cast<byte, uint>(full.GetPixelSpan());
         var target = MemoryMarshal.Cast<byte, uint>(trimmed.GetPixelSpan());
         int sourceStride = full.RowBytes / 4;
