@@ -35,12 +35,7 @@ internal static class CharacterArt
     {
         var looks = CharacterLooks.All;
         yield return DollCardArt.Draw;
-        const int bodyBatches = 4;
-        for (int batch = 0; batch < bodyBatches; batch++)
-        {
-            var share = looks.Where(l => l.Id % bodyBatches == batch).ToArray();
-            yield return () => BodyArt.Draw(share);
-        }
+        yield return () => BodyArt.Draw(looks);
 
         foreach (var look in looks)
         {

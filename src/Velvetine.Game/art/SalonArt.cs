@@ -78,12 +78,17 @@ internal static class SalonArt
     /// </summary>
     private static AtlasEntry Blur(SKImage image, string name)
     {
-        using var sprite = SpriteCanvas.Rasterize(Width / BlurScale, Height / BlurScale, PixelsPerUnit / BlurScale, canvas =>
-        {
-            using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
-            canvas.DrawImage(image, new SKRect(0, 0, Width / (float)BlurScale, Height / (float)BlurScale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-        });
+        // Shrunk plainly, then blurred: mipmaps of the big picture would cost more than everything else here, and the
+        // blur is far wider than any roughness a plain shrink leaves.
+        int width = Width / BlurScale;
+        int height = Height / BlurScale;
+        using var small = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        small.Canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var shrunk = small.Snapshot();
+        using var sprite = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = blur };
+        sprite.Canvas.DrawImage(shrunk, 0, 0, SKSamplingOptions.Default, paint);
         return sprite.Finish(name, new Vector2(0.5f, 0.5f));
     }
 

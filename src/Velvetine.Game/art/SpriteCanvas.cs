@@ -31,6 +31,9 @@ internal sealed class SpriteCanvas : IDisposable
 
     public SKCanvas Canvas { get; }
 
+    /// <summary>The pixels drawn on, for painters that write them directly; premultiplied, in the platform's pixel order.</summary>
+    public SKBitmap Bitmap => _bitmap ?? throw new InvalidOperationException("Sprite canvas was already finished.");
+
     public float PixelsPerUnit { get; }
 
     public int Width => _bitmap!.Width;
