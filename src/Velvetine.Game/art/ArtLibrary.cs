@@ -136,7 +136,8 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// An accessory as worn, keyed "acc_&lt;kind&gt;_&lt;id&gt;": its pivot sits on the kind's slot (the earring pair on the
-    /// one earring slot), clothes on the character's root.
+    /// one earring slot), clothes on the character's root. Clothes id n below <see cref="CharacterCount"/> is character
+    /// n's own outfit, the very sprite its template wears.
     /// </summary>
     public Sprite Accessory(int kind, int id) => Get(AccessoryArt.WornName(kind, id));
 
@@ -176,7 +177,7 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
-        var drawn = Paint(SelfSplitting()).Concat(Paint(Families())).ToList();
+        var drawn = Paint(Longest()).Concat(Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
         try
@@ -210,13 +211,13 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
-    /// The jobs that spread themselves over all cores: the screen-sized pictures, painted in bands, and the hair, one
-    /// style or colour per worker. They get the workers to themselves: while the other jobs run, no worker is free to
-    /// help, and the salon alone would then outlast everything else.
+    /// The longest jobs, started together while every worker is free: the screen-sized pictures, painted in bands on all
+    /// cores, the hair, one style or colour per worker, and the doll card, the longest that paints on one thread. Once
+    /// the many other jobs run, no worker is free to take a band, and the salon alone would outlast everything else.
     /// </summary>
-    private static List<Func<IEnumerable<AtlasEntry>>> SelfSplitting()
+    private static List<Func<IEnumerable<AtlasEntry>>> Longest()
     {
-        var jobs = new List<Func<IEnumerable<AtlasEntry>>> { SalonArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw };
+        var jobs = new List<Func<IEnumerable<AtlasEntry>>> { SalonArt.Draw, DollCardArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw, UiArtFamilies.Backdrop };
         jobs.AddRange(BackgroundArt.Jobs());
         return jobs;
     }
@@ -224,10 +225,10 @@ public sealed class ArtLibrary
     /// <summary>Every other drawing job, roughly the longest first, so that no long one is left to run on alone at the end.</summary>
     private static List<Func<IEnumerable<AtlasEntry>>> Families()
     {
-        var families = CharacterArt.Families().ToList();
+        var families = UiArtFamilies.Pieces.ToList();
         families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
-        families.AddRange(UiArtFamilies.All);
         families.Add(DecorArt.Draw);
+        families.AddRange(CharacterArt.Families());
         foreach (int kind in new[] { AccessoryArt.Hat, AccessoryArt.Earring, AccessoryArt.Glasses, AccessoryArt.Necklace })
         {
             families.AddRange(AccessoryArt.Jobs(kind));
