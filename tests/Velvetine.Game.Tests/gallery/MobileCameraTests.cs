@@ -116,6 +116,9 @@ public sealed class MobileCameraTests
 
         Assert.True(home.Salon.isHaveCam);
         Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
+        var face = home.Salon.character!.head!.face!.face!.Sprite!.Texture;
+        Assert.False(face.IsDisposed);
+        Assert.Equal(frame, face.Bitmap.GetPixelSpan().ToArray());
         Assert.False(home.Selfie.SceneObject.ActiveSelf);
         Assert.False(home.Home.SceneObject.ActiveSelf);
         Assert.Equal(1, cameras.Opened[0].Stops);
