@@ -106,9 +106,18 @@ public sealed class UIController : Component
         ApplyThemeRule(gameObjectXmasList);
     }
 
-    protected override void OnCreate() => FirebaseManager.onDecorRefresh += CheckDecorXmas;
+    /// <summary>The remote values have arrived: the decor, the home screen's snow, the daily popup's snow and the salon's backdrop follow them.</summary>
+    public void OnRemoteDecor()
+    {
+        CheckDecorXmas();
+        HomeUI?.ShowSnowItemHome();
+        popupDaily?.ShowSnow();
+        GameManager.instance?.gameController?.ChangeBG();
+    }
 
-    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= CheckDecorXmas;
+    protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
+
+    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= OnRemoteDecor;
 
     protected override void OnFirstActive()
     {
