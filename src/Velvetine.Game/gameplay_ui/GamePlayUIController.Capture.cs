@@ -72,9 +72,8 @@ public sealed partial class GamePlayUIController
         }
 
         ScreenSounds.Button();
-        if (UserData.Instance is { isShowCameraWarning: true })
+        if (UserData.Instance is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
         {
-            AskWarning(WARNING_TYPE.camera);
             return;
         }
 

@@ -141,9 +141,8 @@ public sealed partial class GamePlayUIController : Component
         }
 
         ScreenSounds.Button();
-        if (isGameplay && UserData.Instance is { isShowBackWarning: true })
+        if (isGameplay && UserData.Instance is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
         {
-            AskWarning(WARNING_TYPE.backHome);
             return;
         }
 
@@ -192,9 +191,8 @@ public sealed partial class GamePlayUIController : Component
         }
 
         ScreenSounds.Button();
-        if (UserData.Instance is { isShowReplayWarning: true })
+        if (UserData.Instance is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
         {
-            AskWarning(WARNING_TYPE.replay);
             return;
         }
 
@@ -421,15 +419,17 @@ public sealed partial class GamePlayUIController : Component
 
     private static void Play(Button? button, string state) => button?.SceneObject.GetComponent<StateAnimator>()?.Play(state);
 
-    private static void AskWarning(WARNING_TYPE type)
+    /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
+    private static bool AskWarning(WARNING_TYPE type)
     {
         if (Screens is not { popupWarning: { } warning } screens)
         {
-            return;
+            return false;
         }
 
         screens.ShowPopupWarning();
         warning.Init(type);
+        return true;
     }
 
     /// <summary>The rating popup once, a second after going home, when the remote values ask for it and enough photos were taken.</summary>

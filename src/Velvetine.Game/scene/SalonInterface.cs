@@ -47,8 +47,7 @@ internal static class SalonInterface
         var ui = UiBuilder.ForNewCanvas(world, CanvasName);
         var screen = ui.Rect(GamePlayName, ui.Root, UiPlace.Fill()).SceneObject;
         var replay = ReplayButton(ui, screen, art);
-        var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
-        replay.OnClick += gamePlay.OnClickReplay;
+        var gamePlay = GameplayBuilder.Build(ui, screen, art, replay);
 
         // The palette takes every drag that ends on it for a page swipe, so the stand-in tray and its icons lie beside it.
         var place = UiPlace.At(UiAnchor.Bottom, Vector2.Zero, PaletteSize);
