@@ -330,7 +330,7 @@ public sealed partial class GamePlayUIController
 
     private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
     {
-        var copying = Task.Run(() => DeviceGallery.Save(jpeg, fileName));
+        var copying = FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName));
         yield return Wait.Until(() => copying.IsCompleted);
         if (copying.Result is not null)
         {
