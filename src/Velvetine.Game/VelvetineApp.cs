@@ -3,8 +3,10 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
+using Velvetine.Game.Screens;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game;
@@ -41,6 +43,21 @@ public sealed class VelvetineApp : IGameApp
             VisitState.Write(writer, salon);
         }
 
+        if (PageSwiper.Instance is { } palette)
+        {
+            PaletteState.Write(writer, palette);
+        }
+
+        if (AudioManager.inst is { } audio)
+        {
+            SoundState.Write(writer, audio);
+        }
+
+        if (GameManager.instance?.uiController is { } screens)
+        {
+            ScreensState.Write(writer, screens);
+        }
+
         if (UserData.Instance is { } profile)
         {
             writer.WritePropertyName("profile");
@@ -66,6 +83,7 @@ public sealed class VelvetineApp : IGameApp
         var manager = GameManager.instance!;
         manager.gameController!.Init(FirstCharacterId, false);
         manager.uiController?.GamePlayUI?.Init();
+        PageSwiper.Instance?.GoToPage1();
     }
 
     private static void WriteEvents(Utf8JsonWriter writer)

@@ -2,13 +2,26 @@ using System.Text.Json;
 
 namespace Velvetine.Desktop.Tests;
 
-/// <summary>A whole salon visit played by a script in the built game, headless, on a first start: every tool once, then a hat from its icon.</summary>
+/// <summary>
+/// A whole salon visit played by a script in the built game, headless, on a first start: every tool once by its key,
+/// then the palette turned to the hat page by a swipe, the next button and the arrow key, a hat chosen there, dragged
+/// off with the empty hand, chosen again and dragged about on the head.
+/// </summary>
 public sealed class SalonVisitRunTests : IDisposable
 {
     /// <summary>Usage entries a first use scores: the ten tool families and the curlers.</summary>
     private static readonly int[] ScoredEntries = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 15];
 
     private const int HatEntry = 12;
+    private const int HatPage = 8;
+
+    /// <summary>The analytics events of the script's tool keys, in order: a key is a click on the tool's button.</summary>
+    private static readonly string[] ToolEvents =
+    [
+        "ev_tool_shampoo", "ev_tool_shower", "ev_tool_towel", "ev_tool_hairdryer", "ev_tool_brush", "ev_tool_scissors",
+        "ev_tool_hairgrowth", "ev_tool_curl_1", "ev_tool_curl_2", "ev_tool_hairstraightener", "ev_tool_braid_1",
+        "ev_tool_braid_2", "ev_tool_hairspray_1", "ev_tool_hairspray_2",
+    ];
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velvetine-visit-");
 
@@ -16,10 +29,14 @@ public sealed class SalonVisitRunTests : IDisposable
     public void A_visit_with_every_tool_and_a_hat_changes_the_strands_records_each_use_and_scores_three_to_five_a_tool()
     {
         var before = Path.Combine(_folder.FullName, "before.json");
+        var onHatPage = Path.Combine(_folder.FullName, "hat-page.json");
+        var draggedOff = Path.Combine(_folder.FullName, "dragged-off.json");
         var after = Path.Combine(_folder.FullName, "after.json");
 
         // A first start: the player answers the consent question, and the loading screen goes 3 s later. Reference
-        // pixels: the hair spans about x 330..760 and y 250..800; the hat's zone is around y 430.
+        // pixels: the hair spans about x 330..760 and y 250..800; the hat's zone is around y 430; the palette lies below
+        // y 1360. Each page slide takes a second. A hat dragged off is only forgotten by its next choice and worn by the
+        // one after.
         var result = Run($"""
             wait 0.5
             click @BtnConsentAllow
@@ -52,7 +69,29 @@ public sealed class SalonVisitRunTests : IDisposable
             key C
             key C
             drag 420,460 660,460 0.6
-            drag @icon_hat_17 540,430 0.5
+            drag 900,1750 300,1750 0.3
+            wait 1.1
+            click @btnNext
+            wait 1.1
+            key Right
+            wait 1.1
+            key Right
+            wait 1.1
+            key Right
+            wait 1.1
+            key Right
+            wait 1.1
+            key Right
+            wait 1.1
+            dump {onHatPage}
+            click @cell_hat_17
+            key N
+            drag 540,420 150,1000 0.5
+            wait 0.3
+            dump {draggedOff}
+            click @cell_hat_17
+            click @cell_hat_17
+            drag 540,420 560,440 0.5
             wait 0.5
             dump {after}
             quit
@@ -62,6 +101,16 @@ public sealed class SalonVisitRunTests : IDisposable
         using var start = JsonDocument.Parse(File.ReadAllText(before));
         using var end = JsonDocument.Parse(File.ReadAllText(after));
         var visit = end.RootElement.GetProperty("game").GetProperty("visit");
+
+        using var hatPage = JsonDocument.Parse(File.ReadAllText(onHatPage));
+        var palette = hatPage.RootElement.GetProperty("game").GetProperty("palette");
+        Assert.Equal(HatPage, palette.GetProperty("_currentPage").GetInt32());
+        Assert.True(palette.GetProperty("isCanTouch").GetBoolean());
+        Assert.Equal("cell_hat_17", palette.GetProperty("pageCells")[0].GetProperty("name").GetString());
+        using var off = JsonDocument.Parse(File.ReadAllText(draggedOff));
+        var offVisit = off.RootElement.GetProperty("game").GetProperty("visit");
+        Assert.False(offVisit.GetProperty("worn").TryGetProperty("hat", out _));
+        Assert.False(offVisit.GetProperty("itemUsed")[HatEntry].GetBoolean());
 
         var used = visit.GetProperty("itemUsed").EnumerateArray().Select(entry => entry.GetBoolean()).ToArray();
         Assert.Equal(ScoredEntries.Append(HatEntry).Order(), Enumerable.Range(0, used.Length).Where(i => used[i]));
@@ -80,7 +129,7 @@ public sealed class SalonVisitRunTests : IDisposable
 
         var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString());
-        Assert.Equal(["start_level_001", "ev_tool_hat_18"], events);
+        Assert.Equal(["start_level_001", .. ToolEvents, "ev_tool_hat_18", "ev_tool_hat_18", "ev_tool_hat_18"], events);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -5,10 +5,11 @@ using Velvetine.Engine.Rendering;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// The salon backdrop (34 x 22 units, wider than the screen because it slides with the palette pages), its blurred
+/// The salon backdrop (42 x 22 units, wider than the screen because it slides with the palette pages), its blurred
 /// copy for the screens laid over it, in both themes: the everyday salon and the same room dressed for Christmas
-/// (<see cref="SalonChristmas"/>). 64 pixels per unit, pivot in the centre; the mirror and its vanity sit behind the
-/// character at the centre, shelves, a window, lamps and plants further out.
+/// (<see cref="SalonChristmas"/>). 64 pixels per unit; the pivot is the room's centre, where the mirror and its vanity
+/// sit behind the character, with shelves, a window, lamps and plants further out. Each page of the palette slides the
+/// backdrop left, so the room reaches much further right of its centre than left: far enough for the last page.
 /// </summary>
 internal static class SalonArt
 {
@@ -17,10 +18,11 @@ internal static class SalonArt
     public const string BlurredName = "bgBlur_salon_0";
     public const string ChristmasBackdropName = "bg_salon_1";
     public const string ChristmasBlurredName = "bgBlur_salon_1";
-    public const int Width = 2176;
+    public const int Width = 2688;
     public const int Height = 1408;
 
-    public const float Cx = Width / 2f;
+    /// <summary>The room's centre, the picture's pivot.</summary>
+    public const float Cx = 1088f;
     public const float FloorY = 1010f;
     public const float RailY = 800f;
     public const float WindowX = 1830f;
@@ -30,6 +32,8 @@ internal static class SalonArt
 
     private const int BlurScale = 4;
     private const float BlurSigma = 3.5f;
+
+    private static readonly Vector2 Pivot = new(Cx / Width, 0.5f);
 
     private static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
     private static readonly SKColor WallBottom = new(0xF7, 0xCB, 0xCF);
@@ -54,6 +58,7 @@ internal static class SalonArt
             SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, new SKColor(0xA8, 0xE2, 0xD0));
             SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
             SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
+            SalonDecor.DrawPlant(canvas, Width - 130, FloorY + 110, 1.1f, 5);
             DrawPouf(canvas, 420, FloorY + 150);
             DrawLightWash(canvas);
         });
@@ -69,7 +74,7 @@ internal static class SalonArt
         });
         using var christmasImage = christmas.Snapshot();
         var christmasBlurred = Blur(christmasImage, ChristmasBlurredName);
-        return [sprite.Finish(BackdropName, new Vector2(0.5f, 0.5f)), blurred, christmas.Finish(ChristmasBackdropName, new Vector2(0.5f, 0.5f)), christmasBlurred];
+        return [sprite.Finish(BackdropName, Pivot), blurred, christmas.Finish(ChristmasBackdropName, Pivot), christmasBlurred];
     }
 
     /// <summary>
@@ -84,7 +89,7 @@ internal static class SalonArt
             using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
             canvas.DrawImage(image, new SKRect(0, 0, Width / (float)BlurScale, Height / (float)BlurScale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
         });
-        return sprite.Finish(name, new Vector2(0.5f, 0.5f));
+        return sprite.Finish(name, Pivot);
     }
 
     private static void DrawWall(SKCanvas canvas)

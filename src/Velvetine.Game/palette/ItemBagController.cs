@@ -19,6 +19,9 @@ public sealed class ItemBagController : Component
     public static readonly int[] BadgeNecklaces = [9, 13, 14];
     public static readonly int[] BadgeClothes = [0, 1, 9];
 
+    public const string PageCellPrefix = "cell_";
+    public const string BagCellPrefix = "bagCell_";
+
     public Image? imageDes;
     public int id;
     public ACCESSORIES_TYPE accType;
@@ -29,6 +32,12 @@ public sealed class ItemBagController : Component
     public bool _isNew;
 
     public TutorialController? tutorial;
+
+    /// <summary>The scene name of a page's cell of an item, such as "cell_hat_17", so scripts reach it as @cell_hat_17.</summary>
+    public static string PageCellName(ACCESSORIES_TYPE type, int itemId) => $"{PageCellPrefix}{type}_{itemId}";
+
+    /// <summary>The scene name of the popup bag's cell of an item, such as "bagCell_hat_17".</summary>
+    public static string BagCellName(ACCESSORIES_TYPE type, int itemId) => $"{BagCellPrefix}{type}_{itemId}";
 
     /// <summary>Sets the cell up for item <paramref name="itemId"/> of <paramref name="type"/>, locked or not.</summary>
     public void Init(int itemId, ACCESSORIES_TYPE type, bool isLock)

@@ -34,7 +34,9 @@ public sealed partial class PageSwiper
             list.RecycleContent();
             foreach (var itemId in SortList(accessory))
             {
-                list.InitItem(prfItemBag).GetComponent<ItemBagController>()!.Init(itemId, accessory, Array.IndexOf(locked, itemId) >= 0);
+                var cell = list.InitItem(prfItemBag);
+                cell.Name = ItemBagController.PageCellName(accessory, itemId);
+                cell.GetComponent<ItemBagController>()!.Init(itemId, accessory, Array.IndexOf(locked, itemId) >= 0);
             }
 
             ScheduleAccessoryTutorial();
@@ -110,8 +112,9 @@ public sealed partial class PageSwiper
         {
             for (var itemId = 0; itemId < catalog.accList[id].accSprList.Count; itemId++)
             {
-                World.Pool.Take(prfItemBag, popupBagContent, Vector3.Zero).GetComponent<ItemBagController>()!
-                    .Init(itemId, kind, Array.IndexOf(locked, itemId) >= 0);
+                var cell = World.Pool.Take(prfItemBag, popupBagContent, Vector3.Zero);
+                cell.Name = ItemBagController.BagCellName(kind, itemId);
+                cell.GetComponent<ItemBagController>()!.Init(itemId, kind, Array.IndexOf(locked, itemId) >= 0);
             }
         }
 

@@ -1,13 +1,18 @@
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
+using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Salon;
 
 /// <summary>
-/// The desktop's keys for the tools: 1 to 9 and 0 in the order of the tool list, Q and W for the curlers, C for the
-/// next of the twelve colour sprays (round again after the last), N for the empty hand. A key puts its tool in hand as
-/// a tool button does; nothing else changes until the next press.
+/// The desktop's keys for the tool buttons: 1 to 9 and 0 in the order of the tool list, Q and W for the curlers, C for
+/// the button of the next of the twelve colour sprays (round again after the last), N for the empty hand. A key is a
+/// click on its tool's button, with the sound, the lift and the analytics event a click brings, on whatever page the
+/// palette shows: the button's own page need not be in view, and the palette stays where it is. Like a click, a key
+/// does nothing while a page slides; while an accessory is carried the keys rest. N puts every tool button down and
+/// empties the hand. A chosen button takes no click, so once an accessory has emptied the hand its key only takes the
+/// tool up again.
 /// </summary>
 public sealed class ToolShortcuts : Component
 {
@@ -25,10 +30,10 @@ public sealed class ToolShortcuts : Component
         (Key.Digit0, ITEM_TYPE.ep_thang),
         (Key.Q, ITEM_TYPE.xoan_1),
         (Key.W, ITEM_TYPE.xoan_2),
-        (Key.N, ITEM_TYPE.NULL),
     ];
 
     public const Key NextColorKey = Key.C;
+    public const Key EmptyHandKey = Key.N;
 
     /// <summary>The colour spray after <paramref name="current"/>: the first one when no spray is in hand.</summary>
     public static ITEM_TYPE NextColor(ITEM_TYPE current) =>
@@ -38,7 +43,10 @@ public sealed class ToolShortcuts : Component
     {
         var input = World.Input;
         // Keys typed into a text field are text, not tool choices.
-        if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null || GameManager.instance?.gameController is not { _isStart: true } salon)
+        if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null
+            || GameManager.instance?.gameController is not { _isStart: true } salon
+            || salon._typeChoice == ITEM_TYPE.pickup_item
+            || PageSwiper.Instance is not { } palette)
         {
             return;
         }
@@ -47,13 +55,36 @@ public sealed class ToolShortcuts : Component
         {
             if (input.WasPressed(key))
             {
-                salon._typeChoice = tool;
+                Choose(palette, salon, tool);
             }
         }
 
         if (input.WasPressed(NextColorKey))
         {
-            salon._typeChoice = NextColor(salon._typeChoice);
+            Choose(palette, salon, NextColor(salon._typeChoice));
+        }
+
+        if (input.WasPressed(EmptyHandKey))
+        {
+            foreach (var item in palette.gamePlayUI?.allItemList ?? [])
+            {
+                item.BackToNormal();
+            }
+
+            salon._typeChoice = ITEM_TYPE.NULL;
+        }
+    }
+
+    private static void Choose(PageSwiper palette, GameController salon, ITEM_TYPE tool)
+    {
+        if (palette.PressTool(tool))
+        {
+            return;
+        }
+
+        if (palette.ToolButton(tool) is { isChoice: true } && palette.gamePlayUI is not { onBlock: true })
+        {
+            salon._typeChoice = tool;
         }
     }
 }

@@ -52,7 +52,8 @@ public static class PaletteBuilder
     private static readonly Vector2 BagButtonSize = new(128f, 136f);
     private static readonly Vector2 MarkerSize = new(165f, 195f);
     private static readonly Vector2 MarkerOffset = new(0f, 15f);
-    private static readonly Vector2 PopupBagSize = new(840f, 672f);
+    // Low enough that the face, where glasses and earrings go, shows above the open bag.
+    private static readonly Vector2 PopupBagSize = new(840f, 540f);
     private static readonly Vector2 BagCellSize = new(160f, 160f);
     private static readonly Vector2 UnlockSize = new(285f, 150f);
     private static readonly Vector2 NoticeSize = new(800f, 180f);

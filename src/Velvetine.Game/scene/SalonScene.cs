@@ -3,10 +3,8 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
-using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
 using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Scene;
@@ -42,10 +40,10 @@ public static class SalonScene
         world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();
         CreateCatalog(world, art);
         world.CreateObject(nameof(GameRefXmas)).AddComponent<GameRefXmas>();
-        CreateAudio(world);
+        AudioBuilder.Build(world);
 
         var salon = SalonObjects.Create(world, art);
-        var ui = SalonInterface.Create(world, art);
+        var ui = SalonInterface.Create(world, art, salon);
 
         // The bootstrap is created before everything else; its scene references are linked once the objects exist,
         // before any first-active step.
@@ -131,13 +129,4 @@ public static class SalonScene
             }
         });
     }
-
-    private static void CreateAudio(World world) =>
-        world.CreateObject(nameof(AudioManager)).AddComponent<AudioManager>(audio =>
-        {
-            foreach (var name in SoundArt.Names)
-            {
-                audio.soundList.Add(new Sound { name = name, clip = SoundArt.Get(name), loop = SoundArt.IsLoop(name) });
-            }
-        });
 }

@@ -14,16 +14,18 @@ public class ArtLibraryTests
 
     private readonly ArtLibrary _art = ArtLibrary.Load();
 
+    /// <summary>The salon's backdrop reaches further right of the room's centre, its pivot, for the pages that slide it left.</summary>
     [Theory]
-    [InlineData("bg_salon_0", 34f, 22f)]
-    [InlineData("bgBlur_salon_0", 34f, 22f)]
-    [InlineData("photoRoom_0", 12.15f, 21.6f)]
-    [InlineData("ui_button", 3.6f, 1.4f)]
-    [InlineData("card_barbie", 8.4f, 12.2f)]
-    public void Backdrops_the_button_and_the_doll_card_have_their_world_size_and_a_centred_pivot(string name, float width, float height)
+    [InlineData("bg_salon_0", 42f, 22f, 17f / 42f)]
+    [InlineData("bgBlur_salon_0", 42f, 22f, 17f / 42f)]
+    [InlineData("photoRoom_0", 12.15f, 21.6f, 0.5f)]
+    [InlineData("ui_button", 3.6f, 1.4f, 0.5f)]
+    [InlineData("card_barbie", 8.4f, 12.2f, 0.5f)]
+    public void Backdrops_the_button_and_the_doll_card_have_their_world_size_and_pivot(string name, float width, float height, float pivotX)
     {
         var sprite = _art.Get(name);
-        Assert.Equal(new Vector2(0.5f, 0.5f), sprite.Pivot);
+        Assert.Equal(pivotX, sprite.Pivot.X, 3);
+        Assert.Equal(0.5f, sprite.Pivot.Y);
         Assert.InRange(sprite.WorldSize.X, width - 0.05f, width + 0.05f);
         Assert.InRange(sprite.WorldSize.Y, height - 0.05f, height + 0.05f);
     }

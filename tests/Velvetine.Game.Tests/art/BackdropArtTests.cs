@@ -1,5 +1,7 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Art;
 
@@ -48,6 +50,23 @@ public class BackdropArtTests
             Assert.Equal(everyday.Pivot, christmas.Pivot);
             Assert.True(SpritePixels.DifferentShare(SpritePixels.All(everyday).ToArray(), SpritePixels.All(christmas).ToArray()) > 0.05, $"{christmas.Name} differs from {everyday.Name}");
             Assert.ThrowsAny<ArgumentException>(() => pick(2));
+        }
+    }
+
+    /// <summary>The backdrop starts 2.5 units left and every page slides it one step further; the screen is 9/16 of the camera size either side.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_salon_backdrop_fills_the_screen_on_every_page_of_the_palette(int theme)
+    {
+        const float halfWidth = SalonScene.MainCameraSize * 9f / 16f;
+        var backdrop = _art.Backdrop(theme);
+        for (var page = 1; page <= PaletteBuilder.PageCount; page++)
+        {
+            var backdropX = -2.5f - (GameController.BgStep * (page - 1));
+            Assert.All(
+                new[] { new Vector2(-halfWidth, -10.7f), new Vector2(halfWidth, 10.7f), new Vector2(-halfWidth, 10.7f), new Vector2(halfWidth, -10.7f) },
+                corner => Assert.Equal(255, SpritePixels.At(backdrop, corner - new Vector2(backdropX, 0f)).Alpha));
         }
     }
 

@@ -9,19 +9,14 @@ namespace Velvetine.Game.Tests.Salon;
 /// <summary>Accessories dragged from their icons, dropped into their zones, picked up from the character and chosen on the palette.</summary>
 public sealed class AccessoryTests
 {
-    /// <summary>The first icon of each kind's row: the first id of the kind's palette order.</summary>
-    private const string HatIcon = "icon_hat_17";
-    private const string GlassesIcon = "icon_glasses_11";
-    private const string NecklaceIcon = "icon_necklace_10";
-    private const string EarringIcon = "icon_earring_19";
-
     [Fact]
     public void A_press_on_an_icon_carries_its_accessory_from_that_very_frame_although_it_began_on_the_interface()
     {
         using var session = new SalonSession();
         var salon = session.Salon;
+        var hatIcon = new AccessoryIcons(session.World).Add(ACCESSORIES_TYPE.hat, 17);
 
-        session.PressOn(HatIcon);
+        session.PressOn(hatIcon);
 
         Assert.Equal(ITEM_TYPE.pickup_item, salon._typeChoice);
         Assert.True(salon._isTouch);
@@ -29,7 +24,7 @@ public sealed class AccessoryTests
         var carried = Assert.Single(session.Pointer.Children).GetComponent<AccInGameController>()!;
         Assert.Equal((ACCESSORIES_TYPE.hat, 17), (carried.accType, carried.accID));
         Assert.Equal((SortingLayerNames.UI, AccInGameController.CarriedOrder), (carried.spriteRenderer!.SortingLayerName, carried.spriteRenderer.SortingOrder));
-        Assert.False(session.Find(HatIcon).ActiveSelf);
+        Assert.False(session.Find(hatIcon).ActiveSelf);
         Assert.Equal("ev_tool_hat_18", session.SentEvents[^1]);
 
         session.MoveTo(0f, 6f);
@@ -45,25 +40,25 @@ public sealed class AccessoryTests
         Assert.True(salon.itemUsed[ItemUsedIndex.Hat]);
         Assert.Equal((ITEM_TYPE.NULL, false), (salon._typeChoice, salon.isHit));
         Assert.True(session.Find("btnReplay").ActiveSelf);
-        Assert.True(session.Find(HatIcon).ActiveSelf);
     }
 
     /// <summary>Zone bounds that a pointer point hits exactly (32 pixels a unit), just inside and just outside.</summary>
     [Theory]
-    [InlineData(HatIcon, 0f, 5f, true)]
-    [InlineData(HatIcon, 0f, 4.97f, false)]
-    [InlineData(HatIcon, 2.5f, 7f, true)]
-    [InlineData(HatIcon, -2.55f, 6f, false)]
-    [InlineData(GlassesIcon, -2f, 5f, true)]
-    [InlineData(GlassesIcon, 2.05f, 3f, false)]
-    [InlineData(NecklaceIcon, -2.5f, -1f, true)]
-    [InlineData(NecklaceIcon, 0f, 0.35f, false)]
-    [InlineData(EarringIcon, 2f, 1.5f, true)]
-    [InlineData(EarringIcon, 0f, 2.2f, false)]
-    public void A_carried_accessory_is_worn_when_dropped_inside_its_zone_bounds_included_and_gone_otherwise(string icon, float x, float y, bool worn)
+    [InlineData(ACCESSORIES_TYPE.hat, 17, 0f, 5f, true)]
+    [InlineData(ACCESSORIES_TYPE.hat, 17, 0f, 4.97f, false)]
+    [InlineData(ACCESSORIES_TYPE.hat, 17, 2.5f, 7f, true)]
+    [InlineData(ACCESSORIES_TYPE.hat, 17, -2.55f, 6f, false)]
+    [InlineData(ACCESSORIES_TYPE.glasses, 11, -2f, 5f, true)]
+    [InlineData(ACCESSORIES_TYPE.glasses, 11, 2.05f, 3f, false)]
+    [InlineData(ACCESSORIES_TYPE.necklace, 10, -2.5f, -1f, true)]
+    [InlineData(ACCESSORIES_TYPE.necklace, 10, 0f, 0.35f, false)]
+    [InlineData(ACCESSORIES_TYPE.earring, 19, 2f, 1.5f, true)]
+    [InlineData(ACCESSORIES_TYPE.earring, 19, 0f, 2.2f, false)]
+    public void A_carried_accessory_is_worn_when_dropped_inside_its_zone_bounds_included_and_gone_otherwise(ACCESSORIES_TYPE kind, int id, float x, float y, bool worn)
     {
         using var session = new SalonSession(cameraSize: SalonSession.ExactCameraSize);
-        var kind = session.Find(icon).GetComponent<AccessoriesController>()!.accType;
+        var icon = new AccessoryIcons(session.World).Add(kind, id);
+        Assert.Equal(kind, session.Find(icon).GetComponent<AccessoriesController>()!.accType);
         var usage = ItemUsedIndex.Of(kind);
         session.Salon.itemUsed[usage] = !worn;
 
@@ -79,9 +74,10 @@ public sealed class AccessoryTests
     public void A_hat_dropped_onto_a_worn_hat_replaces_it()
     {
         using var session = new SalonSession();
+        var icons = new AccessoryIcons(session.World);
 
-        session.DragIconTo(HatIcon, 0f, 6f);
-        session.DragIconTo("icon_hat_2", 0f, 6f);
+        session.DragIconTo(icons.Add(ACCESSORIES_TYPE.hat, 17), 0f, 6f);
+        session.DragIconTo(icons.Add(ACCESSORIES_TYPE.hat, 2), 0f, 6f);
 
         var worn = Assert.Single(session.Character.hatSlot!.Children).GetComponent<AccInGameController>()!;
         Assert.Equal(2, worn.accID);
@@ -94,7 +90,7 @@ public sealed class AccessoryTests
     {
         using var session = new SalonSession();
         var salon = session.Salon;
-        session.DragIconTo(GlassesIcon, 0f, 3.2f);
+        session.DragIconTo(new AccessoryIcons(session.World).Add(ACCESSORIES_TYPE.glasses, 11), 0f, 3.2f);
         var worn = session.Character.glassesSlot!.Children[0].GetComponent<AccInGameController>()!;
         var centre = worn.boxCol!.WorldBox.Center;
         session.Key(tool);
