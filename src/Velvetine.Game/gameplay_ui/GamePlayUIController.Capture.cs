@@ -238,7 +238,7 @@ public sealed partial class GamePlayUIController
             .Append(camera.Zoom(RestCameraSize, RestZoomSeconds).SetEase(Ease.Linear));
     }
 
-    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji cheers.</summary>
+    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji cheers beside the head.</summary>
     public void SpawnUIScore()
     {
         if (scoreUiPrefab is null || Salon is not { } salon)
@@ -249,6 +249,13 @@ public sealed partial class GamePlayUIController
         _spawnScore = World.Pool.Take(scoreUiPrefab, SceneObject, Vector3.Zero);
         StartRoutine(ShowScore(salon.pictureScore));
         salon.OnOffEmoji(true);
+
+        // The emoji waits wherever the last tool left the pointer's effects, often on the face; it cheers beside the
+        // head instead.
+        if (salon._effectleHolder?.emoji is { } emoji && salon.character?.scorePos is { } beside)
+        {
+            emoji.Transform.Position = beside.Transform.Position;
+        }
     }
 
     /// <summary>Counts from 1 up to the score (at most 100), a step every 0.015 s, in the colours of its bands.</summary>
