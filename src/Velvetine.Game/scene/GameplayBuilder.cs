@@ -13,11 +13,9 @@ namespace Velvetine.Game.Scene;
 /// <summary>
 /// Builds the gameplay screen's own pieces on the 1080 × 1920 canvas and its <see cref="GamePlayUIController"/>: the
 /// veil of the blur behind everything, the capture frame, the styling buttons at the top (home and undo on the left,
-/// replay and the capture button under it on the right, clear of the bag buttons and the background bag), the photo
-/// result's buttons (back and
-/// gallery at the top, download and next character under the photo), the flash, the notices and the score label's
-/// template. Every object carries the name of the field that holds it; the buttons zoom in and out, the capture button
-/// also pulses.
+/// the capture button and replay on the right), the photo result's buttons (back and gallery at the top, download and
+/// next character under the photo), the flash, the notices and the score label's template. Every object carries the
+/// name of the field that holds it; the buttons zoom in and out, the capture button also pulses.
 /// </summary>
 public static class GameplayBuilder
 {
@@ -41,7 +39,10 @@ public static class GameplayBuilder
 
     private static readonly Vector2 CaptureFrameSize = new(712f, 1382f);
     private static readonly Vector2 ButtonSize = new(GameplayUiArt.ButtonWidth);
-    private static readonly Vector2 CaptureSize = new(200f);
+    private static readonly Vector2 CaptureSize = new(190f);
+
+    /// <summary>Beside replay in the top row: above the hair and clear of the bag buttons and the background bag.</summary>
+    private static readonly Vector2 CapturePosition = new(-226f, -26f);
     private static readonly Vector2 NoticeSize = new(800f, 180f);
     private static readonly Vector2 ScoreSize = new(440f, 200f);
     private static readonly Vector2 ScoreStarSize = new(120f);
@@ -71,7 +72,7 @@ public static class GameplayBuilder
 
         var home = RoundButton(ui, screen, art, nameof(GamePlayUIController.btnHome), UiAnchor.TopLeft, new Vector2(Margin, -Margin), UiSprites.ButtonHome, () => gamePlay?.OnClickHome(true));
         var undo = RoundButton(ui, screen, art, nameof(GamePlayUIController.btnUndo), UiAnchor.TopLeft, new Vector2(Margin, SecondRowY), UiSprites.ButtonUndo, () => gamePlay?.OnClickUndo());
-        var capture = ui.Button(nameof(GamePlayUIController.btnCapture), screen, UiPlace.At(UiAnchor.TopRight, new Vector2(-Margin, SecondRowY), CaptureSize), art.Get(UiSprites.ButtonCapture), () => gamePlay?.OnClickCapture());
+        var capture = ui.Button(nameof(GamePlayUIController.btnCapture), screen, UiPlace.At(UiAnchor.TopRight, CapturePosition, CaptureSize), art.Get(UiSprites.ButtonCapture), () => gamePlay?.OnClickCapture());
         AddStates(capture.SceneObject).AddState(ButtonStates.ZoomInOut, Pulse).AddState(ButtonStates.Still, Still);
         replay.OnClick += () => gamePlay?.OnClickReplay();
         AddStates(replay.SceneObject);
