@@ -42,6 +42,13 @@ public sealed class BackgroundCaptureController : Component
     /// <summary>Shows the photo-room mask and the background, sliding the picture in from its start position.</summary>
     public void ShowBackground()
     {
+        // Back from a photo the picture is still in the photo's form; the photo room shows it in its own.
+        _maskCapture?.SetActive(false);
+        if (_background is { } background)
+        {
+            background.LocalScale = Vector3.One;
+        }
+
         _maskPhotoRoom?.SetActive(true);
         _background?.SceneObject.SetActive(true);
         SlideIn();
