@@ -62,6 +62,13 @@ public sealed partial class CaptureRunTests
         Assert.True(visit.Salon.IsStart);
         Assert.Equal(System.Numerics.Vector3.Zero, visit.Salon.characterNode!.Transform.LocalPosition);
 
+        // Done again: the photo room shows the background in its own form, not the photo's.
+        visit.Session.Click("btnDone");
+        var background = visit.Salon.character.bgCaptureController;
+        Assert.True(background._maskPhotoRoom!.ActiveSelf);
+        Assert.False(background._maskCapture.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, background._background!.LocalScale);
+
         // The box ticked the first time: the second photo is taken without the question.
         visit.Capture();
         visit.ToShot();

@@ -5,6 +5,7 @@ using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 
@@ -57,6 +58,28 @@ public sealed class GameplayScreenTests
         Assert.Empty(ActiveCells());
         Assert.False(PageSwiper.Instance!.isOpenBag);
         Assert.Equal(PageSwiper.NoBag, PageSwiper.Instance.currentOpenBag);
+    }
+
+    [Theory]
+    [InlineData("asked for, enough photos", true, 2, 2, 0, true)]
+    [InlineData("not asked for", false, 2, 2, 0, false)]
+    [InlineData("too few photos", true, 1, 2, 0, false)]
+    [InlineData("offered before", true, 5, 2, 1, false)]
+    public void Going_home_offers_the_rating_once_a_second_later_when_the_remote_values_ask(string situation, bool ratingPopup, int passed, int location, int shownBefore, bool offered)
+    {
+        using var visit = new CaptureVisit(mannequin: true);
+        PreferenceStore.Default.SetInt(Zelt_Config.FIREBASE_RATING_POPUP, ratingPopup ? 1 : 0);
+        PreferenceStore.Default.SetInt(Zelt_Config.FIREBASE_RATING_LOCATION, location);
+        (visit.Flags.TotalLevelPassed, visit.Flags.IsDoneShowRating) = (passed, shownBefore);
+        var rating = GameManager.instance!.uiController!.popupRating!;
+
+        visit.Screen.BackHomeFunc();
+        visit.Session.StepSeconds(0.9f);
+        Assert.False(rating.SceneObject.ActiveSelf, situation);
+        visit.Session.StepSeconds(0.2f);
+
+        Assert.True(offered == rating.SceneObject.ActiveSelf, situation);
+        Assert.Equal(offered || shownBefore == 1 ? 1 : 0, visit.Flags.IsDoneShowRating);
     }
 
     [Fact]
