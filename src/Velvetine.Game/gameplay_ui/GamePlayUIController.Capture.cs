@@ -335,6 +335,15 @@ public sealed partial class GamePlayUIController
         }
     }
 
+    /// <summary>A screen that goes away mid-photo lets the worker finish the file and then releases the pictures.</summary>
+    protected override void OnDestroy()
+    {
+        _pendingShot?.Dispose();
+        _pendingShot = null;
+        _captureTexture?.Dispose();
+        _captureTexture = null;
+    }
+
     private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
     {
         var copying = FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName));
