@@ -52,6 +52,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         HasGraphicsDevice = true;
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
+        _host.World.Cameras = new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
         RefreshPicture();
         _host.Start();

@@ -3,6 +3,7 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
@@ -13,13 +14,10 @@ namespace Velvetine.Game;
 
 /// <summary>
 /// The salon game as the hosts start it: the services, the loading scene, then the game scene, whose bootstrap creates
-/// and loads the profile. Until the home screen exists the game opens straight into a visit with character 0.
+/// and loads the profile. The game opens on the home screen.
 /// </summary>
 public sealed class VelvetineApp : IGameApp
 {
-    /// <summary>The character the game opens with.</summary>
-    public const int FirstCharacterId = 0;
-
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
 
     public string Title => "Velvetine";
@@ -56,6 +54,7 @@ public sealed class VelvetineApp : IGameApp
         if (GameManager.instance?.uiController is { } screens)
         {
             ScreensState.Write(writer, screens);
+            HomeState.Write(writer, screens);
         }
 
         if (UserData.Instance is { } profile)
@@ -76,15 +75,8 @@ public sealed class VelvetineApp : IGameApp
         StartupState.Write(writer);
     }
 
-    /// <summary>The game scene, once the art is drawn; until the home screen exists it opens straight into a visit.</summary>
-    private static void BuildGameScene(World world, ArtLibrary art)
-    {
-        SalonScene.Build(world, art);
-        var manager = GameManager.instance!;
-        manager.gameController!.Init(FirstCharacterId, false);
-        manager.uiController?.GamePlayUI?.Init();
-        PageSwiper.Instance?.GoToPage1();
-    }
+    /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>
+    private static void BuildGameScene(World world, ArtLibrary art) => SalonScene.Build(world, art);
 
     private static void WriteEvents(Utf8JsonWriter writer)
     {

@@ -6,9 +6,9 @@ using SkiaSharp;
 namespace Velvetine.Desktop.Tests;
 
 /// <summary>
-/// The end of a visit played by a script in the built game, headless, on a first start: the palette turned to its last
-/// page, done, a background from the bag, the photo after the question, the copy to the device gallery and the next
-/// character.
+/// The end of a visit played by a script in the built game, headless, on a first start: the first card, the palette
+/// turned to its last page, done, a background from the bag, the photo after the question, the copy to the device
+/// gallery and the next character.
 /// </summary>
 public sealed partial class PhotoRunTests : IDisposable
 {
@@ -22,7 +22,9 @@ public sealed partial class PhotoRunTests : IDisposable
         var result = Path.Combine(_folder.FullName, "result.json");
         var next = Path.Combine(_folder.FullName, "next.json");
         var script = new StringBuilder();
-        script.AppendLine("wait 0.5").AppendLine("click @BtnConsentAllow").AppendLine("wait 3.5");
+        // A first start of a player who has seen the tutorials: consent, the daily popup closed, the first card.
+        script.AppendLine("wait 0.5").AppendLine("click @BtnConsentAllow").AppendLine("wait 3.5")
+            .AppendLine("click @btnClose").AppendLine("wait 0.5").AppendLine("click @itemHome0").AppendLine("wait 1.8");
         for (var turn = 0; turn < PageTurns; turn++)
         {
             script.AppendLine("click @btnNext").AppendLine("wait 1.2");
@@ -89,6 +91,8 @@ public sealed partial class PhotoRunTests : IDisposable
     {
         var scriptPath = Path.Combine(_folder.FullName, "visit.txt");
         File.WriteAllText(scriptPath, script);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), """{ "IsDoneAccessoryTut": 1, "IsDoneTutItem": 1 }""");
         return GameProcess.Run(GameProcess.GameDll, ["--headless"], new()
         {
             ["VELVETINE_SCRIPT"] = scriptPath,

@@ -3,9 +3,10 @@ using System.Text.Json;
 namespace Velvetine.Desktop.Tests;
 
 /// <summary>
-/// A whole salon visit played by a script in the built game, headless, on a first start: every tool once by its key,
-/// then the palette turned to the hat page by a swipe, the next button and the arrow key, a hat chosen there, dragged
-/// off with the empty hand, chosen again and dragged about on the head.
+/// A whole salon visit played by a script in the built game, headless, on a first start of a player who has seen the
+/// tutorials: the daily popup closed, the first card, every tool once by its key, then the palette turned to the hat
+/// page by a swipe, the next button and the arrow key, a hat chosen there, dragged off with the empty hand, chosen
+/// again and dragged about on the head.
 /// </summary>
 public sealed class SalonVisitRunTests : IDisposable
 {
@@ -33,7 +34,8 @@ public sealed class SalonVisitRunTests : IDisposable
         var draggedOff = Path.Combine(_folder.FullName, "dragged-off.json");
         var after = Path.Combine(_folder.FullName, "after.json");
 
-        // A first start: the player answers the consent question, and the loading screen goes 3 s later. Reference
+        // A first start: the player answers the consent question, and the loading screen goes 3 s later, leaving the
+        // home screen with the daily popup; the player closes it and takes the first card. Reference
         // pixels: the hair spans about x 330..760 and y 250..800; the hat's zone is around y 430; the palette lies below
         // y 1360. Each page slide takes a second. A hat dragged off is only forgotten by its next choice and worn by the
         // one after.
@@ -41,6 +43,10 @@ public sealed class SalonVisitRunTests : IDisposable
             wait 0.5
             click @BtnConsentAllow
             wait 3.5
+            click @btnClose
+            wait 0.5
+            click @itemHome0
+            wait 1.8
             dump {before}
             key Digit1
             drag 380,420 700,560 0.8
@@ -129,7 +135,9 @@ public sealed class SalonVisitRunTests : IDisposable
 
         var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString());
-        Assert.Equal(["start_level_001", .. ToolEvents, "ev_tool_hat_18", "ev_tool_hat_18", "ev_tool_hat_18"], events);
+        Assert.Equal(
+            ["ev_user_first_open", "ev_start_session", "ev_choose_character_1", "start_level_001", .. ToolEvents, "ev_tool_hat_18", "ev_tool_hat_18", "ev_tool_hat_18"],
+            events);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -147,6 +155,8 @@ public sealed class SalonVisitRunTests : IDisposable
     {
         var scriptPath = Path.Combine(_folder.FullName, "visit.txt");
         File.WriteAllText(scriptPath, script);
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), """{ "IsDoneAccessoryTut": 1, "IsDoneTutItem": 1 }""");
         return GameProcess.Run(GameProcess.GameDll, ["--headless"], new()
         {
             ["VELVETINE_SCRIPT"] = scriptPath,

@@ -6,8 +6,8 @@ namespace Velvetine.Bench.Art;
 
 /// <summary>
 /// The start-up art: the whole library drawn afresh (every family in parallel, then packed into atlases), and a few
-/// single character families painted on one thread without packing, to show what one family costs (the library runs
-/// one head family and one clothes family per character). Each run takes long enough
+/// single families painted on one thread without packing, to show what one family costs (the library runs one head
+/// family and one back-hair family per character, and one job per item of the palette). Each run takes long enough
 /// that a few iterations say all there is to say.
 /// </summary>
 [MemoryDiagnoser]
@@ -31,7 +31,7 @@ public class ArtBenchmarks
     public int PaintEveryBody() => Paint(BodyArt.Draw(CharacterLooks.All));
 
     [Benchmark]
-    public int PaintOneCharactersClothesAndBackHair() => Paint(ClothesArt.Draw(CharacterLooks.All[0]).Concat(BackHairArt.Draw(CharacterLooks.All[0])));
+    public int PaintOneCharactersOutfitAndBackHair() => Paint(OutfitArt.Draw(0).Concat(BackHairArt.Draw(CharacterLooks.All[0])));
 
     [Benchmark]
     public int PaintOneCharactersHeadEyesAndFaces() => Paint(CharacterArt.DrawHead(CharacterLooks.All[0]));

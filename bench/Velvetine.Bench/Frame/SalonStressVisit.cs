@@ -7,6 +7,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game;
 using Velvetine.Game.Data;
+using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.ZeltSDK;
 
@@ -64,8 +65,9 @@ public sealed class SalonStressVisit : IDisposable
         var catalog = GameReference.instance!;
         var largest = Enumerable.Range(0, catalog.characterList.Count)
             .MaxBy(id => catalog.characterList[id].GetComponent<CharController>()!.hairHolder!.Children.Count);
-        Salon.RemoveCharacter();
-        Salon.Init(largest, false);
+        var screens = GameManager.instance!.uiController!;
+        HomeItemController.StartVisit(Salon, screens, largest);
+        screens.HomeUI!.SceneObject.SetActive(false);
         Salon._mouseObject!.GetComponent<BoxTrigger>()!.Size = new Vector2(PointerCoverSize);
         _bubbleTemplate = Salon.bubblePrefabs!;
 

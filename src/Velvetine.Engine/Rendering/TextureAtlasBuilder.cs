@@ -7,8 +7,9 @@ namespace Velvetine.Engine.Rendering;
 /// <summary>
 /// Packs named bitmaps into as few atlas textures as they need, none larger than <see cref="MaxSize"/> square,
 /// and hands back one sprite per name. Every picture gets <see cref="Padding"/> pixels of its own edge colour
-/// around it so that filtering a scaled sprite never reads a neighbour. The builder copies pixels: callers keep
-/// ownership of the bitmaps they add, and the returned textures belong to whoever holds the sprites.
+/// around it so that filtering a scaled sprite never reads a neighbour. The builder copies pixels, converting them to
+/// premultiplied RGBA: callers keep ownership of the bitmaps they add, and the returned textures belong to whoever
+/// holds the sprites.
 /// </summary>
 public sealed class TextureAtlasBuilder
 {
@@ -98,14 +99,11 @@ public sealed class TextureAtlasBuilder
             placements.Add(new Placement(entry, page, x, y));
         }
 
+        // Pages are asked for zeroed, which leaves the gaps between pictures clear without a pass over every page: the
+        // system hands out fresh memory already zeroed.
         var textures = pages
-            .Select((p, i) => new Texture(p.UsedWidth, p.UsedHeight, $"{atlasName}_{i}"))
+            .Select((p, i) => new Texture(new SKBitmap(new SKImageInfo(p.UsedWidth, p.UsedHeight, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels), $"{atlasName}_{i}"))
             .ToArray();
-        foreach (var texture in textures)
-        {
-            texture.Bitmap.Erase(SKColors.Transparent);
-        }
-
         Parallel.ForEach(placements, p => Blit(p, textures[p.Page].Bitmap));
 
         // A packed atlas never changes again. Saying so lets a CPU renderer share its pixels rather than copy every atlas
@@ -125,44 +123,43 @@ public sealed class TextureAtlasBuilder
         return sprites;
     }
 
+    /// <summary>
+    /// Copies one picture into its place on a page, converting it to RGBA on the way (Skia's own swizzle, so pictures
+    /// painted in the platform's pixel order cost no extra pass), then repeats its edge pixels into the padding.
+    /// </summary>
     private void Blit(Placement placement, SKBitmap page)
     {
         var source = placement.Entry.Bitmap;
-        var converted = source.ColorType == SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul ? null : ToRgbaPremul(source);
-        var pixels = converted ?? source;
-        try
+        int width = source.Width;
+        int height = source.Height;
+        int pageStride = page.RowBytes / 4;
+        int left = placement.X + Padding;
+        int top = placement.Y + Padding;
+        using (var pixels = source.PeekPixels())
         {
-            int width = pixels.Width;
-            int height = pixels.Height;
-            int sourceStride = pixels.RowBytes / 4;
-            int pageStride = page.RowBytes / 4;
-            ReadOnlySpan<uint> src = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-            Span<uint> dst = MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
-
-            // The padding repeats the nearest edge pixel, corners included.
-            for (int row = -Padding; row < height + Padding; row++)
+            var target = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            if (!pixels.ReadPixels(target, page.GetPixels() + (top * pageStride + left) * 4, page.RowBytes))
             {
-                var sourceRow = src.Slice(Math.Clamp(row, 0, height - 1) * sourceStride, width);
-                var target = dst.Slice((placement.Y + Padding + row) * pageStride + placement.X, width + 2 * Padding);
-                target[..Padding].Fill(sourceRow[0]);
-                sourceRow.CopyTo(target[Padding..]);
-                target[(Padding + width)..].Fill(sourceRow[width - 1]);
+                throw new InvalidOperationException($"Sprite '{placement.Entry.Name}' could not be converted to RGBA.");
             }
         }
-        finally
-        {
-            converted?.Dispose();
-        }
-    }
 
-    private static SKBitmap ToRgbaPremul(SKBitmap source)
-    {
-        var converted = new SKBitmap(new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(converted);
-        canvas.Clear(SKColors.Transparent);
-        using var image = SKImage.FromBitmap(source);
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        return converted;
+        Span<uint> dst = MemoryMarshal.Cast<byte, uint>(page.GetPixelSpan());
+        for (int row = 0; row < height; row++)
+        {
+            var line = dst.Slice((top + row) * pageStride + placement.X, width + 2 * Padding);
+            line[..Padding].Fill(line[Padding]);
+            line[(Padding + width)..].Fill(line[Padding + width - 1]);
+        }
+
+        // The padding rows above and below repeat the first and last rows, corners included.
+        var first = dst.Slice(top * pageStride + placement.X, width + 2 * Padding);
+        var last = dst.Slice((top + height - 1) * pageStride + placement.X, width + 2 * Padding);
+        for (int row = 1; row <= Padding; row++)
+        {
+            first.CopyTo(dst.Slice((top - row) * pageStride + placement.X, width + 2 * Padding));
+            last.CopyTo(dst.Slice((top + height - 1 + row) * pageStride + placement.X, width + 2 * Padding));
+        }
     }
 
     private readonly record struct Placement(AtlasEntry Entry, int Page, int X, int Y);

@@ -1,4 +1,5 @@
 using Velvetine.Engine.Audio;
+using Velvetine.Engine.Devices;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Physics;
@@ -64,6 +65,9 @@ public sealed class World
 
     /// <summary>Where audio sources play; the host sets its device before the game starts. Silent by default.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    /// <summary>The device cameras; the host sets its source before the game starts. None by default.</summary>
+    public ICameraSource Cameras { get; set; } = new NoCameraSource();
 
     /// <summary>Frames per second the hosts run at; every frame is then 1 / rate seconds of game time. At least 1.</summary>
     public int TargetFrameRate

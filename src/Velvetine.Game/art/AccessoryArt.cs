@@ -41,26 +41,9 @@ internal static class AccessoryArt
         return $"{KindNames[kind]}_{id}";
     }
 
-    /// <summary>
-    /// One job per item, each giving that item's worn sprite and icon. The kinds take turns, so the costly clothes are
-    /// spread through the list rather than bunched where one worker would take them all.
-    /// </summary>
-    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs()
-    {
-        int longest = Enumerable.Range(0, KindCount).Max(Count);
-        for (int id = 0; id < longest; id++)
-        {
-            foreach (int kind in new[] { Clothes, Hat, Glasses, Necklace, Earring })
-            {
-                if (id < Count(kind))
-                {
-                    int k = kind;
-                    int i = id;
-                    yield return () => Draw(k, i);
-                }
-            }
-        }
-    }
+    /// <summary>One job per item of a kind, each giving that item's worn sprite and icon, so the items paint in parallel.</summary>
+    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs(int kind) =>
+        Enumerable.Range(0, Count(kind)).Select(id => (Func<IEnumerable<AtlasEntry>>)(() => Draw(kind, id)));
 
     private static IEnumerable<AtlasEntry> Draw(int kind, int id) => kind switch
     {

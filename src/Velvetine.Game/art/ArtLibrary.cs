@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Velvetine.Engine.Rendering;
@@ -135,7 +136,8 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// An accessory as worn, keyed "acc_&lt;kind&gt;_&lt;id&gt;": its pivot sits on the kind's slot (the earring pair on the
-    /// one earring slot), clothes on the character's root.
+    /// one earring slot), clothes on the character's root. Clothes id n below <see cref="CharacterCount"/> is character
+    /// n's own outfit, the very sprite its template wears.
     /// </summary>
     public Sprite Accessory(int kind, int id) => Get(AccessoryArt.WornName(kind, id));
 
@@ -182,28 +184,12 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
-        var families = new List<Func<IEnumerable<AtlasEntry>>>
-        {
-            SalonArt.Draw,
-            HairArt.DrawAll,
-            PhotoRoomArt.Draw,
-            PhotoMaskArt.Draw,
-            InterfaceArt.Draw,
-            DecorArt.Draw,
-            BubbleArt.Draw,
-            EffectArt.Draw,
-        };
-        families.AddRange(CharacterArt.Families());
-        families.AddRange(AccessoryArt.Jobs());
-        families.AddRange(BackgroundArt.Jobs());
-        families.AddRange(UiArtFamilies.All);
-        var drawn = new List<AtlasEntry>[families.Count];
-        Parallel.For(0, families.Count, new ParallelOptions(), i => drawn[i] = families[i]().ToList());
+        var drawn = Paint(Longest()).Concat(Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
         try
         {
-            foreach (var entry in drawn.SelectMany(d => d))
+            foreach (var entry in drawn)
             {
                 builder.Add(entry);
             }
@@ -212,10 +198,50 @@ public sealed class ArtLibrary
         }
         finally
         {
-            foreach (var entry in drawn.SelectMany(d => d))
+            foreach (var entry in drawn)
             {
                 entry.Bitmap.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Runs the jobs side by side, handing them to the workers one at a time in list order, so that the long ones at
+    /// the front start at once and the many short ones fill in around them.
+    /// </summary>
+    private static IEnumerable<AtlasEntry> Paint(IReadOnlyList<Func<IEnumerable<AtlasEntry>>> jobs)
+    {
+        var drawn = new List<AtlasEntry>[jobs.Count];
+        var order = Partitioner.Create(Enumerable.Range(0, jobs.Count), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(order, i => drawn[i] = jobs[i]().ToList());
+        return drawn.SelectMany(d => d);
+    }
+
+    /// <summary>
+    /// The longest jobs, started together while every worker is free: the screen-sized pictures, painted in bands on all
+    /// cores, the hair, one style or colour per worker, and the doll card, the longest that paints on one thread. Once
+    /// the many other jobs run, no worker is free to take a band, and the salon alone would outlast everything else.
+    /// </summary>
+    private static List<Func<IEnumerable<AtlasEntry>>> Longest()
+    {
+        var jobs = new List<Func<IEnumerable<AtlasEntry>>> { SalonArt.Draw, DollCardArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw, UiArtFamilies.Backdrop };
+        jobs.AddRange(BackgroundArt.Jobs());
+        return jobs;
+    }
+
+    /// <summary>Every other drawing job, roughly the longest first, so that no long one is left to run on alone at the end.</summary>
+    private static List<Func<IEnumerable<AtlasEntry>>> Families()
+    {
+        var families = UiArtFamilies.Pieces.ToList();
+        families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
+        families.Add(DecorArt.Draw);
+        families.AddRange(CharacterArt.Families());
+        foreach (int kind in new[] { AccessoryArt.Hat, AccessoryArt.Earring, AccessoryArt.Glasses, AccessoryArt.Necklace })
+        {
+            families.AddRange(AccessoryArt.Jobs(kind));
+        }
+
+        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw, PhotoMaskArt.Draw]);
+        return families;
     }
 }

@@ -79,7 +79,7 @@ internal static class BackgroundArt
 
     public static void Gradient(SKCanvas canvas, SKColor top, SKColor bottom, float from = 0, float to = Height)
     {
-        using var paint = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, from), new SKPoint(0, to), (0f, top), (1f, bottom)));
+        using var paint = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, from), new SKPoint(0, to), (0f, top), (1f, bottom)));
         canvas.DrawRect(0, 0, Width, Height, paint);
     }
 

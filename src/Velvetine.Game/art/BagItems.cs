@@ -29,7 +29,7 @@ internal static class BagItems
             float x = cx + side * 25 * s;
             using var lens = SalonDecor.Heart(x, cy + 2 * s, 24 * s);
             using var rim = UiKit.Ring(lens, 9 * s);
-            using var lensFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, new SKColor(0xD8, 0xF0, 0xFF)), (1f, new SKColor(0x8E, 0xC8, 0xF4))));
+            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, new SKColor(0xD8, 0xF0, 0xFF)), (1f, new SKColor(0x8E, 0xC8, 0xF4))));
             canvas.DrawPath(lens, lensFill);
             ShapeKit.Inside(canvas, lens, () =>
             {
@@ -61,7 +61,7 @@ internal static class BagItems
             }
 
             using var pearl = ShapeKit.Circle(p.X, p.Y, 6.5f * s);
-            using var fill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(p.X - 2 * s, p.Y - 2 * s), 8 * s, (0f, SKColors.White), (1f, new SKColor(0xF0, 0xE0, 0xF8))));
+            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 2 * s, p.Y - 2 * s), 8 * s, (0f, SKColors.White), (1f, new SKColor(0xF0, 0xE0, 0xF8))));
             ShapeKit.Outlined(canvas, pearl, fill, new SKColor(0x9A, 0x8C, 0xB8), 2.5f * s);
         }
 
@@ -204,7 +204,7 @@ internal static class BagItems
         using var picture = ShapeKit.RoundRect(inside.Left, inside.Top, inside.Right, inside.Bottom, 5 * s);
         ShapeKit.Inside(canvas, picture, () =>
         {
-            using var sky = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, new SKColor(0xBF, 0xE6, 0xFF)), (1f, new SKColor(0xFF, 0xE4, 0xF0))));
+            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, new SKColor(0xBF, 0xE6, 0xFF)), (1f, new SKColor(0xFF, 0xE4, 0xF0))));
             canvas.DrawRect(inside, sky);
             using var sun = ShapeKit.Fill(new SKColor(0xFF, 0xD4, 0x4E));
             canvas.DrawCircle(inside.Right - 16 * s, inside.Top + 14 * s, 8 * s, sun);

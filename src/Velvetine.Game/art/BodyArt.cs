@@ -18,11 +18,8 @@ internal static class BodyArt
         using var neutral = PaintNeutral();
         foreach (var look in looks)
         {
-            using var filter = ToneMap.For(look.Skin);
-            using var paint = new SKPaint { ColorFilter = filter };
             using var sprite = Canvas();
-            sprite.Canvas.ResetMatrix();
-            sprite.Canvas.DrawBitmap(neutral, 0, 0, SKSamplingOptions.Default, paint);
+            ToneMap.Tint(neutral, sprite.Bitmap, look.Skin);
             yield return sprite.FinishAt(Name(look.Id), Vector2.Zero);
         }
     }

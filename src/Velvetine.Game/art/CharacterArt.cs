@@ -5,10 +5,10 @@ using Velvetine.Engine.Rendering;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// The sixteen characters: each one's head with ears, eye sockets, eyeballs and nine faces, back hair and own
-/// clothes, on the shared body; plus the selfie face mask and the home screen's fashion-doll card. Heads, faces and eyes are drawn in character units at
-/// <see cref="PixelsPerUnit"/>, each pivot at the point the layout places. The work is split into one family per
-/// character and part, so the library paints them side by side.
+/// The sixteen characters: each one's head with ears, eye sockets, eyeballs and nine faces, back hair, and the shared
+/// body in its skin (their own clothes are the palette's, <see cref="OutfitArt"/>); plus the selfie face mask. Heads,
+/// faces and eyes are drawn in character units at <see cref="PixelsPerUnit"/>, each pivot at the point the layout
+/// places. The work is split into one family per character and part, so the library paints them side by side.
 /// </summary>
 internal static class CharacterArt
 {
@@ -28,24 +28,18 @@ internal static class CharacterArt
     public static string EyeBallName(int id) => $"eyeBall_{id}";
 
     /// <summary>
-    /// The character families, the longest first so they start early: the fashion-doll card, the bodies, then per
-    /// character its head and faces and its clothes and back hair, and the selfie mask.
+    /// The character families, the longest first so they start early: the bodies, then per character its head and
+    /// faces and its back hair, and the selfie mask.
     /// </summary>
     public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Families()
     {
         var looks = CharacterLooks.All;
-        yield return DollCardArt.Draw;
-        const int bodyBatches = 4;
-        for (int batch = 0; batch < bodyBatches; batch++)
-        {
-            var share = looks.Where(l => l.Id % bodyBatches == batch).ToArray();
-            yield return () => BodyArt.Draw(share);
-        }
+        yield return () => BodyArt.Draw(looks);
 
         foreach (var look in looks)
         {
             yield return () => DrawHead(look);
-            yield return () => ClothesArt.Draw(look).Concat(BackHairArt.Draw(look));
+            yield return () => BackHairArt.Draw(look);
         }
 
         yield return DrawFaceMask;

@@ -31,7 +31,7 @@ internal static class CharacterTemplates
             BackHair = new PartPlacement(BackHairArt.Name(id), headCentre, BackHairOrder),
             HairColor = look.Hair.Color,
             Body = new PartPlacement(BodyArt.Name(id), Vector2.Zero, BodyOrder),
-            Clothes = new PartPlacement(ClothesArt.Name(id), Vector2.Zero, ClothesOrder),
+            Clothes = new PartPlacement(AccessoryArt.WornName(AccessoryArt.Clothes, id), Vector2.Zero, ClothesOrder),
             Head = new PartPlacement(CharacterArt.HeadName(id), headCentre, HeadOrder),
             Face = new PartPlacement(FaceArt.Name(0, id), headCentre, FaceOrder),
             LeftEyeSocket = new PartPlacement(CharacterArt.EyeSocketName(id), leftEye, EyeSocketOrder),

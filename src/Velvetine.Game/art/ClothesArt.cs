@@ -1,46 +1,50 @@
-using System.Numerics;
 using SkiaSharp;
-using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
 
 /// <summary>
 /// A character's own clothes, drawn to the shared <see cref="ClothesFrame"/>: a top whose sleeves, neckline and print
-/// follow the character's <see cref="OutfitDesign"/>, with its collars, bows, buttons, pinafore or jacket on top.
+/// follow the character's <see cref="OutfitDesign"/>, with its collars, bows, buttons, pinafore or jacket on top. Worn,
+/// the top runs on below the view; for its icon it is hemmed just below the waist (a pinafore at the hips), its long
+/// sleeves a little lower.
 /// </summary>
 internal sealed class ClothesArt
 {
     private const float Bottom = ClothesFrame.Bottom;
+
+    /// <summary>Where a sleeveless top's sides leave the arms and run straight down to the hem.</summary>
+    private const float SideTopY = -2.5f;
+
+    /// <summary>How far the middle of a hem dips below its sides.</summary>
+    private const float HemDip = 0.12f;
 
     private readonly SKCanvas _canvas;
     private readonly OutfitDesign _design;
     private readonly ClothTone _main;
     private readonly ClothTone _second;
     private readonly ClothTone _accent;
+    private readonly float _hem;
+    private readonly float _sleeveHem;
 
-    private ClothesArt(SKCanvas canvas, OutfitDesign design)
+    private ClothesArt(SKCanvas canvas, OutfitDesign design, Fit fit)
     {
         _canvas = canvas;
         _design = design;
         _main = ClothTone.Of(design.Main);
         _second = ClothTone.Of(design.Second);
         _accent = ClothTone.Of(design.Accent);
+        _hem = fit.OnBody ? Bottom : design.Details.HasFlag(OutfitDetails.Pinafore) ? fit.DressHem : fit.TopHem;
+        _sleeveHem = fit.OnBody ? Bottom : fit.SleeveHem;
     }
 
     private float OutlineWidth => HeadShape.OutlineWidth;
 
-    public static string Name(int id) => $"clothes_{id}";
-
-    public static IEnumerable<AtlasEntry> Draw(CharacterLook look)
-    {
-        using var sprite = SpriteCanvas.World(ClothesFrame.Left, Bottom, ClothesFrame.Right, ClothesFrame.Top, ClothesFrame.PixelsPerUnit);
-        new ClothesArt(sprite.Canvas, look.Outfit).Paint();
-        yield return sprite.FinishAt(Name(look.Id), Vector2.Zero);
-    }
+    /// <summary>Paints <paramref name="design"/> in character units, y up, with the character's root at the origin.</summary>
+    public static void Paint(SKCanvas canvas, OutfitDesign design, Fit fit) => new ClothesArt(canvas, design, fit).PaintOutfit();
 
     private bool Has(OutfitDetails detail) => _design.Details.HasFlag(detail);
 
-    private void Paint()
+    private void PaintOutfit()
     {
         using var top = Top();
         Cloth(top, _main, () =>
@@ -98,15 +102,16 @@ internal sealed class ClothesArt
         return silhouette.Op(hole, SKPathOp.Difference);
     }
 
-    private static SKPath Silhouette(SleeveKind sleeves) => ShapeKit.Path(b =>
+    private SKPath Silhouette(SleeveKind sleeves) => ShapeKit.Path(b =>
     {
         if (sleeves == SleeveKind.Straps)
         {
-            b.MoveTo(-2.66f, Bottom);
-            b.CubicTo(-2.62f, -8f, -2.58f, -4.5f, -2.5f, -2.5f);
+            b.MoveTo(-2.66f, _hem);
+            b.CubicTo(-2.62f, Drop(-8f), -2.58f, Drop(-4.5f), -2.5f, SideTopY);
             b.CubicTo(-2.1f, -1.95f, -1.2f, -1.7f, 0, -1.72f);
-            b.CubicTo(1.2f, -1.7f, 2.1f, -1.95f, 2.5f, -2.5f);
-            b.CubicTo(2.58f, -4.5f, 2.62f, -8f, 2.66f, Bottom);
+            b.CubicTo(1.2f, -1.7f, 2.1f, -1.95f, 2.5f, SideTopY);
+            b.CubicTo(2.58f, Drop(-4.5f), 2.62f, Drop(-8f), 2.66f, _hem);
+            Hem(b, 2.66f);
             b.Close();
             return;
         }
@@ -116,13 +121,45 @@ internal sealed class ClothesArt
         b.LineTo(neck, ClothesFrame.Top);
         b.LineTo(neck, ClothesFrame.NecklineSideY);
         Side(b, sleeves, 1);
-        b.LineTo(-2.66f, Bottom);
+        if (sleeves == SleeveKind.Long)
+        {
+            SleeveEnds(b, 3.38f);
+        }
+        else
+        {
+            Hem(b, 2.66f);
+        }
+
         SideBack(b, sleeves);
         b.Close();
     });
 
-    /// <summary>From the right neck down the shoulder, round the sleeve and down the right side to the bottom.</summary>
-    private static void Side(SKPathBuilder b, SleeveKind sleeves, int side)
+    /// <summary>
+    /// A height on a top's side as it falls from <see cref="SideTopY"/> to the hem: the height itself on the body,
+    /// squeezed in proportion over the shorter drop of an icon, so that the side keeps its line.
+    /// </summary>
+    private float Drop(float y) => SideTopY + (y - SideTopY) * (_hem - SideTopY) / (Bottom - SideTopY);
+
+    /// <summary>From the right side's bottom at <paramref name="x"/> across a gently dipping hem to the left side's.</summary>
+    private void Hem(SKPathBuilder b, float x) => b.QuadTo(0, _hem - 2 * HemDip, -x, _hem);
+
+    /// <summary>
+    /// From the bottom of the right sleeve's outside at <paramref name="outerX"/>: across its cuff, up its inside to the
+    /// hem, across the hem and on down the left sleeve to its cuff's outside.
+    /// </summary>
+    private void SleeveEnds(SKPathBuilder b, float outerX)
+    {
+        float inner = ClothesFrame.ArmInnerX + 0.05f;
+        b.LineTo(outerX, _sleeveHem);
+        b.LineTo(inner, _sleeveHem);
+        b.LineTo(inner, _hem);
+        Hem(b, inner);
+        b.LineTo(-inner, _sleeveHem);
+        b.LineTo(-outerX, _sleeveHem);
+    }
+
+    /// <summary>From the right neck down the shoulder, round the sleeve and down the right side to its bottom.</summary>
+    private void Side(SKPathBuilder b, SleeveKind sleeves, int side)
     {
         b.CubicTo(side * 1.3f, -0.8f, side * 1.75f, -0.95f, side * 2.1f, -1.05f);
         switch (sleeves)
@@ -131,40 +168,38 @@ internal sealed class ClothesArt
                 b.CubicTo(side * 2.95f, -1.0f, side * 3.5f, -1.6f, side * 3.42f, -2.5f);
                 b.CubicTo(side * 3.38f, -2.95f, side * 3.1f, -3.15f, side * 2.75f, -3.02f);
                 b.CubicTo(side * 2.65f, -2.98f, side * 2.58f, -2.9f, side * 2.55f, -2.8f);
-                b.CubicTo(side * 2.58f, -4.5f, side * 2.62f, -8f, side * 2.66f, Bottom);
+                b.CubicTo(side * 2.58f, Drop(-4.5f), side * 2.62f, Drop(-8f), side * 2.66f, _hem);
                 break;
             case SleeveKind.Short:
                 b.CubicTo(side * 2.78f, -1.1f, side * 3.16f, -1.55f, side * 3.22f, -2.35f);
                 b.LineTo(side * 3.36f, ClothesFrame.ShortSleeveY - 0.05f);
                 b.CubicTo(side * 3.05f, -3.18f, side * 2.72f, -3.15f, side * 2.5f, -3.0f);
-                b.CubicTo(side * 2.56f, -4.5f, side * 2.62f, -8f, side * 2.66f, Bottom);
+                b.CubicTo(side * 2.56f, Drop(-4.5f), side * 2.62f, Drop(-8f), side * 2.66f, _hem);
                 break;
             default:
                 b.CubicTo(side * 2.78f, -1.1f, side * 3.16f, -1.55f, side * 3.22f, -2.35f);
-                b.LineTo(side * 3.38f, Bottom);
                 break;
         }
     }
 
-    /// <summary>The left side of <see cref="Side"/>, walked from the bottom back up to the left neck.</summary>
-    private static void SideBack(SKPathBuilder b, SleeveKind sleeves)
+    /// <summary>The left side of <see cref="Side"/>, walked from its bottom back up to the left neck.</summary>
+    private void SideBack(SKPathBuilder b, SleeveKind sleeves)
     {
         switch (sleeves)
         {
             case SleeveKind.Puff:
-                b.CubicTo(-2.62f, -8f, -2.58f, -4.5f, -2.55f, -2.8f);
+                b.CubicTo(-2.62f, Drop(-8f), -2.58f, Drop(-4.5f), -2.55f, -2.8f);
                 b.CubicTo(-2.58f, -2.9f, -2.65f, -2.98f, -2.75f, -3.02f);
                 b.CubicTo(-3.1f, -3.15f, -3.38f, -2.95f, -3.42f, -2.5f);
                 b.CubicTo(-3.5f, -1.6f, -2.95f, -1.0f, -2.1f, -1.05f);
                 break;
             case SleeveKind.Short:
-                b.CubicTo(-2.62f, -8f, -2.56f, -4.5f, -2.5f, -3.0f);
+                b.CubicTo(-2.62f, Drop(-8f), -2.56f, Drop(-4.5f), -2.5f, -3.0f);
                 b.CubicTo(-2.72f, -3.15f, -3.05f, -3.18f, -3.36f, ClothesFrame.ShortSleeveY - 0.05f);
                 b.LineTo(-3.22f, -2.35f);
                 b.CubicTo(-3.16f, -1.55f, -2.78f, -1.1f, -2.1f, -1.05f);
                 break;
             default:
-                b.LineTo(-3.38f, Bottom);
                 b.LineTo(-3.22f, -2.35f);
                 b.CubicTo(-3.16f, -1.55f, -2.78f, -1.1f, -2.1f, -1.05f);
                 break;
@@ -247,7 +282,7 @@ internal sealed class ClothesArt
             case ClothPattern.Stripes:
             {
                 using var band = ShapeKit.Fill(accent.Fade(0.9f));
-                for (float y = -1.0f; y > Bottom; y -= 0.62f)
+                for (float y = -1.0f; y > _hem; y -= 0.62f)
                 {
                     _canvas.DrawRect(ClothesFrame.Left, y - 0.22f, ClothesFrame.Right - ClothesFrame.Left, 0.22f, band);
                 }
@@ -668,8 +703,8 @@ internal sealed class ClothesArt
             b.LineTo(1.25f, -1.9f);
             b.LineTo(1.4f, -3.6f);
             b.CubicTo(2.0f, -3.7f, 2.45f, -3.8f, 2.62f, -3.9f);
-            b.LineTo(2.7f, Bottom);
-            b.LineTo(-2.7f, Bottom);
+            b.LineTo(2.7f, _hem);
+            Hem(b, 2.7f);
             b.LineTo(-2.62f, -3.9f);
             b.CubicTo(-2.45f, -3.8f, -2.0f, -3.7f, -1.4f, -3.6f);
             b.Close();
@@ -715,8 +750,10 @@ internal sealed class ClothesArt
                 b.MoveTo(side * 0.9f, -0.6f);
                 b.CubicTo(side * 1.3f, -0.8f, side * 1.75f, -0.95f, side * 2.1f, -1.05f);
                 b.CubicTo(side * 2.8f, -1.1f, side * 3.18f, -1.55f, side * 3.24f, -2.35f);
-                b.LineTo(side * 3.4f, Bottom);
-                b.LineTo(side * 1.05f, Bottom);
+                b.LineTo(side * 3.4f, _sleeveHem);
+                b.LineTo(side * (ClothesFrame.ArmInnerX + 0.05f), _sleeveHem);
+                b.LineTo(side * (ClothesFrame.ArmInnerX + 0.05f), _hem);
+                b.LineTo(side * 1.05f, _hem);
                 b.LineTo(side * 1.05f, -2.6f);
                 b.LineTo(side * 0.55f, -1.5f);
                 b.Close();

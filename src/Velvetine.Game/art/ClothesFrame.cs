@@ -1,18 +1,20 @@
+using System.Numerics;
 using SkiaSharp;
+using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The one body every character shares, and so the frame every clothes sprite is drawn to. All values are in
-/// character units with the character's root at (0, 0) and y up; a clothes sprite is placed at the root with its
-/// pivot there (draw it on <c>SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit)</c> and finish it at
-/// (0, 0)). It sorts over the body and under the head, so a neckline may run up behind the chin and the head covers
-/// it. The body: a neck of half width <see cref="NeckHalfWidth"/> down to <see cref="NeckBaseY"/>, shoulders
-/// sloping out to (<see cref="ShoulderX"/>, <see cref="ShoulderY"/>) and rounding to the outer arm at
-/// (<see cref="ArmOuterX"/>, <see cref="ArmTopY"/>), arms hanging down the sides between <see cref="ArmInnerX"/> and
-/// <see cref="ArmOuterX"/>, the torso between them, everything running on to <see cref="Bottom"/> below the view.
-/// The item palette covers the screen below about <see cref="PaletteTopY"/>, so what clothes show while styling lies
-/// above it; the necklace slot sits at (0, <see cref="NecklaceY"/>) on the chest.
+/// character units with the character's root at (0, 0) and y up; a clothes sprite covers the whole frame and is
+/// placed at the root with its pivot there (<see cref="Paint"/> makes one). It sorts over the body and under the
+/// head, so a neckline may run up behind the chin and the head covers it. The body: a neck of half width
+/// <see cref="NeckHalfWidth"/> down to <see cref="NeckBaseY"/>, shoulders sloping out to (<see cref="ShoulderX"/>,
+/// <see cref="ShoulderY"/>) and rounding to the outer arm at (<see cref="ArmOuterX"/>, <see cref="ArmTopY"/>), arms
+/// hanging down the sides between <see cref="ArmInnerX"/> and <see cref="ArmOuterX"/>, the torso between them,
+/// everything running on to <see cref="Bottom"/> below the view. The item palette covers the screen below about
+/// <see cref="PaletteTopY"/>, so what clothes show while styling lies above it; the necklace slot sits at
+/// (0, <see cref="NecklaceY"/>) on the chest.
 /// </summary>
 public static class ClothesFrame
 {
@@ -46,6 +48,14 @@ public static class ClothesFrame
 
     public const float NecklaceY = -0.7f;
     public const float PaletteTopY = -3.6f;
+
+    /// <summary>A clothes sprite: <paramref name="paint"/> draws in character units on the whole frame, and the pivot sits on the root.</summary>
+    internal static AtlasEntry Paint(string name, Action<SKCanvas> paint)
+    {
+        using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit);
+        paint(sprite.Canvas);
+        return sprite.FinishAt(name, Vector2.Zero);
+    }
 
     /// <summary>The body's outline: neck, shoulders and arms, closed along the bottom.</summary>
     internal static SKPath Body() => ShapeKit.Path(b =>

@@ -66,14 +66,14 @@ internal static class DailyArt
         UiKit.Shadow(canvas, lip, 3, 3, 0.3f);
         ShapeKit.Outlined(canvas, lip, rim.Deep, rim.Outline, 4.5f);
         using var face = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom, TileCorner);
-        using var rimFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, rim.Light), (1f, rim.Base)));
+        using var rimFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, rim.Light), (1f, rim.Base)));
         canvas.DrawPath(face, rimFill);
         using var inner = ShapeKit.RoundRect(area.Left + 12, area.Top + 12, area.Right - 12, area.Bottom - 12, TileCorner - 10);
-        using var bodyFill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 14), Math.Max(area.Width, area.Height) * 0.6f, (0f, SKColors.White), (1f, body)));
+        using var bodyFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 14), Math.Max(area.Width, area.Height) * 0.6f, (0f, SKColors.White), (1f, body)));
         canvas.DrawPath(inner, bodyFill);
         ShapeKit.Inside(canvas, inner, () =>
         {
-            using var light = UiKit.Smooth(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 20), 110, (0f, (glow ? new SKColor(0xFF, 0xF2, 0xB0) : SKColors.White).Fade(0.9f)), (1f, SKColors.White.Fade(0f))));
+            using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 20), 110, (0f, (glow ? new SKColor(0xFF, 0xF2, 0xB0) : SKColors.White).Fade(0.9f)), (1f, SKColors.White.Fade(0f))));
             canvas.DrawCircle(area.MidX, area.MidY + 20, 110, light);
         });
         UiKit.InnerShade(canvas, inner, rim.Base.Fade(0.35f), 10, 4);
@@ -99,7 +99,7 @@ internal static class DailyArt
         var canvas = sprite.Canvas;
         using var bar = ShapeKit.RoundRect(6, 6, width - 6, height - 8, (height - 14) / 2f);
         UiKit.Shadow(canvas, bar, 2, 2, 0.3f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, height - 8), (0f, SKColors.White), (1f, ArtPalette.Mix(candy.Light, SKColors.White, 0.35f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, height - 8), (0f, SKColors.White), (1f, ArtPalette.Mix(candy.Light, SKColors.White, 0.35f))));
         canvas.DrawPath(bar, fill);
         UiKit.InnerShade(canvas, bar, candy.Base.Fade(0.4f), 6, 2);
         using var edge = ShapeKit.Stroke(candy.Outline, 4);
@@ -115,7 +115,7 @@ internal static class DailyArt
         using var sprite = UiKit.Canvas(width, TileHeight);
         var canvas = sprite.Canvas;
         using var face = ShapeKit.RoundRect(10, 10, width - 10, TileHeight - 10, TileCorner);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, TileHeight), (0f, new SKColor(0x6A, 0x56, 0x8E).Fade(0.5f)), (1f, new SKColor(0x4E, 0x3E, 0x72).Fade(0.6f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, TileHeight), (0f, new SKColor(0x6A, 0x56, 0x8E).Fade(0.5f)), (1f, new SKColor(0x4E, 0x3E, 0x72).Fade(0.6f))));
         canvas.DrawPath(face, fill);
         using var edge = ShapeKit.Stroke(SKColors.White.Fade(0.5f), 3);
         using var inner = ShapeKit.RoundRect(16, 16, width - 16, TileHeight - 16, TileCorner - 6);
@@ -133,7 +133,7 @@ internal static class DailyArt
         ShapeKit.Inside(canvas, mask, () =>
         {
             const int rays = 16;
-            using var ray = UiKit.Smooth(ShapeKit.Radial(new SKPoint(c, c), c, (0f, new SKColor(0xFF, 0xF2, 0xA8)), (0.6f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0.6f)), (1f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0f))));
+            using var ray = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c, (0f, new SKColor(0xFF, 0xF2, 0xA8)), (0.6f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0.6f)), (1f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0f))));
             for (int i = 0; i < rays; i++)
             {
                 float a = i * MathF.Tau / rays;

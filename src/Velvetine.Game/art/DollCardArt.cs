@@ -52,7 +52,8 @@ internal static class DollCardArt
         {
             parts.AddRange(BackHairArt.Draw(Look));
             parts.AddRange(BodyArt.Draw([Look]));
-            parts.AddRange(ClothesArt.Draw(Look));
+            var clothes = ClothesFrame.Paint(Name + "_clothes", c => ClothesArt.Paint(c, Look.Outfit, Fit.Worn));
+            parts.Add(clothes);
             parts.AddRange(CharacterArt.DrawHead(Look, [SmileFace]));
             var byName = parts.ToDictionary(p => p.Name, StringComparer.Ordinal);
             var layout = HairCuts.Strands(Look.Hair, 0);
@@ -72,7 +73,7 @@ internal static class DollCardArt
                 using var tint = new SKPaint { ColorFilter = copper };
                 Place(canvas, byName[BackHairArt.Name(Look.Id)], head, paint: tint);
                 Place(canvas, byName[BodyArt.Name(Look.Id)], Vector2.Zero);
-                Place(canvas, byName[ClothesArt.Name(Look.Id)], Vector2.Zero);
+                Place(canvas, clothes, Vector2.Zero);
                 DrawNecklace(canvas);
                 Place(canvas, byName[CharacterArt.HeadName(Look.Id)], head);
                 foreach (int side in new[] { -1, 1 })

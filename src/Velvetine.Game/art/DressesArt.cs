@@ -2,67 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The one-piece outfits: blouses long enough to reach below the view, and dresses with their skirts.</summary>
+/// <summary>The extra dresses of the palette, each a bodice and a skirt in one piece.</summary>
 internal static class DressesArt
 {
     private const float WaistSeam = -5.3f;
-
-    public static void MintBlouse(SKCanvas canvas, Fit fit)
-    {
-        var mint = new Fabric(ArtPalette.Top);
-        Tailor.Sleeves(canvas, Tailor.Sleeve.Puff, mint, fit.SleeveHem);
-        using var body = Tailor.Torso(Tailor.Neck.Crew, Tailor.Shoulders.Sleeved, fit.OnBody ? fit.DressHem : fit.TopHem);
-        mint.Sew(canvas, body);
-        Tailor.Buttons(canvas, ArtPalette.CollarShade, -2.3f, 3);
-        Tailor.RoundCollar(canvas, new Fabric(ArtPalette.Collar));
-        ItemKit.Bow(canvas, new SKPoint(0, -1.17f), 0.62f, ArtPalette.Bow);
-    }
-
-    public static void Overalls(SKCanvas canvas, Fit fit)
-    {
-        var tee = new Fabric(new SKColor(0xFC, 0xFA, 0xFF));
-        Tailor.Sleeves(canvas, Tailor.Sleeve.Short, tee, fit.SleeveHem);
-        using var teeBody = Tailor.Torso(Tailor.Neck.Crew, Tailor.Shoulders.Sleeved, fit.DressHem, fit.Flare);
-        tee.Sew(canvas, teeBody);
-        TopsArt.NeckBand(canvas, Tailor.Neck.Crew, new Fabric(ItemKit.Lemon));
-        var denim = new Fabric(new SKColor(0x86, 0xB0, 0xEA), Fabric.Twill(new SKColor(0x68, 0x92, 0xD2).Fade(0.5f)));
-        using var pinafore = new HalfOutline(new SKPoint(0, -2.3f)).Line(1.25f, -2.3f).Line(1.3f, -4.3f).Quad(2.5f, -4.3f, 2.6f, -4.7f).Curve(2.62f, -7f, 2.64f + fit.Flare, fit.DressHem + 0.5f, 2.66f + fit.Flare, fit.DressHem).Quad(1.3f, fit.DressHem - 0.1f, 0, fit.DressHem - 0.12f).Mirrored();
-        denim.Sew(canvas, pinafore);
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var strap = ShapeKit.Path(b =>
-            {
-                b.MoveTo(side * 0.95f, -2.35f);
-                b.LineTo(side * 1.3f, Tailor.ShoulderY(1.3f) - 0.02f);
-                b.LineTo(side * 1.75f, Tailor.ShoulderY(1.75f) - 0.02f);
-                b.LineTo(side * 1.3f, -2.35f);
-                b.Close();
-            });
-            denim.Sew(canvas, strap, folds: false);
-            using var button = ShapeKit.Circle(side * 1.1f, -2.5f, 0.15f);
-            ItemKit.Metal(canvas, button, ItemKit.Gold, 0.03f);
-        }
-
-        Tailor.Pocket(canvas, denim, 0, -2.9f, 1.3f, 1.1f);
-        PrintArt.SmallHeart(canvas, 0, -3.35f, 0.25f, ItemKit.HotPink);
-        using var seam = ShapeKit.Path(b =>
-        {
-            b.MoveTo(-2.6f, -4.75f);
-            b.QuadTo(0, -4.35f, 2.6f, -4.75f);
-        });
-        denim.Seam(canvas, seam, stitched: true);
-    }
-
-    public static void PolkaDots(SKCanvas canvas, Fit fit)
-    {
-        var sky = new Fabric(new SKColor(0x9C, 0xCF, 0xF6), Fabric.Dots(SKColors.White, 0.12f, 0.6f));
-        Tailor.Sleeves(canvas, Tailor.Sleeve.Puff, sky, fit.SleeveHem);
-        using var body = Tailor.Torso(Tailor.Neck.Crew, Tailor.Shoulders.Sleeved, fit.DressHem, fit.Flare);
-        sky.Sew(canvas, body);
-        SkirtFolds(canvas, body, sky, fit);
-        Tailor.Sash(canvas, ItemKit.Pink, WaistSeam);
-        Tailor.RoundCollar(canvas, new Fabric(SKColors.White));
-    }
 
     public static void Princess(SKCanvas canvas, Fit fit)
     {
@@ -139,29 +82,6 @@ internal static class DressesArt
         ItemKit.Wire(canvas, belt, ItemKit.Silver, 0.18f);
         using var buckle = ItemKit.Star(0, WaistSeam - 0.2f, 0.3f, 0.14f, roundness: 0.15f);
         ItemKit.Metal(canvas, buckle, ItemKit.Silver);
-    }
-
-    public static void Sundress(SKCanvas canvas, Fit fit)
-    {
-        var yellow = new Fabric(new SKColor(0xFF, 0xE0, 0x7E), Fabric.Scatter(0.8f, (c, x, y, k) =>
-        {
-            float jitter = (k * 29 % 13) / 13f - 0.5f;
-            PrintArt.SmallFlower(c, x + jitter * 0.25f, y, 0.16f, k % 4 == 0 ? ItemKit.Coral : SKColors.White, k % 4 == 0 ? SKColors.White : ItemKit.Peach);
-        }));
-        using var body = Tailor.Torso(Tailor.Neck.Square, Tailor.Shoulders.Straps, fit.DressHem, fit.Flare, strapX: 1.65f);
-        yellow.Sew(canvas, body);
-        SkirtFolds(canvas, body, yellow, fit);
-        using var smock = ShapeKit.Path(b =>
-        {
-            for (float y = -2.05f; y > -3.2f; y -= 0.22f)
-            {
-                b.MoveTo(-2.5f, y);
-                b.LineTo(2.5f, y);
-            }
-        });
-        ShapeKit.Inside(canvas, body, () => yellow.Seam(canvas, smock, stitched: true));
-        Tailor.Sash(canvas, ItemKit.Mint, WaistSeam, bow: false);
-        ItemKit.Bow(canvas, new SKPoint(0, -1.85f), 0.36f, ItemKit.Coral, tails: false);
     }
 
     public static void Strawberry(SKCanvas canvas, Fit fit)

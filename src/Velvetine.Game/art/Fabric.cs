@@ -8,8 +8,6 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = null)
 {
-    public const float SeamWidth = 0.045f;
-
     private const float OutlineWidth = 0.06f;
     private const float LitDepth = 2.2f;
     private const float EdgeShade = 0.3f;
@@ -72,44 +70,6 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
         canvas.DrawPath(piece, stroke);
     }
 
-    /// <summary>A stitched or sewn line in the cloth's edge colour.</summary>
-    public void Seam(SKCanvas canvas, SKPath line, bool stitched = false)
-    {
-        using var stroke = ShapeKit.Stroke((stitched ? ItemKit.Lighter(Color, 0.6f) : Edge).Fade(0.8f), SeamWidth);
-        if (stitched)
-        {
-            using var dash = SKPathEffect.CreateDash([0.1f, 0.07f], 0);
-            stroke.PathEffect = dash;
-        }
-
-        canvas.DrawPath(line, stroke);
-    }
-
-    public static Action<SKCanvas, SKRect> Stripes(SKColor color, float period, float width, bool vertical = false) => (canvas, b) =>
-    {
-        using var paint = ShapeKit.Fill(color);
-        if (vertical)
-        {
-            for (float x = -period * MathF.Ceiling(4 / period); x < b.Right; x += period)
-            {
-                canvas.DrawRect(x - width / 2, b.Top, width, b.Height, paint);
-            }
-
-            return;
-        }
-
-        for (float y = b.Bottom - period * 0.6f; y > b.Top - period; y -= period)
-        {
-            canvas.DrawRect(b.Left, y - width / 2, b.Width, width, paint);
-        }
-    };
-
-    public static Action<SKCanvas, SKRect> Dots(SKColor color, float radius, float spacing) => Scatter(spacing, (canvas, x, y, _) =>
-    {
-        using var paint = ShapeKit.Fill(color);
-        canvas.DrawCircle(x, y, radius, paint);
-    });
-
     public static Action<SKCanvas, SKRect> Checks(SKColor color, float size) => (canvas, b) =>
     {
         using var paint = ShapeKit.Fill(color.Fade(color.Alpha / 255f * 0.5f));
@@ -121,24 +81,6 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
         for (float y = b.Bottom; y > b.Top - size; y -= size * 2)
         {
             canvas.DrawRect(b.Left, y - size, b.Width, size, paint);
-        }
-    };
-
-    /// <summary>Two crossing sets of bands of different widths, the way a tartan is woven.</summary>
-    public static Action<SKCanvas, SKRect> Plaid(SKColor wide, SKColor thin, float period) => (canvas, b) =>
-    {
-        using var widePaint = ShapeKit.Fill(wide.Fade(0.45f));
-        using var thinPaint = ShapeKit.Fill(thin.Fade(0.8f));
-        for (float x = -period * MathF.Ceiling(4 / period); x < b.Right; x += period)
-        {
-            canvas.DrawRect(x, b.Top, period * 0.4f, b.Height, widePaint);
-            canvas.DrawRect(x + period * 0.7f, b.Top, period * 0.06f, b.Height, thinPaint);
-        }
-
-        for (float y = b.Bottom; y > b.Top - period; y -= period)
-        {
-            canvas.DrawRect(b.Left, y - period * 0.4f, b.Width, period * 0.4f, widePaint);
-            canvas.DrawRect(b.Left, y - period * 0.76f, b.Width, period * 0.06f, thinPaint);
         }
     };
 
@@ -174,20 +116,5 @@ internal sealed record Fabric(SKColor Color, Action<SKCanvas, SKRect>? Print = n
                 motif(canvas, x, y, k++);
             }
         }
-    };
-
-    /// <summary>Fine diagonal twill lines, the weave of denim.</summary>
-    public static Action<SKCanvas, SKRect> Twill(SKColor color) => (canvas, b) =>
-    {
-        using var line = ShapeKit.Stroke(color, 0.025f);
-        using var lines = ShapeKit.Path(p =>
-        {
-            for (float x = b.Left - b.Height * 0.4f; x < b.Right; x += 0.14f)
-            {
-                p.MoveTo(x, b.Top);
-                p.LineTo(x + b.Height * 0.4f, b.Bottom);
-            }
-        });
-        canvas.DrawPath(lines, line);
     };
 }

@@ -1,7 +1,7 @@
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// Whether a garment is painted on the character (running on below the view, with the skirt or trousers of a
+/// Whether a garment is painted on the character (running on below the view, with the skirt of a
 /// two-piece) or for its icon (the garment alone, hemmed just below the waist).
 /// </summary>
 internal sealed record Fit(bool OnBody)
@@ -9,7 +9,7 @@ internal sealed record Fit(bool OnBody)
     public static readonly Fit Worn = new(true);
     public static readonly Fit Icon = new(false);
 
-    /// <summary>The hem of a top worn over a skirt or trousers.</summary>
+    /// <summary>The hem of a top worn over a skirt.</summary>
     public float TopHem => OnBody ? Tailor.WaistY - 0.45f : -6.6f;
 
     /// <summary>The hem of a dress: below the view on the body, just below the hips in the icon.</summary>

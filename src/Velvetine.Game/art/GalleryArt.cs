@@ -46,7 +46,7 @@ internal static class GalleryArt
             using var opening = ShapeKit.RoundRect(CellBorder, CellBorder, width - CellBorder, height - CellBorder, 18);
             using var frame = outer.Op(opening, SKPathOp.Difference);
             UiKit.Shadow(canvas, frame, 4, 4, 0.3f);
-            using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, SKColors.White), (1f, new SKColor(0xF4, 0xEE, 0xFB))));
+            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, SKColors.White), (1f, new SKColor(0xF4, 0xEE, 0xFB))));
             canvas.DrawPath(frame, fill);
             using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 4);
             canvas.DrawPath(outer, edge);
@@ -100,7 +100,7 @@ internal static class GalleryArt
         var canvas = sprite.Canvas;
         using var field = ShapeKit.RoundRect(6, 8, width - 6, height - 12, 48);
         UiKit.Shadow(canvas, field, 3, 3, 0.3f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, height - 12), (0f, new SKColor(0xF2, 0xEC, 0xFA)), (0.4f, SKColors.White), (1f, SKColors.White)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, height - 12), (0f, new SKColor(0xF2, 0xEC, 0xFA)), (0.4f, SKColors.White), (1f, SKColors.White)));
         canvas.DrawPath(field, fill);
         UiKit.InnerShade(canvas, field, Candy.Lilac.Base.Fade(0.4f), 10, 3);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 5);
@@ -139,7 +139,7 @@ internal static class GalleryArt
         using var white = ShapeKit.Fill(SKColors.White);
         ShapeKit.Outlined(canvas, card, white, Candy.Lilac.Outline, 4);
         using var picture = ShapeKit.RoundRect(cx - 108, cy - 138, cx + 108, cy + 84, 8);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, cy - 138), new SKPoint(0, cy + 84), (0f, paper), (1f, SKColors.White)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 138), new SKPoint(0, cy + 84), (0f, paper), (1f, SKColors.White)));
         canvas.DrawPath(picture, fill);
         using var pictureEdge = ShapeKit.Stroke(Candy.Lilac.Base.Fade(0.6f), 3);
         canvas.DrawPath(picture, pictureEdge);

@@ -92,7 +92,7 @@ internal static class GameplayUiArt
         using var white = ShapeKit.Stroke(SKColors.White, 12);
         canvas.DrawPath(plate, white);
         UiKit.Shadow(canvas, plate, 3, 4, 0.25f);
-        using var plateFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 176), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xEE, 0xF4))));
+        using var plateFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 176), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xEE, 0xF4))));
         canvas.DrawPath(plate, plateFill);
         UiKit.InnerShade(canvas, plate, ribbon.Light.Fade(0.8f), 10, 4);
         using var plateEdge = ShapeKit.Stroke(ribbon.Outline, 5);
@@ -116,7 +116,7 @@ internal static class GameplayUiArt
     private static AtlasEntry DrawFlash()
     {
         using var sprite = UiKit.Canvas(256, 256);
-        using var light = UiKit.Smooth(ShapeKit.Radial(new SKPoint(128, 128), 182, (0f, SKColors.White), (0.55f, SKColors.White), (1f, new SKColor(0xFF, 0xF6, 0xFA).Fade(0.75f))));
+        using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(128, 128), 182, (0f, SKColors.White), (0.55f, SKColors.White), (1f, new SKColor(0xFF, 0xF6, 0xFA).Fade(0.75f))));
         sprite.Canvas.DrawRect(0, 0, 256, 256, light);
         return UiKit.Centred(sprite, UiSprites.Flash);
     }

@@ -68,12 +68,10 @@ internal static class HairArt
     private static IEnumerable<AtlasEntry> Tint(int color, SKBitmap[] tones)
     {
         var shade = ArtPalette.Hair[color];
-        using var filter = ToneMap.For(shade);
-        using var paint = new SKPaint { ColorFilter = filter };
         for (int style = 0; style < StyleCount; style++)
         {
             using var sprite = SpriteCanvas.Pixels(Widths[style % 3], StrandHeight, PixelsPerUnit);
-            sprite.Canvas.DrawBitmap(tones[style], 0, 0, SKSamplingOptions.Default, paint);
+            ToneMap.Tint(tones[style], sprite.Bitmap, shade);
             new HairStrandPainter(sprite.Canvas, shade, sprite.Width, sprite.Height).PaintAccents((HairFamily)(style / 3));
             yield return sprite.Finish(StyleKey(color, style), StrandPivot);
         }

@@ -68,7 +68,7 @@ internal static class HomeArt
 
     private static void DrawWall(SKCanvas canvas)
     {
-        using var wall = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
+        using var wall = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
         canvas.DrawRect(0, 0, ScreenWidth, FloorY, wall);
         using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.3f));
         using var dot = ShapeKit.Fill(SKColors.White.Fade(0.7f));
@@ -87,7 +87,7 @@ internal static class HomeArt
         // A wainscot of mint panels under a cream rail, as in the salon.
         const float railY = 1250;
         var mint = new SKColor(0xC6, 0xEC, 0xDE);
-        using var panel = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, new SKColor(0x8F, 0xCF, 0xBA), 0.45f))));
+        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, new SKColor(0x8F, 0xCF, 0xBA), 0.45f))));
         canvas.DrawRect(0, railY, ScreenWidth, FloorY - railY, panel);
         using var inset = ShapeKit.Stroke(SalonDecor.Darker(mint, 0.2f), 3);
         using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(mint, 0.5f), 3);
@@ -142,12 +142,12 @@ internal static class HomeArt
         }
 
         var shadowTone = new SKColor(0xC9, 0x8E, 0xA6);
-        using var shadow = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 110), (0f, shadowTone.Fade(0.35f)), (1f, shadowTone.Fade(0f))));
+        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 110), (0f, shadowTone.Fade(0.35f)), (1f, shadowTone.Fade(0f))));
         canvas.DrawRect(0, FloorY, ScreenWidth, 110, shadow);
 
         var rug = new SKColor(0xFF, 0xB5, 0xCD);
         using var rugShape = ShapeKit.Oval(cx, 1720, 420, 110);
-        using var rugFill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(cx, 1700), 420, (0f, SalonDecor.Lighter(rug, 0.35f)), (1f, rug)));
+        using var rugFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 1700), 420, (0f, SalonDecor.Lighter(rug, 0.35f)), (1f, rug)));
         ShapeKit.Outlined(canvas, rugShape, rugFill, SalonDecor.Darker(rug, 0.3f), 4);
         using var trim = ShapeKit.Stroke(SKColors.White.Fade(0.75f), 5);
         using var dash = SKPathEffect.CreateDash([18, 12], 0);
@@ -174,19 +174,19 @@ internal static class HomeArt
             b.Close();
         });
         UiKit.Shadow(canvas, cloth, 14, 12, 0.3f);
-        using var white = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, new SKColor(0xF4, 0xEC, 0xF6)), (1f, SKColors.White)));
+        using var white = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, new SKColor(0xF4, 0xEC, 0xF6)), (1f, SKColors.White)));
         canvas.DrawPath(cloth, white);
         ShapeKit.Inside(canvas, cloth, () =>
         {
-            using var stripe = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, pink.Deep), (0.5f, pink.Base), (1f, pink.Light)));
+            using var stripe = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, pink.Deep), (0.5f, pink.Base), (1f, pink.Light)));
             for (float x = -10; x < ScreenWidth + 10; x += scallop * 2)
             {
                 canvas.DrawRect(x, top, scallop, bottom + 60, stripe);
             }
 
-            using var fold = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, bottom - 40), new SKPoint(0, bottom + 45), (0f, SKColors.Transparent), (1f, pink.Outline.Fade(0.25f))));
+            using var fold = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bottom - 40), new SKPoint(0, bottom + 45), (0f, SKColors.Transparent), (1f, pink.Outline.Fade(0.25f))));
             canvas.DrawRect(-10, bottom - 40, ScreenWidth + 20, 90, fold);
-            using var sheen = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, 60), (0f, SKColors.White.Fade(0.45f)), (1f, SKColors.White.Fade(0f))));
+            using var sheen = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, 60), (0f, SKColors.White.Fade(0.45f)), (1f, SKColors.White.Fade(0f))));
             canvas.DrawRect(-10, top, ScreenWidth + 20, 60, sheen);
         });
         using var edge = ShapeKit.Stroke(pink.Outline, 5);
@@ -217,7 +217,7 @@ internal static class HomeArt
             using var cap = ShapeKit.RoundRect(p.X - 7, p.Y - 2, p.X + 7, p.Y + 12, 3);
             SalonDecor.Solid(canvas, cap, Gold, 2.5f);
             using var bulb = ShapeKit.Oval(p.X, p.Y + 26, 12, 16);
-            using var bulbFill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y + 20), 18, (0f, SKColors.White), (1f, color)));
+            using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y + 20), 18, (0f, SKColors.White), (1f, color)));
             ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(color, 0.35f), 3);
         }
     }
@@ -259,7 +259,7 @@ internal static class HomeArt
     private static void PaintCardBackground(SKCanvas canvas, SKColor top, SKColor bottom)
     {
         using var card = ShapeKit.RoundRect(8, 8, CardWidth - 8, CardHeight - 8, CardCorner);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, CardHeight), (0f, top), (1f, bottom)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, CardHeight), (0f, top), (1f, bottom)));
         canvas.DrawPath(card, fill);
         ShapeKit.Inside(canvas, card, () =>
         {
@@ -278,9 +278,9 @@ internal static class HomeArt
                 canvas.DrawPath(ray, rays);
             }
 
-            using var glow = UiKit.Smooth(ShapeKit.Radial(centre, 220, (0f, SKColors.White.Fade(0.85f)), (1f, SKColors.White.Fade(0f))));
+            using var glow = ShapeKit.Fill(ShapeKit.Radial(centre, 220, (0f, SKColors.White.Fade(0.85f)), (1f, SKColors.White.Fade(0f))));
             canvas.DrawCircle(centre.X, centre.Y, 220, glow);
-            using var stage = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, CardHeight * 0.8f), new SKPoint(0, CardHeight), (0f, SKColors.White.Fade(0f)), (1f, SKColors.White.Fade(0.6f))));
+            using var stage = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, CardHeight * 0.8f), new SKPoint(0, CardHeight), (0f, SKColors.White.Fade(0f)), (1f, SKColors.White.Fade(0.6f))));
             canvas.DrawRect(0, CardHeight * 0.8f, CardWidth, CardHeight * 0.2f, stage);
             var random = new ArtRandom(41);
             using var sparkle = ShapeKit.Fill(SKColors.White.Fade(0.85f));
@@ -404,12 +404,12 @@ internal static class HomeArt
         using var band = ShapeKit.Fill(SKColors.White.Fade(0.85f));
         ShapeKit.Inside(canvas, body, () => canvas.DrawRect(cx - 110 * s, cy + 20 * s, 220 * s, 18 * s, band));
         using var flash = ShapeKit.RoundRect(cx - 84 * s, cy - 40 * s, cx - 48 * s, cy - 16 * s, 7 * s);
-        using var flashFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, cy - 40 * s), new SKPoint(0, cy - 16 * s), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xF0, 0xB0))));
+        using var flashFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 40 * s), new SKPoint(0, cy - 16 * s), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xF0, 0xB0))));
         ShapeKit.Outlined(canvas, flash, flashFill, candy.Outline, 3.5f * s);
         using var ring = ShapeKit.Circle(cx, cy + 10 * s, 54 * s);
         UiKit.CandyFace(canvas, ring, Candy.Cloud, 5 * s, gloss: false);
         using var lens = ShapeKit.Circle(cx, cy + 10 * s, 38 * s);
-        using var glass = UiKit.Smooth(ShapeKit.Radial(new SKPoint(cx - 12 * s, cy - 4 * s), 50 * s, (0f, new SKColor(0xB8, 0xE2, 0xFF)), (0.5f, new SKColor(0x5C, 0x8E, 0xD8)), (1f, new SKColor(0x2E, 0x3F, 0x8C))));
+        using var glass = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 12 * s, cy - 4 * s), 50 * s, (0f, new SKColor(0xB8, 0xE2, 0xFF)), (0.5f, new SKColor(0x5C, 0x8E, 0xD8)), (1f, new SKColor(0x2E, 0x3F, 0x8C))));
         ShapeKit.Outlined(canvas, lens, glass, new SKColor(0x2A, 0x30, 0x6A), 4 * s);
         using var heart = SalonDecor.Heart(cx, cy + 12 * s, 14 * s);
         using var heartFill = ShapeKit.Fill(SKColors.White.Fade(0.35f));

@@ -12,7 +12,6 @@ internal static class ItemKit
 
     public static readonly SKColor Gold = new(0xF7, 0xC8, 0x5C);
     public static readonly SKColor Silver = new(0xD4, 0xDA, 0xE6);
-    public static readonly SKColor RoseGold = new(0xF4, 0xB3, 0xA6);
     public static readonly SKColor Pink = new(0xFF, 0x9C, 0xC2);
     public static readonly SKColor HotPink = new(0xFF, 0x4F, 0x8E);
     public static readonly SKColor Red = new(0xF2, 0x4B, 0x63);

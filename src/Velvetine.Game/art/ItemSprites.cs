@@ -8,7 +8,8 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// Turns one painting of a wearable item into its two sprites. The painting is done in character units (y up) around
 /// the item's slot, inside a generous box, and trimmed to the pixels that show: the worn sprite keeps the character's
-/// 100 pixels per unit with its pivot on the slot, and the bag icon is that trimmed picture scaled into a square.
+/// <see cref="CharacterArt.PixelsPerUnit"/> with its pivot on the slot, and the bag icon is that trimmed picture scaled
+/// into a square.
 /// </summary>
 internal static class ItemSprites
 {
@@ -85,7 +86,7 @@ internal static class ItemSprites
         right = Math.Min(full.Width - 1, right + TrimMargin);
         bottom = Math.Min(full.Height - 1, bottom + TrimMargin);
 
-        var trimmed = new SKBitmap(new SKImageInfo(right - left + 1, bottom - top + 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var trimmed = new SKBitmap(new SKImageInfo(right - left + 1, bottom - top + 1, full.ColorType, full.AlphaType));
         var source = MemoryMarshal.Cast<byte, uint>(full.GetPixelSpan());
         var target = MemoryMarshal.Cast<byte, uint>(trimmed.GetPixelSpan());
         int sourceStride = full.RowBytes / 4;

@@ -15,7 +15,7 @@ internal static class OpeningFrame
         using var opening = ShapeKit.RoundRect(border, border, width - border, height - border, innerCorner);
         using var frame = outer.Op(opening, SKPathOp.Difference);
         UiKit.Shadow(canvas, frame, border * 0.12f, border * 0.15f, 0.3f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(width * 0.4f, height), (0f, candy.Light), (0.45f, candy.Base), (1f, candy.Deep)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(width * 0.4f, height), (0f, candy.Light), (0.45f, candy.Base), (1f, candy.Deep)));
         canvas.DrawPath(frame, fill);
         ShapeKit.Inside(canvas, outer, () =>
         {

@@ -22,7 +22,7 @@ internal static class OutdoorScenes
         using var hills = ShapeKit.Fill(new SKColor(0xB8, 0xE8, 0xA8));
         canvas.DrawOval(150, 900, 420, 180, hills);
         canvas.DrawOval(700, 920, 380, 200, hills);
-        using var ground = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 880), new SKPoint(0, H), (0f, Grass), (1f, SalonDecor.Darker(Grass, 0.1f))));
+        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 880), new SKPoint(0, H), (0f, Grass), (1f, SalonDecor.Darker(Grass, 0.1f))));
         canvas.DrawRect(0, 880, W, H - 880, ground);
         foreach (var (x, y, r) in new[] { (60f, 860f, 120f), (230f, 840f, 110f), (560f, 850f, 115f), (740f, 860f, 120f) })
         {
@@ -51,7 +51,7 @@ internal static class OutdoorScenes
         BackgroundArt.Twinkles(canvas, new SKRect(0, 0, W, 500), 20, 41, SKColors.White);
         BackgroundArt.Cloud(canvas, 130, 330, 110, new SKColor(0xE8, 0xC8, 0xF0));
         BackgroundArt.Cloud(canvas, 660, 260, 90, new SKColor(0xE8, 0xC8, 0xF0));
-        using var hill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 900), new SKPoint(0, H), (0f, new SKColor(0xB0, 0xE4, 0xB4)), (1f, new SKColor(0x88, 0xCC, 0x98))));
+        using var hill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 900), new SKPoint(0, H), (0f, new SKColor(0xB0, 0xE4, 0xB4)), (1f, new SKColor(0x88, 0xCC, 0x98))));
         canvas.DrawOval(W / 2, 1200, 620, 340, hill);
         var wall = new SKColor(0xFF, 0xF0, 0xF4);
         var roof = new SKColor(0xFF, 0x8A, 0xB4);
@@ -112,7 +112,7 @@ internal static class OutdoorScenes
         SalonDecor.Solid(canvas, sun, new SKColor(0xFF, 0xD8, 0x6A), 4);
         BackgroundArt.Cloud(canvas, 180, 250, 110, new SKColor(0xB8, 0xD8, 0xF5));
         BackgroundArt.Cloud(canvas, 620, 160, 80, new SKColor(0xB8, 0xD8, 0xF5));
-        using var sea = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 700), new SKPoint(0, 980), (0f, new SKColor(0x4C, 0xB4, 0xE8)), (1f, new SKColor(0x8E, 0xE0, 0xE0))));
+        using var sea = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 700), new SKPoint(0, 980), (0f, new SKColor(0x4C, 0xB4, 0xE8)), (1f, new SKColor(0x8E, 0xE0, 0xE0))));
         canvas.DrawRect(0, 700, W, 300, sea);
         using var wave = ShapeKit.Stroke(SKColors.White.Fade(0.75f), 6);
         for (int row = 0; row < 4; row++)
@@ -137,7 +137,7 @@ internal static class OutdoorScenes
             b.LineTo(0, H);
             b.Close();
         });
-        using var sandFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 940), new SKPoint(0, H), (0f, new SKColor(0xFF, 0xEC, 0xC4)), (1f, new SKColor(0xF6, 0xD4, 0xA0))));
+        using var sandFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 940), new SKPoint(0, H), (0f, new SKColor(0xFF, 0xEC, 0xC4)), (1f, new SKColor(0xF6, 0xD4, 0xA0))));
         ShapeKit.Outlined(canvas, sand, sandFill, SKColors.White, 8);
         Palm(canvas, 90, 1120);
         using var starfish = ItemKit.Star(620, 1240, 46, 20, 5, 180, 0.3f);
@@ -195,7 +195,7 @@ internal static class OutdoorScenes
             }
         }
 
-        using var street = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 1080), new SKPoint(0, H), (0f, new SKColor(0x4A, 0x3E, 0x78)), (1f, new SKColor(0x2E, 0x26, 0x52))));
+        using var street = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1080), new SKPoint(0, H), (0f, new SKColor(0x4A, 0x3E, 0x78)), (1f, new SKColor(0x2E, 0x26, 0x52))));
         canvas.DrawRect(0, 1080, W, H - 1080, street);
         foreach (float x in new[] { 90f, 690f })
         {
@@ -266,7 +266,7 @@ internal static class OutdoorScenes
     public static void CherryBlossom(SKCanvas canvas)
     {
         BackgroundArt.Gradient(canvas, new SKColor(0xCC, 0xEA, 0xFF), new SKColor(0xFF, 0xEC, 0xF2), 0, 1000);
-        using var ground = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 1040), new SKPoint(0, H), (0f, new SKColor(0xB8, 0xE8, 0xA8)), (1f, new SKColor(0x98, 0xD4, 0x8E))));
+        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1040), new SKPoint(0, H), (0f, new SKColor(0xB8, 0xE8, 0xA8)), (1f, new SKColor(0x98, 0xD4, 0x8E))));
         canvas.DrawRect(0, 1040, W, H - 1040, ground);
         foreach (var (x, side) in new[] { (40f, 1), (740f, -1) })
         {

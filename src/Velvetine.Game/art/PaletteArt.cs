@@ -54,13 +54,13 @@ internal static class PaletteArt
             var candy = Candy.Pink;
             using var outer = ShapeKit.RoundRect(0, top, TrayWidth, TrayHeight + 80, 64);
             UiKit.Shadow(canvas, outer, -8, 9, 0.3f);
-            using var rimFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, top + rim + 20), (0f, candy.Light), (0.45f, candy.Base), (1f, candy.Deep)));
+            using var rimFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, top + rim + 20), (0f, candy.Light), (0.45f, candy.Base), (1f, candy.Deep)));
             canvas.DrawPath(outer, rimFill);
             using var rimStroke = ShapeKit.Stroke(candy.Outline, 5);
             canvas.DrawPath(outer, rimStroke);
 
             using var body = ShapeKit.RoundRect(14, top + rim, TrayWidth - 14, TrayHeight + 80, 50);
-            using var bodyFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, new SKColor(0xFF, 0xF1, 0xF5)), (1f, new SKColor(0xFB, 0xDD, 0xE8))));
+            using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, new SKColor(0xFF, 0xF1, 0xF5)), (1f, new SKColor(0xFB, 0xDD, 0xE8))));
             canvas.DrawPath(body, bodyFill);
             UiKit.HeartPattern(canvas, body, SKColors.White.Fade(0.7f), 72, 7);
             UiKit.InnerShade(canvas, body, candy.Deep.Fade(0.35f), 16, 6);
@@ -69,7 +69,7 @@ internal static class PaletteArt
 
             // The well the buttons sit in, a shallow dip in the tray.
             using var well = ShapeKit.RoundRect(34, top + rim + 28, TrayWidth - 34, TrayHeight - 30, 44);
-            using var wellFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, new SKColor(0xF8, 0xD8, 0xE4)), (0.2f, new SKColor(0xFD, 0xEC, 0xF2)), (1f, new SKColor(0xFF, 0xF6, 0xF9))));
+            using var wellFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, new SKColor(0xF8, 0xD8, 0xE4)), (0.2f, new SKColor(0xFD, 0xEC, 0xF2)), (1f, new SKColor(0xFF, 0xF6, 0xF9))));
             canvas.DrawPath(well, wellFill);
             UiKit.InnerShade(canvas, well, new SKColor(0xD8, 0x86, 0xA8).Fade(0.45f), 22, 8);
             using var wellEdge = ShapeKit.Stroke(SKColors.White.Fade(0.9f), 3);
@@ -78,7 +78,7 @@ internal static class PaletteArt
             canvas.DrawPath(well, wellEdge);
             canvas.Restore();
 
-            using var pearl = UiKit.Smooth(ShapeKit.Radial(new SKPoint(-2, -2), 9, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xDD, 0xEA))));
+            using var pearl = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(-2, -2), 9, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xDD, 0xEA))));
             using var pearlEdge = ShapeKit.Stroke(candy.Outline.Fade(0.7f), 2);
             for (float x = 80; x < TrayWidth - 70; x += 46)
             {
@@ -120,7 +120,7 @@ internal static class PaletteArt
         using var face = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom - lip, 38);
         UiKit.CandyFace(canvas, face, candy, 5, gloss: false);
         using var plate = ShapeKit.RoundRect(area.Left + 12, area.Top + 12, area.Right - 12, area.Bottom - lip - 12, 28);
-        using var plateFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, SKColors.White), (1f, ArtPalette.Mix(candy.Light, SKColors.White, 0.4f))));
+        using var plateFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, SKColors.White), (1f, ArtPalette.Mix(candy.Light, SKColors.White, 0.4f))));
         canvas.DrawPath(plate, plateFill);
         using var plateEdge = ShapeKit.Stroke(candy.Deep.Fade(0.5f), 3);
         canvas.DrawPath(plate, plateEdge);
@@ -190,7 +190,7 @@ internal static class PaletteArt
         UiKit.Shadow(canvas, lip, 3, 3, 0.3f);
         ShapeKit.Outlined(canvas, lip, Candy.Lilac.Light, Candy.Lilac.Outline, 4);
         using var face = ShapeKit.RoundRect(8, 6, CellSize - 8, CellSize - 14, 34);
-        using var fill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(CellSize / 2f, CellSize * 0.4f), CellSize * 0.7f, (0f, SKColors.White), (0.7f, new SKColor(0xFB, 0xF6, 0xFF)), (1f, new SKColor(0xEA, 0xE0, 0xFA))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(CellSize / 2f, CellSize * 0.4f), CellSize * 0.7f, (0f, SKColors.White), (0.7f, new SKColor(0xFB, 0xF6, 0xFF)), (1f, new SKColor(0xEA, 0xE0, 0xFA))));
         canvas.DrawPath(face, fill);
         UiKit.InnerShade(canvas, face, Candy.Lilac.Base.Fade(0.4f), 12, 4);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 4);
@@ -209,7 +209,7 @@ internal static class PaletteArt
         using var sprite = UiKit.Canvas(CellSize, CellSize);
         var canvas = sprite.Canvas;
         using var face = ShapeKit.RoundRect(8, 6, CellSize - 8, CellSize - 14, 34);
-        using var frost = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, new SKColor(0xF4, 0xEE, 0xFF).Fade(0.78f)), (1f, new SKColor(0xC9, 0xB8, 0xEC).Fade(0.78f))));
+        using var frost = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, new SKColor(0xF4, 0xEE, 0xFF).Fade(0.78f)), (1f, new SKColor(0xC9, 0xB8, 0xEC).Fade(0.78f))));
         canvas.DrawPath(face, frost);
         ShapeKit.Inside(canvas, face, () =>
         {
@@ -298,7 +298,7 @@ internal static class PaletteArt
         }
 
         UiKit.Shadow(canvas, hand, 6, 5, 0.3f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(-30, 0), new SKPoint(90, 0), (0f, ArtPalette.SkinLight), (0.5f, skin), (1f, ArtPalette.SkinShade)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(-30, 0), new SKPoint(90, 0), (0f, ArtPalette.SkinLight), (0.5f, skin), (1f, ArtPalette.SkinShade)));
         ShapeKit.Outlined(canvas, hand, fill, outline, 5);
         // The curled fingers show as two soft creases; the pointing finger has a pink nail.
         using var crease = ShapeKit.Stroke(outline.Fade(0.75f), 4);
@@ -320,7 +320,7 @@ internal static class PaletteArt
         using var blush = ShapeKit.Soft(ArtPalette.Blush.Fade(0.3f), 6);
         canvas.DrawCircle(56, 150, 13, blush);
         using var cuff = ShapeKit.RoundRect(-4, 160, 88, 196, 16);
-        using var cuffFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 160), new SKPoint(0, 196), (0f, Candy.Pink.Light), (1f, Candy.Pink.Base)));
+        using var cuffFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 160), new SKPoint(0, 196), (0f, Candy.Pink.Light), (1f, Candy.Pink.Base)));
         ShapeKit.Outlined(canvas, cuff, cuffFill, Candy.Pink.Outline, 5);
         using var cuffBand = ShapeKit.Stroke(SKColors.White.Fade(0.8f), 4);
         canvas.DrawLine(8, 172, 76, 172, cuffBand);

@@ -28,12 +28,12 @@ internal static class PhotoRoomArt
     {
         using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
         {
-            using var wall = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, Lilac), (1f, Blush)));
+            using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, Lilac), (1f, Blush)));
             canvas.DrawRect(0, 0, Width, Height, wall);
-            using var sweep = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, Blush.Fade(0f)), (0.3f, ArtPalette.Mix(Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(Blush, Lilac, 0.6f))));
+            using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, Blush.Fade(0f)), (0.3f, ArtPalette.Mix(Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(Blush, Lilac, 0.6f))));
             canvas.DrawRect(0, SweepY - 120, Width, Height - SweepY + 120, sweep);
 
-            using var halo = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(Cx, 600), 480, (0f, SKColors.White.Fade(0.75f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0f))));
+            using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 600), 480, (0f, SKColors.White.Fade(0.75f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0f))));
             canvas.DrawRect(0, 0, Width, Height, halo);
             using var spot = ShapeKit.Soft(SKColors.White.Fade(0.7f), 30);
             canvas.DrawOval(Cx, 1180, 300, 70, spot);

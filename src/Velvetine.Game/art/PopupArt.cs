@@ -139,7 +139,7 @@ internal static class PopupArt
         var canvas = sprite.Canvas;
         using var box = ShapeKit.RoundRect(8, 8, 88, 86, 20);
         UiKit.Shadow(canvas, box, 3, 3, 0.3f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, 86), (0f, new SKColor(0xF1, 0xEA, 0xFB)), (0.35f, SKColors.White), (1f, SKColors.White)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, 86), (0f, new SKColor(0xF1, 0xEA, 0xFB)), (0.35f, SKColors.White), (1f, SKColors.White)));
         canvas.DrawPath(box, fill);
         UiKit.InnerShade(canvas, box, Candy.Lilac.Base.Fade(0.45f), 10, 3);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 5);
@@ -201,7 +201,7 @@ internal static class PopupArt
         using var sprite = UiKit.Canvas(150, 150);
         var canvas = sprite.Canvas;
         using var star = UiKit.Star(75, 80, 67, 34, 5, 12);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, new SKColor(0xE4, 0xDA, 0xF2)), (1f, new SKColor(0xF6, 0xF1, 0xFB))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, new SKColor(0xE4, 0xDA, 0xF2)), (1f, new SKColor(0xF6, 0xF1, 0xFB))));
         canvas.DrawPath(star, fill);
         UiKit.InnerShade(canvas, star, Candy.Lilac.Deep.Fade(0.45f), 12, 4);
         using var edge = ShapeKit.Stroke(Candy.Grey.Outline, 5);

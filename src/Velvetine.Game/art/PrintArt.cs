@@ -5,31 +5,11 @@ namespace Velvetine.Game.Art;
 /// <summary>Motifs printed, sewn or knitted onto clothes: small repeats for a pattern and big pictures for a chest print.</summary>
 internal static class PrintArt
 {
-    public static void SmallFlower(SKCanvas canvas, float x, float y, float r, SKColor petal, SKColor centre)
-    {
-        using var paint = ShapeKit.Fill(petal);
-        for (int i = 0; i < 5; i++)
-        {
-            float a = i * MathF.PI * 2 / 5 + 0.3f;
-            canvas.DrawCircle(x + MathF.Cos(a) * r * 0.55f, y + MathF.Sin(a) * r * 0.55f, r * 0.45f, paint);
-        }
-
-        using var heart = ShapeKit.Fill(centre);
-        canvas.DrawCircle(x, y, r * 0.32f, heart);
-    }
-
     public static void SmallStar(SKCanvas canvas, float x, float y, float r, SKColor color)
     {
         using var star = ItemKit.Star(x, y, r, r * 0.45f, roundness: 0.2f);
         using var paint = ShapeKit.Fill(color);
         canvas.DrawPath(star, paint);
-    }
-
-    public static void SmallHeart(SKCanvas canvas, float x, float y, float r, SKColor color)
-    {
-        using var heart = ItemKit.Heart(x, y, r);
-        using var paint = ShapeKit.Fill(color);
-        canvas.DrawPath(heart, paint);
     }
 
     public static void SmallStrawberry(SKCanvas canvas, float x, float y, float r)
@@ -60,17 +40,6 @@ internal static class PrintArt
             float a = i * MathF.PI / 3 + MathF.PI / 2;
             canvas.DrawLine(x - MathF.Cos(a) * r, y - MathF.Sin(a) * r, x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, line);
         }
-    }
-
-    /// <summary>A big glossy heart with a white outline, the kind ironed onto a t-shirt.</summary>
-    public static void HeartPatch(SKCanvas canvas, float x, float y, float size, SKColor color)
-    {
-        using var rim = ItemKit.Heart(x, y, size * 1.14f);
-        using var white = ShapeKit.Fill(SKColors.White);
-        canvas.DrawPath(rim, white);
-        using var heart = ItemKit.Heart(x, y, size);
-        ItemKit.Glossy(canvas, heart, color, ItemKit.Outline, 0.3f);
-        ItemKit.Shine(canvas, x - size * 0.45f, y + size * 0.35f, size * 0.2f, size * 0.12f);
     }
 
     public static void RainbowPrint(SKCanvas canvas, float x, float y, float r)
@@ -130,22 +99,5 @@ internal static class PrintArt
             using var bauble = ShapeKit.Circle(x + spots[i].Dx * height, y + spots[i].Dy * height, height * 0.045f);
             ItemKit.Glossy(canvas, bauble, baubles[i % baubles.Length], height * 0.012f, 0);
         }
-    }
-
-    public static void Moon(SKCanvas canvas, float x, float y, float r)
-    {
-        using var disc = ShapeKit.Circle(x, y, r);
-        using var bite = ShapeKit.Circle(x + r * 0.45f, y + r * 0.2f, r * 0.8f);
-        using var moon = disc.Op(bite, SKPathOp.Difference);
-        ItemKit.Glossy(canvas, moon, ItemKit.Lemon, r * 0.06f, 0.2f);
-        using var cheek = ShapeKit.Fill(ItemKit.Pink.Fade(0.7f));
-        canvas.DrawCircle(x - r * 0.55f, y - r * 0.3f, r * 0.1f, cheek);
-        using var eye = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Lemon, 0.6f), r * 0.06f);
-        using var lid = ShapeKit.Path(b =>
-        {
-            b.MoveTo(x - r * 0.72f, y + r * 0.05f);
-            b.QuadTo(x - r * 0.6f, y - r * 0.08f, x - r * 0.48f, y + r * 0.05f);
-        });
-        canvas.DrawPath(lid, eye);
     }
 }

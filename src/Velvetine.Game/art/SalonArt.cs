@@ -83,18 +83,23 @@ internal static class SalonArt
     /// </summary>
     private static AtlasEntry Blur(SKImage image, string name)
     {
-        using var sprite = SpriteCanvas.Rasterize(Width / BlurScale, Height / BlurScale, PixelsPerUnit / BlurScale, canvas =>
-        {
-            using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { IsAntialias = true, ImageFilter = blur };
-            canvas.DrawImage(image, new SKRect(0, 0, Width / (float)BlurScale, Height / (float)BlurScale), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
-        });
+        // Shrunk plainly, then blurred: mipmaps of the big picture would cost more than everything else here, and the
+        // blur is far wider than any roughness a plain shrink leaves.
+        int width = Width / BlurScale;
+        int height = Height / BlurScale;
+        using var small = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        small.Canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var shrunk = small.Snapshot();
+        using var sprite = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = blur };
+        sprite.Canvas.DrawImage(shrunk, 0, 0, SKSamplingOptions.Default, paint);
         return sprite.Finish(name, Pivot);
     }
 
     private static void DrawWall(SKCanvas canvas)
     {
-        using var wall = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
+        using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
         canvas.DrawRect(0, 0, Width, FloorY, wall);
 
         using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.28f));
@@ -120,7 +125,7 @@ internal static class SalonArt
 
     private static void DrawWainscot(SKCanvas canvas)
     {
-        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, Mint), (1f, ArtPalette.Mix(Mint, new SKColor(0x8F, 0xCF, 0xBA), 0.4f))));
+        using var panel = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, Mint), (1f, ArtPalette.Mix(Mint, new SKColor(0x8F, 0xCF, 0xBA), 0.4f))));
         canvas.DrawRect(0, RailY, Width, FloorY - RailY, panel);
         using var inset = ShapeKit.Stroke(SalonDecor.Darker(Mint, 0.2f), 3);
         using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(Mint, 0.5f), 3);
@@ -202,7 +207,7 @@ internal static class SalonArt
         ShapeKit.Outlined(canvas, frame, frameFill, SalonDecor.Darker(Gold, 0.4f), 4);
 
         using var glass = ArchPath(left + 34, top + 34, right - 34, bottom - 10);
-        using var glassFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0xDD, 0xEE, 0xFC)), (0.55f, new SKColor(0xCB, 0xDC, 0xF4)), (1f, new SKColor(0xE9, 0xDF, 0xF8))));
+        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0xDD, 0xEE, 0xFC)), (0.55f, new SKColor(0xCB, 0xDC, 0xF4)), (1f, new SKColor(0xE9, 0xDF, 0xF8))));
         ShapeKit.Outlined(canvas, glass, glassFill, SalonDecor.Darker(Gold, 0.3f), 4);
         ShapeKit.Inside(canvas, glass, () =>
         {
@@ -331,7 +336,7 @@ internal static class SalonArt
         using var frame = ArchPath(left - 22, top - 22, right + 22, bottom + 22);
         SalonDecor.Solid(canvas, frame, SKColors.White, 4);
         using var glass = ArchPath(left, top, right, bottom);
-        using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x9E, 0xD8, 0xFF)), (1f, new SKColor(0xE4, 0xF5, 0xFF))));
+        using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x9E, 0xD8, 0xFF)), (1f, new SKColor(0xE4, 0xF5, 0xFF))));
         canvas.DrawPath(glass, sky);
         ShapeKit.Inside(canvas, glass, () =>
         {
@@ -403,12 +408,24 @@ internal static class SalonArt
         SalonDecor.Solid(canvas, button, SalonDecor.Darker(color, 0.1f), 2.5f);
     }
 
-    /// <summary>A warm wash of light from the top centre and a faint cool edge, to pull the eye to the mirror.</summary>
+    /// <summary>
+    /// A warm wash of light from the top centre and a faint cool edge, to pull the eye to the mirror. Each is painted
+    /// only where it shows: two gradients over the whole room cost more than all the rest of it.
+    /// </summary>
     private static void DrawLightWash(SKCanvas canvas)
     {
-        using var warm = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(Cx, 420), 1100, (0f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0.18f)), (1f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0f))));
-        canvas.DrawRect(0, 0, Width, Height, warm);
-        using var edge = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(Cx, Height / 2f), Width * 0.62f, (0.75f, new SKColor(0xB4, 0x8C, 0xC8).Fade(0f)), (1f, new SKColor(0xB4, 0x8C, 0xC8).Fade(0.12f))));
-        canvas.DrawRect(0, 0, Width, Height, edge);
+        const float warmRadius = 1100;
+        using var warm = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 420), warmRadius, (0f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0.18f)), (1f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0f))));
+        canvas.DrawCircle(Cx, 420, warmRadius, warm);
+
+        const float clearShare = 0.75f;
+        float edgeRadius = Width * 0.62f;
+        using var edge = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, Height / 2f), edgeRadius, (clearShare, new SKColor(0xB4, 0x8C, 0xC8).Fade(0f)), (1f, new SKColor(0xB4, 0x8C, 0xC8).Fade(0.12f))));
+        using var rim = ShapeKit.Path(b =>
+        {
+            b.AddRect(new SKRect(0, 0, Width, Height), SKPathDirection.Clockwise);
+            b.AddCircle(Cx, Height / 2f, edgeRadius * clearShare, SKPathDirection.CounterClockwise);
+        });
+        canvas.DrawPath(rim, edge);
     }
 }

@@ -56,7 +56,7 @@ internal static class SalonChristmas
         using var glass = SalonArt.ArchPath(left, top, right, bottom);
         ShapeKit.Inside(canvas, glass, () =>
         {
-            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x5C, 0x6C, 0xC0)), (1f, new SKColor(0xC8, 0xD4, 0xF4))));
+            using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x5C, 0x6C, 0xC0)), (1f, new SKColor(0xC8, 0xD4, 0xF4))));
             canvas.DrawRect(left, top, right - left, bottom - top, sky);
             ShapeKit.Glow(canvas, right - 90, top + 120, 90, new SKColor(0xFF, 0xF4, 0xD0).Fade(0.7f));
             using var moon = ShapeKit.Circle(right - 90, top + 120, 30);

@@ -74,15 +74,15 @@ internal static class SelfieArt
     private static void PaintFace(SKCanvas canvas)
     {
         const float cx = FaceWidth / 2f;
-        using var backdrop = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, new SKColor(0xE9, 0xDE, 0xF6)), (1f, new SKColor(0xF8, 0xE2, 0xE6))));
+        using var backdrop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, new SKColor(0xE9, 0xDE, 0xF6)), (1f, new SKColor(0xF8, 0xE2, 0xE6))));
         canvas.DrawRect(0, 0, FaceWidth, FaceHeight, backdrop);
 
         using var hairBack = ShapeKit.Oval(cx, 300, 262, 330);
-        using var hairFill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(cx, 220), 360, (0f, Hair), (1f, HairDark)));
+        using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 220), 360, (0f, Hair), (1f, HairDark)));
         canvas.DrawPath(hairBack, hairFill);
 
         using var neck = ShapeKit.RoundRect(cx - 80, 520, cx + 80, 680, 40);
-        using var neckFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 520), new SKPoint(0, 640), (0f, ArtPalette.SkinShade), (1f, ArtPalette.Skin)));
+        using var neckFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 520), new SKPoint(0, 640), (0f, ArtPalette.SkinShade), (1f, ArtPalette.Skin)));
         canvas.DrawPath(neck, neckFill);
 
         using var face = ShapeKit.Path(b =>
@@ -94,7 +94,7 @@ internal static class SelfieArt
             b.CubicTo(cx - 222, 190, cx - 170, 70, cx, 70);
             b.Close();
         });
-        using var skin = UiKit.Smooth(ShapeKit.Radial(new SKPoint(cx - 30, 290), 330, (0f, ArtPalette.SkinLight), (0.55f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
+        using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 30, 290), 330, (0f, ArtPalette.SkinLight), (0.55f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
         canvas.DrawPath(face, skin);
         UiKit.InnerShade(canvas, face, ArtPalette.SkinShade.Fade(0.8f), 40, 22);
 
@@ -155,7 +155,7 @@ internal static class SelfieArt
             b.CubicTo(cx - 226, 270, cx - 240, 300, cx - 250, 330);
             b.Close();
         });
-        using var bangsFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 330), (0f, HairLight), (0.6f, Hair), (1f, HairDark)));
+        using var bangsFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 330), (0f, HairLight), (0.6f, Hair), (1f, HairDark)));
         canvas.DrawPath(bangs, bangsFill);
         ShapeKit.Inside(canvas, bangs, () =>
         {
@@ -181,11 +181,11 @@ internal static class SelfieArt
     private static void Eye(SKCanvas canvas, float cx, float cy, float side)
     {
         using var white = ShapeKit.Oval(cx, cy, 48, 38);
-        using var whiteFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, cy - 38), new SKPoint(0, cy + 38), (0f, ArtPalette.EyeWhiteShade), (0.4f, ArtPalette.EyeWhite), (1f, ArtPalette.EyeWhite)));
+        using var whiteFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 38), new SKPoint(0, cy + 38), (0f, ArtPalette.EyeWhiteShade), (0.4f, ArtPalette.EyeWhite), (1f, ArtPalette.EyeWhite)));
         canvas.DrawPath(white, whiteFill);
         ShapeKit.Inside(canvas, white, () =>
         {
-            using var iris = UiKit.Smooth(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, new SKColor(0x8A, 0x5A, 0x3E)), (1f, new SKColor(0x4E, 0x30, 0x22))));
+            using var iris = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, new SKColor(0x8A, 0x5A, 0x3E)), (1f, new SKColor(0x4E, 0x30, 0x22))));
             canvas.DrawCircle(cx, cy + 4, 32, iris);
             using var pupil = ShapeKit.Fill(new SKColor(0x2A, 0x18, 0x14));
             canvas.DrawCircle(cx, cy + 4, 15, pupil);

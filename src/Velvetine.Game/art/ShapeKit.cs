@@ -7,11 +7,27 @@ internal static class ShapeKit
 {
     public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Style = SKPaintStyle.Fill, Color = color };
 
-    /// <summary>A fill painted by <paramref name="shader"/>; the paint keeps the shader alive, the caller's handle is released.</summary>
+    /// <summary>
+    /// A fill painted by <paramref name="shader"/>; the paint keeps the shader alive, the caller's handle is released.
+    /// It is not dithered: over the short runs of a sprite's shading a gradient steps too quickly to show bands, and
+    /// undithered it fills twice as fast.
+    /// </summary>
     public static SKPaint Fill(SKShader shader)
     {
-        var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Shader = shader, IsDither = true };
+        var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Shader = shader };
         shader.Dispose();
+        return paint;
+    }
+
+    /// <summary>
+    /// A dithered <see cref="Fill(SKShader)"/> for the broad washes of a backdrop (walls, skies, floors, pools of light):
+    /// spread over hundreds of pixels a gradient moves so slowly through its colours that undithered it would show
+    /// steps.
+    /// </summary>
+    public static SKPaint Wash(SKShader shader)
+    {
+        var paint = Fill(shader);
+        paint.IsDither = true;
         return paint;
     }
 
@@ -165,7 +181,7 @@ internal static class ShapeKit
     /// <summary>A round pool of light that fades to nothing at <paramref name="radius"/>.</summary>
     public static void Glow(SKCanvas canvas, float cx, float cy, float radius, SKColor color)
     {
-        using var paint = Fill(Radial(new SKPoint(cx, cy), radius, (0f, color), (0.45f, color.Fade(color.Alpha / 255f * 0.45f)), (1f, color.Fade(0))));
+        using var paint = Wash(Radial(new SKPoint(cx, cy), radius, (0f, color), (0.45f, color.Fade(color.Alpha / 255f * 0.45f)), (1f, color.Fade(0))));
         canvas.DrawCircle(cx, cy, radius, paint);
     }
 

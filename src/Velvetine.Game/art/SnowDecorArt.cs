@@ -71,7 +71,7 @@ internal static class SnowDecorArt
             b.Close();
         });
         UiKit.Shadow(canvas, drift, 3, 3, 0.25f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, Snow), (0.55f, Snow), (1f, SnowShade)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, Snow), (0.55f, Snow), (1f, SnowShade)));
         ShapeKit.Outlined(canvas, drift, fill, SnowOutline, 3);
         using var sparkle = ShapeKit.Fill(new SKColor(0xBF, 0xE0, 0xFF));
         for (int i = 0; i < width / 60; i++)

@@ -7,7 +7,8 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// A transparent bitmap to draw one sprite on. <see cref="World"/> canvases are addressed in world units with y up,
 /// so parts of a character can be drawn straight at their layout coordinates; <see cref="Pixels"/> canvases keep
-/// Skia's own pixel space (y down).
+/// Skia's own pixel space (y down). The bitmap is in the platform's own pixel order, which Skia's CPU blitters fill
+/// more than twice as fast as RGBA; the atlas builder turns it into RGBA as it packs it.
 /// </summary>
 internal sealed class SpriteCanvas : IDisposable
 {
@@ -21,7 +22,7 @@ internal sealed class SpriteCanvas : IDisposable
 
     private SpriteCanvas(int width, int height, float left, float bottom, float right, float top, float pixelsPerUnit)
     {
-        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         Canvas = new SKCanvas(_bitmap);
         Canvas.Clear(SKColors.Transparent);
         (_left, _bottom, _right, _top) = (left, bottom, right, top);
@@ -29,6 +30,9 @@ internal sealed class SpriteCanvas : IDisposable
     }
 
     public SKCanvas Canvas { get; }
+
+    /// <summary>The pixels drawn on, for painters that write them directly; premultiplied, in the platform's pixel order.</summary>
+    public SKBitmap Bitmap => _bitmap ?? throw new InvalidOperationException("Sprite canvas was already finished.");
 
     public float PixelsPerUnit { get; }
 
@@ -52,13 +56,14 @@ internal sealed class SpriteCanvas : IDisposable
         new(width, height, 0, 0, width / pixelsPerUnit, height / pixelsPerUnit, pixelsPerUnit);
 
     /// <summary>
-    /// A pixel canvas (y down) painted by <paramref name="draw"/>: the drawing is recorded once and played back in
-    /// horizontal bands on all cores, which is how the big backdrops stay quick to make.
+    /// A pixel canvas (y down) painted by <paramref name="draw"/>: the drawing is recorded once, with a bounding-box
+    /// tree so that each band replays only what falls on it, and played back in horizontal bands on all cores, which is
+    /// how the big backdrops stay quick to make.
     /// </summary>
     public static SpriteCanvas Rasterize(int width, int height, float pixelsPerUnit, Action<SKCanvas> draw)
     {
         using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(new SKRect(0, 0, width, height)));
+        draw(recorder.BeginRecording(new SKRect(0, 0, width, height), true));
         using var picture = recorder.EndRecording();
 
         var sprite = Pixels(width, height, pixelsPerUnit);
@@ -70,7 +75,7 @@ internal sealed class SpriteCanvas : IDisposable
         {
             int top = band * bandHeight;
             using var slice = new SKBitmap();
-            slice.InstallPixels(new SKImageInfo(width, Math.Min(bandHeight, height - top), SKColorType.Rgba8888, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
+            slice.InstallPixels(new SKImageInfo(width, Math.Min(bandHeight, height - top), bitmap.ColorType, SKAlphaType.Premul), pixels + top * rowBytes, rowBytes);
             using var canvas = new SKCanvas(slice);
             canvas.Translate(0, -top);
             canvas.DrawPicture(picture, null);

@@ -13,9 +13,9 @@ internal static class StudioScenes
         var lilac = new SKColor(0xEC, 0xE0, 0xFA);
         var blush = new SKColor(0xFC, 0xE2, 0xEC);
         BackgroundArt.Gradient(canvas, lilac, blush, 0, 1000);
-        using var sweep = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 860), new SKPoint(0, H), (0f, blush.Fade(0)), (0.35f, ArtPalette.Mix(blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(blush, lilac, 0.6f))));
+        using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 860), new SKPoint(0, H), (0f, blush.Fade(0)), (0.35f, ArtPalette.Mix(blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(blush, lilac, 0.6f))));
         canvas.DrawRect(0, 860, W, H - 860, sweep);
-        using var halo = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(W / 2, 620), 520, (0f, SKColors.White.Fade(0.8f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0))));
+        using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 620), 520, (0f, SKColors.White.Fade(0.8f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawRect(0, 0, W, H, halo);
         SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, new SKColor(0xFF, 0xC8, 0xDC));
         BackgroundArt.FloorShadow(canvas, 1190, new SKColor(0xB0, 0x8C, 0xC0));
@@ -24,7 +24,7 @@ internal static class StudioScenes
     public static void Hearts(SKCanvas canvas)
     {
         BackgroundArt.Gradient(canvas, new SKColor(0xFF, 0xE2, 0xEE), new SKColor(0xFF, 0xB6, 0xD0));
-        using var glow = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(W / 2, 640), 560, (0f, SKColors.White.Fade(0.7f)), (1f, SKColors.White.Fade(0))));
+        using var glow = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 640), 560, (0f, SKColors.White.Fade(0.7f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawRect(0, 0, W, H, glow);
         using var big = SalonDecor.Heart(W / 2, 600, 300);
         using var bigPaint = ShapeKit.Fill(SKColors.White.Fade(0.35f));

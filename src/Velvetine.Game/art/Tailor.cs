@@ -12,7 +12,7 @@ internal static class Tailor
 {
     public const float BodyBottom = -12f;
 
-    /// <summary>Where a separate top ends and the skirt or trousers under it begin.</summary>
+    /// <summary>Where a separate top ends and the skirt under it begins.</summary>
     public const float WaistY = -6.2f;
 
     private const float ShoulderX = 2.1f;
@@ -26,10 +26,6 @@ internal static class Tailor
         HighCrew,
         Scoop,
         V,
-        DeepV,
-        Square,
-        Boat,
-        OffShoulder,
         Sweetheart,
     }
 
@@ -85,16 +81,11 @@ internal static class Tailor
         Neck.HighCrew => new HalfOutline(new SKPoint(0, -0.85f)).Curve(0.3f, -0.85f, 0.6f, -0.75f, 0.8f, ShoulderY(0.8f) + 0.1f),
         Neck.Scoop => new HalfOutline(new SKPoint(0, -1.7f)).Curve(0.55f, -1.7f, 1.0f, -1.3f, 1.05f, ShoulderY(1.05f)),
         Neck.V => new HalfOutline(new SKPoint(0, -2.0f)).Line(0.92f, ShoulderY(0.92f)),
-        Neck.DeepV => new HalfOutline(new SKPoint(0, -3.4f)).Line(0.95f, ShoulderY(0.95f)),
-        Neck.Square => new HalfOutline(new SKPoint(0, -1.75f)).Line(1.0f, -1.75f).Line(1.0f, ShoulderY(1.0f)),
-        Neck.Boat => new HalfOutline(new SKPoint(0, -0.95f)).Curve(0.6f, -0.98f, 1.05f, -0.9f, 1.35f, ShoulderY(1.35f)),
-        Neck.OffShoulder => new HalfOutline(new SKPoint(0, -1.6f)).Quad(1.4f, -1.5f, SideX + 0.02f, -1.65f).Line(ArmpitX + 0.02f, ArmpitY),
         _ => new HalfOutline(new SKPoint(0, -2.15f)).Curve(0.2f, -1.85f, 0.6f, -1.65f, 1.05f, -1.7f).Curve(1.7f, -1.75f, 2.35f, -2.2f, ArmpitX, ArmpitY),
     };
 
     public enum Sleeve
     {
-        Short,
         Puff,
         Long,
         OffShoulderPuff,
@@ -105,14 +96,6 @@ internal static class Tailor
     {
         switch (sleeve)
         {
-            case Sleeve.Short:
-                b.MoveTo(1.95f, ShoulderY(1.95f));
-                b.CubicTo(2.75f, -1.02f, 3.16f, -1.45f, 3.2f, -2.3f);
-                b.LineTo(3.38f, -3.45f);
-                b.QuadTo(2.9f, -3.62f, 2.44f, -3.42f);
-                b.LineTo(2.5f, -2.7f);
-                b.CubicTo(2.5f, -2.0f, 2.3f, -1.3f, 1.95f, ShoulderY(1.95f));
-                break;
             case Sleeve.Puff:
                 b.MoveTo(1.95f, ShoulderY(1.95f));
                 b.CubicTo(2.95f, -1.0f, 3.5f, -1.6f, 3.42f, -2.5f);
@@ -190,39 +173,6 @@ internal static class Tailor
         }
     }
 
-    /// <summary>Trousers from the waist down: two legs meeting at the fly, a waistband with loops, pockets and a button.</summary>
-    public static void Jeans(SKCanvas canvas, Fabric denim)
-    {
-        var half = new HalfOutline(new SKPoint(0, WaistY + 0.3f)).Line(SideX + 0.02f, WaistY + 0.3f).Line(SideX + 0.06f, BodyBottom).Line(0, BodyBottom);
-        using var legs = half.Mirrored();
-        denim.Sew(canvas, legs);
-        using var seam = ShapeKit.Path(p =>
-        {
-            p.MoveTo(0, WaistY - 0.2f);
-            p.LineTo(0, BodyBottom);
-            p.MoveTo(-0.05f, WaistY - 0.2f);
-            p.QuadTo(0.55f, WaistY - 0.3f, 0.55f, WaistY - 1.4f);
-            p.QuadTo(0.5f, WaistY - 1.9f, 0, WaistY - 2.0f);
-            foreach (int side in new[] { -1, 1 })
-            {
-                p.MoveTo(side * 1.3f, WaistY - 0.2f);
-                p.QuadTo(side * 1.6f, WaistY - 0.9f, side * 2.6f, WaistY - 1.0f);
-            }
-        });
-        denim.Seam(canvas, seam, stitched: true);
-        denim.Seam(canvas, seam);
-        using var band = ShapeKit.RoundRect(-SideX - 0.02f, WaistY - 0.2f, SideX + 0.02f, WaistY + 0.3f, 0.06f);
-        denim.Sew(canvas, band, folds: false);
-        foreach (float x in new[] { -1.9f, -0.9f, 0.9f, 1.9f })
-        {
-            using var loop = ShapeKit.RoundRect(x - 0.08f, WaistY - 0.3f, x + 0.08f, WaistY + 0.32f, 0.04f);
-            denim.Sew(canvas, loop, folds: false);
-        }
-
-        using var button = ShapeKit.Circle(0, WaistY + 0.05f, 0.13f);
-        ItemKit.Metal(canvas, button, ItemKit.Gold, 0.03f);
-    }
-
     /// <summary>A skirt from the waist down, pleated or gathered, with a waistband.</summary>
     public static void Skirt(SKCanvas canvas, Fabric fabric, bool pleats, SKColor? band = null)
     {
@@ -276,59 +226,6 @@ internal static class Tailor
             });
             fabric.Sew(canvas, flap, folds: false);
         }
-    }
-
-    /// <summary>A shirt collar: two pointed flaps meeting at the throat.</summary>
-    public static void PointCollar(SKCanvas canvas, Fabric fabric, float open = 0)
-    {
-        foreach (int side in new[] { -1, 1 })
-        {
-            using var flap = ShapeKit.Path(b =>
-            {
-                b.MoveTo(side * 0.8f, -0.45f);
-                b.LineTo(side * 1.25f, -0.82f);
-                b.LineTo(side * (0.55f + open), -1.75f);
-                b.LineTo(side * (0.05f + open * 0.5f), -1.1f);
-                b.QuadTo(side * 0.45f, -0.9f, side * 0.8f, -0.45f);
-                b.Close();
-            });
-            fabric.Sew(canvas, flap, folds: false);
-        }
-    }
-
-    /// <summary>A row of round buttons down the centre.</summary>
-    public static void Buttons(SKCanvas canvas, SKColor color, float top, int count, float step = 0.85f, float x = 0)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            float y = top - i * step;
-            using var button = ShapeKit.Circle(x, y, 0.13f);
-            ItemKit.Glossy(canvas, button, color, 0.035f, 0);
-            using var hole = ShapeKit.Fill(ItemKit.Darker(color, 0.3f));
-            canvas.DrawCircle(x - 0.035f, y, 0.022f, hole);
-            canvas.DrawCircle(x + 0.035f, y, 0.022f, hole);
-        }
-    }
-
-    /// <summary>A patch pocket with a stitched top.</summary>
-    public static void Pocket(SKCanvas canvas, Fabric fabric, float cx, float top, float width, float height)
-    {
-        using var pocket = ShapeKit.Path(b =>
-        {
-            b.MoveTo(cx - width / 2, top);
-            b.LineTo(cx + width / 2, top);
-            b.LineTo(cx + width / 2, top - height + 0.2f);
-            b.LineTo(cx, top - height);
-            b.LineTo(cx - width / 2, top - height + 0.2f);
-            b.Close();
-        });
-        fabric.Sew(canvas, pocket, folds: false);
-        using var stitch = ShapeKit.Path(b =>
-        {
-            b.MoveTo(cx - width / 2 + 0.08f, top - 0.15f);
-            b.LineTo(cx + width / 2 - 0.08f, top - 0.15f);
-        });
-        fabric.Seam(canvas, stitch, stitched: true);
     }
 
     /// <summary>The ribbed band along a hem or a neck: the shape given, with close vertical ribs.</summary>

@@ -62,7 +62,7 @@ internal static class ToolButtonArt
 
     private static void Bubble(SKCanvas canvas, float x, float y, float r)
     {
-        using var fill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, new SKColor(0xD4, 0xEE, 0xFF))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, new SKColor(0xD4, 0xEE, 0xFF))));
         using var circle = ShapeKit.Circle(x, y, r);
         ShapeKit.Outlined(canvas, circle, fill, new SKColor(0x7F, 0xB6, 0xE0), 3f);
         using var glint = ShapeKit.Fill(SKColors.White);
@@ -98,7 +98,7 @@ internal static class ToolButtonArt
     private static void Shower(SKCanvas canvas)
     {
         // Water first, so the head sits in front of the streams it pours.
-        using var drop = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 110), new SKPoint(0, 220), (0f, SalonDecor.Lighter(Water, 0.3f)), (1f, Water)));
+        using var drop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 110), new SKPoint(0, 220), (0f, SalonDecor.Lighter(Water, 0.3f)), (1f, Water)));
         using var dropEdge = ShapeKit.Stroke(SalonDecor.Darker(Water, 0.35f), 3f);
         foreach (var (x, y, r) in new[] { (62f, 150f, 9f), (88f, 178f, 10f), (114f, 148f, 9f), (140f, 182f, 10f), (166f, 150f, 9f), (76f, 212f, 8f), (126f, 216f, 8f), (176f, 206f, 7f) })
         {
@@ -152,7 +152,7 @@ internal static class ToolButtonArt
         });
         Part(canvas, bell, headColor, shine: true);
         using var face = ShapeKit.Oval(120, 108, 70, 16);
-        using var faceFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(50, 0), new SKPoint(190, 0), (0f, SKColors.White), (1f, Chrome)));
+        using var faceFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(50, 0), new SKPoint(190, 0), (0f, SKColors.White), (1f, Chrome)));
         ShapeKit.Outlined(canvas, face, faceFill, SalonDecor.Darker(headColor, 0.4f), Line);
         using var hole = ShapeKit.Fill(SalonDecor.Darker(headColor, 0.3f));
         for (int i = -4; i <= 4; i++)
@@ -173,7 +173,7 @@ internal static class ToolButtonArt
     {
         using var towel = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom, area.Height * 0.3f);
         UiKit.Shadow(canvas, towel, 4, 4, 0.2f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, SalonDecor.Lighter(color, 0.4f)), (0.5f, color), (1f, SalonDecor.Darker(color, 0.15f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), (0f, SalonDecor.Lighter(color, 0.4f)), (0.5f, color), (1f, SalonDecor.Darker(color, 0.15f))));
         ShapeKit.Outlined(canvas, towel, fill, SalonDecor.Darker(color, 0.45f), Line);
         ShapeKit.Inside(canvas, towel, () =>
         {
@@ -242,7 +242,7 @@ internal static class ToolButtonArt
         });
         using var barrelUnion = ShapeKit.Union([barrel]);
         Part(canvas, barrelUnion, body);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 40), new SKPoint(0, 156), (0f, SKColors.White.Fade(0.55f)), (0.5f, SKColors.White.Fade(0f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 40), new SKPoint(0, 156), (0f, SKColors.White.Fade(0.55f)), (0.5f, SKColors.White.Fade(0f))));
         canvas.DrawPath(barrelUnion, fill);
         using var vent = ShapeKit.Circle(80, 98, 34);
         ShapeKit.Outlined(canvas, vent, SalonDecor.Lighter(body, 0.55f), SalonDecor.Darker(body, 0.4f), 4);
@@ -279,7 +279,7 @@ internal static class ToolButtonArt
         }
 
         UiKit.Shadow(canvas, comb, 5, 4, 0.18f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 80), new SKPoint(0, 180), (0f, SalonDecor.Lighter(color, 0.4f)), (0.35f, color), (1f, SalonDecor.Darker(color, 0.15f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 80), new SKPoint(0, 180), (0f, SalonDecor.Lighter(color, 0.4f)), (0.35f, color), (1f, SalonDecor.Darker(color, 0.15f))));
         ShapeKit.Outlined(canvas, comb, fill, SalonDecor.Darker(color, 0.45f), Line);
         using var spine = ShapeKit.RoundRect(30, 88, 210, 98, 5);
         using var spineLight = ShapeKit.Fill(SKColors.White.Fade(0.6f));
@@ -336,7 +336,7 @@ internal static class ToolButtonArt
         });
         using var flaskShape = ShapeKit.Union([flask]);
         UiKit.Shadow(canvas, flaskShape, 4, 4, 0.2f);
-        using var glassFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(56, 0), new SKPoint(184, 0), (0f, SKColors.White), (1f, glass)));
+        using var glassFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(56, 0), new SKPoint(184, 0), (0f, SKColors.White), (1f, glass)));
         canvas.DrawPath(flaskShape, glassFill);
         ShapeKit.Inside(canvas, flaskShape, () =>
         {
@@ -349,7 +349,7 @@ internal static class ToolButtonArt
                 b.LineTo(40, 240);
                 b.Close();
             });
-            using var liquidFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 125), new SKPoint(0, 220), (0f, SalonDecor.Lighter(potion, 0.35f)), (1f, SalonDecor.Darker(potion, 0.12f))));
+            using var liquidFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 125), new SKPoint(0, 220), (0f, SalonDecor.Lighter(potion, 0.35f)), (1f, SalonDecor.Darker(potion, 0.12f))));
             canvas.DrawPath(liquid, liquidFill);
             using var liquidTop = ShapeKit.Stroke(SalonDecor.Darker(potion, 0.3f), 3);
             canvas.DrawPath(liquid, liquidTop);
@@ -423,7 +423,7 @@ internal static class ToolButtonArt
 
     private static void Plate(SKCanvas canvas, SKPath plate)
     {
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 134), (0f, SKColors.White), (1f, Chrome)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 134), (0f, SKColors.White), (1f, Chrome)));
         ShapeKit.Outlined(canvas, plate, fill, new SKColor(0x8A, 0x96, 0xB0), 3.5f);
     }
 
@@ -460,7 +460,7 @@ internal static class ToolButtonArt
         using var handle = ShapeKit.RoundRect(10, 102, 96, 142, 18);
         Part(canvas, handle, color, shine: true);
         using var barrel = ShapeKit.RoundRect(90, 106, 214, 138, 16);
-        using var barrelFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 106), new SKPoint(0, 138), (0f, SKColors.White), (0.4f, Chrome), (1f, new SKColor(0xB0, 0xBC, 0xD2))));
+        using var barrelFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 106), new SKPoint(0, 138), (0f, SKColors.White), (0.4f, Chrome), (1f, new SKColor(0xB0, 0xBC, 0xD2))));
         ShapeKit.Outlined(canvas, barrel, barrelFill, new SKColor(0x7C, 0x88, 0xA6), Line);
         using var tip = ShapeKit.RoundRect(206, 110, 230, 134, 12);
         Part(canvas, tip, color);
@@ -509,7 +509,7 @@ internal static class ToolButtonArt
         float right = centre.X + halfLength;
         using var side = ShapeKit.RoundRect(left, centre.Y - radius, right, centre.Y + radius, 12);
         UiKit.Shadow(canvas, side, 5, 4, 0.2f);
-        using var fill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, centre.Y - radius), new SKPoint(0, centre.Y + radius), (0f, SalonDecor.Lighter(color, 0.4f)), (0.45f, color), (1f, SalonDecor.Darker(color, 0.2f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, centre.Y - radius), new SKPoint(0, centre.Y + radius), (0f, SalonDecor.Lighter(color, 0.4f)), (0.45f, color), (1f, SalonDecor.Darker(color, 0.2f))));
         ShapeKit.Outlined(canvas, side, fill, SalonDecor.Darker(color, 0.45f), Line);
         ShapeKit.Inside(canvas, side, () =>
         {
@@ -552,7 +552,7 @@ internal static class ToolButtonArt
             b.LineTo(96, 140);
             b.Close();
         });
-        using var coneFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 140), (0f, SKColors.White), (0.45f, new SKColor(0xF2, 0xD8, 0xF6)), (1f, new SKColor(0xC9, 0xA8, 0xE0))));
+        using var coneFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 140), (0f, SKColors.White), (0.45f, new SKColor(0xF2, 0xD8, 0xF6)), (1f, new SKColor(0xC9, 0xA8, 0xE0))));
         ShapeKit.Outlined(canvas, cone, coneFill, new SKColor(0x8A, 0x66, 0xB0), Line);
         ShapeKit.Inside(canvas, cone, () =>
         {
@@ -589,7 +589,7 @@ internal static class ToolButtonArt
             b.LineTo(66, 64);
             b.Close();
         });
-        using var coneFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(66, 0), new SKPoint(6, 0), (0f, shade.Base), (0.5f, shade.Light.Fade(0.7f)), (1f, shade.Light.Fade(0f))));
+        using var coneFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(66, 0), new SKPoint(6, 0), (0f, shade.Base), (0.5f, shade.Light.Fade(0.7f)), (1f, shade.Light.Fade(0f))));
         using var coneBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
         coneFill.MaskFilter = coneBlur;
         canvas.DrawPath(cone, coneFill);
@@ -607,7 +607,7 @@ internal static class ToolButtonArt
         using var nozzle = ShapeKit.RoundRect(66, 50, 100, 66, 6);
         ShapeKit.Outlined(canvas, nozzle, metal, metalEdge, 3.5f);
         using var button = ShapeKit.RoundRect(100, 36, 146, 70, 12);
-        using var buttonFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(100, 0), new SKPoint(146, 0), (0f, shade.Light), (0.5f, shade.Base), (1f, shade.Shade)));
+        using var buttonFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(100, 0), new SKPoint(146, 0), (0f, shade.Light), (0.5f, shade.Base), (1f, shade.Shade)));
         ShapeKit.Outlined(canvas, button, buttonFill, shade.Outline, 4);
         using var cap = ShapeKit.Path(b =>
         {
@@ -616,17 +616,17 @@ internal static class ToolButtonArt
             b.CubicTo(140, 62, 156, 70, 158, 92);
             b.Close();
         });
-        using var capFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, metal), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
+        using var capFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, metal), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
         ShapeKit.Outlined(canvas, cap, capFill, metalEdge, 4);
 
         using var body = ShapeKit.RoundRect(76, 88, 168, 222, 18);
         UiKit.Shadow(canvas, body, 4, 4, 0.2f);
-        using var bodyFill = UiKit.Smooth(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0),
+        using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0),
             (0f, shade.Light), (0.3f, ArtPalette.Mix(shade.Light, shade.Base, 0.6f)), (0.7f, shade.Base), (1f, shade.Shade)));
         ShapeKit.Outlined(canvas, body, bodyFill, shade.Outline, Line);
         ShapeKit.Inside(canvas, body, () =>
         {
-            using var rim = UiKit.Smooth(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0), (0f, SKColors.White), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
+            using var rim = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0), (0f, SKColors.White), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
             using var rimLine = ShapeKit.Stroke(metalEdge, 3);
             canvas.DrawRect(70, 86, 104, 16, rim);
             canvas.DrawLine(70, 102, 174, 102, rimLine);
@@ -655,7 +655,7 @@ internal static class ToolButtonArt
     private static AtlasEntry DrawShadow()
     {
         using var sprite = UiKit.Canvas(190, 56);
-        using var fill = UiKit.Smooth(ShapeKit.Radial(new SKPoint(95, 28), 95, (0f, UiKit.ShadowTone.Fade(0.42f)), (0.55f, UiKit.ShadowTone.Fade(0.22f)), (1f, UiKit.ShadowTone.Fade(0f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(95, 28), 95, (0f, UiKit.ShadowTone.Fade(0.42f)), (0.55f, UiKit.ShadowTone.Fade(0.22f)), (1f, UiKit.ShadowTone.Fade(0f))));
         sprite.Canvas.Save();
         sprite.Canvas.Scale(1, 56f / 190, 95, 28);
         sprite.Canvas.DrawCircle(95, 28, 95, fill);

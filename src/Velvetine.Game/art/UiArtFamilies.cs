@@ -4,28 +4,33 @@ namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The interface families the library paints in parallel with the others. They are split so that no one of them
-/// holds up the rest: the big pictures (backdrop, panels, frames) each travel with a few small ones.
+/// holds up the rest: the big pictures (panels, frames) each travel with a few small ones, and the full-screen home
+/// backdrop, which paints in bands on all cores, stands alone.
 /// </summary>
 internal static class UiArtFamilies
 {
-    public static IReadOnlyList<Func<IEnumerable<AtlasEntry>>> All { get; } =
+    public static Func<IEnumerable<AtlasEntry>> Backdrop { get; } = HomeArt.DrawBackdrop;
+
+    /// <summary>Every family but the backdrop, the longest first.</summary>
+    public static IReadOnlyList<Func<IEnumerable<AtlasEntry>>> Pieces { get; } =
     [
-        ToolButtonArt.DrawTools,
-        ToolButtonArt.DrawSprays,
+        DailyArt.DrawPanels,
+        HomeArt.DrawCards,
         PaletteArt.Draw,
-        PaletteArt.DrawBagsAndHints,
+        DailyArt.DrawTiles,
         GameplayUiArt.DrawButtons,
+        GalleryArt.DrawPieces,
+        PopupArt.DrawControls,
+        SelfieArt.DrawFace,
+        GalleryArt.DrawFrames,
         GameplayUiArt.DrawFrames,
         PopupArt.DrawPanels,
-        PopupArt.DrawControls,
-        HomeArt.DrawBackdrop,
-        HomeArt.DrawCards,
-        DailyArt.DrawPanels,
-        DailyArt.DrawTiles,
-        GalleryArt.DrawFrames,
-        GalleryArt.DrawPieces,
-        SelfieArt.DrawControls,
-        SelfieArt.DrawFace,
+        ToolButtonArt.DrawTools,
+        PaletteArt.DrawBagsAndHints,
+        ToolButtonArt.DrawSprays,
         SnowDecorArt.Draw,
+        SelfieArt.DrawControls,
     ];
+
+    public static IReadOnlyList<Func<IEnumerable<AtlasEntry>>> All { get; } = [Backdrop, .. Pieces];
 }

@@ -17,26 +17,14 @@ internal static class UiKit
     public static readonly SKColor ShadowTone = new(0x7A, 0x3E, 0x6A);
 
     private const float LargeBlurArea = 300 * 300;
-    private const int BandHeight = 160;
 
-    public static UiCanvas Canvas(int width, int height) => new(width, height);
-
-    /// <summary>
-    /// A fill painted by a gradient, without dithering: the interface's gradients are gentle pastel ones that show no
-    /// banding, and undithered they fill more than twice as fast.
-    /// </summary>
-    public static SKPaint Smooth(SKShader shader)
-    {
-        var paint = ShapeKit.Fill(shader);
-        paint.IsDither = false;
-        return paint;
-    }
+    public static SpriteCanvas Canvas(int width, int height) => SpriteCanvas.Pixels(width, height, PixelsPerUnit);
 
     /// <summary>
     /// A canvas painted by <paramref name="draw"/> on the calling thread. The interface families already run side by
     /// side, so even the big panels are cheaper painted in one go than replayed band by band.
     /// </summary>
-    public static UiCanvas Paint(int width, int height, Action<SKCanvas> draw)
+    public static SpriteCanvas Paint(int width, int height, Action<SKCanvas> draw)
     {
         var sprite = Canvas(width, height);
         draw(sprite.Canvas);
@@ -44,21 +32,13 @@ internal static class UiKit
     }
 
     /// <summary>The sprite with its pivot in the middle, which is where every interface picture is placed from.</summary>
-    public static AtlasEntry Centred(UiCanvas sprite, string name) => sprite.Finish(name, new Vector2(0.5f, 0.5f));
+    public static AtlasEntry Centred(SpriteCanvas sprite, string name) => sprite.Finish(name, new Vector2(0.5f, 0.5f));
 
     /// <summary>
     /// A canvas painted by <paramref name="draw"/> in bands on all cores, for the full-screen pictures whose single
     /// paint would outlast every other family.
     /// </summary>
-    public static UiCanvas PaintBanded(int width, int height, Action<SKCanvas> draw)
-    {
-        using var recorder = new SKPictureRecorder();
-        draw(recorder.BeginRecording(new SKRect(0, 0, width, height), true));
-        using var picture = recorder.EndRecording();
-        var sprite = Canvas(width, height);
-        sprite.Replay(picture, BandHeight);
-        return sprite;
-    }
+    public static SpriteCanvas PaintBanded(int width, int height, Action<SKCanvas> draw) => SpriteCanvas.Rasterize(width, height, PixelsPerUnit, draw);
 
     /// <summary>A soft shadow of <paramref name="path"/> cast down by <paramref name="drop"/>.</summary>
     public static void Shadow(SKCanvas canvas, SKPath path, float drop, float sigma, float alpha = 0.3f)
@@ -125,7 +105,7 @@ internal static class UiKit
     public static void CandyFace(SKCanvas canvas, SKPath face, Candy candy, float outline, bool gloss = true)
     {
         var bounds = face.Bounds;
-        using var fill = Smooth(ShapeKit.Linear(
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(
             new SKPoint(0, bounds.Top),
             new SKPoint(0, bounds.Bottom),
             (0f, candy.Light),
@@ -150,7 +130,7 @@ internal static class UiKit
         {
             float top = b.Top + b.Height * 0.07f;
             float height = b.Height * 0.36f;
-            using var gloss = Smooth(ShapeKit.Linear(
+            using var gloss = ShapeKit.Fill(ShapeKit.Linear(
                 new SKPoint(0, top),
                 new SKPoint(0, top + height),
                 (0f, SKColors.White.Fade(strength)),
@@ -222,7 +202,7 @@ internal static class UiKit
         // The rim is shaded as a ring and the body as a flat colour with a gradient only where it darkens at the
         // bottom, so a big panel costs little more than a small one.
         using var ring = outer.Op(innerPath, SKPathOp.Difference);
-        using var rimFill = Smooth(ShapeKit.Linear(
+        using var rimFill = ShapeKit.Fill(ShapeKit.Linear(
             new SKPoint(0, area.Top),
             new SKPoint(0, area.Bottom),
             (0f, rim.Light),
@@ -239,7 +219,7 @@ internal static class UiKit
         ShapeKit.Inside(canvas, innerPath, () =>
         {
             float bandTop = inner.Bottom - Math.Min(inner.Height * 0.4f, 220);
-            using var band = Smooth(ShapeKit.Linear(new SKPoint(0, bandTop), new SKPoint(0, inner.Bottom), (0f, top), (1f, ArtPalette.Mix(fill, CreamShade, 0.55f))));
+            using var band = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bandTop), new SKPoint(0, inner.Bottom), (0f, top), (1f, ArtPalette.Mix(fill, CreamShade, 0.55f))));
             canvas.DrawRect(inner.Left, bandTop, inner.Width, inner.Bottom - bandTop, band);
         });
         InnerShade(canvas, innerPath, rim.Deep.Fade(0.35f), rimWidth * 0.5f, rimWidth * 0.25f);

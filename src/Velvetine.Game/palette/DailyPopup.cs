@@ -1,14 +1,21 @@
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Palette;
 
-/// <summary>
-/// The daily reward popup that a tap on a held-back item opens. The popup comes with the home screen; until then the
-/// tap is only logged, and the item stays locked.
-/// </summary>
+/// <summary>The daily reward popup that a tap on a held-back item opens, filled as the home screen's daily button fills it.</summary>
 public static class DailyPopup
 {
-    public const string NotBuiltMessage = "Daily reward popup: not built yet; the held-back item stays locked";
+    public const string NoPopupMessage = "Daily reward popup: there is none in this scene; the held-back item stays locked";
 
-    public static void Show() => Log.Info(NotBuiltMessage);
+    public static void Show()
+    {
+        if (GameManager.instance?.uiController?.popupDaily is { } popup)
+        {
+            popup.Open();
+            return;
+        }
+
+        Log.Info(NoPopupMessage);
+    }
 }

@@ -10,9 +10,10 @@ using Velvetine.Game.Screens;
 namespace Velvetine.Game.Scene;
 
 /// <summary>
-/// The salon's interface on the 1080 × 1920 reference canvas: the gameplay screen with its replay button (hidden until a
-/// tool is used) and the palette along the bottom, the tutorial overlay, and in front of them the screen switcher's
-/// gallery, popups and block screen.
+/// The game's interface on the 1080 × 1920 reference canvas, back to front: the gameplay screen with its replay button
+/// (hidden until a tool is used) and the palette along the bottom; the home screen with its cards and the selfie camera
+/// over it; the tutorial overlay; the daily reward popups; and in front of them all the screen switcher's gallery,
+/// popups and block screen.
 /// </summary>
 internal static class SalonInterface
 {
@@ -29,9 +30,17 @@ internal static class SalonInterface
         var replay = ReplayButton(ui, screen, art);
         var gamePlay = GameplayBuilder.Build(ui, screen, art, replay);
 
-        var tutorial = ui.Rect(nameof(UIController.tutorialController), ui.Root, UiPlace.Fill()).SceneObject.AddComponent<TutorialController>();
-        PaletteBuilder.Build(new UiBuilder(screen), art, salon, gamePlay, tutorial);
-        return ScreenSwitcherBuilder.Build(ui, art, gamePlay, tutorial);
+        var sprites = new HomeSprites(art);
+        var home = HomeBuilder.Build(ui, sprites);
+        CameraBuilder.Build(ui, sprites, home);
+        var tutorial = TutorialBuilder.Build(ui, sprites);
+        var palette = PaletteBuilder.Build(new UiBuilder(screen), art, salon, gamePlay, tutorial);
+        TutorialBuilder.LinkPalette(tutorial, palette);
+        var (daily, reward) = DailyBuilder.Build(ui, sprites);
+        var screens = ScreenSwitcherBuilder.Build(ui, art, gamePlay, tutorial, home);
+        screens.popupDaily = daily;
+        screens.popupRewardDaily = reward;
+        return screens;
     }
 
     private static Button ReplayButton(UiBuilder ui, SceneObject screen, ArtLibrary art)

@@ -12,14 +12,14 @@ public class AccessoryArtTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Every_item_of_a_kind_is_worn_at_the_character_density_and_has_a_square_icon(int kind, int count)
+    public void Every_item_of_a_kind_is_worn_at_its_density_and_has_a_square_icon(int kind, int count)
     {
         Assert.Equal(count, ArtLibrary.AccessoryCount(kind));
         for (int id = 0; id < count; id++)
         {
             var worn = _art.Accessory(kind, id);
             var icon = _art.AccessoryIcon(kind, id);
-            Assert.Equal(CharacterArt.PixelsPerUnit, worn.PixelsPerUnit);
+            Assert.Equal(kind == 3 ? ClothesFrame.PixelsPerUnit : CharacterArt.PixelsPerUnit, worn.PixelsPerUnit);
             Assert.Equal((180, 180), (icon.Rect.Width, icon.Rect.Height));
             Assert.Contains(SpritePixels.All(worn), pixel => pixel >> 24 == 0xFF);
             Assert.Contains(SpritePixels.All(icon), pixel => pixel >> 24 == 0xFF);
@@ -56,6 +56,30 @@ public class AccessoryArtTests
             }
 
             Assert.False(Visible(pair, new Vector2(0, 0), 0.5f), $"earring {id} leaves the middle of the face alone");
+        }
+    }
+
+    [Fact]
+    public void Clothes_with_a_characters_id_are_the_very_outfit_its_template_wears()
+    {
+        for (int id = 0; id < ArtLibrary.CharacterCount; id++)
+        {
+            Assert.Same(_art.Get(_art.Character(id).Clothes.Sprite), _art.Accessory(3, id));
+        }
+    }
+
+    /// <summary>Every character shares one body, so one frame that every outfit fills is what makes each fit every character.</summary>
+    [Fact]
+    public void Every_outfit_is_drawn_on_the_shared_body_frame_with_its_pivot_on_the_root()
+    {
+        var frame = (Width: (int)MathF.Round((ClothesFrame.Right - ClothesFrame.Left) * ClothesFrame.PixelsPerUnit), Height: (int)MathF.Round((ClothesFrame.Top - ClothesFrame.Bottom) * ClothesFrame.PixelsPerUnit));
+        var pivot = new Vector2(-ClothesFrame.Left / (ClothesFrame.Right - ClothesFrame.Left), -ClothesFrame.Bottom / (ClothesFrame.Top - ClothesFrame.Bottom));
+        for (int id = 0; id < ArtLibrary.AccessoryCount(3); id++)
+        {
+            var clothes = _art.Accessory(3, id);
+            Assert.Equal(frame, (clothes.Rect.Width, clothes.Rect.Height));
+            Assert.Equal(pivot, clothes.Pivot);
+            Assert.Equal(0, SpritePixels.At(clothes, new Vector2(0, 0.5f)).Alpha);
         }
     }
 

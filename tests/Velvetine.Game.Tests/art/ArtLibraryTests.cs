@@ -36,7 +36,7 @@ public class ArtLibraryTests
     [InlineData("photoRoom_0")]
     [InlineData("ui_button")]
     [InlineData("body_0")]
-    [InlineData("clothes_15")]
+    [InlineData("acc_clothes_15")]
     [InlineData("head_7")]
     [InlineData("eyeSocket_0")]
     [InlineData("eyeBall_13")]

@@ -25,14 +25,27 @@ public class ToneMapTests
         Assert.InRange(halfBase.Alpha, 126, 130);
     }
 
-    private static SKColor Tinted(HairShade shade, SKColor grey)
+    [Theory]
+    [InlineData(SKColorType.Rgba8888)]
+    [InlineData(SKColorType.Bgra8888)]
+    public void A_skin_tints_the_body_greys_in_either_pixel_order_and_leaves_clear_pixels_clear(SKColorType colorType)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        using var canvas = new SKCanvas(bitmap);
-        using var filter = ToneMap.For(shade);
-        using var paint = new SKPaint { Color = grey, ColorFilter = filter, BlendMode = SKBlendMode.Src };
-        canvas.DrawRect(0, 0, 1, 1, paint);
-        canvas.Flush();
-        return bitmap.GetPixel(0, 0);
+        var skin = CharacterLooks.All[7].Skin;
+        Assert.Equal(skin.Shade, Tinted(t => ToneMap.Tint(t.Grey, t.Target, skin), ToneMap.NeutralSkin.Shade, colorType));
+        Assert.Equal(skin.Base, Tinted(t => ToneMap.Tint(t.Grey, t.Target, skin), ToneMap.NeutralSkin.Base, colorType));
+        Assert.Equal(0, Tinted(t => ToneMap.Tint(t.Grey, t.Target, skin), SKColors.Transparent, colorType).Alpha);
+    }
+
+    private static SKColor Tinted(HairShade shade, SKColor grey) => Tinted(t => ToneMap.Tint(t.Grey, t.Target, shade), grey, SKColorType.Rgba8888);
+
+    private static SKColor Tinted(Action<(SKBitmap Grey, SKBitmap Target)> tint, SKColor grey, SKColorType colorType)
+    {
+        var info = new SKImageInfo(1, 1, colorType, SKAlphaType.Premul);
+        using var source = new SKBitmap(info);
+        source.Erase(grey);
+        using var target = new SKBitmap(info);
+        target.Erase(SKColors.Transparent);
+        tint((source, target));
+        return target.GetPixel(0, 0);
     }
 }

@@ -40,7 +40,7 @@ public sealed class BagCellTests
         Assert.Equal(-1, Reload(world).isNewClothes[2]);
         Assert.Empty(world.Scene.Events);
         Assert.Null(world.Scene.Character.clothes!.Sprite);
-        Assert.Contains(DailyPopup.NotBuiltMessage, world.Folder.Messages);
+        Assert.Contains(DailyPopup.NoPopupMessage, world.Folder.Messages);
     }
 
     [Fact]

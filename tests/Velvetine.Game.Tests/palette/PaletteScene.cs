@@ -16,7 +16,7 @@ namespace Velvetine.Game.Tests.Palette;
 /// <summary>
 /// The salon as far as the palette sees it: services, profile, audio, a catalog of plain item pictures (every id of
 /// every kind, eleven backgrounds), a salon controller with a character that wears clothes, the gameplay screen,
-/// the tutorial and the palette itself.
+/// the tutorial and the palette itself. The player has done both tutorials, so no tutorial locks the palette.
 /// </summary>
 internal sealed class PaletteScene
 {
@@ -29,6 +29,7 @@ internal sealed class PaletteScene
     {
         World = world;
         Zelt_Services.Start(world);
+        _ = new DataManager(PreferenceStore.Default) { IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         Profile = new UserData(world.Clock);
         Profile.initDataStart();
         Audio = AudioBuilder.Build(world);

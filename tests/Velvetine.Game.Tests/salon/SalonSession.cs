@@ -6,6 +6,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
+using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Tests.Data;
 using Velvetine.Game.ZeltSDK;
@@ -15,8 +16,9 @@ namespace Velvetine.Game.Tests.Salon;
 /// <summary>
 /// The real game, started by the headless host in a data folder and run scope of its own, driven frame by frame
 /// (1/60 s) as a player drives it: pointer points given in world units, the primary button, keys. The consent question
-/// counts as answered before and no remote values are set, so the session starts once the loading screen has gone, in
-/// the visit with character 0 that the game opens with; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
+/// counts as answered before and no remote values are set, and the player is a returning one (the daily reward decided,
+/// off, and both tutorials done), so the session starts once the loading screen has gone, on the home screen, and opens
+/// a visit with character 0 as its card does; <paramref name="mannequin"/> puts the plain <see cref="Mannequin"/> in every chair instead
 /// of the drawn characters, for tests of the salon controller and the accessories alone. <paramref name="cameraSize"/>
 /// 15 makes one world unit exactly 32 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly, and
 /// still above the palette's tray.
@@ -25,6 +27,9 @@ namespace Velvetine.Game.Tests.Salon;
 internal sealed class SalonSession : IDisposable
 {
     public const float Frame = 1f / 60f;
+
+    /// <summary>The character of the visit the session opens.</summary>
+    public const int FirstCharacterId = 0;
 
     /// <summary>Loading ends 3 s after consent (answered before) and the remote values (none) are done; this is far longer.</summary>
     private const int MaxLoadingFrames = 15 * 60;
@@ -44,11 +49,16 @@ internal sealed class SalonSession : IDisposable
         _folder = new TempDataFolder();
         ServiceSettings.Current = new ServiceSettings();
         PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
+        var returning = new DataManager(PreferenceStore.Default) { CheckFirstTimeUpdate116 = 1, IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
+        Assert.Equal(0, returning.IsTurnOnDaily);
         var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
         _host = new GameHost(new VelvetineApp(), settings);
         beforeStart?.Invoke(_host.World);
         _host.Start();
         StepUntilLoaded();
+        var screens = GameManager.instance!.uiController!;
+        HomeItemController.StartVisit(Salon, screens, FirstCharacterId);
+        screens.HomeUI!.SceneObject.SetActive(false);
         if (mannequin)
         {
             var catalog = GameReference.instance!;
@@ -59,7 +69,7 @@ internal sealed class SalonSession : IDisposable
             }
 
             Salon.RemoveCharacter();
-            Salon.Init(VelvetineApp.FirstCharacterId, false);
+            Salon.Init(FirstCharacterId, false);
         }
 
         if (cameraSize is { } size)

@@ -83,7 +83,7 @@ public sealed class VisitStartTests
 
         Assert.Equal(-0.8f, salon.BG!.Transform.LocalPosition.X, 4);
         Assert.Equal(-0.8f, salon._bgPosX, 4);
-        Assert.Equal(VelvetineApp.FirstCharacterId, salon.charIDChoice);
+        Assert.Equal(SalonSession.FirstCharacterId, salon.charIDChoice);
         Assert.Equal(Define.minScore, salon.pictureScore);
         Assert.All(salon.itemUsed, Assert.False);
         Assert.False(session.Find("btnReplay").ActiveSelf);
