@@ -123,12 +123,7 @@ public sealed partial class GamePlayUIController : Component
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
 
-        if (_spawnScore is { } label && World.Pool.IsPooled(label) && label.ActiveSelf)
-        {
-            World.Pool.Return(label);
-        }
-
-        _spawnScore = null;
+        ReturnScoreLabel();
         UIController.ApplyThemeRule(gameObjectXmasList);
     }
 
@@ -264,7 +259,13 @@ public sealed partial class GamePlayUIController : Component
         if (salon is not null)
         {
             salon._typeChoice = ITEM_TYPE.NULL;
+
+            // The photo's cheer belongs to the photo: styling goes on without the score, the emoji and the fireworks.
+            salon.fireWork?.SetActive(false);
+            salon.OnOffEmoji(false);
         }
+
+        ReturnScoreLabel();
 
         _charAnimSequence.Kill();
         if (face is not null && salon is not null)
@@ -465,6 +466,17 @@ public sealed partial class GamePlayUIController : Component
         {
             World.Pool.ReturnAll(cell);
         }
+    }
+
+    /// <summary>The last photo's score label goes back to the pool unless it went by itself, and is forgotten.</summary>
+    private void ReturnScoreLabel()
+    {
+        if (_spawnScore is { } label && World.Pool.IsPooled(label) && label.ActiveSelf)
+        {
+            World.Pool.Return(label);
+        }
+
+        _spawnScore = null;
     }
 
     private void PutToolsDown()

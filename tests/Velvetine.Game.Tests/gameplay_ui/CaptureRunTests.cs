@@ -57,6 +57,8 @@ public sealed partial class CaptureRunTests
 
         visit.Session.Click("btnBack");
         Assert.True(visit.IsShown("btnHome") && visit.IsShown("btnCapture"));
+        Assert.Null(screen._spawnScore);
+        Assert.False(visit.Salon.fireWork!.ActiveSelf || visit.Salon._effectleHolder!.emoji!.ActiveSelf);
         Assert.False(visit.IsShown("btnBack") || visit.IsShown("btnPlayEnd"));
         Assert.False(visit.Salon.character.imageCapture.ActiveSelf);
         Assert.True(visit.Salon.IsStart);
