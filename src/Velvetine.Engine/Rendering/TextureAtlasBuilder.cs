@@ -106,6 +106,13 @@ public sealed class TextureAtlasBuilder
             .ToArray();
         Parallel.ForEach(placements, p => Blit(p, textures[p.Page].Bitmap));
 
+        // A packed atlas never changes again. Saying so lets a CPU renderer share its pixels rather than copy every atlas
+        // on first use, which a photo's renderer of its own would otherwise pay for each time.
+        foreach (var texture in textures)
+        {
+            texture.Bitmap.SetImmutable();
+        }
+
         var sprites = new Dictionary<string, Sprite>(placements.Count, StringComparer.Ordinal);
         foreach (var p in placements)
         {

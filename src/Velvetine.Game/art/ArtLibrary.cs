@@ -153,7 +153,14 @@ public sealed class ArtLibrary
     /// <summary>The photo room of a theme.</summary>
     public Sprite PhotoRoom(int theme) => Get(ThemeNames.PhotoRoom(theme));
 
+    /// <summary>The arched window of the photo room through which a photo background shows.</summary>
+    public Sprite PhotoRoomMask => Get(PhotoMaskArt.PhotoRoomName);
+
+    /// <summary>The capture frame's opening, which cuts the photo background in the photo result.</summary>
+    public Sprite CaptureMask => Get(PhotoMaskArt.CaptureName);
+
     /// <summary>A photo background, keyed "photoBg_&lt;id&gt;": the screen's size, pivot in the centre.</summary>
+
     public Sprite PhotoBackground(int id) => Get(BackgroundArt.Name(id));
 
     /// <summary>A photo background's icon in the background bag, keyed "photoBgIcon_&lt;id&gt;".</summary>
@@ -234,7 +241,7 @@ public sealed class ArtLibrary
             families.AddRange(AccessoryArt.Jobs(kind));
         }
 
-        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw]);
+        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw, PhotoMaskArt.Draw]);
         return families;
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Animation;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
@@ -12,22 +12,37 @@ using Velvetine.Game.ZeltSDK;
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// The salon's overlay: the replay button (shown by the salon controller once a tool has been used; a tap restarts the
-/// visit with the same character, at once, as there is no warning popup yet), the palette's holder and tool buttons,
-/// the block screen raised while the palette slides, the photo room's background bag and the notice shown when no
-/// rewarded advert is ready. A visit start hides the blurred backdrop, the replay button and the background bag, and
-/// puts the palette, the chair and the table out.
+/// The salon's overlay. Through a visit it passes through its states: styling (home, capture, the palette; replay once a
+/// tool has been used), the photo room (the palette gives way to the background bag), capturing (no buttons), the photo
+/// result (back, gallery, download, and next character once the photo is written) and left (hidden, for the home screen
+/// or the gallery). It restarts the visit with the same character or a new one, asks before leaving, restarting or
+/// taking the photo while the profile says so, and pops its notices in one at a time. The capture itself is in
+/// GamePlayUIController.Capture.cs.
 /// </summary>
-public sealed class GamePlayUIController : Component
+public sealed partial class GamePlayUIController : Component
 {
     public const float NoticeStartScale = 0.1f;
     public const float NoticeGrowSeconds = 0.3f;
     public const float NoticeHoldSeconds = 2f;
 
+    /// <summary>Seconds after going home at which the rating popup is offered.</summary>
+    public const float RatingDelaySeconds = 1f;
+
     /// <summary>Every tool button of the palette.</summary>
     public ItemController[] allItemList = [];
 
+    public Button? btnHome;
+    public Button? btnBack;
+    public Button? btnCapture;
     public Button? btnReplay;
+    public Button? btnGallery;
+    public Button? btnPlayEnd;
+
+    /// <summary>Copies the photo of the photo result to the device gallery.</summary>
+    public Button? btnDownload;
+
+    /// <summary>Shown while styling; a tap only clicks.</summary>
+    public Button? btnUndo;
 
     /// <summary>Holder of the palette.</summary>
     public SceneObject? panelItemHolder;
@@ -35,8 +50,31 @@ public sealed class GamePlayUIController : Component
     /// <summary>Full-screen input blocker shown while the palette slides.</summary>
     public SceneObject? blockScreen;
 
+    public SceneObject? fullGalleryNoti;
+
     /// <summary>The notice that no rewarded advert is available.</summary>
     public SceneObject? noAdsNoti;
+
+    public SceneObject? notEnoughDiskNoti;
+
+    /// <summary>The unlock-item buttons, shown or hidden together.</summary>
+    public SceneObject[] btnUnlockItem = [];
+
+    /// <summary>The blur of the scene behind the interface.</summary>
+    public DepthOfField? blurUI;
+
+    public SceneObject? scoreUiPrefab;
+    public SceneObject? captureFrame;
+    public SceneObject? flashCapture;
+
+    /// <summary>The notice that the photo was copied to the device gallery.</summary>
+    public SceneObject? downSuccessNoti;
+
+    /// <summary>The notice that the copy to the device gallery failed.</summary>
+    public SceneObject? downFailNoti;
+
+    /// <summary>The notice that the photo file could not be written.</summary>
+    public SceneObject? saveFailNoti;
 
     /// <summary>The background bag of the photo room.</summary>
     public BGBagController? changeBgHolder;
@@ -44,48 +82,122 @@ public sealed class GamePlayUIController : Component
     /// <summary>Set while the palette slides; accessory icons ignore presses while set.</summary>
     public bool onBlock;
 
+    public int _captureWidth = 700;
+    public int _captureHeight = 1400;
     public SequenceHandle _notiSequence;
+    public SequenceHandle _charAnimSequence;
+    public DepthOfField? _blurUIDepth;
+    public SceneObject? _spawnScore;
+    public byte[] imageBytes = [];
+    public string imageName = string.Empty;
+    public List<SceneObject> gameObjectXmasList = [];
 
-    /// <summary>Resets the overlay for a new salon visit: the replay button waits for the first tool use.</summary>
+    private SequenceHandle _successSequence;
+    private SceneObject? _notiShown;
+    private SceneObject? _successShown;
+
+    private static GameController? Salon => GameManager.instance?.gameController;
+
+    private static UIController? Screens => GameManager.instance?.uiController;
+
+    private static bool IsTutorialOn => Screens?.tutorialController is { isTutOn: true };
+
+    /// <summary>Resets the overlay for a new salon visit: the styling buttons, the palette, chair and table; the replay button waits for the first tool use.</summary>
     public void Init()
     {
-        btnReplay?.SceneObject.SetActive(false);
-        if (GameManager.instance?.gameController is { } salon)
+        if (Salon is { } salon)
         {
             salon.BGBlur?.SceneObject.SetActive(false);
             salon.chair?.SetActive(true);
             salon.table?.SetActive(true);
         }
 
+        SetShown(btnCapture, true);
+        SetShown(btnHome, true);
+        SetShown(btnUndo, true);
+        SetShown(btnReplay, false);
+        SetShown(btnBack, false);
+        SetShown(btnGallery, false);
+        SetShown(btnDownload, false);
+        SetShown(btnPlayEnd, false);
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
+
+        ReturnScoreLabel();
+        UIController.ApplyThemeRule(gameObjectXmasList);
     }
 
-    /// <summary>The buttons' entrance at a visit start; the buttons are not built yet.</summary>
-    public void ShowAnimStart()
+    /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>
+    public void OnClickHome(bool isGameplay)
     {
+        if (IsTutorialOn)
+        {
+            return;
+        }
+
+        ScreenSounds.Button();
+        if (isGameplay && UserData.Instance is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
+        {
+            return;
+        }
+
+        BackHomeFunc();
     }
 
-    public void OnClickReplay()
-    {
-        AudioManager.Play(SoundArt.ButtonSound, 1f, false);
-        ReplayFunc();
-    }
-
-    /// <summary>Leaves the salon for the home screen; the home screen's own start is not built yet.</summary>
+    /// <summary>Leaves the salon for the home screen; the rating popup may follow a second later.</summary>
     public void BackHomeFunc()
     {
-        GameManager.instance?.uiController?.HomeUI?.Init();
+        FinishPendingPhoto();
+        var salon = Salon;
+        salon?.fireWork?.SetActive(false);
+        ClearPalette();
+        OfferRating();
+        if (salon is not null)
+        {
+            salon.OnOffEmoji(false);
+            salon.charIDChoice = -1;
+        }
+
+        if (Screens?.HomeUI is { } home)
+        {
+            home.SceneObject.SetActive(true);
+            home.Init();
+        }
+
+        if (salon is not null)
+        {
+            salon.RemoveCharacter();
+            salon.chair?.SetActive(false);
+            salon.table?.SetActive(false);
+            salon.IsStart = false;
+        }
+
+        PutToolsDown();
+        StopAllRoutines();
         SceneObject.SetActive(false);
     }
 
-    /// <summary>Takes the photo; the capture is not built yet, so the visit goes on.</summary>
-    public void CaptureFunc() => Log.Warning("The photo capture is not available yet.");
+    /// <summary>Restart; asks first when the profile says so.</summary>
+    public void OnClickReplay()
+    {
+        if (IsTutorialOn)
+        {
+            return;
+        }
+
+        ScreenSounds.Button();
+        if (UserData.Instance is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
+        {
+            return;
+        }
+
+        ReplayFunc();
+    }
 
     /// <summary>Starts the visit again with the same character: a fresh copy, a fresh usage record and score, every tool put down.</summary>
     public void ReplayFunc()
     {
-        if (GameManager.instance?.gameController is not { charIDChoice: >= 0 } salon)
+        if (Salon is not { charIDChoice: >= 0 } salon)
         {
             return;
         }
@@ -94,28 +206,320 @@ public sealed class GamePlayUIController : Component
         salon.RemoveCharacter();
         salon.Init(salon.charIDChoice, true);
         Init();
+        PutToolsDown();
+    }
+
+    /// <summary>Styling (true) or the photo result (false): which buttons, frame and decor show, and whether the salon takes touches.</summary>
+    public void ResetState(bool state)
+    {
+        SetShown(btnHome, state);
+        SetShown(btnCapture, state);
+        SetShown(btnReplay, state);
+        SetShown(btnUndo, state);
+        panelItemHolder?.SetActive(state);
+        SetShown(btnBack, !state);
+        SetShown(btnGallery, !state);
+        SetShown(btnDownload, !state);
+        if (Salon is not { } salon)
+        {
+            return;
+        }
+
+        salon.character?.imageCapture?.SetActive(!state);
+        salon.chair?.SetActive(state);
+        salon.table?.SetActive(state);
+        salon.IsStart = state;
+        if (salon.characterNode is { } character)
+        {
+            character.Transform.LocalRotation = 0f;
+        }
+    }
+
+    /// <summary>From the photo result back to styling the same character.</summary>
+    public void OnClickBack()
+    {
+        ScreenSounds.Button();
+        FinishPendingPhoto();
+        ResetState(true);
+        SetShown(btnPlayEnd, false);
+        var salon = Salon;
+        if (salon?.characterNode is { } character)
+        {
+            character.Transform.LocalScale = _stylingScale;
+            character.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        var face = salon?.character?.head?.face;
+        if (face is not null)
+        {
+            face.actionType = ACTION_TYPE.normal;
+        }
+
+        PutToolsDown();
+        if (salon is not null)
+        {
+            salon._typeChoice = ITEM_TYPE.NULL;
+
+            // The photo's cheer belongs to the photo: styling goes on without the score, the emoji and the fireworks.
+            salon.fireWork?.SetActive(false);
+            salon.OnOffEmoji(false);
+        }
+
+        ReturnScoreLabel();
+
+        _charAnimSequence.Kill();
+        if (face is not null && salon is not null)
+        {
+            // The wink runs on the face, so the face's own stop ends it like every other face routine.
+            face.myCoroutine = face.StartRoutine(face.NormalWink(salon.charIDChoice));
+        }
+    }
+
+    /// <summary>Opens the in-app gallery from the salon; the character waits hidden.</summary>
+    public void OnClickGallery()
+    {
+        ScreenSounds.Button();
+        FinishPendingPhoto();
+        var salon = Salon;
+        salon?.OnOffEmoji(false);
+        salon?.fireWork?.SetActive(false);
+        if (salon is not null)
+        {
+            salon.IsStart = false;
+        }
+
+        if (Screens?.GalleryUI is { } gallery)
+        {
+            gallery.SceneObject.SetActive(true);
+            gallery.Init();
+            gallery.ShowImage();
+            gallery.ShowAnimButton1();
+        }
+
+        salon?.characterNode?.SetActive(false);
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>The undo button only clicks.</summary>
+    public void OnClickUndo() => ScreenSounds.Button();
+
+    /// <summary>Starts a new salon visit with a random other character.</summary>
+    public void OnClickPlayEndGame()
+    {
+        ScreenSounds.Button();
+        SDKManager.AddTrackingEvent(EventNames.NextClick);
+        FinishPendingPhoto();
+        if (Salon is not { } salon)
+        {
+            return;
+        }
+
+        salon.fireWork?.SetActive(false);
+        salon.OnOffEmoji(false);
+        var previous = salon.charIDChoice;
+        salon.charIDChoice = -1;
+        salon.RemoveCharacter();
+        salon.chair?.SetActive(false);
+        salon.table?.SetActive(false);
+        salon.IsStart = false;
+        PutToolsDown();
+        StopAllRoutines();
+
+        var id = NextCharacterDraw.Pick(World.Random, previous);
+        SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(id));
+        salon.SceneObject.SetActive(true);
+        salon.Init(id, false);
+        SceneObject.SetActive(true);
+        Init();
+        PageSwiper.Instance?.GoToPage1();
+        ShowAnimStart();
+        if (World.Random.Range(0, 2) == 0)
+        {
+            salon.AnimMoveRight();
+        }
+        else
+        {
+            salon.AnimMoveLeft();
+        }
+    }
+
+    /// <summary>The buttons of a visit start zoom in.</summary>
+    public void ShowAnimStart()
+    {
+        Play(btnHome, ButtonStates.ZoomIn);
+        Play(btnCapture, ButtonStates.ZoomIn);
+        if (btnReplay is { SceneObject.ActiveSelf: true })
+        {
+            Play(btnReplay, ButtonStates.ZoomIn);
+        }
+    }
+
+    /// <summary>Pulses the capture button, or stops it at full size.</summary>
+    public void ShowButtonCaptureAnim(bool isShow)
+    {
+        if (isShow)
+        {
+            Play(btnCapture, ButtonStates.ZoomInOut);
+            return;
+        }
+
+        Play(btnCapture, ButtonStates.Still);
+        if (btnCapture is { } capture)
+        {
+            capture.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void ShowAllBtnUnlock() => SetUnlockButtons(true);
+
+    public void OffAllBtnUnlock() => SetUnlockButtons(false);
+
+    /// <summary>Sets the aperture of the blur behind the interface.</summary>
+    public void ChangeDepthOfField(float aperture)
+    {
+        if (_blurUIDepth is { } depth)
+        {
+            depth.aperture = aperture;
+        }
+    }
+
+    public void ShowFullNoti() => ShowNoti(fullGalleryNoti);
+
+    public void ShowNotEnoughDiskNoti() => ShowNoti(notEnoughDiskNoti);
+
+    /// <summary>Pops the no-ads notice in, holds it and hides it; a new notice ends the running one.</summary>
+    public void ShowNoAdsNoti() => ShowNoti(noAdsNoti);
+
+    /// <summary>The download-success notice, in a sequence of its own beside the other notices.</summary>
+    public void ShowSuccessNoti() => (_successSequence, _successShown) = PopIn(downSuccessNoti, _successSequence, _successShown);
+
+    /// <summary>The notice that the copy to the device gallery failed; it runs where the success notice would.</summary>
+    public void ShowDownloadFailNoti() => (_successSequence, _successShown) = PopIn(downFailNoti, _successSequence, _successShown);
+
+    /// <summary>The notice that the photo file could not be written.</summary>
+    public void ShowSaveFailNoti() => ShowNoti(saveFailNoti);
+
+    protected override void OnFirstActive()
+    {
+        _blurUIDepth = blurUI;
+        Button?[] resultButtons = [btnReplay, btnBack, btnGallery, btnPlayEnd];
+        foreach (var button in resultButtons)
+        {
+            SetShown(button, true);
+        }
+
+        gameObjectXmasList = XmasDecor.FindActive(World);
+        UIController.ApplyThemeRule(gameObjectXmasList);
+        foreach (var button in resultButtons)
+        {
+            SetShown(button, false);
+        }
+    }
+
+    private static void SetShown(Button? button, bool isShown) => button?.SceneObject.SetActive(isShown);
+
+    private static void Play(Button? button, string state) => button?.SceneObject.GetComponent<StateAnimator>()?.Play(state);
+
+    /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
+    private static bool AskWarning(WARNING_TYPE type)
+    {
+        if (Screens is not { popupWarning: { } warning } screens)
+        {
+            return false;
+        }
+
+        screens.ShowPopupWarning();
+        warning.Init(type);
+        return true;
+    }
+
+    /// <summary>The rating popup once, a second after going home, when the remote values ask for it and enough photos were taken.</summary>
+    private static void OfferRating()
+    {
+        var flags = new DataManager(PreferenceStore.Default);
+        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
+            || flags.IsDoneShowRating != 0)
+        {
+            return;
+        }
+
+        flags.IsDoneShowRating = 1;
+        if (GameManager.instance is { } game)
+        {
+            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
+        }
+    }
+
+    /// <summary>The palette forgets the visit's bag and gives every accessory cell back; the next visit fills its pages again.</summary>
+    private void ClearPalette()
+    {
+        if (PageSwiper.Instance is not { } palette)
+        {
+            return;
+        }
+
+        palette.popupBag?.SetActive(false);
+        palette.isOpenBag = false;
+        palette.currentOpenBag = PageSwiper.NoBag;
+        if (palette.prfItemBag is { } cell)
+        {
+            World.Pool.ReturnAll(cell);
+        }
+    }
+
+    /// <summary>The last photo's score label goes back to the pool unless it went by itself, and is forgotten.</summary>
+    private void ReturnScoreLabel()
+    {
+        if (_spawnScore is { } label && World.Pool.IsPooled(label) && label.ActiveSelf)
+        {
+            World.Pool.Return(label);
+        }
+
+        _spawnScore = null;
+    }
+
+    private void PutToolsDown()
+    {
         foreach (var item in allItemList)
         {
             item.BackToNormal();
         }
     }
 
-    /// <summary>Pops the no-ads notice in, holds it and hides it; a new notice ends the running one.</summary>
-    public void ShowNoAdsNoti() => ShowNoti(noAdsNoti);
+    private void SetUnlockButtons(bool isShown)
+    {
+        foreach (var button in btnUnlockItem)
+        {
+            button.SetActive(isShown);
+        }
+    }
 
-    private void ShowNoti(SceneObject? notice)
+    private void ShowNoti(SceneObject? notice) => (_notiSequence, _notiShown) = PopIn(notice, _notiSequence, _notiShown);
+
+    /// <summary>
+    /// Ends <paramref name="running"/> and hides the notice it showed, so two never lie over each other, then pops
+    /// <paramref name="notice"/> in, holds it and hides it; the new sequence and its notice.
+    /// </summary>
+    private (SequenceHandle Sequence, SceneObject? Notice) PopIn(SceneObject? notice, SequenceHandle running, SceneObject? shown)
     {
         if (notice is null)
         {
-            return;
+            return (running, shown);
         }
 
-        _notiSequence.Kill();
+        running.Kill();
+        if (shown is not null && shown != notice)
+        {
+            shown.SetActive(false);
+        }
+
         notice.SetActive(true);
         notice.Transform.LocalScale = new Vector3(NoticeStartScale);
-        _notiSequence = World.Tweens.Sequence()
+        var sequence = World.Tweens.Sequence()
             .Append(notice.Transform.Scale(1f, NoticeGrowSeconds))
             .AppendInterval(NoticeHoldSeconds)
             .AppendCallback(() => notice.SetActive(false));
+        return (sequence, notice);
     }
 }

@@ -7,9 +7,9 @@ namespace Velvetine.Game.GameplayUI;
 /// One photo of a camera's view, taken in two halves so that no frame waits for the drawing, the encoder or the disk:
 /// <see cref="Take"/> notes on the main loop what the camera sees, as a draw list at the photo's size, and gives the
 /// camera back its target; <see cref="SaveAsync"/> then draws that list into the photo's own picture, encodes it as JPEG
-/// and writes the photo file, on a worker with a renderer of its own. The worker only reads the textures the list names,
-/// which the scene keeps as they are while a visit ends. Disposing the shot releases its picture, once any save in
-/// progress has finished with it.
+/// and writes the photo file, on a worker with a renderer of its own that the process waits for as it ends. The worker
+/// only reads the textures the list names, which the scene keeps as they are while a visit ends. Disposing the shot
+/// releases its picture, once any save in progress has finished with it.
 /// </summary>
 public sealed class PhotoShot : IDisposable
 {
@@ -63,7 +63,7 @@ public sealed class PhotoShot : IDisposable
             throw new InvalidOperationException("A shot is saved once.");
         }
 
-        _saving = Task.Run(() => Save(fileName));
+        _saving = FileWork.Run("photo save", () => Save(fileName));
         return _saving;
     }
 

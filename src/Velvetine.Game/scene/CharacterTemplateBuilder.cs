@@ -34,6 +34,20 @@ public static class CharacterTemplateBuilder
 
     public const float PhotoCameraDepth = -10f;
 
+    /// <summary>The physics layer of the photo frame's picture, which the photo camera leaves out.</summary>
+    public const string PhotoFrameLayer = "PhotoFrame";
+
+    /// <summary>The frame's opening (712 × 1382 canvas pixels at 100 a unit) is scaled to the canvas's 0.01125 units a pixel.</summary>
+    public const float PhotoFrameScale = 1.125f;
+
+    /// <summary>
+    /// The capture frame around the character's head and shoulders, and the photo camera at its centre: the photo
+    /// result moves the character down by as much, so the frame sits in the middle of the screen.
+    /// </summary>
+    public static readonly Vector2 PhotoFrameCentre = new(0f, 3f);
+
+    public static readonly Vector2 PhotoFrameOpening = new(7.12f, 13.82f);
+
     /// <summary>Where the photo's score label appears, beside the top of the head.</summary>
     public static readonly Vector2 ScorePosition = new(3.2f, 7.4f);
 
@@ -77,13 +91,14 @@ public static class CharacterTemplateBuilder
         var bubbleHolder = world.CreateObject(BubbleHolderName, root);
         bubbleHolder.Transform.LocalScale = new Vector3(1f / GameController.BubbleHolderFactor);
 
-        var imageCapture = world.CreateObject("imageCapture", root);
-        imageCapture.SetActive(false);
+        var frameLayer = SalonLayer(world, PhotoFrameLayer);
+        var imageCapture = PhotoFrame(world, art, root, frameLayer);
         var playerCam = world.CreateObject("playerCam", root);
-        playerCam.Transform.LocalPosition = new Vector3(0f, 0f, PhotoCameraDepth);
+        playerCam.Transform.LocalPosition = new Vector3(PhotoFrameCentre, PhotoCameraDepth);
         var camera = playerCam.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = PhotoCameraSize;
+            c.CullingMask = Camera.AllLayers & ~(1 << frameLayer);
             c.Enabled = false;
         });
         var scorePos = Slot(world, root, "scorePos", ScorePosition);
@@ -127,6 +142,24 @@ public static class CharacterTemplateBuilder
         }
 
         throw new InvalidOperationException($"No physics layer is free for \"{name}\".");
+    }
+
+    /// <summary>The hidden capture frame: a box the size of the frame's opening, and the frame's picture around it.</summary>
+    private static SceneObject PhotoFrame(World world, ArtLibrary art, SceneObject root, int frameLayer)
+    {
+        var imageCapture = world.CreateObject("imageCapture", root);
+        imageCapture.Transform.LocalPosition = new Vector3(PhotoFrameCentre, 0f);
+        imageCapture.Transform.LocalScale = new Vector3(PhotoFrameScale, PhotoFrameScale, 1f);
+        imageCapture.AddComponent<BoxTrigger>(t => t.Size = PhotoFrameOpening);
+        var picture = world.CreateObject("photoFrame", imageCapture);
+        picture.Layer = frameLayer;
+        picture.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = art.Get(UiSprites.PhotoFrame);
+            r.SortingLayerName = SortingLayerNames.Effects;
+        });
+        imageCapture.SetActive(false);
+        return imageCapture;
     }
 
     private static SpriteRenderer Part(World world, ArtLibrary art, SceneObject parent, string name, PartPlacement placement, Vector2 parentOrigin)

@@ -28,8 +28,7 @@ internal static class SalonInterface
         var ui = UiBuilder.ForNewCanvas(world, CanvasName);
         var screen = ui.Rect(GamePlayName, ui.Root, UiPlace.Fill()).SceneObject;
         var replay = ReplayButton(ui, screen, art);
-        var gamePlay = screen.AddComponent<GamePlayUIController>(controller => controller.btnReplay = replay);
-        replay.OnClick += gamePlay.OnClickReplay;
+        var gamePlay = GameplayBuilder.Build(ui, screen, art, replay);
 
         var sprites = new HomeSprites(art);
         var home = HomeBuilder.Build(ui, sprites);

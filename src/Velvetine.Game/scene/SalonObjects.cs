@@ -16,15 +16,21 @@ namespace Velvetine.Game.Scene;
 /// </summary>
 internal static class SalonObjects
 {
+    private const int PhotoRoomOrder = 2;
+    private const int PhotoBackgroundOrder = 3;
+
     /// <summary>Where the styling table stands, on the floor at the character's right.</summary>
     private static readonly Vector3 TablePosition = new(4.5f, -6.6f, 0f);
+
+    /// <summary>The photo room's window, over the studio wall behind the character's head and shoulders.</summary>
+    private static readonly Vector2 PhotoRoomWindowCentre = new(0f, 1.2f);
 
     public static GameController Create(World world, ArtLibrary art)
     {
         var backdrop = Backdrop(world, nameof(GameController.BG), art.Backdrop(0), 0);
         var blurred = Backdrop(world, nameof(GameController.BGBlur), art.BackdropBlur(0), 1);
         blurred.SceneObject.SetActive(false);
-        var photoRoom = Backdrop(world, nameof(GameController.photoRoom), art.PhotoRoom(0), 2);
+        var photoRoom = Backdrop(world, nameof(GameController.photoRoom), art.PhotoRoom(0), PhotoRoomOrder);
         photoRoom.SceneObject.SetActive(false);
 
         // The chair stands behind the character with its pivot on the character's root, which sits at the origin.
@@ -56,7 +62,7 @@ internal static class SalonObjects
             salon.characterHolder = characterHolder;
             salon.bubblePrefabs = BubbleTemplateBuilder.Build(world, art);
             salon.accessoriesPrefab = AccessoryTemplate(world);
-            salon.backgroundCaptureControllerPrefab = BackgroundCaptureTemplate(world);
+            salon.backgroundCaptureControllerPrefab = BackgroundCaptureTemplate(world, art);
             salon.chair = chair;
             salon.table = table;
             salon.fireWork = fireWork;
@@ -115,10 +121,48 @@ internal static class SalonObjects
         return template;
     }
 
-    private static SceneObject BackgroundCaptureTemplate(World world)
+    /// <summary>
+    /// A character's photo background: the picture behind the character, shown only inside the active one of its two
+    /// masks (the photo room's window, or the capture frame's opening around the photo).
+    /// </summary>
+    private static SceneObject BackgroundCaptureTemplate(World world, ArtLibrary art)
     {
         var template = world.CreateDetached(nameof(GameController.backgroundCaptureControllerPrefab));
-        template.AddComponent<BackgroundCaptureController>();
+        var photoRoomMask = PhotoMask(world, template, nameof(BackgroundCaptureController._maskPhotoRoom), art.PhotoRoomMask, PhotoRoomWindowCentre);
+        var captureMask = PhotoMask(world, template, nameof(BackgroundCaptureController._maskCapture), art.CaptureMask, CharacterTemplateBuilder.PhotoFrameCentre);
+        var background = world.CreateObject(nameof(BackgroundCaptureController._background), template);
+        var picture = world.CreateObject(nameof(BackgroundCaptureController._backgroundSprite), background).AddComponent<SpriteRenderer>(renderer =>
+        {
+            renderer.Sprite = art.PhotoBackground(0);
+            renderer.SortingLayerName = SortingLayerNames.Background;
+            renderer.SortingOrder = PhotoBackgroundOrder;
+            renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
+        template.AddComponent<BackgroundCaptureController>(controller =>
+        {
+            controller._maskPhotoRoom = photoRoomMask;
+            controller._maskCapture = captureMask;
+            controller._background = background.Transform;
+            controller._backgroundSprite = picture;
+        });
         return template;
+    }
+
+    /// <summary>A mask that cuts only the photo background, which draws just in front of the photo room.</summary>
+    private static SceneObject PhotoMask(World world, SceneObject parent, string name, Sprite sprite, Vector2 position)
+    {
+        var mask = world.CreateObject(name, parent);
+        mask.Transform.LocalPosition = new Vector3(position, 0f);
+        mask.AddComponent<SpriteMask>(m =>
+        {
+            m.Sprite = sprite;
+            m.IsCustomRange = true;
+            m.BackSortingLayerName = SortingLayerNames.Background;
+            m.BackSortingOrder = PhotoRoomOrder;
+            m.FrontSortingLayerName = SortingLayerNames.Background;
+            m.FrontSortingOrder = PhotoBackgroundOrder;
+        });
+        mask.SetActive(false);
+        return mask;
     }
 }

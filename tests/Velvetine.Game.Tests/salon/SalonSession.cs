@@ -154,6 +154,14 @@ internal sealed class SalonSession : IDisposable
         Release();
     }
 
+    /// <summary>A press and a release on the centre of an interface object found some other way than by its name.</summary>
+    public void Click(SceneObject target)
+    {
+        World.UpdateLayout();
+        PressAt(target.GetComponent<RectTransform>()!.GetScreenRect().Center);
+        Release();
+    }
+
     /// <summary>Presses a key; the frame runs.</summary>
     public void Key(Key key)
     {

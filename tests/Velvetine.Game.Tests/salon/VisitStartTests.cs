@@ -78,6 +78,7 @@ public sealed class VisitStartTests
         session.StepSeconds(1f);
         var firstCopy = salon.characterNode;
 
+        UserData.Instance!.isShowReplayWarning = false;
         session.Click("btnReplay");
 
         Assert.Equal(-0.8f, salon.BG!.Transform.LocalPosition.X, 4);
@@ -103,6 +104,7 @@ public sealed class VisitStartTests
         session.Key(Key.Digit5);
         session.Tap(4.5f, 8f);
 
+        UserData.Instance!.isShowReplayWarning = false;
         session.Click("btnReplay");
 
         var face = salon.character!.head!.face!;

@@ -18,7 +18,8 @@ public sealed class ScreenSwitcherTests
     [InlineData("not offered: the decor hides and the theme becomes 0", 0, 1, true, false, 0)]
     public void The_decor_check_applies_the_theme_rule_to_the_interface_decor(string situation, int remoteFlag, int themeId, bool shownBefore, bool shownAfter, int themeAfter)
     {
-        using var game = new ScreenWorld(profile => profile.themeId = themeId);
+        // The profile already knows whether the decor was offered, as the gameplay screen applies the rule as it starts.
+        using var game = new ScreenWorld(profile => (profile.themeId, profile.isShowThemeXmas) = (themeId, remoteFlag == 1));
         var decor = game.World.CreateObject("snowOnScreens", game.Screens.SceneObject);
         decor.Tag = XmasDecor.Tag;
         game.Screens.gameObjectXmasList = [decor];

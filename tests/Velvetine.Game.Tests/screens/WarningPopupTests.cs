@@ -37,8 +37,9 @@ public sealed class WarningPopupTests : IDisposable
         Assert.False(savedBeforeConfirm);
         Assert.False(_game.Profile.isShowCameraWarning);
         Assert.True(_game.Saved.isShowBackWarning && _game.Saved.isShowReplayWarning);
-        Assert.Contains(_game.Warnings, line => line.Contains("capture", StringComparison.Ordinal));
         _game.Wait(0.4f);
+        Assert.False(Popup.SceneObject.ActiveSelf);
+        _game.Screens.GamePlayUI!.OnClickCapture();
         Assert.False(Popup.SceneObject.ActiveSelf);
     }
 

@@ -1,0 +1,34 @@
+using System.Runtime.ExceptionServices;
+
+namespace Velvetine.Game.GameplayUI;
+
+/// <summary>
+/// Work on the photo files off the main loop, on a thread of its own that the process waits for as it ends (a
+/// foreground thread), so that closing the game just after a photo or a copy never loses the file being written.
+/// </summary>
+public static class FileWork
+{
+    /// <summary>Runs <paramref name="work"/> on a new foreground thread; its result, or its exception, completes the task.</summary>
+    public static Task<T> Run<T>(string name, Func<T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                done.SetResult(work());
+            }
+            catch (Exception e)
+            {
+                done.SetException(ExceptionDispatchInfo.SetCurrentStackTrace(e));
+            }
+        })
+        {
+            IsBackground = false,
+            Name = name,
+        };
+        thread.Start();
+        return done.Task;
+    }
+}

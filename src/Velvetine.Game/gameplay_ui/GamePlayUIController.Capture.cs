@@ -1,0 +1,447 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Physics;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.Tweening;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.ZeltSDK;
+
+namespace Velvetine.Game.GameplayUI;
+
+/// <summary>
+/// The capture: after the checks, focus (the camera zooms, the frame shows, the accessory bonus is added), flash 1.5 s
+/// later, and the shot 0.3 s after that, which switches to the photo result, counts the score up and writes the photo.
+/// The photo is noted on the main loop at the end of the shot's frame and drawn, encoded and written on a worker, so no
+/// frame waits for it; the result's next-character button and the score event follow once the file is written. Every
+/// photo is 1080 × 1920, the reference canvas, whatever the window's size.
+/// </summary>
+public sealed partial class GamePlayUIController
+{
+    public const float FocusSeconds = 1.5f;
+    public const float FlashSeconds = 0.3f;
+
+    /// <summary>The temporary capture texture's share of the screen, across and down.</summary>
+    public const float CaptureWidthShare = 0.66f;
+
+    public const float CaptureHeightShare = 0.72f;
+
+    /// <summary>The character's scale in the photo result.</summary>
+    public const float PhotoScale = 1f;
+
+    public const float FocusCameraSize = 9.2f;
+    public const float FocusZoomSeconds = 1f;
+    public const float RestCameraSize = 10.8f;
+    public const float RestZoomSeconds = 0.5f;
+    public const float CheerDelaySeconds = 0.5f;
+    public const float CountStepSeconds = 0.015f;
+
+    /// <summary>World units the photo's view leaves out of the capture frame's box, across and down.</summary>
+    public const float CameraBoxShrink = 1f;
+
+    /// <summary>The selfie character keeps the face the camera gave it.</summary>
+    public const int SelfieCharacterId = EventNames.SelfieCharacterId;
+
+    /// <summary>Where the character stands in the photo result.</summary>
+    public static readonly Vector3 PhotoPosition = new(0f, -3f, 0f);
+
+    /// <summary>Where the score label shows, in world units.</summary>
+    public static readonly Vector2 ScoreLabelPosition = new(0f, 4.8f);
+
+    private SequenceHandle _captureSequence;
+    private RenderTexture? _captureTexture;
+    private PhotoShot? _pendingShot;
+    private Task<SavedPhoto>? _pendingSave;
+    private Vector3 _stylingScale = Vector3.One;
+
+    /// <summary>True from the capture button until the photo file has been written (or failed).</summary>
+    public bool IsCapturing => _captureSequence.IsActive || _pendingSave is not null;
+
+    /// <summary>Take the photo; asks first when the profile says so.</summary>
+    public void OnClickCapture()
+    {
+        if (IsTutorialOn)
+        {
+            return;
+        }
+
+        ScreenSounds.Button();
+        if (UserData.Instance is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
+        {
+            return;
+        }
+
+        CaptureFunc();
+    }
+
+    /// <summary>The checks, then the capture sequence; a refused capture leaves the screen as it was.</summary>
+    public void CaptureFunc()
+    {
+        if (IsCapturing || Salon is not { character: not null } salon)
+        {
+            return;
+        }
+
+        if (CheckFullDisk())
+        {
+            return;
+        }
+
+        if (CheckFullGallery())
+        {
+            SDKManager.AddTrackingEvent(EventNames.GalleryFull);
+            return;
+        }
+
+        HideAllButton();
+        SDKManager.AddTrackingEvent(salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
+        _captureSequence = World.Tweens.Sequence()
+            .AppendCallback(Focus)
+            .AppendInterval(FocusSeconds)
+            .AppendCallback(Flash)
+            .AppendInterval(FlashSeconds)
+            .AppendCallback(Shot)
+            .SetLink(SceneObject);
+
+        var flags = new DataManager(PreferenceStore.Default);
+        flags.TotalLevelPassed += 1;
+        if (EventNames.CompletedLevel(flags.TotalLevelPassed) is { } completed)
+        {
+            SDKManager.PushAFEvent(completed);
+        }
+    }
+
+    /// <summary>True, with its notice, when the data folder's drive has <see cref="Define.minDiskSpace"/> megabytes or less; an unknown free space lets the photo be tried.</summary>
+    public bool CheckFullDisk()
+    {
+        if (StorageSpace.FreeMegabytes(PhotoFolder.FolderPath) is not { } free || free > Define.minDiskSpace)
+        {
+            return false;
+        }
+
+        ShowNotEnoughDiskNoti();
+        return true;
+    }
+
+    /// <summary>True, with its notice, when the photo folder already holds <see cref="PhotoFolder.MaxPhotos"/> photos.</summary>
+    public bool CheckFullGallery()
+    {
+        int count;
+        if (Screens?.GalleryUI is { } gallery)
+        {
+            gallery.GetNameOfListImages();
+            count = gallery.itemGallerynameList.Count;
+        }
+        else
+        {
+            count = PhotoFolder.ListNames().Count;
+        }
+
+        if (count < PhotoFolder.MaxPhotos)
+        {
+            return false;
+        }
+
+        ShowFullNoti();
+        return true;
+    }
+
+    public void HideAllButton()
+    {
+        SetShown(btnHome, false);
+        SetShown(btnCapture, false);
+        SetShown(btnReplay, false);
+        SetShown(btnUndo, false);
+    }
+
+    /// <summary>
+    /// Frames the photo camera on the capture frame and moves the character to its photo place; after this frame has
+    /// been drawn, notes the camera's view at 1080 × 1920 and has it written on a worker, then waits for the file.
+    /// </summary>
+    public IEnumerator SaveCameraView(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ReduceCameraSize();
+        if (Salon?.characterNode is { } character)
+        {
+            character.Transform.LocalPosition = PhotoPosition;
+        }
+
+        yield return Wait.EndOfFrame;
+        PhotoShot shot;
+        try
+        {
+            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+        }
+        finally
+        {
+            ReleaseCaptureTexture(camera);
+        }
+
+        _pendingShot = shot;
+        _pendingSave = shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock));
+        var saving = _pendingSave;
+        yield return Wait.Until(() => saving.IsCompleted);
+        FinishPendingPhoto();
+    }
+
+    /// <summary>
+    /// The photo camera's size for the capture frame: the box around the frame's collider and the world origin, less
+    /// <see cref="CameraBoxShrink"/> across and down, fitted into the photo's proportions.
+    /// </summary>
+    public void ReduceCameraSize()
+    {
+        if (Salon?.character is not { playerCam: { } camera, imageCapture: { } frame }
+            || frame.GetComponent<BoxTrigger>() is not { } collider)
+        {
+            return;
+        }
+
+        var bounds = collider.WorldBox;
+        var min = Vector2.Min(Vector2.Zero, bounds.Center - bounds.BoundsExtents);
+        var max = Vector2.Max(Vector2.Zero, bounds.Center + bounds.BoundsExtents);
+        var box = max - min - new Vector2(CameraBoxShrink);
+        camera.OrthographicSize = 0.5f * MathF.Max(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
+    }
+
+    /// <summary>The local time now as "ddMMyyyyHHmmss".</summary>
+    public string GetDateTime() => PhotoFolder.GetDateTime(World.Clock);
+
+    /// <summary>The shutter, the fireworks, and a cheer half a second later.</summary>
+    public void ShowAnimCapture()
+    {
+        AudioManager.Play(CaptureSounds.Camera, 1f, false);
+        Salon?.fireWork?.SetActive(true);
+        _charAnimSequence.Kill();
+        _charAnimSequence = World.Tweens.Sequence()
+            .AppendInterval(CheerDelaySeconds)
+            .AppendCallback(() => AudioManager.Play(CaptureSounds.CameraCheers, 1f, false))
+            .SetLink(SceneObject);
+    }
+
+    /// <summary>The main camera zooms in to focus and back out.</summary>
+    public void AnimBlurImage()
+    {
+        if (GameManager.instance?.mainCam is not { } camera)
+        {
+            return;
+        }
+
+        World.Tweens.Sequence()
+            .Append(camera.Zoom(FocusCameraSize, FocusZoomSeconds).SetEase(Ease.Linear))
+            .Append(camera.Zoom(RestCameraSize, RestZoomSeconds).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji cheers beside the head.</summary>
+    public void SpawnUIScore()
+    {
+        if (scoreUiPrefab is null || Salon is not { } salon)
+        {
+            return;
+        }
+
+        _spawnScore = World.Pool.Take(scoreUiPrefab, SceneObject, Vector3.Zero);
+        StartRoutine(ShowScore(salon.pictureScore));
+        salon.OnOffEmoji(true);
+
+        // The emoji waits wherever the last tool left the pointer's effects, often on the face; it cheers beside the
+        // head instead.
+        if (salon._effectleHolder?.emoji is { } emoji && salon.character?.scorePos is { } beside)
+        {
+            emoji.Transform.Position = beside.Transform.Position;
+        }
+    }
+
+    /// <summary>Counts from 1 up to the score (at most 100), a step every 0.015 s, in the colours of its bands.</summary>
+    public IEnumerator ShowScore(int score)
+    {
+        var label = _spawnScore;
+        var text = label?.GetComponent<ScorePictureController>()?.score;
+        if (label is null || text is null)
+        {
+            yield break;
+        }
+
+        var shown = PhotoScore.ShownScore(score);
+        if (label.GetComponent<RectTransform>() is { } place)
+        {
+            place.AnchoredPosition = ScoreLabelPosition / UIController.ReferenceCanvasScaleX;
+        }
+
+        text.Color = PhotoScore.StartColor;
+        for (var counter = 1; counter <= shown; counter++)
+        {
+            text.Color = PhotoScore.ColorOf(counter);
+            text.Value = counter.ToString(CultureInfo.InvariantCulture);
+            yield return Wait.Seconds(CountStepSeconds);
+        }
+    }
+
+    /// <summary>Copies the last photo to the device gallery on a worker; the notice tells how it went once the file is there.</summary>
+    public void OnClickDownload()
+    {
+        ScreenSounds.Button();
+        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        FinishPendingPhoto();
+        SetShown(btnGallery, false);
+        if (imageBytes.Length == 0)
+        {
+            Log.Warning("There is no photo to copy to the gallery.");
+            ShowDownloadFailNoti();
+            return;
+        }
+
+        StartRoutine(CopyToDeviceGallery(imageBytes, imageName));
+    }
+
+    public void LogCamera() => SDKManager.AddTrackingEvent(EventNames.ToolCamera);
+
+    /// <summary>
+    /// Ends a photo whose file is being written: waits for the worker when it has not finished yet (the player left the
+    /// result within a frame or two of the shot), then takes the photo over as the last one and shows what follows it.
+    /// </summary>
+    private void FinishPendingPhoto()
+    {
+        if (_pendingSave is not { } saving)
+        {
+            return;
+        }
+
+        var saved = saving.GetAwaiter().GetResult();
+        _pendingSave = null;
+        _pendingShot?.Dispose();
+        _pendingShot = null;
+        imageBytes = saved.Jpeg;
+        imageName = saved.FileName;
+        if (!saved.IsWritten)
+        {
+            ShowSaveFailNoti();
+        }
+
+        if (Salon is { } salon && EventNames.CameraScore(salon.pictureScore) is { } scoreEvent)
+        {
+            SDKManager.AddTrackingEvent(scoreEvent);
+        }
+
+        if (btnBack is { SceneObject.ActiveSelf: true })
+        {
+            SetShown(btnPlayEnd, true);
+        }
+    }
+
+    /// <summary>A screen that goes away mid-photo lets the worker finish the file and then releases the pictures.</summary>
+    protected override void OnDestroy()
+    {
+        _pendingShot?.Dispose();
+        _pendingShot = null;
+        _captureTexture?.Dispose();
+        _captureTexture = null;
+    }
+
+    private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
+    {
+        var copying = FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName));
+        yield return Wait.Until(() => copying.IsCompleted);
+        if (copying.Result is not null)
+        {
+            ShowSuccessNoti();
+        }
+        else
+        {
+            ShowDownloadFailNoti();
+        }
+    }
+
+    /// <summary>Step A: the focus sound and zoom, the frame, the bonus of the accessories and background; the face goes still.</summary>
+    private void Focus()
+    {
+        AudioManager.Play(CaptureSounds.CameraFocus, 1f, false);
+        AnimBlurImage();
+        Screens?.blockScreen?.SceneObject.SetActive(true);
+        panelItemHolder?.SetActive(false);
+        captureFrame?.SetActive(true);
+        SetShown(btnReplay, false);
+        changeBgHolder?.SceneObject.SetActive(false);
+        if (Salon is not { } salon)
+        {
+            return;
+        }
+
+        salon.IsStart = false;
+        salon.pictureScore += PhotoScore.AccessoryBonus(salon.itemUsed, World.Random);
+        if (salon.characterNode is { } character)
+        {
+            _stylingScale = character.Transform.LocalScale;
+        }
+
+        var head = salon.character?.head;
+        if (head?.face is { } face)
+        {
+            face.OffCoroutine();
+            face.actionType = ACTION_TYPE.NULL;
+            if (salon.charIDChoice != SelfieCharacterId && face.face is { } renderer && GameReference.instance is { } catalog)
+            {
+                renderer.Sprite = catalog.faceList[0].faceSprList[salon.charIDChoice];
+            }
+        }
+
+        head?.ResetHead();
+    }
+
+    /// <summary>Step B.</summary>
+    private void Flash() => flashCapture?.SetActive(true);
+
+    /// <summary>Step C: the photo result, the photo, the cheer, the score and the background behind the photo.</summary>
+    private void Shot()
+    {
+        flashCapture?.SetActive(false);
+        captureFrame?.SetActive(false);
+        Screens?.blockScreen?.SceneObject.SetActive(false);
+        var salon = Salon;
+        if (salon?.characterNode is { } character)
+        {
+            character.Transform.LocalScale = new Vector3(PhotoScale);
+        }
+
+        _captureWidth = (int)(ScreenInfo.ReferenceWidth * CaptureWidthShare);
+        _captureHeight = (int)(ScreenInfo.ReferenceHeight * CaptureHeightShare);
+        var camera = salon?.character?.playerCam;
+        if (camera is not null)
+        {
+            ReleaseCaptureTexture(camera);
+            _captureTexture = new RenderTexture(_captureWidth, _captureHeight, "capture");
+            camera.TargetTexture = _captureTexture;
+        }
+
+        ResetState(false);
+        Play(btnBack, ButtonStates.ZoomIn);
+        Play(btnGallery, ButtonStates.ZoomIn);
+        Play(btnDownload, ButtonStates.ZoomIn);
+        if (camera is not null)
+        {
+            StartRoutine(SaveCameraView(camera));
+        }
+
+        ShowAnimCapture();
+        SpawnUIScore();
+        salon?.character?.bgCaptureController?.ChangeBackgroundToCaptureMode();
+    }
+
+    /// <summary>The photo camera renders to the screen again and the temporary capture texture is released.</summary>
+    private void ReleaseCaptureTexture(Camera camera)
+    {
+        if (camera.TargetTexture == _captureTexture)
+        {
+            camera.TargetTexture = null;
+        }
+
+        _captureTexture?.Dispose();
+        _captureTexture = null;
+    }
+}
