@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 
@@ -7,9 +8,10 @@ namespace Velvetine.Engine.Automation;
 
 /// <summary>
 /// Writes what a script's dump shows as one JSON object: frame, game time, clock, screen size, the path of every active
-/// scene object in scene order, the game's own state under "game", and the recent log lines.
+/// scene object in scene order, the game's own state under "game", and the recent log lines. With a frame record, the
+/// longest wall-clock frame since the last dump goes next to the frame, and each dump starts the record afresh.
 /// </summary>
-public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog)
+public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog, LongestFrameRecord? frameTimes = null)
 {
     public void Write(string path)
     {
@@ -29,6 +31,11 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
         writer.WriteStartObject();
         writer.WriteNumber("frame", world.Time.FrameCount);
         writer.WriteNumber("time", Math.Round(world.Time.Time, 4));
+        if (frameTimes is not null)
+        {
+            writer.WriteNumber("longestFrameMs", Math.Round(frameTimes.Take(), 2));
+        }
+
         writer.WriteString("clock", world.Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));
         writer.WriteStartObject("screen");
         writer.WriteNumber("width", world.Screen.Width);

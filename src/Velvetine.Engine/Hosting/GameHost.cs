@@ -32,7 +32,7 @@ public sealed class GameHost : IDisposable
         Log.Attach(RecentLog);
         if (script is not null)
         {
-            Script = new ScriptRunner(script, World, new StateDump(World, app, RecentLog));
+            Script = new ScriptRunner(script, World, new StateDump(World, app, RecentLog, FrameTimes));
         }
     }
 
@@ -49,6 +49,9 @@ public sealed class GameHost : IDisposable
     public RecentLogSink RecentLog { get; } = new();
 
     public ScriptRunner? Script { get; }
+
+    /// <summary>The longest wall-clock frame since the script's last dump, or since the start.</summary>
+    public LongestFrameRecord FrameTimes { get; } = new();
 
     /// <summary>The game time of one frame: the hosts step at the world's fixed <see cref="World.TargetFrameRate"/>.</summary>
     public float FrameDeltaTime => 1f / World.TargetFrameRate;
@@ -91,6 +94,7 @@ public sealed class GameHost : IDisposable
             World.EndFrame();
         }
 
+        FrameTimes.BeginFrame();
         LastInput = Script is { IsRunning: true } script ? script.NextInput() : deviceInput;
         World.RunFrame(deltaTime, LastInput);
         _movingClock?.Advance(TimeSpan.FromTicks((long)Math.Round(deltaTime * (double)TimeSpan.TicksPerSecond)));
@@ -119,6 +123,7 @@ public sealed class GameHost : IDisposable
         Script?.AfterDraw(backEnd);
         _frameOpen = false;
         World.EndFrame();
+        FrameTimes.EndFrame();
     }
 
     public void Dispose() => Log.Detach(RecentLog);

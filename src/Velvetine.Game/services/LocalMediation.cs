@@ -234,7 +234,12 @@ public sealed class LocalMediation(World world)
             return;
         }
 
-        var ad = NextAd();
+        MakeAvailable(NextAd());
+    }
+
+    // Kept out of Load, which runs every frame: a closure over one of Load's locals is allocated whenever Load is entered.
+    private void MakeAvailable(AdInfo ad)
+    {
         _next = ad;
         _isAvailable = true;
         Raise(() => onAdAvailableEvent?.Invoke(ad));

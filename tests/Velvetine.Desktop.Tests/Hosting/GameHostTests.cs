@@ -129,6 +129,24 @@ public class GameHostTests
         }
     }
 
+    [Fact]
+    public void A_dump_carries_the_longest_frame_since_the_start()
+    {
+        var dumpPath = Path.Combine(Directory.CreateTempSubdirectory("velvetine-host-").FullName, "state.json");
+        var script = ScriptParser.Parse("wait 0.1\ndump " + dumpPath);
+        using var host = new GameHost(new EmptyApp(world => world.CreateObject("sleeper").AddComponent<SlowFirstFrame>()), Headless(), script);
+        host.Start();
+        while (!host.Script!.IsFinished)
+        {
+            host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+            host.Render(new CountingBackEnd());
+        }
+
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
+        Assert.True(dump.RootElement.GetProperty("longestFrameMs").GetDouble() >= SlowFirstFrame.SleepMilliseconds);
+        Directory.Delete(Path.GetDirectoryName(dumpPath)!, recursive: true);
+    }
+
     private static HostSettings Headless() => new() { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
 
     private sealed class EmptyApp(Action<World>? build = null) : IGameApp
@@ -180,6 +198,21 @@ public class GameHostTests
         {
             yield return Wait.EndOfFrame;
             Ends++;
+        }
+    }
+
+    private sealed class SlowFirstFrame : Component
+    {
+        public const int SleepMilliseconds = 40;
+        private bool _slept;
+
+        protected override void OnFrame()
+        {
+            if (!_slept)
+            {
+                _slept = true;
+                Thread.Sleep(SleepMilliseconds);
+            }
         }
     }
 }
