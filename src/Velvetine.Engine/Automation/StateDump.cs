@@ -9,7 +9,8 @@ namespace Velvetine.Engine.Automation;
 /// <summary>
 /// Writes what a script's dump shows as one JSON object: frame, game time, clock, screen size, the path of every active
 /// scene object in scene order, the game's own state under "game", and the recent log lines. With a frame record, the
-/// longest wall-clock frame since the last dump goes next to the frame, and each dump starts the record afresh.
+/// longest wall-clock frame since the last dump goes next to the frame; each dump starts the record afresh and leaves
+/// its own writing out of it.
 /// </summary>
 public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog, LongestFrameRecord? frameTimes = null)
 {
@@ -21,9 +22,13 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
             Directory.CreateDirectory(folder);
         }
 
-        using var stream = File.Create(path);
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        Write(writer);
+        using (var stream = File.Create(path))
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            Write(writer);
+        }
+
+        frameTimes?.RestartFrame();
     }
 
     public void Write(Utf8JsonWriter writer)

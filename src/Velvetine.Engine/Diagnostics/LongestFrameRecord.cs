@@ -37,15 +37,20 @@ public sealed class LongestFrameRecord
         _longestTicks = Math.Max(_longestTicks, Stopwatch.GetTimestamp() - _frameStart);
     }
 
-    /// <summary>
-    /// Returns the longest frame in milliseconds and starts the record afresh. A frame under way counts on from now, so
-    /// the time spent writing a dump is left out of the next record.
-    /// </summary>
+    /// <summary>Returns the longest frame in milliseconds and starts the record afresh.</summary>
     public double Take()
     {
         var longest = LongestMilliseconds;
         _longestTicks = 0;
-        _frameStart = Stopwatch.GetTimestamp();
         return longest;
+    }
+
+    /// <summary>Counts a frame under way from now on, so work done outside the game's own frame is left out.</summary>
+    public void RestartFrame()
+    {
+        if (_frameOpen)
+        {
+            _frameStart = Stopwatch.GetTimestamp();
+        }
     }
 }
