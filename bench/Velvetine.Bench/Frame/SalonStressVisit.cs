@@ -18,7 +18,8 @@ namespace Velvetine.Bench.Frame;
 /// grown over the whole head so every strand is under it, the dryer held and circling the head, 50 bubbles on the
 /// character (topped up as the dryer blows them away), and every particle effect of the scene playing and looping.
 /// Stepped like the hosts step the world: run the frame, build the screen's list, end the frame. The game starts as on
-/// a later start, the consent question answered before, and is measured once its loading screen has gone.
+/// a later start of a returning player (the consent question answered, the tutorials done, no daily popup), and is
+/// measured once its loading screen has gone.
 /// </summary>
 public sealed class SalonStressVisit : IDisposable
 {
@@ -50,6 +51,9 @@ public sealed class SalonStressVisit : IDisposable
         AppFolders.PersistentDataPath = _dataFolder;
         ServiceSettings.Current = new ServiceSettings();
         PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
+
+        // A returning player's: no daily popup over the salon, no tutorial holding the tools.
+        _ = new DataManager(PreferenceStore.Default) { CheckFirstTimeUpdate116 = 1, IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         World = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
         World.Screen.Width = ScreenWidth;
         World.Screen.Height = ScreenHeight;
