@@ -14,7 +14,7 @@ public sealed class AnimationClip(string name)
 {
     private readonly List<AnimationTrack> _tracks = [];
 
-    /// <summary>For logs and look-ups; clips need not have unique names.</summary>
+    /// <summary>Names the clip in log lines, such as a warning about a path with no object; need not be unique.</summary>
     public string Name { get; } = name;
 
     /// <summary>Whether a player starts over at the end instead of stopping.</summary>

@@ -68,7 +68,7 @@ public sealed class World
     /// <summary>Copies of templates kept for reuse instead of being destroyed during play.</summary>
     public ObjectPool Pool { get; }
 
-    /// <summary>Turns the pointer and keys into interface events before the frame's physics and per-frame steps.</summary>
+    /// <summary>Turns the pointer into interface events, and hands typing to the focused input field, before the frame's physics and per-frame steps.</summary>
     public UiEventSystem Ui { get; }
 
     /// <summary>Cameras, sorting layers and the draw lists built from the scene after the frame has run.</summary>

@@ -21,7 +21,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>What the drags move, by its anchored position; nothing scrolls without it.</summary>
     public RectTransform? Content { get; set; }
 
-    /// <summary>The window the content shows through and is clamped to; this object's rectangle when null.</summary>
+    /// <summary>The rectangle the content is clamped to; this object's rectangle when null. Clipping to it is a mask's job.</summary>
     public RectTransform? Viewport { get; set; }
 
     /// <summary>Whether drags move the content along x.</summary>
