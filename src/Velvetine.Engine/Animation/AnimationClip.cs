@@ -14,6 +14,7 @@ public sealed class AnimationClip(string name)
 {
     private readonly List<AnimationTrack> _tracks = [];
 
+    /// <summary>Names the clip in log lines, such as a warning about a path with no object; need not be unique.</summary>
     public string Name { get; } = name;
 
     /// <summary>Whether a player starts over at the end instead of stopping.</summary>
@@ -24,12 +25,15 @@ public sealed class AnimationClip(string name)
 
     internal IReadOnlyList<AnimationTrack> Tracks => _tracks;
 
+    /// <summary>A local position track at <paramref name="path"/>; keys in increasing time order, at least one.</summary>
     public AnimationClip AddLocalPosition(string path, params Keyframe<Vector3>[] keys) =>
         Add(path, keys, static (target, value) => target.Transform.LocalPosition = value);
 
+    /// <summary>A local rotation track (degrees) at <paramref name="path"/>; keys in increasing time order, at least one.</summary>
     public AnimationClip AddLocalRotation(string path, params Keyframe<float>[] keys) =>
         Add(path, keys, static (target, value) => target.Transform.LocalRotation = value);
 
+    /// <summary>A local scale track at <paramref name="path"/>; keys in increasing time order, at least one.</summary>
     public AnimationClip AddLocalScale(string path, params Keyframe<Vector3>[] keys) =>
         Add(path, keys, static (target, value) => target.Transform.LocalScale = value);
 

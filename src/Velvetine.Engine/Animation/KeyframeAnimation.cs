@@ -13,11 +13,13 @@ public sealed class KeyframeAnimation : Component
     private SceneObject?[] _targets = [];
     private long _startFrame;
 
+    /// <summary>The clip <see cref="Play"/> starts; it is shared, never changed by the player.</summary>
     public AnimationClip? Clip { get; set; }
 
     /// <summary>Start the clip whenever the component becomes enabled.</summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>From <see cref="Play"/> until <see cref="Stop"/>, the component is disabled, or a clip that does not loop reaches its end.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>Seconds into the clip of the pose shown.</summary>

@@ -6,6 +6,7 @@ namespace Velvetine.Engine.Audio;
 /// </summary>
 public sealed class AudioClip
 {
+    /// <summary>Samples a second of every clip.</summary>
     public const int SampleRate = 44100;
 
     private readonly short[] _samples;
@@ -17,10 +18,13 @@ public sealed class AudioClip
         _samples = samples;
     }
 
+    /// <summary>The name the clip is played by, as its maker gave it.</summary>
     public string Name { get; }
 
+    /// <summary>The mono 16-bit samples, read-only: devices read them as they play.</summary>
     public ReadOnlyMemory<short> Samples => _samples;
 
+    /// <summary>How many samples the clip holds.</summary>
     public int SampleCount => _samples.Length;
 
     /// <summary>Seconds the clip lasts at pitch 1.</summary>

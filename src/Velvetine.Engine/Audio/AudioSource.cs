@@ -49,6 +49,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Plays the clip over and over until stopped; applies at once to a clip playing.</summary>
     public bool Loop
     {
         get => _loop;
@@ -62,6 +63,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Silences the source without stopping it: a muted clip plays on, unheard.</summary>
     public bool Mute
     {
         get => _mute;
@@ -98,6 +100,7 @@ public sealed class AudioSource : Component
         _voice = World.Audio.Play(Clip, EffectiveVolume, _pitch, _loop);
     }
 
+    /// <summary>Stops the clip now; a source that is not playing stays as it is.</summary>
     public void Stop() => StopVoice();
 
     protected internal override void OnDisable() => StopVoice();

@@ -27,11 +27,13 @@ public abstract class LiveCamera : IDisposable
         DeviceName = deviceName;
     }
 
+    /// <summary>The name the camera was opened by, as <see cref="ICameraSource.DeviceNames"/> lists it.</summary>
     public string DeviceName { get; }
 
     /// <summary>Between <see cref="Play"/> and <see cref="Stop"/>; false again once the camera has failed.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>True once the device could not be opened or stopped delivering; the camera then stays stopped.</summary>
     public bool HasFailed => _failure is not null;
 
     /// <summary>Why the camera failed, or null.</summary>
@@ -40,8 +42,10 @@ public abstract class LiveCamera : IDisposable
     /// <summary>The newest frame refreshed in, or null before the first. The camera owns it and reuses it while the size holds.</summary>
     public Texture? Picture { get; private set; }
 
+    /// <summary>Of the newest picture, in pixels; 0 before the first frame is refreshed in.</summary>
     public int Width => Picture?.Width ?? 0;
 
+    /// <summary>Of the newest picture, in pixels; 0 before the first frame is refreshed in.</summary>
     public int Height => Picture?.Height ?? 0;
 
     /// <summary>Degrees clockwise that the picture must be turned to stand upright, as the device reports it.</summary>
@@ -50,6 +54,7 @@ public abstract class LiveCamera : IDisposable
     /// <summary>The device reports its picture upside down (mirrored top to bottom).</summary>
     public bool VideoVerticallyMirrored { get; private set; }
 
+    /// <summary>True once <see cref="Dispose"/> ran; the camera cannot play again.</summary>
     public bool IsDisposed { get; private set; }
 
     /// <summary>Starts the device; a camera that has failed or is playing stays as it is.</summary>
@@ -64,6 +69,7 @@ public abstract class LiveCamera : IDisposable
         StartDevice();
     }
 
+    /// <summary>Stops the device; a camera that is not playing stays as it is. The last picture stays.</summary>
     public void Stop()
     {
         if (!IsPlaying)
@@ -121,6 +127,7 @@ public abstract class LiveCamera : IDisposable
         return copy;
     }
 
+    /// <summary>Stops the camera, releases its picture and the device; the opener calls it once the camera is no longer shown.</summary>
     public void Dispose()
     {
         if (IsDisposed)

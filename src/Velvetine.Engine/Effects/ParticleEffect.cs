@@ -112,6 +112,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Starts a cycle unless already playing; particles still out from before stay.</summary>
     public void Play(bool withChildren = true) => Apply(SceneObject, Command.Play, ParticleStopBehavior.StopEmitting, withChildren, true);
 
+    /// <summary>Stops emitting (children included unless told otherwise); <paramref name="behavior"/> says whether the particles out vanish.</summary>
     public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting) =>
         Apply(SceneObject, Command.Stop, behavior, withChildren, true);
 

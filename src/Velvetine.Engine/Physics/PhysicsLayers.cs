@@ -6,6 +6,7 @@ namespace Velvetine.Engine.Physics;
 /// </summary>
 public sealed class PhysicsLayers
 {
+    /// <summary>Layers numbered 0 to 31.</summary>
     public const int Count = 32;
     public const string DefaultName = "Default";
 
@@ -33,6 +34,7 @@ public sealed class PhysicsLayers
         return Array.IndexOf(_names, name);
     }
 
+    /// <summary>Names <paramref name="layer"/> (0 to 31) so masks can be built by name; null is the empty name.</summary>
     public void SetName(int layer, string name)
     {
         ThrowIfNotLayer(layer);

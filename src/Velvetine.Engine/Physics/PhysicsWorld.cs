@@ -35,8 +35,10 @@ public sealed class PhysicsWorld
         World = world;
     }
 
+    /// <summary>The world whose triggers it steps.</summary>
     public World World { get; }
 
+    /// <summary>Layer names and which layers' triggers may overlap; set them before the triggers that use them.</summary>
     public PhysicsLayers Layers { get; } = new();
 
     /// <summary>Physics steps run so far.</summary>

@@ -14,12 +14,14 @@ public static class AppFolders
     private static readonly ScopedStatic<string> DataPath = new(DefaultDataPath(), scope => scope.DataFolder);
     private static readonly ScopedStatic<string> GalleryFolder = new(DefaultGalleryPath(), scope => scope.GalleryFolder);
 
+    /// <summary>The data folder as a full path; may not exist yet.</summary>
     public static string PersistentDataPath
     {
         get => DataPath.Value;
         set => DataPath.Value = value;
     }
 
+    /// <summary>The device photo gallery folder as a full path; may not exist yet.</summary>
     public static string GalleryPath
     {
         get => GalleryFolder.Value;

@@ -18,6 +18,7 @@ public static class NetworkReachability
         set => CurrentProbe.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Asks <see cref="Probe"/> now, on the calling thread; the default probe lists the interfaces, which allocates a good deal.</summary>
     public static bool IsReachable => Probe();
 
     /// <summary>True when an interface other than loopback is up; false also when the interfaces cannot be listed.</summary>

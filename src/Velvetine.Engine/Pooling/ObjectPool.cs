@@ -26,6 +26,7 @@ public sealed class ObjectPool
         World = world;
     }
 
+    /// <summary>The world whose objects it pools.</summary>
     public World World { get; }
 
     private SceneObject Parking => _parking ??= World.CreateDetached("Pool");

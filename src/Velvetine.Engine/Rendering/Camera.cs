@@ -10,7 +10,10 @@ namespace Velvetine.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag that marks a camera as the main one: <see cref="RenderSystem.MainCamera"/> is the first such camera in scene order.</summary>
     public const string MainCameraTag = "MainCamera";
+
+    /// <summary>A culling mask with every layer's bit set: the default.</summary>
     public const int AllLayers = -1;
 
     /// <summary>Half the visible height, in world units.</summary>

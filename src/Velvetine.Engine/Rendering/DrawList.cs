@@ -6,17 +6,22 @@ namespace Velvetine.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>The quads, back to front.</summary>
     public List<DrawItem> Items { get; } = [];
 
+    /// <summary>The clips the items index into.</summary>
     public List<ClipQuad> Clips { get; } = [];
 
+    /// <summary>The target's width in pixels.</summary>
     public int Width { get; set; }
 
+    /// <summary>The target's height in pixels.</summary>
     public int Height { get; set; }
 
     /// <summary>The target is cleared to this colour first.</summary>
     public ColorRgba ClearColor { get; set; } = ColorRgba.Black;
 
+    /// <summary>Empties the items and clips, keeping their storage for the next frame.</summary>
     public void Clear()
     {
         Items.Clear();

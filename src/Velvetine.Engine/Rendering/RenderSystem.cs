@@ -32,6 +32,7 @@ public sealed class RenderSystem
         _world = world;
     }
 
+    /// <summary>The sorting layers' names and back-to-front order; define them before renderers name them.</summary>
     public SortingLayers SortingLayers { get; } = new();
 
     public IReadOnlyList<IOverlayDrawer> Overlays => _overlays;

@@ -42,6 +42,7 @@ public abstract class Renderer : Component
     /// <summary>Order within the sorting layer; higher draws in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether the sprite masks clip this renderer; none by default.</summary>
     public SpriteMaskInteraction MaskInteraction { get; set; }
 
     /// <summary>The layer's order and <see cref="SortingOrder"/> packed so that a larger value draws in front.</summary>

@@ -112,6 +112,7 @@ public sealed class SkiaRenderer : IDisposable
         SavePng(bitmap, path);
     }
 
+    /// <summary>Writes <paramref name="bitmap"/> as a PNG file at <paramref name="path"/>, replacing any file there.</summary>
     public static void SavePng(SKBitmap bitmap, string path)
     {
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
@@ -119,6 +120,7 @@ public sealed class SkiaRenderer : IDisposable
         data.SaveTo(file);
     }
 
+    /// <summary>Releases the images it keeps per texture; the textures themselves stay with their owners.</summary>
     public void Dispose()
     {
         _images.Dispose();

@@ -20,13 +20,16 @@ public sealed class SpriteMask : Component
     /// <summary>Sprite alpha, 0 to 1, at or below which the masked renderers do not show; halfway by default, the middle of an antialiased edge.</summary>
     public float AlphaCutoff { get; set; } = DefaultAlphaCutoff;
 
+    /// <summary>When true, only renderers between the back and front bounds are masked; otherwise every one marked to be.</summary>
     public bool IsCustomRange { get; set; }
 
+    /// <summary>The sorting layer of the front bound, read only with <see cref="IsCustomRange"/>.</summary>
     public string FrontSortingLayerName { get; set; } = SortingLayers.DefaultName;
 
     /// <summary>Renderers up to and including this order on the front layer are masked.</summary>
     public int FrontSortingOrder { get; set; }
 
+    /// <summary>The sorting layer of the back bound, read only with <see cref="IsCustomRange"/>.</summary>
     public string BackSortingLayerName { get; set; } = SortingLayers.DefaultName;
 
     /// <summary>Renderers after this order on the back layer are masked; the bound itself is not.</summary>

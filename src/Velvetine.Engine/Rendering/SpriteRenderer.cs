@@ -9,6 +9,7 @@ namespace Velvetine.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Renderer, IColorTarget
 {
+    /// <summary>The picture drawn; null draws nothing. The renderer does not own it.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's colour and alpha; white leaves it as it is.</summary>

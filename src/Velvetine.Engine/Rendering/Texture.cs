@@ -39,21 +39,28 @@ public sealed class Texture : IDisposable
     /// <summary>Unique per texture for the run; back ends key their caches on it.</summary>
     public int Id { get; }
 
+    /// <summary>For logs and atlas names; not unique (see <see cref="Id"/>).</summary>
     public string Name { get; }
 
+    /// <summary>The pixels themselves, owned by the texture; call <see cref="MarkChanged"/> after writing them.</summary>
     public SKBitmap Bitmap { get; }
 
+    /// <summary>In pixels.</summary>
     public int Width => Bitmap.Width;
 
+    /// <summary>In pixels.</summary>
     public int Height => Bitmap.Height;
 
     /// <summary>Raised by <see cref="MarkChanged"/>; back ends compare it with what they uploaded.</summary>
     public int Version { get; private set; }
 
+    /// <summary>True once <see cref="Dispose"/> has released the pixels.</summary>
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Tells the back ends the pixels were written, so the GPU copy is uploaded again before the next draw.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>Releases the pixels; a second call does nothing. The texture's owner calls it, not the sprites that show it.</summary>
     public void Dispose()
     {
         if (IsDisposed)

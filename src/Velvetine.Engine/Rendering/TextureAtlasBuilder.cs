@@ -27,10 +27,13 @@ public sealed class TextureAtlasBuilder
         Padding = padding;
     }
 
+    /// <summary>The largest side of an atlas texture, in pixels.</summary>
     public int MaxSize { get; }
 
+    /// <summary>Pixels of edge colour around every picture.</summary>
     public int Padding { get; }
 
+    /// <summary>Pictures queued so far.</summary>
     public int Count => _entries.Count;
 
     /// <summary>Queues a picture; throws when the name is taken or the picture cannot fit in one atlas.</summary>
@@ -57,6 +60,7 @@ public sealed class TextureAtlasBuilder
         _entries.Add(entry);
     }
 
+    /// <summary>Queues <paramref name="bitmap"/> as <paramref name="name"/>, like <see cref="Add(AtlasEntry)"/>.</summary>
     public void Add(string name, SKBitmap bitmap, Vector2 pivot, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit) =>
         Add(new AtlasEntry(name, bitmap, pivot, pixelsPerUnit));
 

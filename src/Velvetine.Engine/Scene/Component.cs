@@ -21,12 +21,16 @@ public abstract class Component
     private bool _running;
     private bool _initialising;
 
+    /// <summary>The object the component sits on; throws while it sits on none.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached.");
 
+    /// <summary>Its object's transform.</summary>
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The world of its object, whose routines, tweens, physics and services it uses.</summary>
     public World World => SceneObject.World;
 
+    /// <summary>True from its destroyed step on (its own <see cref="Destroy"/> or its object's); it then converts to false.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True between its enabled and disabled steps: attached, enabled and its object active in hierarchy.</summary>
@@ -38,6 +42,7 @@ public abstract class Component
 
     internal bool PendingStart { get; set; }
 
+    /// <summary>Off: the disabled step runs and the per-frame steps stop (its routines go on); on again: the enabled step runs once its object is active. Setting it on a destroyed component does nothing.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -60,6 +65,7 @@ public abstract class Component
         }
     }
 
+    /// <summary>False for null and for a destroyed component, so <c>if (component)</c> tests it before use.</summary>
     public static implicit operator bool(Component? component) => component is { IsDestroyed: false };
 
     /// <summary>

@@ -22,19 +22,25 @@ public sealed class SceneObject
         Transform = new Transform(this);
     }
 
+    /// <summary>The world that made it; an object never moves to another.</summary>
     public World World { get; }
 
+    /// <summary>What <see cref="World.Find"/>, <see cref="FindChild"/> and a script's <c>@name</c> match; several objects may share it.</summary>
     public string Name { get; set; }
 
+    /// <summary>What <see cref="World.FindWithTag"/> matches; <see cref="UntaggedTag"/> until set.</summary>
     public string Tag { get; set; } = UntaggedTag;
 
     /// <summary>Physics layer, 0..31; point queries and camera culling select by it.</summary>
     public int Layer { get; set; } = DefaultLayer;
 
+    /// <summary>Made with the object and never replaced.</summary>
     public Transform Transform { get; }
 
+    /// <summary>Null for a root and for a detached object.</summary>
     public SceneObject? Parent { get; private set; }
 
+    /// <summary>In sibling order, which is the scene order the draw list falls back on among equal sorting layers and orders.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
 
     public IReadOnlyList<Component> Components => _components;
@@ -42,10 +48,13 @@ public sealed class SceneObject
     /// <summary>Kept by <see cref="World.LoadScene"/>, which otherwise destroys every root.</summary>
     public bool SurvivesSceneLoads { get; set; }
 
+    /// <summary>The object's own flag as <see cref="SetActive"/> left it, whatever its ancestors.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Active itself, in the scene, not destroyed, and so are all its ancestors; only then do its components run.</summary>
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>True once <see cref="Destroy"/> ran on it or an ancestor; it then converts to false.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Objects built in code but not yet placed, such as pool templates, sit outside the scene and never run.</summary>
@@ -56,6 +65,7 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => _children;
 
+    /// <summary>False for null and for a destroyed object, so <c>if (sceneObject)</c> tests it before use.</summary>
     public static implicit operator bool(SceneObject? sceneObject) => sceneObject is { IsDestroyed: false };
 
     /// <summary>Adds a new component: created and enabled before this returns when the object is active in hierarchy, else once it is.</summary>
@@ -101,6 +111,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first match on this object, then depth first below it; inactive objects only when <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {

@@ -19,13 +19,16 @@ public sealed class Transform
         SceneObject = owner;
     }
 
+    /// <summary>The object it belongs to.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent object's transform; null for a root.</summary>
     public Transform? Parent => SceneObject.Parent?.Transform;
 
     /// <summary>Incremented whenever the world matrix may have changed; renderers and colliders cache on it.</summary>
     public int WorldVersion { get; private set; }
 
+    /// <summary>Relative to the parent, in the parent's units (world units for a root).</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -47,6 +50,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Relative to the parent; one is the sprite's own size at its pixels per unit.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -76,6 +80,7 @@ public sealed class Transform
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>World position; setting it changes the local position so that the object lands there under its present parent.</summary>
     public Vector3 Position
     {
         get => LocalToWorld.Translation;

@@ -27,6 +27,7 @@ public sealed class World
     private int _targetFrameRate = DefaultFrameRate;
     private bool? _reportedFocus;
 
+    /// <summary>A world on the host's clock and random source; without them the system clock and a random seeded from the tick count.</summary>
     public World(ILocalClock? clock = null, IRandomSource? random = null)
     {
         Clock = clock ?? new SystemClock();
@@ -41,26 +42,36 @@ public sealed class World
         Rendering = new RenderSystem(this);
     }
 
+    /// <summary>The running frame's game time, written by <see cref="RunFrame"/> alone.</summary>
     public FrameTime Time { get; } = new();
 
+    /// <summary>The input of the running frame, applied at its start.</summary>
     public InputState Input { get; } = new();
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>The local date and time game code reads in place of the system's; hosts give a fixed clock for repeatable runs.</summary>
     public ILocalClock Clock { get; set; }
 
+    /// <summary>The random source of the game's rules, seeded by the host.</summary>
     public IRandomSource Random { get; set; }
 
+    /// <summary>Every component's timed routines; start one with <see cref="Component.StartRoutine"/>.</summary>
     public RoutineScheduler Routines { get; }
 
+    /// <summary>Box triggers, the 50 Hz steps that report their overlaps, the layer matrix and point queries.</summary>
     public PhysicsWorld Physics { get; }
 
+    /// <summary>Every tween and sequence, stepped once a frame after the per-frame steps.</summary>
     public TweenRunner Tweens { get; }
 
+    /// <summary>Copies of templates kept for reuse instead of being destroyed during play.</summary>
     public ObjectPool Pool { get; }
 
+    /// <summary>Turns the pointer into interface events, and hands typing to the focused input field, before the frame's physics and per-frame steps.</summary>
     public UiEventSystem Ui { get; }
 
+    /// <summary>Cameras, sorting layers and the draw lists built from the scene after the frame has run.</summary>
     public RenderSystem Rendering { get; }
 
     /// <summary>Where audio sources play; the host sets its device before the game starts. Silent by default.</summary>
@@ -76,6 +87,7 @@ public sealed class World
         set => _targetFrameRate = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A frame rate is at least one frame a second.");
     }
 
+    /// <summary>The objects without a parent, in scene order.</summary>
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>

@@ -18,10 +18,13 @@ public readonly record struct SequenceHandle
         _generation = sequence.Generation;
     }
 
+    /// <summary>A handle to no sequence: every call on it does nothing.</summary>
     public static SequenceHandle None => default;
 
+    /// <summary>Running or waiting: not completed, not killed, and its link not destroyed.</summary>
     public bool IsActive => Untyped.IsActive;
 
+    /// <summary>Active and not paused.</summary>
     public bool IsPlaying => Untyped.IsPlaying;
 
     /// <summary>Seconds of one pass: the end of its last element or interval.</summary>
@@ -34,16 +37,19 @@ public readonly record struct SequenceHandle
     /// <summary>Adds <paramref name="tween"/> at the current end of the timeline.</summary>
     public SequenceHandle Append(TweenHandle tween) => Place(tween.Current, Placement.Append, 0f);
 
+    /// <summary>Adds <paramref name="sequence"/> at the current end of the timeline; it then plays as part of this one.</summary>
     public SequenceHandle Append(SequenceHandle sequence) => Place(sequence.Current, Placement.Append, 0f);
 
     /// <summary>Adds <paramref name="tween"/> at the start time of the element appended, joined or inserted last.</summary>
     public SequenceHandle Join(TweenHandle tween) => Place(tween.Current, Placement.Join, 0f);
 
+    /// <summary>Adds <paramref name="sequence"/> at the start time of the element placed last.</summary>
     public SequenceHandle Join(SequenceHandle sequence) => Place(sequence.Current, Placement.Join, 0f);
 
     /// <summary>Adds <paramref name="tween"/> at <paramref name="time"/> seconds from the start; the timeline grows to hold it.</summary>
     public SequenceHandle Insert(float time, TweenHandle tween) => Place(tween.Current, Placement.Insert, time);
 
+    /// <summary>Adds <paramref name="sequence"/> at <paramref name="time"/> seconds from the start; the timeline grows to hold it.</summary>
     public SequenceHandle Insert(float time, SequenceHandle sequence) => Place(sequence.Current, Placement.Insert, time);
 
     /// <summary>Adds <paramref name="seconds"/> of nothing at the end.</summary>
@@ -74,18 +80,21 @@ public readonly record struct SequenceHandle
         return this;
     }
 
+    /// <summary>Seconds to wait before the first pass; set it in the frame the sequence was started.</summary>
     public SequenceHandle SetDelay(float seconds)
     {
         Untyped.SetDelay(seconds);
         return this;
     }
 
+    /// <summary>Passes to play (-1: without end) and how each pass follows the last; set it in the frame the sequence was started.</summary>
     public SequenceHandle SetLoops(int count, LoopType loopType = LoopType.Restart)
     {
         Untyped.SetLoops(count, loopType);
         return this;
     }
 
+    /// <summary>Ties it to <paramref name="owner"/>: it is killed, without completion, when the owner is destroyed.</summary>
     public SequenceHandle SetLink(SceneObject owner)
     {
         Untyped.SetLink(owner);
@@ -99,6 +108,7 @@ public readonly record struct SequenceHandle
         return this;
     }
 
+    /// <summary>Runs in the tween phase after every step that moved it, once its elements have written their values.</summary>
     public SequenceHandle OnUpdate(Action action)
     {
         Untyped.OnUpdate(action);
@@ -117,8 +127,10 @@ public readonly record struct SequenceHandle
     /// </summary>
     public void Complete() => Untyped.Complete();
 
+    /// <summary>Holds it where it is, with everything in it, until <see cref="Play"/>.</summary>
     public void Pause() => Untyped.Pause();
 
+    /// <summary>Lets a paused sequence go on from where it was held.</summary>
     public void Play() => Untyped.Play();
 
     /// <summary>Something a routine can yield: it resumes once the sequence has completed or been killed.</summary>

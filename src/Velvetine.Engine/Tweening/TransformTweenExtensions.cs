@@ -11,9 +11,11 @@ public static class TransformTweenExtensions
     public static TweenHandle Move(this Transform transform, Vector3 to, float duration) =>
         Runner(transform).To<Vector3, PositionAdapter>(new(transform), to, duration);
 
+    /// <summary>World x to <paramref name="to"/>; y and z stay as they are.</summary>
     public static TweenHandle MoveX(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, PositionAxisAdapter>(new(transform, VectorAxis.X), to, duration);
 
+    /// <summary>World y to <paramref name="to"/>; x and z stay as they are.</summary>
     public static TweenHandle MoveY(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, PositionAxisAdapter>(new(transform, VectorAxis.Y), to, duration);
 
@@ -21,9 +23,11 @@ public static class TransformTweenExtensions
     public static TweenHandle MoveLocal(this Transform transform, Vector3 to, float duration) =>
         Runner(transform).To<Vector3, LocalPositionAdapter>(new(transform), to, duration);
 
+    /// <summary>Local x (relative to the parent) to <paramref name="to"/>; y and z stay as they are.</summary>
     public static TweenHandle MoveLocalX(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, LocalPositionAxisAdapter>(new(transform, VectorAxis.X), to, duration);
 
+    /// <summary>Local y (relative to the parent) to <paramref name="to"/>; x and z stay as they are.</summary>
     public static TweenHandle MoveLocalY(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, LocalPositionAxisAdapter>(new(transform, VectorAxis.Y), to, duration);
 
@@ -35,9 +39,11 @@ public static class TransformTweenExtensions
     public static TweenHandle Scale(this Transform transform, float to, float duration) =>
         transform.Scale(new Vector3(to), duration);
 
+    /// <summary>Local x scale to <paramref name="to"/>; y and z stay as they are.</summary>
     public static TweenHandle ScaleX(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, LocalScaleAxisAdapter>(new(transform, VectorAxis.X), to, duration);
 
+    /// <summary>Local y scale to <paramref name="to"/>; x and z stay as they are.</summary>
     public static TweenHandle ScaleY(this Transform transform, float to, float duration) =>
         Runner(transform).To<float, LocalScaleAxisAdapter>(new(transform, VectorAxis.Y), to, duration);
 

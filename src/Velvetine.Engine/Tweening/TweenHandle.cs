@@ -23,6 +23,7 @@ public readonly record struct TweenHandle
         _generation = generation;
     }
 
+    /// <summary>A handle to no tween: every call on it does nothing.</summary>
     public static TweenHandle None => default;
 
     /// <summary>Running or waiting: not completed, not killed, and its target not destroyed.</summary>
@@ -33,6 +34,7 @@ public readonly record struct TweenHandle
 
     internal TweenBase? Current => _tween is { IsAlive: true } tween && tween.Generation == _generation ? tween : null;
 
+    /// <summary>How progress maps to the value on each pass; <see cref="TweenRunner.DefaultEase"/> until set.</summary>
     public TweenHandle SetEase(Ease ease)
     {
         if (Current is { } tween)
@@ -123,6 +125,7 @@ public readonly record struct TweenHandle
     /// </summary>
     public void Complete() => Current?.Complete();
 
+    /// <summary>Holds it where it is until <see cref="Play"/>; does nothing inside a sequence (pause the sequence).</summary>
     public void Pause()
     {
         if (Current is { IsNested: false } tween)
@@ -131,6 +134,7 @@ public readonly record struct TweenHandle
         }
     }
 
+    /// <summary>Lets a paused tween go on from where it was held; does nothing inside a sequence.</summary>
     public void Play()
     {
         if (Current is { IsNested: false } tween)

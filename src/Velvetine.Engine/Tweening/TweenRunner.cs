@@ -60,12 +60,15 @@ public sealed class TweenRunner
     public TweenHandle To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
         To<float, DelegateAdapter<float>>(new(getter, setter, target), to, duration);
 
+    /// <summary>Tweens any <see cref="Vector2"/> property, component by component; <paramref name="target"/> is the object written to, when there is one.</summary>
     public TweenHandle To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration, object? target = null) =>
         To<Vector2, DelegateAdapter<Vector2>>(new(getter, setter, target), to, duration);
 
+    /// <summary>Tweens any <see cref="Vector3"/> property, component by component; <paramref name="target"/> is the object written to, when there is one.</summary>
     public TweenHandle To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration, object? target = null) =>
         To<Vector3, DelegateAdapter<Vector3>>(new(getter, setter, target), to, duration);
 
+    /// <summary>Tweens any colour property, channel by channel; <paramref name="target"/> is the object written to, when there is one.</summary>
     public TweenHandle To(Func<ColorRgba> getter, Action<ColorRgba> setter, ColorRgba to, float duration, object? target = null) =>
         To<ColorRgba, DelegateAdapter<ColorRgba>>(new(getter, setter, target), to, duration);
 

@@ -16,9 +16,11 @@ public static class WidgetTweenExtensions
     public static TweenHandle MoveAnchored(this RectTransform rect, Vector2 to, float duration) =>
         rect.World.Tweens.To<Vector2, AnchoredPositionAdapter>(new(rect), to, duration);
 
+    /// <summary>The anchored x (canvas units) to <paramref name="to"/>; y stays as it is.</summary>
     public static TweenHandle MoveAnchoredX(this RectTransform rect, float to, float duration) =>
         rect.World.Tweens.To<float, AnchoredPositionAxisAdapter>(new(rect, VectorAxis.X), to, duration);
 
+    /// <summary>The anchored y (canvas units) to <paramref name="to"/>; x stays as it is.</summary>
     public static TweenHandle MoveAnchoredY(this RectTransform rect, float to, float duration) =>
         rect.World.Tweens.To<float, AnchoredPositionAxisAdapter>(new(rect, VectorAxis.Y), to, duration);
 

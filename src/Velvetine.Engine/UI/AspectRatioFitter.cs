@@ -10,6 +10,7 @@ namespace Velvetine.Engine.UI;
 /// </summary>
 public sealed class AspectRatioFitter : Component
 {
+    /// <summary>Which side follows the other; <see cref="AspectMode.None"/> leaves the rectangle as laid out.</summary>
     public AspectMode Mode { get; set; }
 
     /// <summary>Width divided by height; 0 or less turns fitting off.</summary>

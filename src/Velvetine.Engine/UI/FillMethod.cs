@@ -1,5 +1,6 @@
 namespace Velvetine.Engine.UI;
 
+/// <summary>Where a filled <see cref="Image"/> starts.</summary>
 public enum FillMethod
 {
     /// <summary>Fills from the left edge to the right.</summary>

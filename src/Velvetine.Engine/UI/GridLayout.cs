@@ -15,6 +15,7 @@ public sealed class GridLayout : Component
 {
     private static readonly Vector2 CellAnchor = new(0f, 1f);
 
+    /// <summary>Each cell's size in canvas units; every child gets it as its size.</summary>
     public Vector2 CellSize { get; set; } = new(100f);
 
     /// <summary>Between cells, in canvas units.</summary>
@@ -28,6 +29,7 @@ public sealed class GridLayout : Component
     /// <summary>Cells per line; 0 fits as many as the rectangle holds, at least one.</summary>
     public int ConstraintCount { get; set; }
 
+    /// <summary>When true, the object's rectangle is resized across the lines to hold every cell.</summary>
     public bool FitContent { get; set; }
 
     /// <summary>The axis across the lines: 1 (y) when cells fill rows, 0 (x) when they fill columns.</summary>

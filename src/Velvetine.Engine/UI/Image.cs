@@ -8,10 +8,13 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The picture drawn in the rectangle; null draws a plain rectangle of the colour. The image does not own it.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Stretched whole, or cut to <see cref="FillAmount"/>.</summary>
     public ImageType Type { get; set; }
 
+    /// <summary>The edge a filled image grows from.</summary>
     public FillMethod FillMethod { get; set; }
 
     /// <summary>0..1, the part shown by a filled image. A sprite is cut at whole texture pixels; a plain rectangle exactly.</summary>

@@ -1,5 +1,6 @@
 namespace Velvetine.Engine.UI;
 
+/// <summary>How an <see cref="Image"/> covers its rectangle.</summary>
 public enum ImageType
 {
     /// <summary>The sprite stretched over the rectangle.</summary>

@@ -34,6 +34,7 @@ public sealed class InputField : Selectable
     /// <summary>Runs with the text when editing ends.</summary>
     public event Action<string>? OnEndEdit;
 
+    /// <summary>The text being edited; setting it keeps it within <see cref="CharacterLimit"/> and raises <see cref="OnValueChanged"/> when it changed.</summary>
     public string Text
     {
         get => _text;
@@ -62,6 +63,7 @@ public sealed class InputField : Selectable
         }
     }
 
+    /// <summary>The text widget that shows the field's text, caret and selection; the field sets its value and keeps it unwrapped.</summary>
     public Text? TextComponent
     {
         get => _textComponent;

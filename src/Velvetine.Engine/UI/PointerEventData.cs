@@ -34,10 +34,13 @@ public sealed class PointerEventData
     /// <summary>The object whose drag handler took the current drag, from its begin to its end (so also at a drop); null otherwise.</summary>
     public SceneObject? PointerDrag { get; internal set; }
 
+    /// <summary>Where the pointer is, in the receiving canvas's pixels.</summary>
     public Vector2 Position => ScreenPosition / Scale;
 
+    /// <summary>How far the pointer moved since the previous frame, in the receiving canvas's pixels.</summary>
     public Vector2 Delta => ScreenDelta / Scale;
 
+    /// <summary>Where the primary button went down, in the receiving canvas's pixels.</summary>
     public Vector2 PressPosition => PressScreenPosition / Scale;
 
     private float Scale => Canvas?.ScaleFactor ?? 1f;

@@ -5,6 +5,7 @@ namespace Velvetine.Engine.UI;
 /// <summary>A whole texture, or the part <see cref="UvRect"/> picks, stretched over the rectangle; the texture stays the caller's.</summary>
 public sealed class RawImage : Graphic
 {
+    /// <summary>The texture shown; null or disposed draws a plain rectangle of the colour.</summary>
     public Texture? Texture { get; set; }
 
     /// <summary>

@@ -18,12 +18,16 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _contentStart;
     private long _lastDragFrame;
 
+    /// <summary>What the drags move, by its anchored position; nothing scrolls without it.</summary>
     public RectTransform? Content { get; set; }
 
+    /// <summary>The rectangle the content is clamped to; this object's rectangle when null. Clipping to it is a mask's job.</summary>
     public RectTransform? Viewport { get; set; }
 
+    /// <summary>Whether drags move the content along x.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether drags move the content along y.</summary>
     public bool Vertical { get; set; } = true;
 
     /// <summary>Keeps the content moving after a flick, slowing by <see cref="DecelerationRate"/>.</summary>
@@ -103,6 +107,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         DragStarted?.Invoke(eventData);
     }
 
+    /// <summary>Moves the content with the pointer, by as much as it moved since the drag began, along the allowed axes and clamped.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!IsDragging || Content is not { } rect || !TryPointerInContentSpace(eventData.ScreenPosition, out var pointer))
@@ -124,6 +129,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         _lastDragFrame = World.Time.FrameCount;
     }
 
+    /// <summary>Ends the drag; with <see cref="Inertia"/> the content glides on at its last speed.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         if (!IsDragging)

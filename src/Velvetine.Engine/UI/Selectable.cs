@@ -13,6 +13,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private SelectableTransition _transition = SelectableTransition.ColorTint;
     private Graphic? _targetGraphic;
 
+    /// <summary>Off: presses pass through to what lies beneath, a colour-tint transition shows the disabled colour, and a press in progress is let go.</summary>
     public bool Interactable
     {
         get => _interactable;
@@ -28,6 +29,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>How being pressed or disabled shows; a colour tint by default.</summary>
     public SelectableTransition Transition
     {
         get => _transition;
@@ -88,6 +90,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
+    /// <summary>Marks the widget pressed, and shows it, when it is interactable; an override that keeps the pressed look calls it.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable())

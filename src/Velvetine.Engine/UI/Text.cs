@@ -35,6 +35,7 @@ public sealed class Text : Graphic
 
     public TextAlignment Alignment { get; set; }
 
+    /// <summary>Draws the glyphs emboldened; measuring and wrapping take it into account.</summary>
     public bool Bold { get; set; }
 
     /// <summary>Breaks lines to fit the rectangle's width; off, each line runs on and is cut at the edge.</summary>

@@ -26,6 +26,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>The check mark: enabled while the toggle is on, disabled while it is off.</summary>
     public Graphic? Graphic
     {
         get => _graphic;
