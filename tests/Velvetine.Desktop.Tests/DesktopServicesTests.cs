@@ -27,7 +27,9 @@ public sealed class DesktopServicesTests
             _ => throw new ArgumentOutOfRangeException(nameof(folder), folder, "not a folder the desktop asks for"),
         });
 
-        Assert.True((services.DataFolder, services.GalleryFolder) == (dataFolder, galleryFolder), $"{situation}: {services.DataFolder}, {services.GalleryFolder}");
+        Assert.True(
+            (services.DataFolder, services.GalleryFolder) == (Path.GetFullPath(dataFolder), Path.GetFullPath(galleryFolder)),
+            $"{situation}: {services.DataFolder}, {services.GalleryFolder}");
         Assert.Equal("7", services.Setting("VELVETINE_SEED"));
     }
 }
