@@ -25,11 +25,13 @@ internal static class DesktopLauncher
             return ExitCodes.Success;
         }
 
-        using var fileLog = new FileLogSink(AppFolders.PersistentDataPath, Console.Error);
+        var services = DesktopServices.FromMachine();
+        HostServices.UseForProcess(services);
+        using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
         try
         {
-            return Launch(options);
+            return Launch(options, services);
         }
         catch (Exception e)
         {
@@ -42,13 +44,13 @@ internal static class DesktopLauncher
         }
     }
 
-    private static int Launch(LaunchOptions options)
+    private static int Launch(LaunchOptions options, HostServices services)
     {
         HostSettings settings;
         IReadOnlyList<ScriptCommand>? script;
         try
         {
-            settings = HostSettings.FromEnvironment(options.Headless);
+            settings = HostSettings.FromEnvironment(options.Headless, services.Setting);
             script = settings.ScriptPath is { } path ? ScriptParser.ParseFile(path) : null;
         }
         catch (Exception e) when (e is SettingsException or ScriptException)

@@ -11,7 +11,7 @@ public sealed class AudioDeviceTests : IDisposable
         var config = Path.Combine(_folder.FullName, "alsoft.conf");
         File.WriteAllText(config, $"drivers=wave\n[wave]\nfile={wave}\n");
 
-        var result = GameProcess.Run(GameProcess.TestDll, ["audio"], new() { ["ALSOFT_CONF"] = config });
+        var result = GameProcess.Run(GameProcess.TestDll, ["audio"], _folder.FullName, new() { ["ALSOFT_CONF"] = config });
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var report = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ', 2)).ToDictionary(p => p[0], p => p[1]);

@@ -2,8 +2,10 @@ using Velvetine.Engine.Platform;
 
 namespace Velvetine.Desktop.Tests;
 
-public sealed class CameraSourceTests
+public sealed class CameraSourceTests : IDisposable
 {
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("velvetine-camera-");
+
     [Fact]
     public void The_machines_cameras_are_listed_by_number_without_throwing()
     {
@@ -20,7 +22,7 @@ public sealed class CameraSourceTests
     [Fact]
     public void A_camera_that_is_not_there_fails_off_the_main_loop_and_says_why()
     {
-        using var scope = RunScope.Begin(Path.GetTempPath());
+        using var scope = RunScope.Begin(_folder.FullName);
         var log = new Velvetine.Engine.Automation.RecentLogSink();
         Velvetine.Engine.Diagnostics.Log.Attach(log);
         using var camera = new FlashCapCameraSource().Open("Camera 99: nowhere");
@@ -34,4 +36,6 @@ public sealed class CameraSourceTests
         Assert.Equal(0, camera.Width);
         Assert.Contains(log.Lines, line => line.Message.Contains("Camera 99: nowhere", StringComparison.Ordinal));
     }
+
+    public void Dispose() => _folder.Delete(recursive: true);
 }

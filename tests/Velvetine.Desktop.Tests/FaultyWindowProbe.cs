@@ -18,11 +18,13 @@ internal static class FaultyWindowProbe
 
     public static int Run()
     {
-        using var fileLog = new FileLogSink(AppFolders.PersistentDataPath, Console.Error);
+        var services = DesktopServices.FromMachine();
+        HostServices.UseForProcess(services);
+        using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
         try
         {
-            var settings = HostSettings.FromEnvironment(headless: false);
+            var settings = HostSettings.FromEnvironment(headless: false, services.Setting);
             var script = settings.ScriptPath is { } path ? ScriptParser.ParseFile(path) : null;
             using var host = new GameHost(new WithSaboteur(new VelvetineApp()), settings, script);
             using var game = new VelvetineGame(host);

@@ -9,11 +9,20 @@ internal sealed record ProcessResult(int ExitCode, string Output, string Error)
 }
 
 /// <summary>
-/// Starts the built game (Velvetine.dll, copied beside the tests) or this test assembly as a program, with a
-/// clean environment of its own: a fresh data folder, no script unless given, and software GL.
+/// Starts the built game (Velvetine.dll, copied beside the tests) or this test assembly as a program, with an
+/// environment of its own: none of this process's VELVETINE_* settings, the data folder and the gallery in the run's
+/// own folder, software GL, and then what the test sets.
 /// </summary>
 internal static class GameProcess
 {
+    /// <summary>The data folder of a run, inside the folder it is given.</summary>
+    public const string DataFolderName = "data";
+
+    /// <summary>The device gallery of a run, inside the folder it is given.</summary>
+    public const string GalleryFolderName = "gallery";
+
+    private const string SettingPrefix = "VELVETINE_";
+
     public static readonly string GameDll = Path.Combine(AppContext.BaseDirectory, "Velvetine.dll");
 
     public static readonly string TestDll = Path.Combine(AppContext.BaseDirectory, "Velvetine.Desktop.Tests.dll");
@@ -22,8 +31,12 @@ internal static class GameProcess
 
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    /// <summary>Runs <c>dotnet exec</c> on <paramref name="dll"/>, under xvfb-run when <paramref name="onDisplay"/> and no display is set.</summary>
-    public static ProcessResult Run(string dll, IEnumerable<string> args, Dictionary<string, string?> environment, bool onDisplay = false)
+    /// <summary>
+    /// Runs <c>dotnet exec</c> on <paramref name="dll"/>, under xvfb-run when <paramref name="onDisplay"/> and no
+    /// display is set, with <see cref="DataFolderName"/> and <see cref="GalleryFolderName"/> in
+    /// <paramref name="runFolder"/> unless <paramref name="environment"/> names others (a null value removes a variable).
+    /// </summary>
+    public static ProcessResult Run(string dll, IEnumerable<string> args, string runFolder, Dictionary<string, string?> environment, bool onDisplay = false)
     {
         var start = new ProcessStartInfo
         {
@@ -54,9 +67,13 @@ internal static class GameProcess
             start.ArgumentList.Add(arg);
         }
 
-        start.Environment.Remove("VELVETINE_SCRIPT");
-        start.Environment.Remove("VELVETINE_CLOCK");
-        start.Environment.Remove("VELVETINE_SEED");
+        foreach (var name in start.Environment.Keys.Where(name => name.StartsWith(SettingPrefix, StringComparison.OrdinalIgnoreCase)).ToArray())
+        {
+            start.Environment.Remove(name);
+        }
+
+        start.Environment["VELVETINE_DATA_DIR"] = Path.Combine(runFolder, DataFolderName);
+        start.Environment["VELVETINE_GALLERY_DIR"] = Path.Combine(runFolder, GalleryFolderName);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         foreach (var (name, value) in environment)
         {

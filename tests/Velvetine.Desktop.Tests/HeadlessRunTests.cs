@@ -24,7 +24,7 @@ public sealed class HeadlessRunTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal(30 + 2 + 17 + 1 + 1, json.RootElement.GetProperty("frame").GetInt64());
         Assert.Equal(JsonValueKind.Object, json.RootElement.GetProperty("game").ValueKind);
-        Assert.Contains($"saved to {shot}", File.ReadAllText(Path.Combine(_folder.FullName, "data", "velvetine.log")));
+        Assert.Contains($"saved to {shot}", File.ReadAllText(Path.Combine(DataFolder, "velvetine.log")));
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("VELVETINE_SCRIPT", "/nonexistent/velvetine/script.txt", "Cannot read the script '/nonexistent/velvetine/script.txt'")]
     public void A_bad_setting_is_refused_with_a_message_naming_it(string variable, string value, string message)
     {
-        var result = GameProcess.Run(GameProcess.GameDll, ["--headless"], new() { [variable] = value, ["VELVETINE_DATA_DIR"] = DataFolder });
+        var result = GameProcess.Run(GameProcess.GameDll, ["--headless"], _folder.FullName, new() { [variable] = value });
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(message, result.Error);
@@ -86,7 +86,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void An_unknown_argument_is_refused_with_the_usage()
     {
-        var result = GameProcess.Run(GameProcess.GameDll, ["--windowed"], new() { ["VELVETINE_DATA_DIR"] = DataFolder });
+        var result = GameProcess.Run(GameProcess.GameDll, ["--windowed"], _folder.FullName, []);
 
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("Unknown argument '--windowed'. Usage: Velvetine [--headless]", result.Error);
@@ -100,7 +100,8 @@ public sealed class HeadlessRunTests : IDisposable
         var result = GameProcess.Run(
             GameProcess.GameDll,
             [],
-            new() { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null, ["VELVETINE_DATA_DIR"] = DataFolder });
+            _folder.FullName,
+            new() { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
 
         Assert.Equal(3, result.ExitCode);
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -139,7 +140,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private string DataFolder => Path.Combine(_folder.FullName, "data");
+    private string DataFolder => Path.Combine(_folder.FullName, GameProcess.DataFolderName);
 
     private ProcessResult RunHeadless(string script, Dictionary<string, string?>? environment = null)
     {
@@ -147,8 +148,6 @@ public sealed class HeadlessRunTests : IDisposable
         File.WriteAllText(scriptPath, script);
         environment ??= [];
         environment["VELVETINE_SCRIPT"] = scriptPath;
-        environment["VELVETINE_DATA_DIR"] = DataFolder;
-        environment["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery");
-        return GameProcess.Run(GameProcess.GameDll, ["--headless"], environment);
+        return GameProcess.Run(GameProcess.GameDll, ["--headless"], _folder.FullName, environment);
     }
 }

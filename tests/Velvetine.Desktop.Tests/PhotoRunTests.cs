@@ -62,7 +62,7 @@ public sealed partial class PhotoRunTests : IDisposable
             Assert.Equal((1080, 1920), (picture.Width, picture.Height));
         }
 
-        var copy = Assert.Single(Directory.GetFiles(Path.Combine(_folder.FullName, "gallery")));
+        var copy = Assert.Single(Directory.GetFiles(Path.Combine(_folder.FullName, GameProcess.GalleryFolderName)));
         Assert.Equal(Path.GetFileName(photo), Path.GetFileName(copy));
         Assert.Equal(bytes, File.ReadAllBytes(copy));
 
@@ -82,7 +82,7 @@ public sealed partial class PhotoRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private string DataFolder => Path.Combine(_folder.FullName, "data");
+    private string DataFolder => Path.Combine(_folder.FullName, GameProcess.DataFolderName);
 
     [GeneratedRegex(@"^Photo\d{14}\.jpg$")]
     private static partial Regex PhotoName();
@@ -93,11 +93,6 @@ public sealed partial class PhotoRunTests : IDisposable
         File.WriteAllText(scriptPath, script);
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), """{ "IsDoneAccessoryTut": 1, "IsDoneTutItem": 1 }""");
-        return GameProcess.Run(GameProcess.GameDll, ["--headless"], new()
-        {
-            ["VELVETINE_SCRIPT"] = scriptPath,
-            ["VELVETINE_DATA_DIR"] = DataFolder,
-            ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
-        });
+        return GameProcess.Run(GameProcess.GameDll, ["--headless"], _folder.FullName, new() { ["VELVETINE_SCRIPT"] = scriptPath });
     }
 }

@@ -142,7 +142,7 @@ public sealed class SalonVisitRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private string DataFolder => Path.Combine(_folder.FullName, "data");
+    private string DataFolder => Path.Combine(_folder.FullName, GameProcess.DataFolderName);
 
     private static (int Style, int Color, double Length, double Rotation)[] Strands(JsonElement visit) =>
         [.. visit.GetProperty("strands").EnumerateArray().Select(strand => (
@@ -157,11 +157,6 @@ public sealed class SalonVisitRunTests : IDisposable
         File.WriteAllText(scriptPath, script);
         Directory.CreateDirectory(DataFolder);
         File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), """{ "IsDoneAccessoryTut": 1, "IsDoneTutItem": 1 }""");
-        return GameProcess.Run(GameProcess.GameDll, ["--headless"], new()
-        {
-            ["VELVETINE_SCRIPT"] = scriptPath,
-            ["VELVETINE_DATA_DIR"] = DataFolder,
-            ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
-        });
+        return GameProcess.Run(GameProcess.GameDll, ["--headless"], _folder.FullName, new() { ["VELVETINE_SCRIPT"] = scriptPath });
     }
 }

@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
         var script = Path.Combine(_folder.FullName, "look.txt");
         File.WriteAllText(script, $"# look at the opening screen once the art is drawn: the consent dialog over the loading bar\nwait 2\nshot {shot}\ndump {dump}\nquit\n");
 
-        var result = GameProcess.Run(GameProcess.GameDll, [], Environment(script), onDisplay: true);
+        var result = GameProcess.Run(GameProcess.GameDll, [], _folder.FullName, Environment(script), onDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         using var picture = SKBitmap.Decode(shot);
@@ -30,11 +30,11 @@ public sealed class WindowTests : IDisposable
             Assert.InRange(state.RootElement.GetProperty("frame").GetInt64(), 120, 180);
         }
 
-        Assert.Contains("opens its window", File.ReadAllText(Path.Combine(_folder.FullName, "data", "velvetine.log")));
+        Assert.Contains("opens its window", File.ReadAllText(Path.Combine(_folder.FullName, GameProcess.DataFolderName, "velvetine.log")));
 
         var headlessShot = Path.Combine(_folder.FullName, "headless.png");
         File.WriteAllText(script, $"wait 2\nshot {headlessShot}\nquit\n");
-        var headless = GameProcess.Run(GameProcess.GameDll, ["--headless"], Environment(script, "headless-data"));
+        var headless = GameProcess.Run(GameProcess.GameDll, ["--headless"], Path.Combine(_folder.FullName, "headless"), Environment(script));
         Assert.True(headless.ExitCode == 0, headless.ToString());
         using var cpu = SKBitmap.Decode(headlessShot);
         var (meanDifference, shareWithin) = PictureMetrics.Compare(picture, cpu, tolerance: 16);
@@ -46,7 +46,7 @@ public sealed class WindowTests : IDisposable
     public void The_gpu_renderer_draws_a_list_as_the_cpu_renderer_does_and_follows_texture_changes()
     {
         var gpuPath = Path.Combine(_folder.FullName, "gpu.png");
-        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], [], onDisplay: true);
+        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], _folder.FullName, [], onDisplay: true);
         Assert.True(result.ExitCode == 0, result.ToString());
 
         var list = ComparisonScene.Build();
@@ -63,12 +63,12 @@ public sealed class WindowTests : IDisposable
         var script = Path.Combine(_folder.FullName, "faulty.txt");
         File.WriteAllText(script, $"wait 1\nshot {shot}\nquit\n");
 
-        var result = GameProcess.Run(GameProcess.TestDll, ["faulty-window"], Environment(script), onDisplay: true);
+        var result = GameProcess.Run(GameProcess.TestDll, ["faulty-window"], _folder.FullName, Environment(script), onDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         using var picture = SKBitmap.Decode(shot);
         Assert.True(PictureMetrics.DistinctColours(picture) > 200, "the window stopped drawing the game");
-        var log = File.ReadAllLines(Path.Combine(_folder.FullName, "data", "velvetine.log"));
+        var log = File.ReadAllLines(Path.Combine(_folder.FullName, GameProcess.DataFolderName, "velvetine.log"));
         Assert.Single(log, line => line.Contains($"'{FaultyWindowProbe.FaultyObjectName}'", StringComparison.Ordinal));
     }
 
@@ -87,11 +87,9 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => _folder.Delete(recursive: true);
 
     /// <summary>A fixed clock and seed, so a window and a headless run show the same frame.</summary>
-    private Dictionary<string, string?> Environment(string script, string dataFolder = "data") => new()
+    private static Dictionary<string, string?> Environment(string script) => new()
     {
         ["VELVETINE_SCRIPT"] = script,
-        ["VELVETINE_DATA_DIR"] = Path.Combine(_folder.FullName, dataFolder),
-        ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
         ["VELVETINE_CLOCK"] = "2026-06-01T12:00:00",
         ["VELVETINE_SEED"] = "1",
     };

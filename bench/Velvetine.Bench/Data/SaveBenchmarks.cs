@@ -23,7 +23,7 @@ public class SaveBenchmarks
 
     private readonly MemoryStream _buffer = new();
     private string _folder = null!;
-    private string _previousDataPath = null!;
+    private RunScope _scope = null!;
     private UserData _user = null!;
     private PlayerData _record = null!;
     private byte[] _nrbfBytes = null!;
@@ -35,8 +35,7 @@ public class SaveBenchmarks
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("velvetine-bench-save-").FullName;
-        _previousDataPath = AppFolders.PersistentDataPath;
-        AppFolders.PersistentDataPath = _folder;
+        _scope = RunScope.Begin(_folder);
 
         // A played profile: some slots used up, the daily reward half way.
         _user = new UserData(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)));
@@ -61,7 +60,7 @@ public class SaveBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        AppFolders.PersistentDataPath = _previousDataPath;
+        _scope.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

@@ -43,13 +43,14 @@ public sealed class SalonStressVisit : IDisposable
     private static readonly Vector2 HeadCentre = new(0f, 4f);
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("velvetine-bench-").FullName;
+    private readonly RunScope _scope;
     private readonly SceneObject _bubbleTemplate;
     private float _time;
 
+    /// <summary>Starts the game in a run scope of its own for the calling flow: a temporary data folder, no setting, online.</summary>
     public SalonStressVisit()
     {
-        AppFolders.PersistentDataPath = _dataFolder;
-        ServiceSettings.Current = new ServiceSettings();
+        _scope = RunScope.Begin(HostServices.InFolder(_dataFolder) with { NetworkProbe = () => true });
         PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
 
         // A returning player's: no daily popup over the salon, no tutorial holding the tools.
@@ -135,7 +136,11 @@ public sealed class SalonStressVisit : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+    public void Dispose()
+    {
+        _scope.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
 
     private void Run(in InputSnapshot input) => World.RunFrame(FrameSeconds, input);
 

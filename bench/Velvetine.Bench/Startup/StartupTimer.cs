@@ -6,11 +6,13 @@ namespace Velvetine.Bench.Startup;
 /// <summary>
 /// Time from process start to the first frame of the real desktop program: it runs headless with a script that quits
 /// once the first frame is drawn, so its wall time is start-up, one frame and shut-down. Log lines the host writes
-/// with a time stamp are read too, to say how far into that time they came.
+/// with a time stamp are read too, to say how far into that time they came. Each run starts from none of this
+/// process's VELVETINE_* settings, with a data folder and a gallery of its own.
 /// </summary>
 public static class StartupTimer
 {
     private const string DllRelativePath = "src/Velvetine.Desktop/bin/Release/net10.0/Velvetine.dll";
+    private const string SettingPrefix = "VELVETINE_";
 
     // Lines the host logs on the way to its first frame, by what they contain.
     private static readonly (string Label, string Marker)[] Milestones =
@@ -78,8 +80,14 @@ public static class StartupTimer
             };
             start.ArgumentList.Add(dll);
             start.ArgumentList.Add("--headless");
+            foreach (var name in start.Environment.Keys.Where(name => name.StartsWith(SettingPrefix, StringComparison.OrdinalIgnoreCase)).ToArray())
+            {
+                start.Environment.Remove(name);
+            }
+
             start.Environment["VELVETINE_SCRIPT"] = script;
             start.Environment["VELVETINE_DATA_DIR"] = data;
+            start.Environment["VELVETINE_GALLERY_DIR"] = Path.Combine(folder, "gallery");
 
             var startedAt = DateTime.Now;
             var clock = Stopwatch.StartNew();

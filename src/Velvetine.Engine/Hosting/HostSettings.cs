@@ -36,11 +36,10 @@ public sealed record HostSettings
 
     /// <summary>
     /// Reads VELVETINE_SEED (a whole number), VELVETINE_CLOCK (an ISO 8601 local date and time) and VELVETINE_SCRIPT
-    /// (a file) through <paramref name="variable"/>, the process environment by default.
+    /// (a file) through <paramref name="variable"/>, the host's settings (<see cref="HostServices.Setting"/>).
     /// </summary>
-    public static HostSettings FromEnvironment(bool headless, Func<string, string?>? variable = null)
+    public static HostSettings FromEnvironment(bool headless, Func<string, string?> variable)
     {
-        variable ??= Environment.GetEnvironmentVariable;
         var seedText = variable(SeedVariable);
         var clockText = variable(ClockVariable);
         var scriptPath = variable(ScriptVariable);

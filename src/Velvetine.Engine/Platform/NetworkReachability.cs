@@ -3,19 +3,25 @@ using System.Net.NetworkInformation;
 namespace Velvetine.Engine.Platform;
 
 /// <summary>
-/// Whether any network can be reached: true when the operating system reports a network interface up, loopback
-/// interfaces left out. It says nothing about whether a given host answers. The probe follows <see cref="RunScope"/>,
-/// so a test sets <see cref="Probe"/> for its own scope only.
+/// Whether any network can be reached, as the run's host's probe says (<see cref="HostServices.NetworkProbe"/>; the
+/// desktop's is <see cref="HasInterfaceUp"/>). It says nothing about whether a given host answers. The probe follows
+/// <see cref="RunScope"/>, so a test sets <see cref="Probe"/> for its own scope only.
 /// </summary>
 public static class NetworkReachability
 {
-    private static readonly ScopedStatic<Func<bool>> CurrentProbe = new(HasInterfaceUp);
+    private static readonly ScopedStatic<Func<bool>?> CurrentProbe = new(null, scope => scope.Services.NetworkProbe);
 
-    /// <summary>The test asked by <see cref="IsReachable"/>; the operating system's interfaces unless set.</summary>
+    /// <summary>The test asked by <see cref="IsReachable"/>: the host's unless set, and set only inside a <see cref="RunScope"/>.</summary>
     public static Func<bool> Probe
     {
-        get => CurrentProbe.Value;
-        set => CurrentProbe.Value = value ?? throw new ArgumentNullException(nameof(value));
+        get => CurrentProbe.Value ?? HostServices.Current.NetworkProbe;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            CurrentProbe.Value = RunScope.Current is not null
+                ? value
+                : throw new InvalidOperationException("The network probe is the host's: set it only inside a RunScope.");
+        }
     }
 
     /// <summary>Asks <see cref="Probe"/> now, on the calling thread; the default probe lists the interfaces, which allocates a good deal.</summary>

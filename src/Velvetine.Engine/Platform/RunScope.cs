@@ -1,58 +1,49 @@
 namespace Velvetine.Engine.Platform;
 
 /// <summary>
-/// The run's shared state for one flow of work. While no scope is begun, the data and gallery folders
-/// (<see cref="AppFolders"/>), the log's sinks (<see cref="Diagnostics.Log"/>) and every <see cref="ScopedStatic{T}"/>
-/// (the game keeps its preference store, its profile instance and its held-back saves in them) are one process-wide
-/// value each, which is how the game runs. <see cref="Begin"/> gives the calling flow, and all it goes on to run
-/// (awaits, tasks, threads it starts), a set of its own: the folders it names, a log whose only sinks are those attached
-/// inside the scope, and every scoped static at its starting value (the game's start empty, so its preference store
-/// opens in the scope's data folder on first use). Reads and assignments inside the scope touch only the scope's
-/// values; other flows and the process-wide values never see them. Scopes nest: disposing one gives the flow that began
-/// it the scope around it again, or none. A test begins its own, <c>using var scope = RunScope.Begin(folder);</c> at its
-/// top or in its class's constructor (xunit runs the constructor, the test and Dispose in one flow), and may then run in
-/// parallel with any other test.
+/// The run's shared state for one flow of work. While no scope is begun, the host's services (given with
+/// <see cref="HostServices.UseForProcess"/>: the folders of <see cref="AppFolders"/>, the settings, the network probe),
+/// the log's sinks (<see cref="Diagnostics.Log"/>) and every <see cref="ScopedStatic{T}"/> (the game keeps its
+/// preference store, its profile instance and its held-back saves in them) are one process-wide value each, which is
+/// how the game runs. <see cref="Begin(HostServices)"/> gives the calling flow, and all it goes on to run (awaits, tasks,
+/// threads it starts), a set of its own: the services it is given (a test's: a temporary folder, no setting, no
+/// network), a log whose only sinks are those attached inside the scope, and every scoped static at its starting value
+/// (the game's start empty, so its preference store opens in the scope's data folder on first use). Reads and
+/// assignments inside the scope touch only the scope's values; other flows and the process-wide values never see them.
+/// Scopes nest: disposing one gives the flow that began it the scope around it again, or none. A test begins its own,
+/// <c>using var scope = RunScope.Begin(folder);</c> at its top or in its class's constructor (xunit runs the
+/// constructor, the test and Dispose in one flow), and may then run in parallel with any other test.
 /// </summary>
 public sealed class RunScope : IDisposable
 {
-    /// <summary>The gallery folder, under the data folder, of a scope begun without one.</summary>
-    public const string GalleryFolderName = "gallery";
-
     private static readonly AsyncLocal<RunScope?> CurrentInFlow = new();
 
     private readonly RunScope? _outer;
     private readonly Dictionary<object, object?> _values = [];
     private readonly Lock _valuesLock = new();
 
-    private RunScope(string dataFolder, string galleryFolder, RunScope? outer)
+    private RunScope(HostServices services, RunScope? outer)
     {
-        DataFolder = dataFolder;
-        GalleryFolder = galleryFolder;
+        Services = services;
         _outer = outer;
     }
 
-    /// <summary>The data folder the scope began with, as a full path; <see cref="AppFolders.PersistentDataPath"/> starts at it.</summary>
-    public string DataFolder { get; }
-
-    /// <summary>The gallery folder the scope began with, as a full path; <see cref="AppFolders.GalleryPath"/> starts at it.</summary>
-    public string GalleryFolder { get; }
+    /// <summary>The services the scope began with; <see cref="AppFolders"/> and <see cref="NetworkReachability"/> start at them.</summary>
+    public HostServices Services { get; }
 
     /// <summary>The calling flow's scope, or null when the process-wide values apply.</summary>
     internal static RunScope? Current => CurrentInFlow.Value;
 
-    /// <summary>
-    /// Begins a scope for the calling flow with <paramref name="dataFolder"/> as its data folder and
-    /// <paramref name="galleryFolder"/> as its gallery (when null, <see cref="GalleryFolderName"/> inside the data
-    /// folder). Neither folder is created. Dispose the scope to end it.
-    /// </summary>
-    public static RunScope Begin(string dataFolder, string? galleryFolder = null)
+    /// <summary>Begins a scope for the calling flow with <paramref name="services"/> as its host's. Dispose the scope to end it.</summary>
+    public static RunScope Begin(HostServices services)
     {
-        var data = Path.GetFullPath(dataFolder);
-        var gallery = Path.GetFullPath(galleryFolder ?? Path.Combine(data, GalleryFolderName));
-        var scope = new RunScope(data, gallery, CurrentInFlow.Value);
+        var scope = new RunScope(services, CurrentInFlow.Value);
         CurrentInFlow.Value = scope;
         return scope;
     }
+
+    /// <summary>Begins a scope with the services of <see cref="HostServices.InFolder"/>: these folders, no settings, no network.</summary>
+    public static RunScope Begin(string dataFolder, string? galleryFolder = null) => Begin(HostServices.InFolder(dataFolder, galleryFolder));
 
     /// <summary>Ends the scope for the flow that began it, bringing back the scope around it; a second call does nothing.</summary>
     public void Dispose()

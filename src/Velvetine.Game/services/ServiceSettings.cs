@@ -3,10 +3,10 @@ using Velvetine.Engine.Platform;
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// The service layer's settings, read from the environment on first use: where the remote values come from, the ad
-/// mediation's app key and how long a remote fetch may take. The address and the key may carry secrets, so the log
-/// only ever says whether they are set (the address by its kind and host). The settings follow <see cref="RunScope"/>,
-/// so a test gives its own scope its own.
+/// The service layer's settings, read from the host's settings (<see cref="HostServices.Setting"/>) on first use: where
+/// the remote values come from, the ad mediation's app key and how long a remote fetch may take. The address and the
+/// key may carry secrets, so the log only ever says whether they are set (the address by its kind and host). The
+/// settings follow <see cref="RunScope"/>, so a test gives its own scope its own.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -26,23 +26,19 @@ public sealed record ServiceSettings
     /// <summary>The longest a remote fetch may take from its start to its last byte.</summary>
     public TimeSpan FetchTimeout { get; init; } = DefaultFetchTimeout;
 
-    /// <summary>The settings of this run (of the calling scope inside a <see cref="RunScope"/>), from the environment unless set.</summary>
+    /// <summary>The settings of this run (of the calling scope inside a <see cref="RunScope"/>), from its host's unless set.</summary>
     public static ServiceSettings Current
     {
-        get => CurrentSettings.Value ??= FromEnvironment();
+        get => CurrentSettings.Value ??= FromEnvironment(HostServices.Current.Setting);
         set => CurrentSettings.Value = value;
     }
 
-    /// <summary>Reads the settings through <paramref name="variable"/>, the process environment by default; blank counts as unset.</summary>
-    public static ServiceSettings FromEnvironment(Func<string, string?>? variable = null)
+    /// <summary>Reads the settings through <paramref name="variable"/>, the host's settings by name; blank counts as unset.</summary>
+    public static ServiceSettings FromEnvironment(Func<string, string?> variable) => new()
     {
-        variable ??= Environment.GetEnvironmentVariable;
-        return new ServiceSettings
-        {
-            RemoteConfigSource = Trimmed(variable(RemoteConfigVariable)),
-            AdAppKey = Trimmed(variable(AdAppKeyVariable)),
-        };
-    }
+        RemoteConfigSource = Trimmed(variable(RemoteConfigVariable)),
+        AdAppKey = Trimmed(variable(AdAppKeyVariable)),
+    };
 
     private static string? Trimmed(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
 }

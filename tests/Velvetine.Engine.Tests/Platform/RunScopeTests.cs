@@ -12,8 +12,7 @@ public sealed class RunScopeTests
     [Fact]
     public void Inside_a_scope_the_folders_the_log_and_scoped_statics_are_its_own_and_outside_nothing_changes()
     {
-        var slot = new ScopedStatic<string>("process", scope => $"fresh in {Path.GetFileName(scope.DataFolder)}");
-        var dataFolder = AppFolders.PersistentDataPath;
+        var slot = new ScopedStatic<string>("process", scope => $"fresh in {Path.GetFileName(scope.Services.DataFolder)}");
         var processSink = new RecentLogSink(4096);
         Log.Attach(processSink);
         try
@@ -36,7 +35,7 @@ public sealed class RunScopeTests
             }
 
             Assert.Equal("process", slot.Value);
-            Assert.Equal(dataFolder, AppFolders.PersistentDataPath);
+            Assert.Throws<InvalidOperationException>(() => AppFolders.PersistentDataPath);
             Assert.DoesNotContain(processSink.Lines, l => l.Message == "logged in a");
         }
         finally

@@ -121,8 +121,7 @@ public sealed class RemoteValuesTests
     {
         var refreshes = 0;
         void OnRefresh() => refreshes++;
-        using var start = new StartupWorld(FileSettings(out var path));
-        File.WriteAllText(path, """{"add_decor_xmas": true}""");
+        using var start = new StartupWorld(FileSettings, remoteValues: """{"add_decor_xmas": true}""");
         var profile = new UserData(start.World.Clock);
         profile.initDataStart();
         FirebaseManager.onDecorRefresh += OnRefresh;
@@ -144,8 +143,7 @@ public sealed class RemoteValuesTests
 
     private static StartupWorld StartedWith(string values)
     {
-        var start = new StartupWorld(FileSettings(out var path));
-        File.WriteAllText(path, values);
+        var start = new StartupWorld(FileSettings, remoteValues: values);
         start.StepUntil(() => FirebaseManager.IsDoneRemote, "The earlier run's remote values");
         Assert.True(start.Analytics.isGetAllConfig);
         return start;
@@ -158,11 +156,7 @@ public sealed class RemoteValuesTests
         return start;
     }
 
-    private static ServiceSettings FileSettings(out string path)
-    {
-        path = Path.Combine(Velvetine.Engine.Platform.AppFolders.PersistentDataPath, "remote-source.json");
-        return new ServiceSettings { RemoteConfigSource = path, FetchTimeout = ShortTimeout };
-    }
+    private static ServiceSettings FileSettings => new() { FetchTimeout = ShortTimeout };
 
     private static void AssertValues(string situation, int location, bool lockBarbie, bool ratingPopup) => Assert.True(
         (Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION), Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_LOCK_BARBIE), Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP))

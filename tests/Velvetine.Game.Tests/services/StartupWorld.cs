@@ -24,14 +24,19 @@ internal sealed class StartupWorld : IDisposable
     public const float FrameSeconds = 1f / 60f;
     public const int FramesPerSecond = 60;
 
+    private const string RemoteSourceFileName = "remote-source.json";
+
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(20);
 
     private readonly TempDataFolder? _ownFolder;
     private readonly RunScope? _laterStart;
     private readonly RecentLogSink _log = new(2000);
 
-    /// <summary>A start in a fresh data folder, or in <paramref name="dataFolder"/> as a later start of the same install (a run scope of its own).</summary>
-    public StartupWorld(ServiceSettings? settings = null, bool online = true, bool loading = false, bool bootstrap = false, string? dataFolder = null)
+    /// <summary>
+    /// A start in a fresh data folder, or in <paramref name="dataFolder"/> as a later start of the same install (a run
+    /// scope of its own). With <paramref name="remoteValues"/>, the remote source is a file of the data folder holding them.
+    /// </summary>
+    public StartupWorld(ServiceSettings? settings = null, bool online = true, bool loading = false, bool bootstrap = false, string? dataFolder = null, string? remoteValues = null)
     {
         if (dataFolder is null)
         {
@@ -45,7 +50,15 @@ internal sealed class StartupWorld : IDisposable
         }
 
         Log.Attach(_log);
-        ServiceSettings.Current = settings ?? new ServiceSettings();
+        settings ??= new ServiceSettings();
+        if (remoteValues is not null)
+        {
+            var source = Path.Combine(Root, RemoteSourceFileName);
+            File.WriteAllText(source, remoteValues);
+            settings = settings with { RemoteConfigSource = source };
+        }
+
+        ServiceSettings.Current = settings;
         NetworkReachability.Probe = () => Online;
         Online = online;
         World = new World(new FixedClock(ServiceWorld.StartClock), new SeededRandom(1));
