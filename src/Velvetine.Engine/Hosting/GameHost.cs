@@ -10,7 +10,7 @@ namespace Velvetine.Engine.Hosting;
 
 /// <summary>
 /// Drives the game the same way in every host. One frame: <see cref="Update"/> runs the world on the frame's input
-/// (the script's while one runs, the devices' otherwise), then <see cref="Render"/> builds the screen's draw list,
+/// (the script's while one runs, the devices' otherwise or once the script has gone live), then <see cref="Render"/> builds the screen's draw list,
 /// has a back end draw it, lets the script act on the drawn frame, and ends the frame.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -95,7 +95,13 @@ public sealed class GameHost : IDisposable
         }
 
         FrameTimes.BeginFrame();
-        LastInput = Script is { IsRunning: true } script ? script.NextInput() : deviceInput;
+        LastInput = deviceInput;
+        if (Script is { IsRunning: true } script)
+        {
+            var scripted = script.NextInput();
+            LastInput = script.IsLive ? deviceInput : scripted;
+        }
+
         World.RunFrame(deltaTime, LastInput);
         _movingClock?.Advance(TimeSpan.FromTicks((long)Math.Round(deltaTime * (double)TimeSpan.TicksPerSecond)));
         _frameOpen = true;
