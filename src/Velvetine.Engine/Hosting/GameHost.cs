@@ -21,6 +21,9 @@ public sealed class GameHost : IDisposable
     private bool _firstFrameDrawn;
     private int? _exitCode;
 
+    /// <summary>The longest a host without a wall clock waits for background work before a frame.</summary>
+    public static readonly TimeSpan BackgroundWorkBound = TimeSpan.FromSeconds(30);
+
     public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null)
     {
         App = app;
@@ -94,6 +97,7 @@ public sealed class GameHost : IDisposable
             World.EndFrame();
         }
 
+        WaitForBackgroundWork();
         FrameTimes.BeginFrame();
         LastInput = deviceInput;
         if (Script is { IsRunning: true } script)
@@ -133,4 +137,15 @@ public sealed class GameHost : IDisposable
     }
 
     public void Dispose() => Log.Detach(RecentLog);
+
+    /// <summary>Frames that run ahead of the wall clock let the work off the main loop catch up first, within a bound.</summary>
+    private void WaitForBackgroundWork()
+    {
+        if (World.RunsInRealTime || World.Background.WaitForAll(BackgroundWorkBound))
+        {
+            return;
+        }
+
+        Log.Warning($"Work off the main loop was still running after {BackgroundWorkBound.TotalSeconds:0} s; frame {World.Time.FrameCount + 1} goes on without it.");
+    }
 }
