@@ -337,6 +337,49 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_dump_writes_what_the_active_labels_and_input_fields_read_by_their_paths()
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-dump-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "texts.json");
+            ScriptFixture.Run($"type Anna\nwait 0.05\ndump {path}", world =>
+            {
+                var canvas = world.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                Label(world, canvas, "score", "54");
+                var tiles = world.CreateObject("tiles", canvas);
+                Label(world, tiles, "title", "Today");
+                Label(world, tiles, "title", "Day 2");
+                Label(world, tiles, "title", "Day 3").SceneObject.SetActive(false);
+                Label(world, tiles, "title", "Day 4");
+                Label(world, canvas, "switchedOff", "not drawn").Enabled = false;
+                var field = world.CreateObject("imageName", canvas);
+                field.AddComponent<RectTransform>();
+                var input = field.AddComponent<InputField>();
+                input.TextComponent = Label(world, field, "Text", string.Empty);
+                input.Focus();
+            });
+
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var texts = json.RootElement.GetProperty("texts").EnumerateObject().Select(p => (p.Name, p.Value.GetString()));
+            Assert.Equal(
+                [
+                    ("Canvas/score", "54"),
+                    ("Canvas/tiles/title", "Today"),
+                    ("Canvas/tiles/title#2", "Day 2"),
+                    ("Canvas/tiles/title#3", "Day 4"),
+                    ("Canvas/imageName", "Anna"),
+                ],
+                texts);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_headless_shot_is_a_png_of_the_frame_drawn_on_the_cpu()
     {
         var folder = Directory.CreateTempSubdirectory("velvetine-shot-");
@@ -373,6 +416,15 @@ public class ScriptRunnerTests
         {
             File.Delete(blocker);
         }
+    }
+
+    private static Text Label(World world, SceneObject parent, string name, string value)
+    {
+        var label = world.CreateObject(name, parent);
+        label.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 80f);
+        var text = label.AddComponent<Text>();
+        text.Value = value;
+        return text;
     }
 
     /// <summary>A 200 × 100 button named <paramref name="name"/>, centred on the canvas until moved, that notes its clicks.</summary>
