@@ -32,13 +32,13 @@ public sealed partial class PhotoRunTests : IDisposable
             script.AppendLine("click @btnNext").AppendLine("wait 1.2");
         }
 
-        // The background bag's third cell, background 1 (the hearts), sits at about (626, 1080) on the reference canvas.
+        // The background bag's third cell, in scene order, is background 1 (the hearts).
         script.AppendLine($"""
             click @btnDone
             wait 1.2
             click @btnBgBag
             wait 0.6
-            click 626,1080
+            click @prfItemBgBag#3
             wait 0.5
             click @btnCapture
             wait 0.4
