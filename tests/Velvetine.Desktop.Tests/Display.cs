@@ -11,6 +11,8 @@ internal static class Display
 
     public static bool XvfbRunExists => FindOnPath(XvfbRun) is not null;
 
+    public static bool XdotoolExists => FindOnPath("xdotool") is not null;
+
     private static string? FindOnPath(string program)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))

@@ -8,7 +8,8 @@ namespace Velvetine.Desktop.Tests;
 /// <summary>
 /// The end of a visit played by a script in the built game, headless, on a first start: the first card, the palette
 /// turned to its last page, done, a background from the bag, the photo after the question, the copy to the device
-/// gallery and the next character.
+/// gallery and the next character. Headless frames wait for the photo's worker, so what follows the photo comes at the
+/// frame after the shot and in the order a player sees it in the window.
 /// </summary>
 public sealed partial class PhotoRunTests : IDisposable
 {
@@ -19,6 +20,7 @@ public sealed partial class PhotoRunTests : IDisposable
     [Fact]
     public void A_visit_ends_with_a_scored_1080_by_1920_photo_in_the_photo_folder_and_its_copy_in_the_gallery()
     {
+        var justAfterShot = Path.Combine(_folder.FullName, "shot.json");
         var result = Path.Combine(_folder.FullName, "result.json");
         var next = Path.Combine(_folder.FullName, "next.json");
         var script = new StringBuilder();
@@ -30,18 +32,20 @@ public sealed partial class PhotoRunTests : IDisposable
             script.AppendLine("click @btnNext").AppendLine("wait 1.2");
         }
 
-        // The background bag's third cell, background 1 (the hearts), sits at about (626, 1080) on the reference canvas.
+        // The background bag's third cell, in scene order, is background 1 (the hearts).
         script.AppendLine($"""
             click @btnDone
             wait 1.2
             click @btnBgBag
             wait 0.6
-            click 626,1080
+            click @prfItemBgBag#3
             wait 0.5
             click @btnCapture
             wait 0.4
             click @btnConfirm
-            wait 2.5
+            wait 1.9
+            dump {justAfterShot}
+            wait 0.6
             dump {result}
             click @btnDownload
             wait 1
@@ -66,6 +70,13 @@ public sealed partial class PhotoRunTests : IDisposable
         Assert.Equal(Path.GetFileName(photo), Path.GetFileName(copy));
         Assert.Equal(bytes, File.ReadAllBytes(copy));
 
+        // The shot comes 1.8 s after the question (focus, then flash): a tenth of a second on, the photo is written.
+        using (var shotState = JsonDocument.Parse(File.ReadAllText(justAfterShot)))
+        {
+            Assert.Contains("Canvas/GamePlayUI/btnPlayEnd", shotState.RootElement.GetProperty("scene").EnumerateArray().Select(e => e.GetString()));
+            Assert.Contains("ev_camera_50", shotState.RootElement.GetProperty("game").GetProperty("analytics").GetProperty("sent").EnumerateArray().Select(e => e.GetString()));
+        }
+
         using var resultState = JsonDocument.Parse(File.ReadAllText(result));
         var score = resultState.RootElement.GetProperty("game").GetProperty("visit").GetProperty("pictureScore").GetInt32();
         Assert.InRange(score, 53, 55);
@@ -77,7 +88,7 @@ public sealed partial class PhotoRunTests : IDisposable
         var events = File.ReadAllLines(Path.Combine(DataFolder, "analytics.jsonl"))
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)
             .Where(name => name is "ev_done_click" or "ev_camera_click" or "ev_camera_50" or "ev_download_click" or "ev_next_click" || name.StartsWith("ev_tool_background_", StringComparison.Ordinal));
-        Assert.Equal(["ev_done_click", "ev_tool_background_2", "ev_camera_click", "ev_download_click", "ev_camera_50", "ev_next_click"], events);
+        Assert.Equal(["ev_done_click", "ev_tool_background_2", "ev_camera_click", "ev_camera_50", "ev_download_click", "ev_next_click"], events);
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

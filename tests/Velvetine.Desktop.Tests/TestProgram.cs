@@ -2,7 +2,9 @@ namespace Velvetine.Desktop.Tests;
 
 /// <summary>
 /// The test assembly doubles as a small program for tests that need a process of their own: drawing under Xvfb
-/// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>) and playing sound through an OpenAL configured for them (<c>audio</c>).
+/// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>), the
+/// real game in a window pressed on by xdotool once its script goes live (<c>live-window NAME</c>) and playing sound
+/// through an OpenAL configured for them (<c>audio</c>).
 /// </summary>
 public static class TestProgram
 {
@@ -18,12 +20,17 @@ public static class TestProgram
             return FaultyWindowProbe.Run();
         }
 
+        if (args is ["live-window", var objectName])
+        {
+            return LiveInputProbe.Run(objectName);
+        }
+
         if (args is ["audio"])
         {
             return AudioProbe.Run();
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | audio");
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | live-window NAME | audio");
         return 2;
     }
 }

@@ -4,6 +4,7 @@ namespace Velvetine.Engine.Automation;
 public enum ScriptCommandKind
 {
     Wait,
+    Until,
     Click,
     Press,
     Move,
@@ -13,5 +14,6 @@ public enum ScriptCommandKind
     Type,
     Shot,
     Dump,
+    Live,
     Quit,
 }

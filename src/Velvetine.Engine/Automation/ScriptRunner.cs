@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
@@ -10,7 +11,9 @@ namespace Velvetine.Engine.Automation;
 /// Plays a parsed script as player input, one frame at a time: the host asks for each frame's input with
 /// <see cref="NextInput"/> and, once the frame is drawn, lets shots, dumps and quit act on it with <see cref="AfterDraw"/>.
 /// A click presses on one frame and releases on the next; a drag presses at its start, moves there frame by frame over
-/// its seconds and releases at its end; the button stays as press and release left it in between.
+/// its seconds and releases at its end; the button stays as press and release left it in between. An until takes frames
+/// until its object is (or is not) active after a frame is drawn, and fails at its time. From a <c>live</c> line on,
+/// the host passes the devices' input to the world instead of the script's (see <see cref="IsLive"/>).
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -28,6 +31,8 @@ public sealed class ScriptRunner
     private Vector2 _to;
     private bool _held;
     private Key[] _keys = NoKeys;
+    private KeyModifiers _modifiers;
+    private ScriptCommand? _pendingUntil;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, World world, StateDump dump)
     {
@@ -44,6 +49,9 @@ public sealed class ScriptRunner
     /// <summary>Why the script stopped early (a target not found, a file not written); null while all goes well.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>A <c>live</c> line has run: the devices drive the world while the script goes on waiting, dumping and shooting.</summary>
+    public bool IsLive { get; private set; }
+
     /// <summary>Still feeding input: neither finished, nor quit, nor failed.</summary>
     public bool IsRunning => !IsFinished && !QuitRequested && Failure is null;
 
@@ -55,6 +63,12 @@ public sealed class ScriptRunner
     /// <summary>The input of the next frame.</summary>
     public InputSnapshot NextInput()
     {
+        if (IsRunning && _pendingUntil is { } until && !CurrentIsBusy)
+        {
+            // A window may run frames without drawing them: the until still ends or fails before the next command.
+            CheckUntil(until);
+        }
+
         if (IsRunning && !CurrentIsBusy)
         {
             StartNextTimedCommand();
@@ -73,6 +87,11 @@ public sealed class ScriptRunner
     /// <summary>Called after the frame is drawn and before it ends: runs the shots, dumps and quit now due.</summary>
     public void AfterDraw(IRenderBackEnd backEnd)
     {
+        if (IsRunning && _pendingUntil is { } until)
+        {
+            CheckUntil(until);
+        }
+
         if (!IsRunning || CurrentIsBusy)
         {
             return;
@@ -81,7 +100,7 @@ public sealed class ScriptRunner
         while (_next < _commands.Count && IsRunning)
         {
             var command = _commands[_next];
-            if (command.Kind == ScriptCommandKind.Wait && FramesFor(command.Seconds) == 0)
+            if ((command.Kind == ScriptCommandKind.Wait && FramesFor(command.Seconds) == 0) || (command.Kind == ScriptCommandKind.Until && IsMet(command)))
             {
                 _next++;
                 continue;
@@ -107,6 +126,7 @@ public sealed class ScriptRunner
     private int FramesOf(ScriptCommand command) => command.Kind switch
     {
         ScriptCommandKind.Wait => FramesFor(command.Seconds),
+        ScriptCommandKind.Until => IsMet(command) ? 0 : Math.Max(1, FramesFor(command.Seconds)),
         ScriptCommandKind.Click => 2,
         ScriptCommandKind.Drag => Math.Max(1, FramesFor(command.Seconds)) + 2,
         _ => 1,
@@ -138,6 +158,8 @@ public sealed class ScriptRunner
         _frame = 0;
         _frameCount = FramesOf(command);
         _keys = command.Kind == ScriptCommandKind.Key ? [command.Key] : NoKeys;
+        _modifiers = command.Kind == ScriptCommandKind.Key ? command.Modifiers : KeyModifiers.None;
+        _pendingUntil = command.Kind == ScriptCommandKind.Until && _frameCount > 0 ? command : null;
         return command.Kind switch
         {
             ScriptCommandKind.Click or ScriptCommandKind.Press or ScriptCommandKind.Move => Resolve(command, command.From, out _from),
@@ -183,10 +205,32 @@ public sealed class ScriptRunner
             case ScriptCommandKind.Type:
                 return new InputSnapshot(_pointer, _held, NoKeys, command.Argument);
             case ScriptCommandKind.Key:
-                return new InputSnapshot(_pointer, _held, _keys, string.Empty);
+                return new InputSnapshot(_pointer, _held, _keys, string.Empty) { Modifiers = _modifiers };
         }
 
         return Hold();
+    }
+
+    /// <summary>An until whose object came (or went) ends on this frame; one still waiting at its time fails.</summary>
+    private void CheckUntil(ScriptCommand until)
+    {
+        if (IsMet(until))
+        {
+            _frame = _frameCount;
+            _pendingUntil = null;
+        }
+        else if (_frame >= _frameCount)
+        {
+            _pendingUntil = null;
+            var state = until.Negated ? "still active" : "not active";
+            Fail(until, $"'{until.From}' is {state} after {until.Seconds.ToString(CultureInfo.InvariantCulture)} s of game time");
+        }
+    }
+
+    private bool IsMet(ScriptCommand until)
+    {
+        var present = TargetResolver.Find(_world, until.From, out _) is not null;
+        return present != until.Negated;
     }
 
     private InputSnapshot Hold() => new(_pointer, _held, NoKeys, string.Empty);
@@ -204,6 +248,10 @@ public sealed class ScriptRunner
                 case ScriptCommandKind.Dump:
                     _dump.Write(command.Argument);
                     Log.Info($"Script: state of frame {_world.Time.FrameCount} dumped to {command.Argument}");
+                    break;
+                case ScriptCommandKind.Live:
+                    IsLive = true;
+                    Log.Info($"Script: from frame {_world.Time.FrameCount} on the mouse and keyboard drive the game");
                     break;
                 case ScriptCommandKind.Quit:
                     QuitRequested = true;

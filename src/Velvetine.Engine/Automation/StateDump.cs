@@ -3,12 +3,15 @@ using System.Text.Json;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 
 namespace Velvetine.Engine.Automation;
 
 /// <summary>
 /// Writes what a script's dump shows as one JSON object: frame, game time, clock, screen size, the path of every active
-/// scene object in scene order, the game's own state under "game", and the recent log lines. With a frame record, the
+/// scene object in scene order, under "texts" what the active labels and input fields read (by the object's path, the
+/// second and later objects of one path as path#2, path#3, …), the game's own state under "game", and the recent log
+/// lines. With a frame record, the
 /// longest wall-clock frame since the last dump goes next to the frame; each dump starts the record afresh and leaves
 /// its own writing out of it.
 /// </summary>
@@ -55,6 +58,15 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
 
         writer.WriteEndArray();
 
+        writer.WriteStartObject("texts");
+        var seenPaths = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var root in world.Roots)
+        {
+            WriteTexts(writer, root, string.Empty, seenPaths);
+        }
+
+        writer.WriteEndObject();
+
         writer.WriteStartObject("game");
         app.WriteState(writer);
         writer.WriteEndObject();
@@ -71,6 +83,30 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
         writer.WriteEndArray();
         writer.WriteEndObject();
         writer.Flush();
+    }
+
+    /// <summary>An input field reads as its text (its own label is left out); a label as its value.</summary>
+    private static void WriteTexts(Utf8JsonWriter writer, SceneObject sceneObject, string parentPath, Dictionary<string, int> seenPaths)
+    {
+        if (!sceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var path = parentPath.Length == 0 ? sceneObject.Name : parentPath + "/" + sceneObject.Name;
+        var shown = sceneObject.GetComponent<InputField>() is { IsActiveAndEnabled: true } field ? field.Text
+            : sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true, Editor: null } label ? label.Value
+            : null;
+        if (shown is not null)
+        {
+            var count = seenPaths[path] = seenPaths.GetValueOrDefault(path) + 1;
+            writer.WriteString(count == 1 ? path : string.Create(CultureInfo.InvariantCulture, $"{path}#{count}"), shown);
+        }
+
+        foreach (var child in sceneObject.Children)
+        {
+            WriteTexts(writer, child, path, seenPaths);
+        }
     }
 
     private static void WritePaths(Utf8JsonWriter writer, SceneObject sceneObject, string parentPath)

@@ -10,7 +10,7 @@ namespace Velvetine.Engine.Hosting;
 
 /// <summary>
 /// Drives the game the same way in every host. One frame: <see cref="Update"/> runs the world on the frame's input
-/// (the script's while one runs, the devices' otherwise), then <see cref="Render"/> builds the screen's draw list,
+/// (the script's while one runs, the devices' otherwise or once the script has gone live), then <see cref="Render"/> builds the screen's draw list,
 /// has a back end draw it, lets the script act on the drawn frame, and ends the frame.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -20,6 +20,9 @@ public sealed class GameHost : IDisposable
     private bool _started;
     private bool _firstFrameDrawn;
     private int? _exitCode;
+
+    /// <summary>The longest a host without a wall clock waits for background work before a frame.</summary>
+    public static readonly TimeSpan BackgroundWorkBound = TimeSpan.FromSeconds(30);
 
     public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null)
     {
@@ -94,8 +97,15 @@ public sealed class GameHost : IDisposable
             World.EndFrame();
         }
 
+        WaitForBackgroundWork();
         FrameTimes.BeginFrame();
-        LastInput = Script is { IsRunning: true } script ? script.NextInput() : deviceInput;
+        LastInput = deviceInput;
+        if (Script is { IsRunning: true } script)
+        {
+            var scripted = script.NextInput();
+            LastInput = script.IsLive ? deviceInput : scripted;
+        }
+
         World.RunFrame(deltaTime, LastInput);
         _movingClock?.Advance(TimeSpan.FromTicks((long)Math.Round(deltaTime * (double)TimeSpan.TicksPerSecond)));
         _frameOpen = true;
@@ -127,4 +137,15 @@ public sealed class GameHost : IDisposable
     }
 
     public void Dispose() => Log.Detach(RecentLog);
+
+    /// <summary>Frames that run ahead of the wall clock let the work off the main loop catch up first, within a bound.</summary>
+    private void WaitForBackgroundWork()
+    {
+        if (World.RunsInRealTime || World.Background.WaitForAll(BackgroundWorkBound))
+        {
+            return;
+        }
+
+        Log.Warning($"Work off the main loop was still running after {BackgroundWorkBound.TotalSeconds:0} s; frame {World.Time.FrameCount + 1} goes on without it.");
+    }
 }

@@ -4,9 +4,12 @@ namespace Velvetine.Engine.Input;
 
 /// <summary>
 /// What a host read from its devices for one frame: the pointer in screen pixels (origin top left of the game's
-/// picture), whether the primary button is down now, keys that went down and text typed since the last frame.
+/// picture), whether the primary button is down now, keys that went down and text typed since the last frame, and the
+/// modifier keys held with them.
 /// </summary>
 public readonly record struct InputSnapshot(Vector2 Pointer, bool PrimaryPressed, IReadOnlyList<Key> KeysPressed, string TypedText)
 {
+    public KeyModifiers Modifiers { get; init; }
+
     public static InputSnapshot Idle(Vector2 pointer) => new(pointer, false, [], string.Empty);
 }

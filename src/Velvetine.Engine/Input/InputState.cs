@@ -25,7 +25,13 @@ public sealed class InputState
 
     public IReadOnlyList<Key> KeysPressed => _keysPressed;
 
+    /// <summary>The modifier keys held in this frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
     public bool WasPressed(Key key) => _keysPressed.Contains(key);
+
+    /// <summary>The key went down in this frame with exactly these modifiers held.</summary>
+    public bool WasPressed(Key key, KeyModifiers modifiers) => Modifiers == modifiers && _keysPressed.Contains(key);
 
     internal void Apply(in InputSnapshot snapshot)
     {
@@ -41,5 +47,6 @@ public sealed class InputState
         }
 
         TypedText = snapshot.TypedText ?? string.Empty;
+        Modifiers = snapshot.Modifiers;
     }
 }

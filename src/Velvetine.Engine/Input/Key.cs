@@ -27,4 +27,5 @@ public enum Key
     N,
     Q,
     W,
+    Z,
 }

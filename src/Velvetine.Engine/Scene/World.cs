@@ -74,6 +74,9 @@ public sealed class World
     /// <summary>Cameras, sorting layers and the draw lists built from the scene after the frame has run.</summary>
     public RenderSystem Rendering { get; }
 
+    /// <summary>Work off the main loop that a host without a wall clock waits for between frames.</summary>
+    public BackgroundWork Background { get; } = new();
+
     /// <summary>Where audio sources play; the host sets its device before the game starts. Silent by default.</summary>
     public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
 
@@ -93,7 +96,7 @@ public sealed class World
     /// <summary>
     /// True when frames follow the wall clock (a window). False when they run as fast as they can (headless runs,
     /// tests): there, game code that waits for work done off the main loop waits for it at a fixed frame, so every run
-    /// takes the same frames.
+    /// takes the same frames; the host waits for the <see cref="Background"/> work before each frame.
     /// </summary>
     public bool RunsInRealTime { get; set; }
 

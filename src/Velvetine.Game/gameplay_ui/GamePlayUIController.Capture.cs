@@ -19,7 +19,9 @@ namespace Velvetine.Game.GameplayUI;
 /// The capture: after the checks, focus (the camera zooms, the frame shows, the accessory bonus is added), flash 1.5 s
 /// later, and the shot 0.3 s after that, which switches to the photo result, counts the score up and writes the photo.
 /// The photo is noted on the main loop at the end of the shot's frame and drawn, encoded and written on a worker, so no
-/// frame waits for it; the result's next-character button and the score event follow once the file is written. Every
+/// frame waits for it (a host whose frames outrun the wall clock waits for it before the next frame, as for all
+/// <see cref="World.Background"/> work); the result's next-character button and the score event follow once the file
+/// is written. Every
 /// photo is 1080 × 1920, the reference canvas, whatever the window's size.
 /// </summary>
 public sealed partial class GamePlayUIController
@@ -185,7 +187,7 @@ public sealed partial class GamePlayUIController
         }
 
         _pendingShot = shot;
-        _pendingSave = shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock));
+        _pendingSave = World.Background.Track(shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock)));
         var saving = _pendingSave;
         yield return Wait.Until(() => saving.IsCompleted);
         FinishPendingPhoto();
@@ -346,7 +348,7 @@ public sealed partial class GamePlayUIController
 
     private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
     {
-        var copying = FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName));
+        var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName)));
         yield return Wait.Until(() => copying.IsCompleted);
         if (copying.Result is not null)
         {

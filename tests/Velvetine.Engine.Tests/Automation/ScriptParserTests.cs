@@ -25,6 +25,18 @@ public class ScriptParserTests
         { "key F11", new ScriptCommand(1, "key F11", ScriptCommandKind.Key) { Key = Key.F11 } },
         { "type Anna Lee", new ScriptCommand(1, "type Anna Lee", ScriptCommandKind.Type) { Argument = "Anna Lee" } },
         { "quit", new ScriptCommand(1, "quit", ScriptCommandKind.Quit) },
+        { "wait 3600", new ScriptCommand(1, "wait 3600", ScriptCommandKind.Wait) { Seconds = 3600f } },
+        { "click @prfItemBgBag#3", new ScriptCommand(1, "click @prfItemBgBag#3", ScriptCommandKind.Click) { From = ScriptTarget.Object("prfItemBgBag", 3) } },
+        { "move @Canvas/Gallery/item#12", new ScriptCommand(1, "move @Canvas/Gallery/item#12", ScriptCommandKind.Move) { From = ScriptTarget.Object("Canvas/Gallery/item", 12) } },
+        { "click @Note#A", new ScriptCommand(1, "click @Note#A", ScriptCommandKind.Click) { From = ScriptTarget.Object("Note#A") } },
+        { "until @btnPlayEnd", new ScriptCommand(1, "until @btnPlayEnd", ScriptCommandKind.Until) { From = ScriptTarget.Object("btnPlayEnd"), Seconds = ScriptParser.DefaultUntilSeconds } },
+        { "until @btnPlayEnd 2.5", new ScriptCommand(1, "until @btnPlayEnd 2.5", ScriptCommandKind.Until) { From = ScriptTarget.Object("btnPlayEnd"), Seconds = 2.5f } },
+        { "until !@popupWarning", new ScriptCommand(1, "until !@popupWarning", ScriptCommandKind.Until) { From = ScriptTarget.Object("popupWarning"), Negated = true, Seconds = ScriptParser.DefaultUntilSeconds } },
+        { "until ! @Btn Play#2 30", new ScriptCommand(1, "until ! @Btn Play#2 30", ScriptCommandKind.Until) { From = ScriptTarget.Object("Btn Play", 2), Negated = true, Seconds = 30f } },
+        { "live", new ScriptCommand(1, "live", ScriptCommandKind.Live) },
+        { "key Ctrl+Z", new ScriptCommand(1, "key Ctrl+Z", ScriptCommandKind.Key) { Key = Key.Z, Modifiers = KeyModifiers.Control } },
+        { "key ctrl+shift+z", new ScriptCommand(1, "key ctrl+shift+z", ScriptCommandKind.Key) { Key = Key.Z, Modifiers = KeyModifiers.Control | KeyModifiers.Shift } },
+        { "key Alt+Left", new ScriptCommand(1, "key Alt+Left", ScriptCommandKind.Key) { Key = Key.Left, Modifiers = KeyModifiers.Alt } },
     };
 
     [Theory]
@@ -83,12 +95,61 @@ public class ScriptParserTests
     [InlineData("shot frame.jpg", "shot needs a .png file")]
     [InlineData("shot .png", "shot needs a .png file")]
     [InlineData("dump state.txt", "dump needs a .json file")]
+    [InlineData("wait 1e30", "1e30 seconds is more than 3600 (one game-hour)")]
+    [InlineData("wait 3600.5", "3600.5 seconds is more than 3600")]
+    [InlineData("drag 1,1 2,2 7200", "7200 seconds is more than 3600")]
+    [InlineData("until @x 1e30", "1e30 seconds is more than 3600")]
+    [InlineData("until @x -1", "'-1' is not a number of seconds")]
+    [InlineData("until 10,10", "until needs a scene object")]
+    [InlineData("until", "until needs a scene object")]
+    [InlineData("until !", "until needs a scene object")]
+    [InlineData("click @cell#0", "'@cell#0' counts its objects from 1")]
+    [InlineData("click @#2", "'@' needs the name of a scene object")]
+    [InlineData("live now", "live takes no argument")]
+    [InlineData("key Hyper+Z", "unknown modifier 'Hyper' in 'Hyper+Z'")]
+    [InlineData("key Ctrl+", "unknown key ''")]
     public void A_bad_line_is_reported_with_its_number_reason_and_text(string line, string reason)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 1\n{line}\nquit", "look.txt"));
 
         Assert.StartsWith($"look.txt line 2: {reason}", error.Message);
         Assert.EndsWith($"(\"{line}\")", error.Message);
+    }
+
+    [Theory]
+    [InlineData("click 1,1")]
+    [InlineData("press @Hair")]
+    [InlineData("move 1,1")]
+    [InlineData("release")]
+    [InlineData("drag 1,1 2,2 1")]
+    [InlineData("key Enter")]
+    [InlineData("type Anna")]
+    public void After_live_only_waiting_and_looking_may_follow(string line)
+    {
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 1\nlive\nwait 2\nuntil @x\nshot a.png\ndump a.json\n{line}\nquit", "s"));
+
+        Assert.Equal($"s line 7: after 'live' on line 2 the mouse and keyboard drive the game; only wait, until, shot, dump and quit may follow (\"{line}\")", error.Message);
+    }
+
+    [Fact]
+    public void A_line_over_the_length_cap_is_refused_quoting_only_its_start()
+    {
+        var line = "type " + new string('a', ScriptParser.MaxLineLength);
+
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 1\n{line}", "s"));
+
+        Assert.StartsWith($"s line 2: the line is longer than {ScriptParser.MaxLineLength} characters (\"type aaa", error.Message);
+        Assert.True(error.Message.Length < 200, error.Message);
+    }
+
+    [Fact]
+    public void A_script_of_many_bad_lines_names_the_first_ones_and_counts_the_rest()
+    {
+        var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(string.Concat(Enumerable.Repeat("fly\n", 500)), "s"));
+
+        var lines = error.Message.Split(Environment.NewLine);
+        Assert.Equal(ScriptParser.MaxReportedErrors + 1, lines.Length);
+        Assert.Equal($"s: {500 - ScriptParser.MaxReportedErrors} more bad lines", lines[^1]);
     }
 
     [Fact]
@@ -127,11 +188,69 @@ public class ScriptParserTests
         }
     }
 
+    [UnixTheory]
+    [InlineData("device")]
+    [InlineData("empty device")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void Only_a_regular_file_is_read_as_a_script_and_nothing_else_is_opened(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-not-a-file-");
+        try
+        {
+            var path = kind switch
+            {
+                "device" => "/dev/zero",
+                "empty device" => "/dev/null",
+                "folder" => folder.FullName,
+                _ => Path.Combine(folder.FullName, "script.txt"),
+            };
+            if (kind == "pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+
+            // A pipe opened for reading waits for a writer that never comes; the parse must end on its own.
+            var parse = Task.Run(() => ScriptParser.ParseFile(path));
+            Assert.True(Task.WaitAny([parse], TimeSpan.FromSeconds(30)) == 0, "the script reader waited on the file");
+
+            var error = Assert.IsType<ScriptException>(parse.Exception?.InnerException);
+            Assert.Equal($"Cannot read the script '{path}': it is not a regular file (a folder, a device or a pipe)", error.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_script_file_over_the_size_cap_is_refused_and_one_with_a_byte_order_mark_is_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-script-");
+        try
+        {
+            var large = Path.Combine(folder.FullName, "large.txt");
+            File.WriteAllText(large, new string('#', ScriptParser.MaxScriptBytes + 1));
+            var marked = Path.Combine(folder.FullName, "marked.txt");
+            File.WriteAllBytes(marked, [0xEF, 0xBB, 0xBF, .. "wait 1\n"u8.ToArray()]);
+
+            var error = Assert.Throws<ScriptException>(() => ScriptParser.ParseFile(large));
+            Assert.Equal($"Cannot read the script '{large}': it is larger than {ScriptParser.MaxScriptBytes} bytes", error.Message);
+            Assert.Equal(ScriptCommandKind.Wait, Assert.Single(ScriptParser.ParseFile(marked)).Kind);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Targets_print_as_they_are_written()
     {
         Assert.Equal("12.5,30", ScriptTarget.At(12.5f, 30).ToString());
         Assert.Equal("@BtnHome", ScriptTarget.Object("BtnHome").ToString());
+        Assert.Equal("@cell#2", ScriptTarget.Object("cell", 2).ToString());
         Assert.Equal(new Vector2(12.5f, 30), ScriptTarget.At(12.5f, 30).ReferencePoint);
     }
 }

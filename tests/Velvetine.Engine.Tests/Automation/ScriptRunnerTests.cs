@@ -202,6 +202,100 @@ public class ScriptRunnerTests
         Assert.DoesNotContain(frames, f => f.Held);
     }
 
+    [Theory]
+    [InlineData("click @Card#1", "Card1")]
+    [InlineData("click @Card", "Card1")]
+    [InlineData("click @Card#2", "Card3")]
+    [InlineData("click @Canvas/Card#2", "Card3")]
+    public void The_nth_active_object_of_a_name_is_counted_from_one_in_scene_order(string line, string clicked)
+    {
+        var clicks = new List<string>();
+        var (_, host, _) = ScriptFixture.Run(line, world => BuildCards(world, clicks));
+
+        Assert.Null(host.Script!.Failure);
+        Assert.Equal([clicked], clicks);
+    }
+
+    [Theory]
+    [InlineData("click @Card#3", "there are 2 active scene objects named 'Card', not 3")]
+    [InlineData("click @Lone#2", "there is 1 active scene object named 'Lone', not 2")]
+    public void A_count_beyond_the_active_objects_of_a_name_is_a_failure_saying_how_many_there_are(string line, string reason)
+    {
+        var (_, host, _) = ScriptFixture.Run(line, world => BuildCards(world, []));
+
+        Assert.Equal($"script line 1: {reason} (\"{line}\")", host.Script!.Failure);
+        Assert.Equal(ExitCodes.ScriptError, host.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("click @Far", "'@Far' has its centre at 1580,960, off the 1080 x 1920 canvas")]
+    [InlineData("drag 1,1 @Far 0.1", "'@Far' has its centre at 1580,960, off the 1080 x 1920 canvas")]
+    [InlineData("press @Card#2", "'@Card#2' has its centre at 540,-300, off the 1080 x 1920 canvas")]
+    public void A_target_whose_centre_is_off_the_screen_is_refused_naming_it_and_where_it_is(string line, string reason)
+    {
+        var clicks = new List<string>();
+        var (frames, host, _) = ScriptFixture.Run(line, world => BuildCards(world, clicks, secondCardAt: new Vector2(540f, -300f)));
+
+        Assert.StartsWith($"script line 1: {reason} (out of view", host.Script!.Failure);
+        Assert.Equal(ExitCodes.ScriptError, host.ExitCode);
+        Assert.Empty(clicks);
+        Assert.DoesNotContain(frames, f => f.Held);
+    }
+
+    [Fact]
+    public void An_until_waits_frame_by_frame_for_its_object_and_the_next_line_acts_on_the_frame_it_came()
+    {
+        var (frames, host, backEnd) = ScriptFixture.Run("until @Popup 1\nshot up.png\nuntil !@Popup\nshot gone.png\nuntil !@Popup\nshot still.png", world => ShowPopupBetween(world, 10, 25));
+
+        Assert.Null(host.Script!.Failure);
+        Assert.Equal([10L, 25L, 25L], Assert.IsType<RecordingBackEnd>(backEnd).Shots.Select(s => s.Frame));
+        Assert.Equal(25, frames.Count);
+    }
+
+    [Theory]
+    [InlineData("until @Popup 0.1", "'@Popup' is not active after 0.1 s of game time", 6)]
+    [InlineData("wait 0.2\nuntil !@Popup 0.05", "'@Popup' is still active after 0.05 s of game time", 15)]
+    [InlineData("until @Popup#2 0.5", "'@Popup#2' is not active after 0.5 s of game time", 30)]
+    public void An_until_that_times_out_fails_with_a_script_error_at_its_time(string script, string reason, int frameCount)
+    {
+        var (frames, host, _) = ScriptFixture.Run(script + "\nshot never.png", world => ShowPopupBetween(world, 10, 1000));
+
+        Assert.Equal(frameCount, frames.Count);
+        Assert.StartsWith("script line ", host.Script!.Failure);
+        Assert.Contains(reason, host.Script.Failure);
+        Assert.Equal(ExitCodes.ScriptError, host.ExitCode);
+    }
+
+    [Fact]
+    public void After_live_the_world_sees_the_devices_input_while_the_script_waits_and_shoots()
+    {
+        var (frames, host, backEnd) = ScriptFixture.Run("click 540,960\nlive\nwait 0.05\nshot live.png");
+
+        Assert.True(host.Script!.IsLive);
+        Assert.Equal(new Vector2(270, 480), frames[1].Pointer);
+        Assert.All(frames[2..], f => Assert.Equal(new Vector2(-5f, -5f), f.Pointer));
+        Assert.Equal(5, frames.Count);
+        Assert.Equal([5L], Assert.IsType<RecordingBackEnd>(backEnd).Shots.Select(s => s.Frame));
+    }
+
+    [Fact]
+    public void A_key_with_modifiers_reaches_the_world_with_them_held_on_its_frame_only()
+    {
+        var seen = new List<(string Keys, KeyModifiers Modifiers, bool Undo, bool Redo)>();
+        ScriptFixture.Run("key Ctrl+Z\nkey Ctrl+Shift+Z\nkey Z\nwait 0.02", world =>
+            world.CreateObject("Watcher").AddComponent<FrameProbe>().Step = input =>
+                seen.Add((string.Join(",", input.KeysPressed), input.Modifiers, input.WasPressed(Key.Z, KeyModifiers.Control), input.WasPressed(Key.Z, KeyModifiers.Control | KeyModifiers.Shift))));
+
+        Assert.Equal(
+            [
+                ("Z", KeyModifiers.Control, true, false),
+                ("Z", KeyModifiers.Control | KeyModifiers.Shift, false, true),
+                ("Z", KeyModifiers.None, false, false),
+                (string.Empty, KeyModifiers.None, false, false),
+            ],
+            seen.Take(4));
+    }
+
     [Fact]
     public void An_object_target_without_a_main_camera_is_a_failure()
     {
@@ -235,6 +329,49 @@ public class ScriptRunnerTests
             Assert.Contains(
                 root.GetProperty("log").EnumerateArray(),
                 line => line.GetProperty("level").GetString() == "Warning" && line.GetProperty("message").GetString() == "dump test: the salon opened");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_dump_writes_what_the_active_labels_and_input_fields_read_by_their_paths()
+    {
+        var folder = Directory.CreateTempSubdirectory("velvetine-dump-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "texts.json");
+            ScriptFixture.Run($"type Anna\nwait 0.05\ndump {path}", world =>
+            {
+                var canvas = world.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                Label(world, canvas, "score", "54");
+                var tiles = world.CreateObject("tiles", canvas);
+                Label(world, tiles, "title", "Today");
+                Label(world, tiles, "title", "Day 2");
+                Label(world, tiles, "title", "Day 3").SceneObject.SetActive(false);
+                Label(world, tiles, "title", "Day 4");
+                Label(world, canvas, "switchedOff", "not drawn").Enabled = false;
+                var field = world.CreateObject("imageName", canvas);
+                field.AddComponent<RectTransform>();
+                var input = field.AddComponent<InputField>();
+                input.TextComponent = Label(world, field, "Text", string.Empty);
+                input.Focus();
+            });
+
+            using var json = JsonDocument.Parse(File.ReadAllText(path));
+            var texts = json.RootElement.GetProperty("texts").EnumerateObject().Select(p => (p.Name, p.Value.GetString()));
+            Assert.Equal(
+                [
+                    ("Canvas/score", "54"),
+                    ("Canvas/tiles/title", "Today"),
+                    ("Canvas/tiles/title#2", "Day 2"),
+                    ("Canvas/tiles/title#3", "Day 4"),
+                    ("Canvas/imageName", "Anna"),
+                ],
+                texts);
         }
         finally
         {
@@ -281,6 +418,15 @@ public class ScriptRunnerTests
         }
     }
 
+    private static Text Label(World world, SceneObject parent, string name, string value)
+    {
+        var label = world.CreateObject(name, parent);
+        label.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 80f);
+        var text = label.AddComponent<Text>();
+        text.Value = value;
+        return text;
+    }
+
     /// <summary>A 200 × 100 button named <paramref name="name"/>, centred on the canvas until moved, that notes its clicks.</summary>
     private static RectTransform Button(World world, SceneObject canvas, string name, List<string> clicks)
     {
@@ -289,6 +435,38 @@ public class ScriptRunnerTests
         rect.SceneObject.AddComponent<Image>();
         rect.SceneObject.AddComponent<Button>().OnClick += () => clicks.Add(name);
         return rect;
+    }
+
+    /// <summary>
+    /// Buttons on a canvas, placed by their centres in canvas pixels: three named "Card" — the first active one at
+    /// (240, 960) noting "Card1" when clicked, an inactive one, and the second active one noting "Card3", at (840, 960)
+    /// unless placed elsewhere — then "Lone" at (540, 400) and "Far" at (1580, 960), off the right edge.
+    /// </summary>
+    private static void BuildCards(World world, List<string> clicks, Vector2? secondCardAt = null)
+    {
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        PlaceAt(Button(world, canvas, "Card1", clicks), new Vector2(240f, 960f)).SceneObject.Name = "Card";
+        PlaceAt(Button(world, canvas, "Card", clicks), new Vector2(540f, 960f)).SceneObject.SetActive(false);
+        PlaceAt(Button(world, canvas, "Card3", clicks), secondCardAt ?? new Vector2(840f, 960f)).SceneObject.Name = "Card";
+        PlaceAt(Button(world, canvas, "Lone", clicks), new Vector2(540f, 400f));
+        PlaceAt(Button(world, canvas, "Far", clicks), new Vector2(1580f, 960f));
+    }
+
+    private static RectTransform PlaceAt(RectTransform rect, Vector2 canvasCentre)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(canvasCentre.X, -canvasCentre.Y);
+        return rect;
+    }
+
+    /// <summary>"Popup" is active from the frame numbered <paramref name="from"/> until the one numbered <paramref name="to"/>.</summary>
+    private static void ShowPopupBetween(World world, long from, long to)
+    {
+        var popup = world.CreateObject("Popup");
+        popup.SetActive(false);
+        world.CreateObject("Director").AddComponent<FrameProbe>().Step = _ =>
+            popup.SetActive(world.Time.FrameCount >= from && world.Time.FrameCount < to);
     }
 
     /// <summary>

@@ -51,7 +51,10 @@ public class UiBuilderTests
         Assert.Equal(UiBuilder.CheckmarkName, toggle.Graphic!.SceneObject.Name);
     }
 
-    /// <summary>A 400 × 400 view in the middle of the screen over content 1000 long, with a cell at the content's far end.</summary>
+    /// <summary>
+    /// A 400 × 400 view in the middle of the screen over content 700 long, with a cell at the content's far end: on the
+    /// screen but outside the view, so the first click falls on the view's mask.
+    /// </summary>
     [Theory]
     [InlineData(ScrollAxis.Vertical, "540,1100", "540,300", 0f, 0f)]
     [InlineData(ScrollAxis.Horizontal, "700,960", "0,960", 1f, 0f)]
@@ -62,7 +65,7 @@ public class UiBuilderTests
 
         var exitCode = UiScene.Play(script, ui =>
         {
-            scroll = ui.ScrollView("scrollPhotos", ui.Root, UiPlace.Center(Vector2.Zero, new Vector2(400f)), axis, 1000f);
+            scroll = ui.ScrollView("scrollPhotos", ui.Root, UiPlace.Center(Vector2.Zero, new Vector2(400f)), axis, 700f);
             var end = axis == ScrollAxis.Vertical ? UiAnchor.Bottom : UiAnchor.Right;
             ui.Button("endCell", scroll.Content!.SceneObject, UiPlace.At(end, Vector2.Zero, new Vector2(200f)), null, () => _journal.Add("end cell"));
         });
