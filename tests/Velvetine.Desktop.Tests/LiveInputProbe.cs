@@ -21,11 +21,13 @@ internal static class LiveInputProbe
 
     public static int Run(string objectName)
     {
-        using var fileLog = new FileLogSink(AppFolders.PersistentDataPath, Console.Error);
+        var services = DesktopServices.FromMachine();
+        HostServices.UseForProcess(services);
+        using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
         try
         {
-            var settings = HostSettings.FromEnvironment(headless: false);
+            var settings = HostSettings.FromEnvironment(headless: false, services.Setting);
             var script = settings.ScriptPath is { } path ? ScriptParser.ParseFile(path) : null;
             var aim = new Aim();
             using var host = new GameHost(new WithAim(new VelvetineApp(), objectName, aim), settings, script);

@@ -27,15 +27,13 @@ public sealed class LiveInputWindowTests : IDisposable
             dump {dump}
             quit
             """);
-        var data = Path.Combine(_folder.FullName, "data");
+        var data = Path.Combine(_folder.FullName, GameProcess.DataFolderName);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "preferences.json"), """{ "IsDoneAccessoryTut": 1, "IsDoneTutItem": 1 }""");
 
-        var result = GameProcess.Run(GameProcess.TestDll, ["live-window", "itemHome0"], new()
+        var result = GameProcess.Run(GameProcess.TestDll, ["live-window", "itemHome0"], _folder.FullName, new()
         {
             ["VELVETINE_SCRIPT"] = script,
-            ["VELVETINE_DATA_DIR"] = data,
-            ["VELVETINE_GALLERY_DIR"] = Path.Combine(_folder.FullName, "gallery"),
         }, onDisplay: true);
 
         Assert.True(result.ExitCode == 0, result.ToString());
