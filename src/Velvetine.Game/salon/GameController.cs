@@ -93,7 +93,7 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
-    /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are.</summary>
+    /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are, but for the selfie's picture.</summary>
     public void Init(int id, bool isReplay)
     {
         photoRoom?.SceneObject.SetActive(false);
@@ -113,6 +113,11 @@ public sealed partial class GameController : Component
             BG!.Transform.KillTweens();
             BG.Transform.Position = new Vector3(-_bgIpadOffsetX, 0f, 0f);
             _bgPosX = BG.Transform.Position.X;
+        }
+
+        // The copy comes back with the template's face; a replayed selfie visit puts the player's picture on it again.
+        if (!isReplay || id == SelfieCharacterId)
+        {
             Face?.Init();
         }
 

@@ -144,6 +144,27 @@ public sealed class MobileCameraTests
     }
 
     [Fact]
+    public void A_replay_of_the_selfie_visit_keeps_the_selfie_face_inside_its_mask_without_the_templates_eyes()
+    {
+        using var home = new HomeFixture(cameras: new FakeCameraSource([]));
+        OpenCamera(home);
+        home.Tap("btnShutter");
+        home.Step();
+        home.Profile.isShowReplayWarning = false;
+
+        home.Screens.GamePlayUI!.ReplayFunc();
+        home.Step();
+
+        Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
+        var face = home.Salon.character!.head!.face!;
+        Assert.Same(home.Selfie.defaultTexture, face.face!.Sprite!.Texture);
+        Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, face.face.MaskInteraction);
+        Assert.True(face.faceMask!.Enabled);
+        Assert.False(face.eyeSocket1!.ActiveSelf);
+        Assert.False(face.eyeSocket2!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_camera_that_fails_to_open_is_no_camera_and_the_next_opening_searches_again()
     {
         var cameras = new FakeCameraSource(["Camera 1: Busy"], failing: "Camera 1: Busy");
