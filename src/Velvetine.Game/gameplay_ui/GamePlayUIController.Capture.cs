@@ -42,8 +42,8 @@ public sealed partial class GamePlayUIController
     public const float CheerDelaySeconds = 0.5f;
     public const float CountStepSeconds = 0.015f;
 
-    /// <summary>World units the photo's view leaves out of the capture frame's box, across and down.</summary>
-    public const float CameraBoxShrink = 1f;
+    /// <summary>World units the photo's view leaves out of the capture frame's box, across and down: a hairline, so that no edge of the frame's surroundings shows.</summary>
+    public const float CameraBoxShrink = 0.1f;
 
     /// <summary>The selfie character keeps the face the camera gave it.</summary>
     public const int SelfieCharacterId = EventNames.SelfieCharacterId;
@@ -193,7 +193,8 @@ public sealed partial class GamePlayUIController
 
     /// <summary>
     /// The photo camera's size for the capture frame: the box around the frame's collider and the world origin, less
-    /// <see cref="CameraBoxShrink"/> across and down, fitted into the photo's proportions.
+    /// <see cref="CameraBoxShrink"/> across and down; the photo's proportions fit inside it, so the photo shows only what
+    /// the result's frame shows, cut a little at top and bottom.
     /// </summary>
     public void ReduceCameraSize()
     {
@@ -207,7 +208,7 @@ public sealed partial class GamePlayUIController
         var min = Vector2.Min(Vector2.Zero, bounds.Center - bounds.BoundsExtents);
         var max = Vector2.Max(Vector2.Zero, bounds.Center + bounds.BoundsExtents);
         var box = max - min - new Vector2(CameraBoxShrink);
-        camera.OrthographicSize = 0.5f * MathF.Max(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
+        camera.OrthographicSize = 0.5f * MathF.Min(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
     }
 
     /// <summary>The local time now as "ddMMyyyyHHmmss".</summary>

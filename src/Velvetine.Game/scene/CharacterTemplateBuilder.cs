@@ -37,6 +37,9 @@ public static class CharacterTemplateBuilder
     /// <summary>The physics layer of the photo frame's picture, which the photo camera leaves out.</summary>
     public const string PhotoFrameLayer = "PhotoFrame";
 
+    /// <summary>The physics layer of the photo's cheer (the fireworks and the emoji), which the photo camera leaves out too.</summary>
+    public const string CelebrationLayer = "Celebration";
+
     /// <summary>The frame's opening (712 × 1382 canvas pixels at 100 a unit) is scaled to the canvas's 0.01125 units a pixel.</summary>
     public const float PhotoFrameScale = 1.125f;
 
@@ -92,13 +95,14 @@ public static class CharacterTemplateBuilder
         bubbleHolder.Transform.LocalScale = new Vector3(1f / GameController.BubbleHolderFactor);
 
         var frameLayer = SalonLayer(world, PhotoFrameLayer);
+        var celebrationLayer = SalonLayer(world, CelebrationLayer);
         var imageCapture = PhotoFrame(world, art, root, frameLayer);
         var playerCam = world.CreateObject("playerCam", root);
         playerCam.Transform.LocalPosition = new Vector3(PhotoFrameCentre, PhotoCameraDepth);
         var camera = playerCam.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = PhotoCameraSize;
-            c.CullingMask = Camera.AllLayers & ~(1 << frameLayer);
+            c.CullingMask = Camera.AllLayers & ~(1 << frameLayer) & ~(1 << celebrationLayer);
             c.Enabled = false;
         });
         var scorePos = Slot(world, root, "scorePos", ScorePosition);
@@ -120,6 +124,16 @@ public static class CharacterTemplateBuilder
             c.scorePos = scorePos;
         });
         return root;
+    }
+
+    /// <summary>Puts <paramref name="sceneObject"/> and everything under it on <paramref name="layer"/>.</summary>
+    public static void SetLayerOfTree(SceneObject sceneObject, int layer)
+    {
+        sceneObject.Layer = layer;
+        foreach (var child in sceneObject.Children)
+        {
+            SetLayerOfTree(child, layer);
+        }
     }
 
     /// <summary>The physics layer of a salon layer name: the scene's own when it named it, else the first free one, named now.</summary>
