@@ -226,6 +226,11 @@ public sealed partial class GamePlayUIController : Component
         }
 
         salon.character?.imageCapture?.SetActive(!state);
+        if (!state && salon.character?.frameSurround is { } surround)
+        {
+            surround.Sprite = salon.photoRoom?.Sprite;
+        }
+
         salon.chair?.SetActive(state);
         salon.table?.SetActive(state);
         salon.IsStart = state;

@@ -40,6 +40,11 @@ public static class CharacterTemplateBuilder
     /// <summary>The physics layer of the photo's cheer (the fireworks and the emoji), which the photo camera leaves out too.</summary>
     public const string CelebrationLayer = "Celebration";
 
+    public const string FrameSurroundName = "frameSurround";
+
+    /// <summary>The surround draws over every part of the character and under the frame, the fireworks and the emoji.</summary>
+    public const int FrameSurroundOrder = -1;
+
     /// <summary>The frame's opening (712 × 1382 canvas pixels at 100 a unit) is scaled to the canvas's 0.01125 units a pixel.</summary>
     public const float PhotoFrameScale = 1.125f;
 
@@ -120,6 +125,7 @@ public static class CharacterTemplateBuilder
             c.body = body.SceneObject;
             c.clothes = clothes;
             c.imageCapture = imageCapture;
+            c.frameSurround = imageCapture.FindChild(FrameSurroundName)!.GetComponent<SpriteRenderer>();
             c.playerCam = camera;
             c.scorePos = scorePos;
         });
@@ -158,7 +164,11 @@ public static class CharacterTemplateBuilder
         throw new InvalidOperationException($"No physics layer is free for \"{name}\".");
     }
 
-    /// <summary>The hidden capture frame: a box the size of the frame's opening, and the frame's picture around it.</summary>
+    /// <summary>
+    /// The hidden capture frame: a box the size of the frame's opening, the frame's picture around it, and under the
+    /// picture the surround that covers the character outside the opening (its sprite is the photo room's, given at the
+    /// photo). Both are on the frame's layer, which the photo camera leaves out.
+    /// </summary>
     private static SceneObject PhotoFrame(World world, ArtLibrary art, SceneObject root, int frameLayer)
     {
         var imageCapture = world.CreateObject("imageCapture", root);
@@ -171,6 +181,28 @@ public static class CharacterTemplateBuilder
         {
             r.Sprite = art.Get(UiSprites.PhotoFrame);
             r.SortingLayerName = SortingLayerNames.Effects;
+        });
+
+        // The surround stands where the photo room does once the frame is in the middle of the screen, at the room's scale.
+        var surround = world.CreateObject(FrameSurroundName, imageCapture);
+        surround.Layer = frameLayer;
+        surround.Transform.LocalScale = new Vector3(1f / PhotoFrameScale, 1f / PhotoFrameScale, 1f);
+        surround.AddComponent<SpriteRenderer>(r =>
+        {
+            r.SortingLayerName = SortingLayerNames.Effects;
+            r.SortingOrder = FrameSurroundOrder;
+            r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
+        var surroundMask = world.CreateObject("frameSurroundMask", surround);
+        surroundMask.Layer = frameLayer;
+        surroundMask.AddComponent<SpriteMask>(m =>
+        {
+            m.Sprite = art.FrameSurroundMask;
+            m.IsCustomRange = true;
+            m.BackSortingLayerName = SortingLayerNames.Effects;
+            m.BackSortingOrder = FrameSurroundOrder - 1;
+            m.FrontSortingLayerName = SortingLayerNames.Effects;
+            m.FrontSortingOrder = FrameSurroundOrder;
         });
         imageCapture.SetActive(false);
         return imageCapture;

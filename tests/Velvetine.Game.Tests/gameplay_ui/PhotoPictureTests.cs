@@ -57,4 +57,32 @@ public sealed class PhotoPictureTests
 
         Assert.True(off == 0, $"{off} pixels of {area} are not the backdrop.");
     }
+
+    [Fact]
+    public void The_photo_result_shows_the_character_only_inside_the_frame_and_the_room_around_it()
+    {
+        using var visit = new CaptureVisit();
+        visit.ToPhotoRoom();
+        visit.Capture(dontAskAgain: true);
+        visit.ToShot();
+        visit.WaitForPhoto();
+        visit.Session.Step();
+        using var result = visit.Session.Screenshot();
+
+        visit.Salon.characterNode!.SetActive(false);
+        visit.Session.Step();
+        using var roomAlone = visit.Session.Screenshot();
+
+        // Below the frame, between the download and next buttons, where her body went on before.
+        var differing = 0;
+        for (var y = (int)(0.88f * result.Height); y < result.Height; y += 2)
+        {
+            for (var x = (int)(0.42f * result.Width); x < (int)(0.58f * result.Width); x += 2)
+            {
+                differing += result.GetPixel(x, y) == roomAlone.GetPixel(x, y) ? 0 : 1;
+            }
+        }
+
+        Assert.Equal(0, differing);
+    }
 }
