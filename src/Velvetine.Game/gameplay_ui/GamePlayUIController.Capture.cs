@@ -284,13 +284,15 @@ public sealed partial class GamePlayUIController
         }
     }
 
-    /// <summary>Copies the last photo to the device gallery on a worker; the notice tells how it went once the file is there.</summary>
+    /// <summary>
+    /// Copies the last photo to the device gallery on a worker; the notice tells how it went once the file is there. The
+    /// result stays as it is, its gallery button and score included.
+    /// </summary>
     public void OnClickDownload()
     {
         ScreenSounds.Button();
         SDKManager.AddTrackingEvent(EventNames.DownloadClick);
         FinishPendingPhoto();
-        SetShown(btnGallery, false);
         if (imageBytes.Length == 0)
         {
             Log.Warning("There is no photo to copy to the gallery.");
