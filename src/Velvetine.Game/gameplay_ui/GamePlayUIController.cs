@@ -268,6 +268,10 @@ public sealed partial class GamePlayUIController : Component
             // The photo's cheer belongs to the photo: styling goes on without the score, the emoji and the fireworks.
             salon.fireWork?.SetActive(false);
             salon.OnOffEmoji(false);
+
+            // Styling goes on in the salon as it was before the photo room: no room, no photo background.
+            salon.photoRoom?.SceneObject.SetActive(false);
+            salon.character?.bgCaptureController?.Init();
         }
 
         ReturnScoreLabel();
