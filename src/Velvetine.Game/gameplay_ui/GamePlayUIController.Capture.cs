@@ -239,7 +239,7 @@ public sealed partial class GamePlayUIController
             .Append(camera.Zoom(RestCameraSize, RestZoomSeconds).SetEase(Ease.Linear));
     }
 
-    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji cheers beside the head.</summary>
+    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji of its band cheers beside the head.</summary>
     public void SpawnUIScore()
     {
         if (scoreUiPrefab is null || Salon is not { } salon)
@@ -249,6 +249,7 @@ public sealed partial class GamePlayUIController
 
         _spawnScore = World.Pool.Take(scoreUiPrefab, SceneObject, Vector3.Zero);
         StartRoutine(ShowScore(salon.pictureScore));
+        salon.ShowEmojiFace(PhotoScore.BandOf(PhotoScore.ShownScore(salon.pictureScore)));
         salon.OnOffEmoji(true);
 
         // The emoji waits wherever the last tool left the pointer's effects, often on the face; it cheers beside the

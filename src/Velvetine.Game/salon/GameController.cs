@@ -169,6 +169,15 @@ public sealed partial class GameController : Component
 
     public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
 
+    /// <summary>Gives the emoji the face of a photo score's band.</summary>
+    public void ShowEmojiFace(ScoreBand band)
+    {
+        if (_effectleHolder is { emoji: { } emoji, emojiFaces: var faces } && (int)band < faces.Count && emoji.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Sprite = faces[(int)band];
+        }
+    }
+
     protected override void OnFrame()
     {
         if (!_isStart)

@@ -87,6 +87,7 @@ internal static class SalonEffects
             effects.waterParticleHandle = water;
             effects.hairCutController = hairCut;
             effects.emoji = emoji;
+            effects.emojiFaces = [art.Effect(EffectSprite.EmojiPleased), art.Effect(EffectSprite.Emoji), art.Effect(EffectSprite.EmojiStarStruck)];
         });
     }
 
