@@ -25,6 +25,9 @@ public sealed partial class GamePlayUIController : Component
     public const float NoticeGrowSeconds = 0.3f;
     public const float NoticeHoldSeconds = 2f;
 
+    /// <summary>The full-gallery notice stays long enough for its button to be pressed.</summary>
+    public const float FullGalleryHoldSeconds = 5f;
+
     /// <summary>Seconds after going home at which the rating popup is offered.</summary>
     public const float RatingDelaySeconds = 1f;
 
@@ -392,7 +395,17 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    public void ShowFullNoti() => ShowNoti(fullGalleryNoti);
+    /// <summary>The full-gallery notice, held a little longer than the others: its button opens the gallery, where a photo can be deleted.</summary>
+    public void ShowFullNoti() => (_notiSequence, _notiShown) = PopIn(fullGalleryNoti, _notiSequence, _notiShown, FullGalleryHoldSeconds);
+
+    /// <summary>The full-gallery notice's button: the notice goes and the gallery opens.</summary>
+    public void OnClickFullGalleryNoti()
+    {
+        _notiSequence.Kill();
+        fullGalleryNoti?.SetActive(false);
+        _notiShown = null;
+        OnClickGallery();
+    }
 
     public void ShowNotEnoughDiskNoti() => ShowNoti(notEnoughDiskNoti);
 
@@ -510,7 +523,7 @@ public sealed partial class GamePlayUIController : Component
     /// Ends <paramref name="running"/> and hides the notice it showed, so two never lie over each other, then pops
     /// <paramref name="notice"/> in, holds it and hides it; the new sequence and its notice.
     /// </summary>
-    private (SequenceHandle Sequence, SceneObject? Notice) PopIn(SceneObject? notice, SequenceHandle running, SceneObject? shown)
+    private (SequenceHandle Sequence, SceneObject? Notice) PopIn(SceneObject? notice, SequenceHandle running, SceneObject? shown, float holdSeconds = NoticeHoldSeconds)
     {
         if (notice is null)
         {
@@ -527,7 +540,7 @@ public sealed partial class GamePlayUIController : Component
         notice.Transform.LocalScale = new Vector3(NoticeStartScale);
         var sequence = World.Tweens.Sequence()
             .Append(notice.Transform.Scale(1f, NoticeGrowSeconds))
-            .AppendInterval(NoticeHoldSeconds)
+            .AppendInterval(holdSeconds)
             .AppendCallback(() => notice.SetActive(false));
         return (sequence, notice);
     }
