@@ -99,6 +99,7 @@ public sealed partial class GamePlayUIController
             return;
         }
 
+        LeaveStyling();
         HideAllButton();
         SDKManager.AddTrackingEvent(salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
         _captureSequence = World.Tweens.Sequence()

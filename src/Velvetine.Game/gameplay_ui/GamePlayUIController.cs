@@ -97,6 +97,7 @@ public sealed partial class GamePlayUIController : Component
 
     private SequenceHandle _successSequence;
     private SceneObject? _notiShown;
+    private bool _replayShownInStyling;
     private SceneObject? _successShown;
 
     private static GameController? Salon => GameManager.instance?.gameController;
@@ -119,6 +120,7 @@ public sealed partial class GamePlayUIController : Component
         SetShown(btnHome, true);
         SetShown(btnUndo, true);
         SetShown(btnReplay, false);
+        _replayShownInStyling = false;
         SetShown(btnBack, false);
         SetShown(btnGallery, false);
         SetShown(btnDownload, false);
@@ -243,12 +245,27 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    /// <summary>From the photo result back to styling the same character.</summary>
+    /// <summary>
+    /// Styling gives way to the photo room or to the shot: the replay button goes, and whether it was up is kept for the
+    /// way back. Once styling has gone, a later call keeps what was noted.
+    /// </summary>
+    public void LeaveStyling()
+    {
+        if (panelItemHolder is { ActiveSelf: true })
+        {
+            _replayShownInStyling = btnReplay is { SceneObject.ActiveSelf: true };
+        }
+
+        SetShown(btnReplay, false);
+    }
+
+    /// <summary>From the photo result back to styling the same character, with the buttons styling had.</summary>
     public void OnClickBack()
     {
         ScreenSounds.Button();
         FinishPendingPhoto();
         ResetState(true);
+        SetShown(btnReplay, _replayShownInStyling);
         SetShown(btnPlayEnd, false);
         var salon = Salon;
         if (salon?.characterNode is { } character)

@@ -1,14 +1,25 @@
+using Velvetine.Engine.Input;
 using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 
 public sealed class BackToStylingTests
 {
-    [Fact]
-    public void Back_from_the_photo_result_is_the_salon_as_it_was_before_the_photo_room()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_the_photo_result_is_the_salon_as_it_was_before_the_photo_room(bool toolUsed)
     {
         using var visit = new CaptureVisit();
         var salon = visit.Salon;
+        if (toolUsed)
+        {
+            visit.Session.Key(Key.Digit1);
+            visit.Session.Tap(0f, 5f);
+            visit.Session.StepSeconds(0.2f);
+        }
+
+        Assert.Equal(toolUsed, visit.IsShown("btnReplay"));
         visit.ToPhotoRoom();
         var page = PageSwiper.Instance!._currentPage;
         visit.ChooseBackground(2);
@@ -27,6 +38,7 @@ public sealed class BackToStylingTests
         Assert.True(visit.IsShown("btnHome") && visit.IsShown("btnCapture") && visit.Screen.panelItemHolder!.ActiveInHierarchy);
         Assert.True(salon.chair!.ActiveSelf && salon.table!.ActiveSelf && salon.IsStart);
         Assert.Equal(page, PageSwiper.Instance._currentPage);
+        Assert.Equal(toolUsed, visit.IsShown("btnReplay"));
     }
 
     [Fact]
