@@ -97,8 +97,8 @@ public sealed partial class GamePlayUIController : Component
 
     private SequenceHandle _successSequence;
     private SceneObject? _notiShown;
-    private bool _replayShownInStyling;
     private SceneObject? _successShown;
+    private bool _replayShownInStyling;
 
     private static GameController? Salon => GameManager.instance?.gameController;
 
@@ -412,7 +412,7 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    /// <summary>The full-gallery notice, held a little longer than the others: its button opens the gallery, where a photo can be deleted.</summary>
+    /// <summary>The full-gallery notice, held longer than the others: its button opens the gallery, where a photo can be deleted.</summary>
     public void ShowFullNoti() => (_notiSequence, _notiShown) = PopIn(fullGalleryNoti, _notiSequence, _notiShown, FullGalleryHoldSeconds);
 
     /// <summary>The full-gallery notice's button: the notice goes and the gallery opens.</summary>
