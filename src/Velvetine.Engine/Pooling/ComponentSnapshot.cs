@@ -6,8 +6,9 @@ namespace Velvetine.Engine.Pooling;
 
 /// <summary>
 /// One component of a pooled copy as the clone made it, in what play changes and a returned copy must lose: its
-/// enabled flag and the look of the drawing components (a renderer's sorting layer and order, a sprite renderer's or
-/// image's sprite, every graphic's colour, a canvas group's alpha). Other state is the component's own business (see <see cref="IPoolable"/>).
+/// enabled flag, the look of the drawing components (a renderer's sorting layer, order and mask interaction, a sprite
+/// renderer's or image's sprite, every graphic's colour, a canvas group's alpha) and a rect transform's layout values.
+/// Other state is the component's own business (see <see cref="IPoolable"/>).
 /// </summary>
 internal readonly struct ComponentSnapshot
 {
@@ -17,6 +18,8 @@ internal readonly struct ComponentSnapshot
     private readonly float _alpha;
     private readonly string? _sortingLayerName;
     private readonly int _sortingOrder;
+    private readonly SpriteMaskInteraction _maskInteraction;
+    private readonly RectLayoutState _layout;
 
     private ComponentSnapshot(Component component, Sprite? sprite = null, ColorRgba color = default, float alpha = 0f)
     {
@@ -29,6 +32,11 @@ internal readonly struct ComponentSnapshot
         {
             _sortingLayerName = renderer.SortingLayerName;
             _sortingOrder = renderer.SortingOrder;
+            _maskInteraction = renderer.MaskInteraction;
+        }
+        else if (component is RectTransform rect)
+        {
+            _layout = rect.SaveLayout();
         }
     }
 
@@ -62,12 +70,16 @@ internal readonly struct ComponentSnapshot
             case CanvasGroup group:
                 group.Alpha = _alpha;
                 break;
+            case RectTransform rect:
+                rect.RestoreLayout(_layout);
+                break;
         }
 
         if (Component is Renderer sorted && _sortingLayerName is not null)
         {
             sorted.SortingLayerName = _sortingLayerName;
             sorted.SortingOrder = _sortingOrder;
+            sorted.MaskInteraction = _maskInteraction;
         }
 
         Component.Enabled = _enabled;

@@ -9,7 +9,7 @@ namespace Velvetine.Engine.Pooling;
 /// template holds a reference it cannot copy. On return a copy's <see cref="IPoolable"/> components are told, the
 /// children added under it are returned (pooled ones) or destroyed (others), the components added to it are
 /// destroyed, its tweens are killed and its routines stop; then it is deactivated, parked outside the scene and reset
-/// to the state the clone had: local transforms, active flags, children in order, the enabled flags of its components
+/// to the state the clone had: local transforms and layout rectangles, active flags, children in order, the enabled flags of its components
 /// and the look of its drawing components (see <see cref="ComponentSnapshot"/>). Other component state is reset by
 /// <see cref="IPoolable"/> components themselves. A copy that lost one of its own objects or components is dropped and
 /// cloned afresh. The pool owns its copies: callers return them, they never destroy them one by one.

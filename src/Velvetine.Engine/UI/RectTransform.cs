@@ -140,6 +140,20 @@ public sealed class RectTransform : Component
         SizeDelta = axis == 0 ? SizeDelta with { X = size - span.X } : SizeDelta with { Y = size - span.Y };
     }
 
+    /// <summary>The layout values as they stand, for <see cref="RestoreLayout"/>; reads only.</summary>
+    internal RectLayoutState SaveLayout() =>
+        new(AnchorMin, AnchorMax, Pivot, SizeDelta, _anchoredPosition, _drivenLocal, _driven, _anchoredPending);
+
+    /// <summary>Puts saved layout values back as they were; the transform's local position is the caller's to put back with them.</summary>
+    internal void RestoreLayout(in RectLayoutState state)
+    {
+        (AnchorMin, AnchorMax, Pivot, SizeDelta) = (state.AnchorMin, state.AnchorMax, state.Pivot, state.SizeDelta);
+        _anchoredPosition = state.AnchoredPosition;
+        _drivenLocal = state.DrivenLocal;
+        _driven = state.Driven;
+        _anchoredPending = state.AnchoredPending;
+    }
+
     /// <summary>A layout group's placement: it wins over any write to the transform, and lays no parent out again.</summary>
     internal void SetLayoutPosition(Vector2 anchoredPosition)
     {

@@ -159,6 +159,9 @@ public sealed class ArtLibrary
     /// <summary>The capture frame's opening, which cuts the photo background in the photo result.</summary>
     public Sprite CaptureMask => Get(PhotoMaskArt.CaptureName);
 
+    /// <summary>All around the capture frame's opening, where the photo result covers the character with the room.</summary>
+    public Sprite FrameSurroundMask => Get(PhotoMaskArt.SurroundName);
+
     /// <summary>A photo background, keyed "photoBg_&lt;id&gt;": the screen's size, pivot in the centre.</summary>
 
     public Sprite PhotoBackground(int id) => Get(BackgroundArt.Name(id));

@@ -10,6 +10,9 @@ namespace Velvetine.Game.Art;
 /// </summary>
 internal static class EffectArt
 {
+    private static readonly SKColor EmojiInk = new(0x5A, 0x34, 0x2A);
+    private static readonly SKColor EmojiRim = new(0xD8, 0x8A, 0x2A);
+
     public static string Name(EffectSprite sprite) => sprite switch
     {
         EffectSprite.TouchSparkle => "fx_sparkle",
@@ -18,6 +21,8 @@ internal static class EffectArt
         EffectSprite.WaterDrop => "fx_waterDrop",
         EffectSprite.AirStream => "fx_airStream",
         EffectSprite.ChangeStar => "fx_star",
+        EffectSprite.EmojiPleased => "fx_emojiPleased",
+        EffectSprite.EmojiStarStruck => "fx_emojiStarStruck",
         _ => "fx_emoji",
     };
 
@@ -30,6 +35,8 @@ internal static class EffectArt
         yield return Paint(EffectSprite.AirStream, 260, 130, AirStream);
         yield return Paint(EffectSprite.ChangeStar, 84, 84, ChangeStar);
         yield return Paint(EffectSprite.Emoji, 220, 220, Emoji);
+        yield return Paint(EffectSprite.EmojiPleased, 220, 220, EmojiPleased);
+        yield return Paint(EffectSprite.EmojiStarStruck, 220, 220, EmojiStarStruck);
     }
 
     private static AtlasEntry Paint(EffectSprite kind, int width, int height, Action<SKCanvas, float, float> draw)
@@ -132,22 +139,83 @@ internal static class EffectArt
     /// <summary>A round, beaming face: eyes shut in happy arcs, rosy cheeks, a wide open smile and a little heart.</summary>
     private static void Emoji(SKCanvas canvas, float width, float height)
     {
+        var (c, r) = EmojiFace(canvas, width);
+        using var eye = ShapeKit.Stroke(EmojiInk, 9);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var arc = ShapeKit.Path(b => b.AddArc(new SKRect(c + side * r * 0.38f - 22, c - r * 0.3f - 16, c + side * r * 0.38f + 22, c - r * 0.3f + 22), 200, 140));
+            canvas.DrawPath(arc, eye);
+        }
+
+        OpenSmile(canvas, c, r);
+        using var heart = SalonDecor.Heart(c + r * 0.78f, c - r * 0.72f, 16);
+        SalonDecor.Solid(canvas, heart, ArtPalette.Bow, 3);
+    }
+
+    /// <summary>A round face, pleased: open eyes with a glint and a gentle closed smile.</summary>
+    private static void EmojiPleased(SKCanvas canvas, float width, float height)
+    {
+        var (c, r) = EmojiFace(canvas, width);
+        using var ink = ShapeKit.Fill(EmojiInk);
+        using var glint = ShapeKit.Fill(SKColors.White);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var x = c + side * r * 0.36f;
+            var y = c - r * 0.22f;
+            canvas.DrawOval(x, y, r * 0.11f, r * 0.16f, ink);
+            canvas.DrawCircle(x + r * 0.04f, y - r * 0.06f, r * 0.045f, glint);
+        }
+
+        using var smile = ShapeKit.Stroke(EmojiInk, 9);
+        smile.StrokeCap = SKStrokeCap.Round;
+        using var mouth = ShapeKit.Path(b =>
+        {
+            b.MoveTo(c - r * 0.36f, c + r * 0.2f);
+            b.QuadTo(c, c + r * 0.55f, c + r * 0.36f, c + r * 0.2f);
+        });
+        canvas.DrawPath(mouth, smile);
+    }
+
+    /// <summary>A round face, thrilled: shining stars for eyes and the widest open smile.</summary>
+    private static void EmojiStarStruck(SKCanvas canvas, float width, float height)
+    {
+        var (c, r) = EmojiFace(canvas, width);
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var star = ItemKit.Star(c + side * r * 0.38f, c - r * 0.22f, r * 0.3f, r * 0.13f, 5, 0, 0.2f);
+            ShapeKit.Outlined(canvas, star, ArtPalette.Bow, ArtPalette.BowOutline, 4);
+        }
+
+        OpenSmile(canvas, c, r);
+        using var sparkle = ItemKit.Twinkle(c + r * 0.8f, c - r * 0.75f, 18);
+        using var white = ShapeKit.Fill(SKColors.White);
+        ShapeKit.Outlined(canvas, sparkle, white, EmojiRim, 3);
+    }
+
+    /// <summary>The face every emoji shares: a shaded golden disc with rosy cheeks and a shine; its centre and radius.</summary>
+    private static (float Centre, float Radius) EmojiFace(SKCanvas canvas, float width)
+    {
         float c = width / 2;
         float r = c - 10;
         using var shadow = ShapeKit.Soft(new SKColor(0xC8, 0x80, 0x30).Fade(0.35f), 6);
         canvas.DrawCircle(c + 3, c + 5, r, shadow);
         using var face = ShapeKit.Circle(c, c, r);
         using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f, (0f, new SKColor(0xFF, 0xF4, 0xB0)), (0.55f, new SKColor(0xFF, 0xD8, 0x5A)), (1f, new SKColor(0xFF, 0xB0, 0x3A))));
-        ShapeKit.Outlined(canvas, face, fill, new SKColor(0xD8, 0x8A, 0x2A), 5);
-        using var eye = ShapeKit.Stroke(new SKColor(0x5A, 0x34, 0x2A), 9);
+        ShapeKit.Outlined(canvas, face, fill, EmojiRim, 5);
+        using var cheek = ShapeKit.Soft(new SKColor(0xFF, 0x7A, 0x9A).Fade(0.6f), 5);
         foreach (int side in new[] { -1, 1 })
         {
-            using var arc = ShapeKit.Path(b => b.AddArc(new SKRect(c + side * r * 0.38f - 22, c - r * 0.3f - 16, c + side * r * 0.38f + 22, c - r * 0.3f + 22), 200, 140));
-            canvas.DrawPath(arc, eye);
-            using var cheek = ShapeKit.Soft(new SKColor(0xFF, 0x7A, 0x9A).Fade(0.6f), 5);
             canvas.DrawOval(c + side * r * 0.58f, c + r * 0.12f, 22, 14, cheek);
         }
 
+        using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
+        canvas.DrawOval(c - r * 0.42f, c - r * 0.62f, r * 0.2f, r * 0.1f, shine);
+        return (c, r);
+    }
+
+    /// <summary>A wide open smile with its tongue.</summary>
+    private static void OpenSmile(SKCanvas canvas, float c, float r)
+    {
         using var mouth = ShapeKit.Path(b =>
         {
             b.MoveTo(c - r * 0.45f, c + r * 0.1f);
@@ -156,15 +224,11 @@ internal static class EffectArt
             b.QuadTo(c - r * 0.4f, c + r * 0.72f, c - r * 0.45f, c + r * 0.1f);
             b.Close();
         });
-        ShapeKit.Outlined(canvas, mouth, ArtPalette.MouthInside, new SKColor(0x5A, 0x34, 0x2A), 5);
+        ShapeKit.Outlined(canvas, mouth, ArtPalette.MouthInside, EmojiInk, 5);
         ShapeKit.Inside(canvas, mouth, () =>
         {
             using var tongue = ShapeKit.Fill(ArtPalette.Tongue);
             canvas.DrawOval(c, c + r * 0.66f, r * 0.26f, r * 0.18f, tongue);
         });
-        using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
-        canvas.DrawOval(c - r * 0.42f, c - r * 0.62f, r * 0.2f, r * 0.1f, shine);
-        using var heart = SalonDecor.Heart(c + r * 0.78f, c - r * 0.72f, 16);
-        SalonDecor.Solid(canvas, heart, new SKColor(0xFF, 0x5C, 0x93), 3);
     }
 }

@@ -21,6 +21,12 @@ public enum EffectSprite
     /// <summary>A star of the accessory-change sparkles.</summary>
     ChangeStar,
 
-    /// <summary>The happy face shown with the photo score.</summary>
+    /// <summary>The beaming face shown with a photo score of the middle band.</summary>
     Emoji,
+
+    /// <summary>The pleased smile shown with a photo score of the low band.</summary>
+    EmojiPleased,
+
+    /// <summary>The star-eyed face shown with a photo score of the high band.</summary>
+    EmojiStarStruck,
 }

@@ -7,15 +7,20 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// The alpha masks that cut a photo background to shape: in the photo room an arched window over the studio wall, for
 /// the photo result a rounded rectangle the size of the capture frame's opening. Both are opaque white inside and clear
-/// outside, drawn in world units with the pivot in the middle.
+/// outside, drawn in world units with the pivot in the middle. The frame's surround is the capture mask turned inside
+/// out over more than the whole screen: clear in the opening, opaque around it.
 /// </summary>
 internal static class PhotoMaskArt
 {
     public const string PhotoRoomName = "photoMask_room";
     public const string CaptureName = "photoMask_capture";
+    public const string SurroundName = "photoMask_surround";
 
     /// <summary>The capture frame's opening in world units: 712 × 1382 canvas pixels at the canvas's 0.01125 units a pixel.</summary>
     public static readonly Vector2 CaptureSize = new(8.01f, 15.5475f);
+
+    /// <summary>The surround reaches past the screen's 12.15 × 21.6 units on every side.</summary>
+    public static readonly Vector2 SurroundSize = new(14f, 24f);
 
     /// <summary>The window of the photo room, a little narrower than the screen.</summary>
     public static readonly Vector2 PhotoRoomSize = new(10.6f, 17.2f);
@@ -54,6 +59,14 @@ internal static class PhotoMaskArt
             var half = CaptureSize / 2f;
             using var paint = ShapeKit.Fill(SKColors.White);
             canvas.DrawRoundRect(new SKRect(-half.X, -half.Y, half.X, half.Y), CaptureCorner, CaptureCorner, paint);
+        });
+        yield return Mask(SurroundName, SurroundSize, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            var half = CaptureSize / 2f;
+            using var opening = ShapeKit.Fill(SKColors.Transparent);
+            opening.BlendMode = SKBlendMode.Src;
+            canvas.DrawRoundRect(new SKRect(-half.X, -half.Y, half.X, half.Y), CaptureCorner, CaptureCorner, opening);
         });
     }
 

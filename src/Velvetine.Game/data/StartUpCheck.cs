@@ -33,7 +33,6 @@ public sealed class StartUpCheck : Component
             {
                 flags.IsTurnOnDaily = 0;
                 popupDaily?.UnlockAllDailyItem();
-                homeUI?.TurnOffDaily();
             }
             else
             {
@@ -42,6 +41,8 @@ public sealed class StartUpCheck : Component
 
             flags.CheckFirstTimeUpdate116 = 1;
         }
+
+        homeUI?.ShowDailyButton();
 
         popupDaily?.CheckDailyFirstTime();
         homeUI?.InitHomeItem();

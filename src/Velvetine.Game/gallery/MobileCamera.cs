@@ -69,7 +69,7 @@ public sealed class MobileCamera : Component
         {
             home.btnGallery?.SceneObject.SetActive(false);
             home.btnSetting?.SceneObject.SetActive(true);
-            home.btnDaily?.SceneObject.SetActive(true);
+            home.ShowDailyButton();
         }
 
         webCam?.Stop();

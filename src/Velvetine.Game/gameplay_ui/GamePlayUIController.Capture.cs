@@ -44,8 +44,8 @@ public sealed partial class GamePlayUIController
     public const float CheerDelaySeconds = 0.5f;
     public const float CountStepSeconds = 0.015f;
 
-    /// <summary>World units the photo's view leaves out of the capture frame's box, across and down.</summary>
-    public const float CameraBoxShrink = 1f;
+    /// <summary>World units the photo's view leaves out of the capture frame's box, across and down: a hairline, so that no edge of the frame's surroundings shows.</summary>
+    public const float CameraBoxShrink = 0.1f;
 
     /// <summary>The selfie character keeps the face the camera gave it.</summary>
     public const int SelfieCharacterId = EventNames.SelfieCharacterId;
@@ -101,6 +101,7 @@ public sealed partial class GamePlayUIController
             return;
         }
 
+        LeaveStyling();
         HideAllButton();
         SDKManager.AddTrackingEvent(salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
         _captureSequence = World.Tweens.Sequence()
@@ -195,7 +196,8 @@ public sealed partial class GamePlayUIController
 
     /// <summary>
     /// The photo camera's size for the capture frame: the box around the frame's collider and the world origin, less
-    /// <see cref="CameraBoxShrink"/> across and down, fitted into the photo's proportions.
+    /// <see cref="CameraBoxShrink"/> across and down; the photo's proportions fit inside it, so the photo shows only what
+    /// the result's frame shows, cut a little at top and bottom.
     /// </summary>
     public void ReduceCameraSize()
     {
@@ -209,7 +211,7 @@ public sealed partial class GamePlayUIController
         var min = Vector2.Min(Vector2.Zero, bounds.Center - bounds.BoundsExtents);
         var max = Vector2.Max(Vector2.Zero, bounds.Center + bounds.BoundsExtents);
         var box = max - min - new Vector2(CameraBoxShrink);
-        camera.OrthographicSize = 0.5f * MathF.Max(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
+        camera.OrthographicSize = 0.5f * MathF.Min(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
     }
 
     /// <summary>The local time now as "ddMMyyyyHHmmss".</summary>
@@ -240,7 +242,7 @@ public sealed partial class GamePlayUIController
             .Append(camera.Zoom(RestCameraSize, RestZoomSeconds).SetEase(Ease.Linear));
     }
 
-    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji cheers beside the head.</summary>
+    /// <summary>Takes a score label from the pool and counts the visit's score up on it; the emoji of its band cheers beside the head.</summary>
     public void SpawnUIScore()
     {
         if (scoreUiPrefab is null || Salon is not { } salon)
@@ -250,6 +252,7 @@ public sealed partial class GamePlayUIController
 
         _spawnScore = World.Pool.Take(scoreUiPrefab, SceneObject, Vector3.Zero);
         StartRoutine(ShowScore(salon.pictureScore));
+        salon.ShowEmojiFace(PhotoScore.BandOf(PhotoScore.ShownScore(salon.pictureScore)));
         salon.OnOffEmoji(true);
 
         // The emoji waits wherever the last tool left the pointer's effects, often on the face; it cheers beside the
@@ -285,13 +288,15 @@ public sealed partial class GamePlayUIController
         }
     }
 
-    /// <summary>Copies the last photo to the device gallery on a worker; the notice tells how it went once the file is there.</summary>
+    /// <summary>
+    /// Copies the last photo to the device gallery on a worker; the notice tells how it went once the file is there. The
+    /// result stays as it is, its gallery button and score included.
+    /// </summary>
     public void OnClickDownload()
     {
         ScreenSounds.Button();
         SDKManager.AddTrackingEvent(EventNames.DownloadClick);
         FinishPendingPhoto();
-        SetShown(btnGallery, false);
         if (imageBytes.Length == 0)
         {
             Log.Warning("There is no photo to copy to the gallery.");

@@ -25,6 +25,9 @@ public sealed partial class GamePlayUIController : Component
     public const float NoticeGrowSeconds = 0.3f;
     public const float NoticeHoldSeconds = 2f;
 
+    /// <summary>The full-gallery notice stays long enough for its button to be pressed.</summary>
+    public const float FullGalleryHoldSeconds = 5f;
+
     /// <summary>Seconds after going home at which the rating popup is offered.</summary>
     public const float RatingDelaySeconds = 1f;
 
@@ -95,6 +98,7 @@ public sealed partial class GamePlayUIController : Component
     private SequenceHandle _successSequence;
     private SceneObject? _notiShown;
     private SceneObject? _successShown;
+    private bool _replayShownInStyling;
 
     private static GameController? Salon => GameManager.instance?.gameController;
 
@@ -116,6 +120,7 @@ public sealed partial class GamePlayUIController : Component
         SetShown(btnHome, true);
         SetShown(btnUndo, true);
         SetShown(btnReplay, false);
+        _replayShownInStyling = false;
         SetShown(btnBack, false);
         SetShown(btnGallery, false);
         SetShown(btnDownload, false);
@@ -226,6 +231,11 @@ public sealed partial class GamePlayUIController : Component
         }
 
         salon.character?.imageCapture?.SetActive(!state);
+        if (!state && salon.character?.frameSurround is { } surround)
+        {
+            surround.Sprite = salon.photoRoom?.Sprite;
+        }
+
         salon.chair?.SetActive(state);
         salon.table?.SetActive(state);
         salon.IsStart = state;
@@ -235,12 +245,27 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    /// <summary>From the photo result back to styling the same character.</summary>
+    /// <summary>
+    /// Styling gives way to the photo room or to the shot: the replay button goes, and whether it was up is kept for the
+    /// way back. Once styling has gone, a later call keeps what was noted.
+    /// </summary>
+    public void LeaveStyling()
+    {
+        if (panelItemHolder is { ActiveSelf: true })
+        {
+            _replayShownInStyling = btnReplay is { SceneObject.ActiveSelf: true };
+        }
+
+        SetShown(btnReplay, false);
+    }
+
+    /// <summary>From the photo result back to styling the same character, with the buttons styling had.</summary>
     public void OnClickBack()
     {
         ScreenSounds.Button();
         FinishPendingPhoto();
         ResetState(true);
+        SetShown(btnReplay, _replayShownInStyling);
         SetShown(btnPlayEnd, false);
         var salon = Salon;
         if (salon?.characterNode is { } character)
@@ -263,6 +288,10 @@ public sealed partial class GamePlayUIController : Component
             // The photo's cheer belongs to the photo: styling goes on without the score, the emoji and the fireworks.
             salon.fireWork?.SetActive(false);
             salon.OnOffEmoji(false);
+
+            // Styling goes on in the salon as it was before the photo room: no room, no photo background.
+            salon.photoRoom?.SceneObject.SetActive(false);
+            salon.character?.bgCaptureController?.Init();
         }
 
         ReturnScoreLabel();
@@ -383,7 +412,17 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
-    public void ShowFullNoti() => ShowNoti(fullGalleryNoti);
+    /// <summary>The full-gallery notice, held longer than the others: its button opens the gallery, where a photo can be deleted.</summary>
+    public void ShowFullNoti() => (_notiSequence, _notiShown) = PopIn(fullGalleryNoti, _notiSequence, _notiShown, FullGalleryHoldSeconds);
+
+    /// <summary>The full-gallery notice's button: the notice goes and the gallery opens.</summary>
+    public void OnClickFullGalleryNoti()
+    {
+        _notiSequence.Kill();
+        fullGalleryNoti?.SetActive(false);
+        _notiShown = null;
+        OnClickGallery();
+    }
 
     public void ShowNotEnoughDiskNoti() => ShowNoti(notEnoughDiskNoti);
 
@@ -501,7 +540,7 @@ public sealed partial class GamePlayUIController : Component
     /// Ends <paramref name="running"/> and hides the notice it showed, so two never lie over each other, then pops
     /// <paramref name="notice"/> in, holds it and hides it; the new sequence and its notice.
     /// </summary>
-    private (SequenceHandle Sequence, SceneObject? Notice) PopIn(SceneObject? notice, SequenceHandle running, SceneObject? shown)
+    private (SequenceHandle Sequence, SceneObject? Notice) PopIn(SceneObject? notice, SequenceHandle running, SceneObject? shown, float holdSeconds = NoticeHoldSeconds)
     {
         if (notice is null)
         {
@@ -518,7 +557,7 @@ public sealed partial class GamePlayUIController : Component
         notice.Transform.LocalScale = new Vector3(NoticeStartScale);
         var sequence = World.Tweens.Sequence()
             .Append(notice.Transform.Scale(1f, NoticeGrowSeconds))
-            .AppendInterval(NoticeHoldSeconds)
+            .AppendInterval(holdSeconds)
             .AppendCallback(() => notice.SetActive(false));
         return (sequence, notice);
     }

@@ -95,7 +95,7 @@ public sealed class HomeUIController : Component
     {
         btnGallery?.SceneObject.SetActive(false);
         btnSetting?.SceneObject.SetActive(true);
-        btnDaily?.SceneObject.SetActive(new DataManager(PreferenceStore.Default).IsTurnOnDaily == 1);
+        ShowDailyButton();
         ZoomButtons(HomeItemController.ZoomInState);
     }
 
@@ -133,7 +133,8 @@ public sealed class HomeUIController : Component
         }
     }
 
-    public void TurnOffDaily() => btnDaily?.SceneObject.SetActive(false);
+    /// <summary>The daily button shows exactly while the daily reward is on for this player.</summary>
+    public void ShowDailyButton() => btnDaily?.SceneObject.SetActive(new DataManager(PreferenceStore.Default).IsTurnOnDaily == 1);
 
     /// <summary>The cards' snow: shown with the Christmas theme on, hidden when it is off or not offered, else left alone.</summary>
     public void ShowSnowItemHome()
@@ -239,6 +240,7 @@ public sealed class HomeUIController : Component
 
     protected override void OnFirstActive()
     {
+        ShowDailyButton();
         ZoomButtons(HomeItemController.ZoomInState);
         if (boxCollider is not null)
         {

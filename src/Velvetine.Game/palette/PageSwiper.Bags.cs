@@ -205,8 +205,8 @@ public sealed partial class PageSwiper
     {
         AudioManager.Play(PaletteSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(EventNames.DoneClick);
+        gamePlayUI?.LeaveStyling();
         gamePlayUI?.panelItemHolder?.SetActive(false);
-        gamePlayUI?.btnReplay?.SceneObject.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();
         gameController?.photoRoom?.SceneObject.SetActive(true);
         if (gamePlayUI?.changeBgHolder is { } backgrounds)

@@ -25,6 +25,10 @@ public sealed class CharController : Component, IPoolable
     public SceneObject? body;
     public SpriteRenderer? clothes;
     public SceneObject? imageCapture;
+
+    /// <summary>The photo room drawn again over the character all around the capture frame's opening, so the photo result shows her only in the frame.</summary>
+    public SpriteRenderer? frameSurround;
+
     public Camera? playerCam;
     public SceneObject? scorePos;
     public BackgroundCaptureController? bgCaptureController;

@@ -1,4 +1,5 @@
 using Velvetine.Engine.Effects;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 
 namespace Velvetine.Game.Salon;
@@ -12,4 +13,7 @@ public sealed class EffectController : Component
     public ParticleEffect? waterParticleHandle;
     public HairCutController? hairCutController;
     public SceneObject? emoji;
+
+    /// <summary>The emoji's faces, one per band of the photo score, low to high.</summary>
+    public List<Sprite> emojiFaces = [];
 }

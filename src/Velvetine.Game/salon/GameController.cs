@@ -93,7 +93,7 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
-    /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are.</summary>
+    /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are, but for the selfie's picture.</summary>
     public void Init(int id, bool isReplay)
     {
         photoRoom?.SceneObject.SetActive(false);
@@ -113,6 +113,11 @@ public sealed partial class GameController : Component
             BG!.Transform.KillTweens();
             BG.Transform.Position = new Vector3(-_bgIpadOffsetX, 0f, 0f);
             _bgPosX = BG.Transform.Position.X;
+        }
+
+        // The copy comes back with the template's face; a replayed selfie visit puts the player's picture on it again.
+        if (!isReplay || id == SelfieCharacterId)
+        {
             Face?.Init();
         }
 
@@ -163,6 +168,15 @@ public sealed partial class GameController : Component
     public void ShowReplay2() => GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
 
     public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
+
+    /// <summary>Gives the emoji the face of a photo score's band.</summary>
+    public void ShowEmojiFace(ScoreBand band)
+    {
+        if (_effectleHolder is { emoji: { } emoji, emojiFaces: var faces } && (int)band < faces.Count && emoji.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Sprite = faces[(int)band];
+        }
+    }
 
     protected override void OnFrame()
     {

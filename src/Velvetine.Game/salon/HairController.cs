@@ -58,6 +58,12 @@ public sealed class HairController : Component, IPoolable
     private TweenHandle _lengthTween;
     private bool _isSetUp;
 
+    // What the template gave this copy; the pool puts back the sprite and transforms, the strand its own values.
+    private int _templateIndex;
+    private int _templateColor;
+    private float _templateDistance;
+    private Vector3 _templateTouchPos;
+
     /// <summary>The sorting order of a strand whose pivot lies <paramref name="distance"/> from the pointer point: nearer is higher.</summary>
     public static int NearerOnTop(float distance) => -(int)MathF.Floor((distance - PointerDepth) * SortingPerUnit);
 
@@ -202,16 +208,27 @@ public sealed class HairController : Component, IPoolable
 
     void IPoolable.OnTakenFromPool()
     {
-        // A copy taken again comes back with the template's sprite and scale; its lengths follow them again.
+        // A copy taken again comes back with the template's sprite and scale and its values; its lengths follow them again.
         if (_isSetUp)
         {
+            _hairIndex = _templateIndex;
+            _hairColor = _templateColor;
+            _distance = _templateDistance;
+            _touchPos = _templateTouchPos;
             Init();
         }
     }
 
     void IPoolable.OnReturnedToPool() => _lengthTween.Kill();
 
-    protected override void OnFirstActive() => Init();
+    protected override void OnFirstActive()
+    {
+        _templateIndex = _hairIndex;
+        _templateColor = _hairColor;
+        _templateDistance = _distance;
+        _templateTouchPos = _touchPos;
+        Init();
+    }
 
     protected override void OnTriggerBegin(BoxTrigger other)
     {

@@ -37,6 +37,14 @@ public static class CharacterTemplateBuilder
     /// <summary>The physics layer of the photo frame's picture, which the photo camera leaves out.</summary>
     public const string PhotoFrameLayer = "PhotoFrame";
 
+    /// <summary>The physics layer of the photo's cheer (the fireworks and the emoji), which the photo camera leaves out too.</summary>
+    public const string CelebrationLayer = "Celebration";
+
+    public const string FrameSurroundName = "frameSurround";
+
+    /// <summary>The surround draws over every part of the character and under the frame, the fireworks and the emoji.</summary>
+    public const int FrameSurroundOrder = -1;
+
     /// <summary>The frame's opening (712 × 1382 canvas pixels at 100 a unit) is scaled to the canvas's 0.01125 units a pixel.</summary>
     public const float PhotoFrameScale = 1.125f;
 
@@ -92,13 +100,14 @@ public static class CharacterTemplateBuilder
         bubbleHolder.Transform.LocalScale = new Vector3(1f / GameController.BubbleHolderFactor);
 
         var frameLayer = SalonLayer(world, PhotoFrameLayer);
+        var celebrationLayer = SalonLayer(world, CelebrationLayer);
         var imageCapture = PhotoFrame(world, art, root, frameLayer);
         var playerCam = world.CreateObject("playerCam", root);
         playerCam.Transform.LocalPosition = new Vector3(PhotoFrameCentre, PhotoCameraDepth);
         var camera = playerCam.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = PhotoCameraSize;
-            c.CullingMask = Camera.AllLayers & ~(1 << frameLayer);
+            c.CullingMask = Camera.AllLayers & ~(1 << frameLayer) & ~(1 << celebrationLayer);
             c.Enabled = false;
         });
         var scorePos = Slot(world, root, "scorePos", ScorePosition);
@@ -116,10 +125,21 @@ public static class CharacterTemplateBuilder
             c.body = body.SceneObject;
             c.clothes = clothes;
             c.imageCapture = imageCapture;
+            c.frameSurround = imageCapture.FindChild(FrameSurroundName)!.GetComponent<SpriteRenderer>();
             c.playerCam = camera;
             c.scorePos = scorePos;
         });
         return root;
+    }
+
+    /// <summary>Puts <paramref name="sceneObject"/> and everything under it on <paramref name="layer"/>.</summary>
+    public static void SetLayerOfTree(SceneObject sceneObject, int layer)
+    {
+        sceneObject.Layer = layer;
+        foreach (var child in sceneObject.Children)
+        {
+            SetLayerOfTree(child, layer);
+        }
     }
 
     /// <summary>The physics layer of a salon layer name: the scene's own when it named it, else the first free one, named now.</summary>
@@ -144,7 +164,11 @@ public static class CharacterTemplateBuilder
         throw new InvalidOperationException($"No physics layer is free for \"{name}\".");
     }
 
-    /// <summary>The hidden capture frame: a box the size of the frame's opening, and the frame's picture around it.</summary>
+    /// <summary>
+    /// The hidden capture frame: a box the size of the frame's opening, the frame's picture around it, and under the
+    /// picture the surround that covers the character outside the opening (its sprite is the photo room's, given at the
+    /// photo). Both are on the frame's layer, which the photo camera leaves out.
+    /// </summary>
     private static SceneObject PhotoFrame(World world, ArtLibrary art, SceneObject root, int frameLayer)
     {
         var imageCapture = world.CreateObject("imageCapture", root);
@@ -157,6 +181,28 @@ public static class CharacterTemplateBuilder
         {
             r.Sprite = art.Get(UiSprites.PhotoFrame);
             r.SortingLayerName = SortingLayerNames.Effects;
+        });
+
+        // The surround stands where the photo room does once the frame is in the middle of the screen, at the room's scale.
+        var surround = world.CreateObject(FrameSurroundName, imageCapture);
+        surround.Layer = frameLayer;
+        surround.Transform.LocalScale = new Vector3(1f / PhotoFrameScale, 1f / PhotoFrameScale, 1f);
+        surround.AddComponent<SpriteRenderer>(r =>
+        {
+            r.SortingLayerName = SortingLayerNames.Effects;
+            r.SortingOrder = FrameSurroundOrder;
+            r.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        });
+        var surroundMask = world.CreateObject("frameSurroundMask", surround);
+        surroundMask.Layer = frameLayer;
+        surroundMask.AddComponent<SpriteMask>(m =>
+        {
+            m.Sprite = art.FrameSurroundMask;
+            m.IsCustomRange = true;
+            m.BackSortingLayerName = SortingLayerNames.Effects;
+            m.BackSortingOrder = FrameSurroundOrder - 1;
+            m.FrontSortingLayerName = SortingLayerNames.Effects;
+            m.FrontSortingOrder = FrameSurroundOrder;
         });
         imageCapture.SetActive(false);
         return imageCapture;

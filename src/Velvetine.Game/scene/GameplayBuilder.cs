@@ -21,6 +21,9 @@ public static class GameplayBuilder
 {
     public const string ScoreLabelName = "scoreUiPrefab";
 
+    /// <summary>The gallery button on the full-gallery notice.</summary>
+    public const string OpenGalleryButtonName = "btnOpenGallery";
+
     private const float Margin = 36f;
     private const float SecondRowY = -230f;
     private const float ResultRowY = 50f;
@@ -29,6 +32,9 @@ public static class GameplayBuilder
     private const float NoticeFontSize = 42f;
     private const float NoticeBadgeWidth = 170f;
     private const float NoticeInset = 30f;
+
+    /// <summary>What the words of a notice leave at its right for a button on it.</summary>
+    private const float NoticeButtonRoom = GameplayUiArt.ButtonWidth + NoticeInset;
     private const float ScoreFontSize = 84f;
     private const float ScoreTextDrop = 10f;
     private const float PulseScale = 1.12f;
@@ -90,7 +96,8 @@ public static class GameplayBuilder
         flash.RaycastTarget = false;
         flash.SceneObject.SetActive(false);
 
-        var fullGallery = Notice(ui, screen, art, nameof(GamePlayUIController.fullGalleryNoti), UiSprites.Notice, "The gallery is full: delete a photo to take a new one.");
+        var fullGallery = Notice(ui, screen, art, nameof(GamePlayUIController.fullGalleryNoti), UiSprites.Notice, "Gallery full! Delete a photo.", NoticeButtonRoom);
+        RoundButton(ui, fullGallery, art, OpenGalleryButtonName, UiAnchor.Right, new Vector2(-NoticeInset, 0f), UiSprites.ButtonGallery, () => gamePlay?.OnClickFullGalleryNoti());
         var notEnoughDisk = Notice(ui, screen, art, nameof(GamePlayUIController.notEnoughDiskNoti), UiSprites.Notice, "Not enough free space to save a photo.");
         var saveFail = Notice(ui, screen, art, nameof(GamePlayUIController.saveFailNoti), UiSprites.Notice, "The photo could not be saved.");
         var downSuccess = Notice(ui, screen, art, nameof(GamePlayUIController.downSuccessNoti), UiSprites.NoticeSuccess, "Saved to your photo gallery!");
@@ -140,11 +147,11 @@ public static class GameplayBuilder
 
     private static SequenceHandle Still(SceneObject target) => target.World.Tweens.Sequence();
 
-    private static SceneObject Notice(UiBuilder ui, SceneObject screen, ArtLibrary art, string name, string sprite, string message)
+    private static SceneObject Notice(UiBuilder ui, SceneObject screen, ArtLibrary art, string name, string sprite, string message, float buttonRoom = 0f)
     {
         var notice = ui.Image(name, screen, UiPlace.Center(new Vector2(0f, NoticeY), NoticeSize), art.Get(sprite));
         notice.RaycastTarget = false;
-        var words = new UiPlace(Vector2.Zero, Vector2.One, UiAnchor.Center, new Vector2(NoticeBadgeWidth / 2f, 0f), new Vector2(-NoticeBadgeWidth - NoticeInset, -NoticeInset));
+        var words = new UiPlace(Vector2.Zero, Vector2.One, UiAnchor.Center, new Vector2((NoticeBadgeWidth - buttonRoom) / 2f, 0f), new Vector2(-NoticeBadgeWidth - NoticeInset - buttonRoom, -NoticeInset));
         ui.Text("label", notice.SceneObject, words, message, new TextStyle(NoticeFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
         notice.SceneObject.SetActive(false);
         return notice.SceneObject;

@@ -76,6 +76,7 @@ internal static class SalonEffects
             r.Sprite = art.Effect(EffectSprite.Emoji);
             r.SortingLayerName = SortingLayerNames.Effects;
         });
+        emoji.Layer = CharacterTemplateBuilder.SalonLayer(world, CharacterTemplateBuilder.CelebrationLayer);
         emoji.SetActive(false);
 
         return holder.AddComponent<EffectController>(effects =>
@@ -86,6 +87,7 @@ internal static class SalonEffects
             effects.waterParticleHandle = water;
             effects.hairCutController = hairCut;
             effects.emoji = emoji;
+            effects.emojiFaces = [art.Effect(EffectSprite.EmojiPleased), art.Effect(EffectSprite.Emoji), art.Effect(EffectSprite.EmojiStarStruck)];
         });
     }
 
@@ -157,6 +159,7 @@ internal static class SalonEffects
             effect.Gravity = 3f;
             effect.FadeOut = true;
         }).Transform.LocalPosition = FireWorkPlaces[0];
+        CharacterTemplateBuilder.SetLayerOfTree(fireWork, CharacterTemplateBuilder.SalonLayer(world, CharacterTemplateBuilder.CelebrationLayer));
         fireWork.SetActive(false);
         return fireWork;
     }

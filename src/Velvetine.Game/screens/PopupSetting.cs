@@ -98,10 +98,11 @@ public sealed class PopupSetting : Popup
             UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (GameManager.instance?.uiController is { } screens)
+        if (GameManager.instance is { } game)
         {
-            screens.HomeUI?.ShowSnowItemHome();
-            screens.popupDaily?.ShowSnow();
+            game.uiController?.HomeUI?.ShowSnowItemHome();
+            game.uiController?.popupDaily?.ShowSnow();
+            game.gameController?.ChangeBG();
         }
 
         profile.saveData();

@@ -88,7 +88,7 @@ internal static class Fixtures
 
     private static string Look(Component component) => component switch
     {
-        SpriteRenderer renderer => $"({renderer.Sprite?.Name} {renderer.Color} {renderer.SortingLayerName}:{renderer.SortingOrder})",
+        SpriteRenderer renderer => $"({renderer.Sprite?.Name} {renderer.Color} {renderer.SortingLayerName}:{renderer.SortingOrder} {renderer.MaskInteraction})",
         Image image => $"({image.Sprite?.Name} {image.Color})",
         Graphic graphic => $"({graphic.Color})",
         CanvasGroup group => string.Create(CultureInfo.InvariantCulture, $"({group.Alpha})"),

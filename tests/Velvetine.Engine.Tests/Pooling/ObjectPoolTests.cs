@@ -131,6 +131,7 @@ public class ObjectPoolTests
         "deactivate a child",
         "add a component",
         "carry the sprite in front",
+        "show the sprite only inside masks",
         "retag and move to another layer",
     ];
 
@@ -184,6 +185,9 @@ public class ObjectPoolTests
                 world.Rendering.SortingLayers.Define(["Default", "UI"]);
                 renderer.SortingLayerName = "UI";
                 renderer.SortingOrder = 1000;
+                break;
+            case "show the sprite only inside masks":
+                renderer.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
                 break;
             case "retag and move to another layer":
                 badge.Tag = "Carried";

@@ -65,6 +65,44 @@ public class UiCloneTests
         Assert.Equal(string.Empty, field.TextComponent.Value);
     }
 
+    [Fact]
+    public void A_pooled_cell_taken_again_lays_its_corner_badge_and_the_badges_word_out_where_the_first_take_did()
+    {
+        var template = _ui.World.CreateDetached("cell");
+        var cellRect = template.AddComponent<RectTransform>();
+        cellRect.SizeDelta = new Vector2(250f);
+        var badge = _ui.World.CreateDetached("badge");
+        badge.SetParent(template);
+        var badgeRect = badge.AddComponent<RectTransform>();
+        (badgeRect.AnchorMin, badgeRect.AnchorMax, badgeRect.Pivot) = (Vector2.One, Vector2.One, Vector2.One);
+        badgeRect.SizeDelta = new Vector2(124f, 76f);
+        var word = _ui.World.CreateDetached("word");
+        word.SetParent(badge);
+        var wordRect = word.AddComponent<RectTransform>();
+        (wordRect.AnchorMin, wordRect.AnchorMax, wordRect.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
+        var cell = _ui.World.Pool.Take(template, _ui.Canvas.SceneObject, Vector3.Zero);
+        _ui.Idle();
+        var firstTake = Layout(cell);
+
+        _ui.World.Pool.Return(cell);
+        _ui.Idle();
+        var again = _ui.World.Pool.Take(template, _ui.Canvas.SceneObject, Vector3.Zero);
+        _ui.Idle(2);
+
+        Assert.Same(cell, again);
+        Assert.Equal(firstTake, Layout(again));
+        Assert.Equal((firstTake.Cell.XMax, firstTake.Cell.YMin), (firstTake.Badge.XMax, firstTake.Badge.YMin));
+        Assert.Equal(firstTake.Badge, firstTake.Word);
+    }
+
+    private static (UiRect Cell, UiRect Badge, UiRect Word) Layout(SceneObject cell)
+    {
+        var badge = cell.FindChild("badge")!;
+        return (Screen(cell), Screen(badge), Screen(badge.FindChild("word")!));
+    }
+
+    private static UiRect Screen(SceneObject sceneObject) => sceneObject.GetComponent<RectTransform>()!.GetScreenRect();
+
     private sealed class Cell : Component
     {
         public List<string> Journal { get; set; } = [];

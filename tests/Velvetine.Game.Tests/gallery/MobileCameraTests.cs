@@ -76,20 +76,24 @@ public sealed class MobileCameraTests
         Assert.Single(home.Messages, line => line.StartsWith("WebCam Name:", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Back_shows_the_settings_and_daily_buttons_and_hides_the_gallery_button_whatever_the_daily_rule()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void Back_shows_the_settings_button_hides_the_gallery_button_and_shows_the_daily_button_only_while_the_reward_is_on(int photosOfAnEarlierVersion, bool dailyShown)
     {
-        using var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("TotalLevelPassed", 2));
-        home.Wait(0.6f);
-        Assert.False(home.Home.btnDaily!.SceneObject.ActiveSelf);
+        using var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("TotalLevelPassed", photosOfAnEarlierVersion));
+        home.Wait(1.2f);
+        home.Daily.OnHide();
+        home.Wait(0.4f);
         OpenCamera(home);
         Assert.False(home.Home.btnSetting!.SceneObject.ActiveSelf);
+        Assert.False(home.Home.btnDaily!.SceneObject.ActiveSelf);
 
         home.Tap("btnCameraBack");
 
         Assert.False(home.Selfie.SceneObject.ActiveSelf);
         Assert.True(home.Home.btnSetting.SceneObject.ActiveSelf);
-        Assert.True(home.Home.btnDaily.SceneObject.ActiveSelf);
+        Assert.Equal(dailyShown, home.Home.btnDaily.SceneObject.ActiveSelf);
         Assert.False(home.Home.btnGallery!.SceneObject.ActiveSelf);
     }
 
@@ -137,6 +141,27 @@ public sealed class MobileCameraTests
         Assert.False(home.Salon.isHaveCam);
         Assert.Same(home.Selfie.defaultTexture, home.Salon.captureTexture);
         Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
+    }
+
+    [Fact]
+    public void A_replay_of_the_selfie_visit_keeps_the_selfie_face_inside_its_mask_without_the_templates_eyes()
+    {
+        using var home = new HomeFixture(cameras: new FakeCameraSource([]));
+        OpenCamera(home);
+        home.Tap("btnShutter");
+        home.Step();
+        home.Profile.isShowReplayWarning = false;
+
+        home.Screens.GamePlayUI!.ReplayFunc();
+        home.Step();
+
+        Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
+        var face = home.Salon.character!.head!.face!;
+        Assert.Same(home.Selfie.defaultTexture, face.face!.Sprite!.Texture);
+        Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, face.face.MaskInteraction);
+        Assert.True(face.faceMask!.Enabled);
+        Assert.False(face.eyeSocket1!.ActiveSelf);
+        Assert.False(face.eyeSocket2!.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using SkiaSharp;
 using Velvetine.Engine.Physics;
+using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
@@ -153,10 +154,10 @@ public sealed partial class CaptureRunTests
     }
 
     [Theory]
-    [InlineData(58, 58, "ev_camera_50", 246, 60, 108)]
-    [InlineData(75, 75, "ev_camera_80", 252, 183, 17)]
-    [InlineData(140, 100, "ev_camera_80_higher", 190, 242, 31)]
-    public void The_score_counts_up_to_at_most_100_in_its_band_and_sends_its_event(int score, int shown, string scoreEvent, byte red, byte green, byte blue)
+    [InlineData(58, 58, "ev_camera_50", ScoreBand.Low, EffectSprite.EmojiPleased)]
+    [InlineData(75, 75, "ev_camera_80", ScoreBand.Middle, EffectSprite.Emoji)]
+    [InlineData(140, 100, "ev_camera_80_higher", ScoreBand.High, EffectSprite.EmojiStarStruck)]
+    public void The_score_counts_up_to_at_most_100_in_its_band_with_the_bands_emoji_and_sends_its_event(int score, int shown, string scoreEvent, ScoreBand band, EffectSprite emoji)
     {
         using var visit = new CaptureVisit();
         visit.Profile.isShowCameraWarning = false;
@@ -174,7 +175,10 @@ public sealed partial class CaptureRunTests
 
         visit.WaitForPhoto();
         Assert.Equal(shown.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Value);
-        Assert.Equal(Engine.Rendering.ColorRgba.FromBytes(red, green, blue), label.Color);
+        Assert.Equal(band switch { ScoreBand.Low => PhotoScore.LowColor, ScoreBand.Middle => PhotoScore.MiddleColor, _ => PhotoScore.HighColor }, label.Color);
+        var shownEmoji = visit.Salon._effectleHolder!.emoji!;
+        Assert.True(shownEmoji.ActiveSelf);
+        Assert.Equal(EffectArt.Name(emoji), shownEmoji.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
         Assert.All(seen.Where(s => int.TryParse(s.Text, out var n) && n <= 60), s => Assert.Equal(PhotoScore.LowColor, s.Color));
         Assert.Contains(scoreEvent, visit.Events);
         Assert.Equal(1, visit.Events.Count(e => e.StartsWith("ev_camera_", StringComparison.Ordinal) && e != "ev_camera_click"));

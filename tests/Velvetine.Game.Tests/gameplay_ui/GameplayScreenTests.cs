@@ -120,7 +120,7 @@ public sealed class GameplayScreenTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_copy_to_the_device_gallery_says_it_is_done_only_once_the_file_is_there_and_says_so_when_it_fails(bool albumWritable)
+    public void The_copy_to_the_device_gallery_leaves_the_result_as_it_was_and_says_it_is_done_only_once_the_file_is_there(bool albumWritable)
     {
         using var visit = new CaptureVisit();
         visit.Profile.isShowCameraWarning = false;
@@ -134,7 +134,8 @@ public sealed class GameplayScreenTests
         visit.ToShot();
         visit.WaitForPhoto();
         visit.Session.Click("btnDownload");
-        Assert.False(visit.IsShown("btnGallery"));
+        Assert.True(visit.IsShown("btnGallery") && visit.IsShown("btnBack") && visit.IsShown("btnDownload") && visit.IsShown("btnPlayEnd"));
+        Assert.True(visit.Screen._spawnScore is { ActiveInHierarchy: true });
         var notice = albumWritable ? visit.Screen.downSuccessNoti! : visit.Screen.downFailNoti!;
         visit.StepUntil(() => notice.ActiveSelf);
 

@@ -43,6 +43,23 @@ public sealed class StartUpCheckTests
     }
 
     [Fact]
+    public void A_player_whose_daily_reward_was_switched_off_on_an_earlier_launch_never_sees_the_daily_button()
+    {
+        using var home = new HomeFixture(prepare: (preferences, _) =>
+        {
+            preferences.SetInt("TotalLevelPassed", 4);
+            preferences.SetInt("CheckUpdate116", 1);
+        });
+        home.Step();
+        Assert.False(home.Home.btnDaily!.SceneObject.ActiveSelf);
+
+        home.Wait(0.6f);
+
+        Assert.False(home.Home.btnDaily.SceneObject.ActiveSelf);
+        Assert.False(home.Daily.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_one_time_decision_is_not_made_again_once_made()
     {
         using var home = new HomeFixture(prepare: (preferences, _) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
@@ -105,6 +106,14 @@ internal sealed class SalonSession : IDisposable
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>The frame drawn last, as the screen shows it.</summary>
+    public SKBitmap Screenshot()
+    {
+        var path = Path.Combine(_folder.Root, "screenshot.png");
+        _backEnd.SaveScreenshot(path);
+        return SKBitmap.Decode(path);
+    }
 
     /// <summary>Runs the start-up: the loading screen until the game scene is in and the screen has gone.</summary>
     private void StepUntilLoaded()

@@ -15,6 +15,10 @@ public sealed class StrandTests
 {
     private static readonly Vector2 OnStrand = new(0f, 3f);
 
+    private static (int Index, int Colour, string? Sprite, float Length, float Shown, Vector3 Scale, float Rotation, int Order, float Distance, Vector3 Touch) Look(HairController strand) =>
+        (strand._hairIndex, strand._hairColor, strand._hairSpr!.Sprite?.Name, strand._hairLength, strand._hairLengthTemp,
+            strand._hairSpr.Transform.LocalScale, strand.root!.Transform.LocalRotation, strand._hairSpr.SortingOrder, strand._distance, strand._touchPos);
+
     [Theory]
     [InlineData(13, ITEM_TYPE.ep_thang, 7)]
     [InlineData(2, ITEM_TYPE.xoan_1, 11)]
@@ -186,6 +190,32 @@ public sealed class StrandTests
 
         Assert.Equal(GameController.HairDropCountdown, visit.Game.timeExit);
         Assert.Equal(0.55f, strand._hairLengthTemp, 4);
+    }
+
+    [Fact]
+    public void A_revisited_character_has_every_strand_back_as_its_template_made_it_colour_and_depth_included()
+    {
+        using var session = new SalonSession(mannequin: false);
+        var salon = session.Salon;
+        var firstVisit = session.Character.hairList.Select(Look).ToList();
+        Assert.NotEmpty(firstVisit);
+        var sprayedColour = (firstVisit[0].Colour + 5) % GameReference.instance!.hairList.Count;
+        foreach (var strand in session.Character.hairList)
+        {
+            strand.ChangeHairColor(sprayedColour);
+            strand.ShowLength(Define.minLength);
+            strand.root!.Transform.LocalRotation = 40f;
+            strand._hairSpr!.SortingOrder = HairController.NearerOnTop(2f);
+            strand._distance = 2f;
+            strand._touchPos = Vector3.One;
+        }
+
+        session.Step();
+        salon.RemoveCharacter();
+        salon.Init(SalonSession.FirstCharacterId, false);
+        session.Step();
+
+        Assert.Equal(firstVisit, session.Character.hairList.Select(Look));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Tests.Screens;
@@ -82,6 +83,25 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_theme_button_redraws_the_salon_backdrop_its_blurred_copy_and_the_photo_room_in_the_new_theme()
+    {
+        _game.Dispose();
+        _game = new ScreenWorld(profile => (profile.isShowThemeXmas, profile.themeId) = (true, 0));
+        var salon = _game.World.CreateObject("GameController").AddComponent<GameController>();
+        salon.BG = Backdrop(salon.bgList = [Swatch(SKColors.Pink), Swatch(SKColors.Red)]);
+        salon.BGBlur = Backdrop(salon.bgBlurList = [Swatch(SKColors.LightPink), Swatch(SKColors.DarkRed)]);
+        salon.photoRoom = Backdrop(salon.photoRoomList = [Swatch(SKColors.Lavender), Swatch(SKColors.Green)]);
+        GameManager.instance!.gameController = salon;
+        Open();
+
+        _game.Click("btnSwapTheme");
+
+        Assert.Equal(
+            [salon.bgList[1], salon.bgBlurList[1], salon.photoRoomList[1]],
+            [salon.BG.Sprite!, salon.BGBlur.Sprite!, salon.photoRoom.Sprite!]);
+    }
+
+    [Fact]
     public void The_theme_button_leaves_any_theme_but_0_and_1_as_it_is()
     {
         _game.Profile.isShowThemeXmas = true;
@@ -101,6 +121,9 @@ public sealed class SettingsPopupTests : IDisposable
         bitmap.Erase(color);
         return Sprite.Whole(new Texture(bitmap, color.ToString()), color.ToString());
     }
+
+    private SpriteRenderer Backdrop(List<Sprite> themes) =>
+        _game.World.CreateObject("backdrop").AddComponent<SpriteRenderer>(renderer => renderer.Sprite = themes[0]);
 
     private SceneObject Decor(string name, SceneObject parent)
     {
