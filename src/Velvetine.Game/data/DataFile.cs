@@ -14,6 +14,9 @@ internal static class DataFile
     private const int ReadTries = 5;
     private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(200);
 
+    // The files whose last save failed; their next failures are not logged again.
+    private static readonly ScopedStatic<HashSet<string>> FailingSaves = new([], _ => []);
+
     /// <summary>
     /// The whole file, or null when there is none. A file longer than <paramref name="maxBytes"/> is refused with
     /// <see cref="InvalidDataException"/>. One that is there but cannot be opened or read is tried again after a pause
@@ -64,6 +67,37 @@ internal static class DataFile
             DeleteQuietly(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Saves <paramref name="contents"/> (named so for the log) through <see cref="WriteAtomically"/> and tells whether
+    /// it was written. A save that fails (a full disk, a folder that cannot be written) is logged as one error; the saves
+    /// after it that fail too are not logged again, so a run on a full disk says once that it cannot save, and the first
+    /// one that works again says so.
+    /// </summary>
+    public static bool TrySave(string path, string contents, Action<Stream> write)
+    {
+        var failing = FailingSaves.Value;
+        try
+        {
+            WriteAtomically(path, write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failing.Add(path))
+            {
+                Log.Error($"Could not save {contents} to {path}: {e.Message}. The game plays on; it saves again once the disk takes it.");
+            }
+
+            return false;
+        }
+
+        if (failing.Remove(path))
+        {
+            Log.Info($"Saved {contents} to {path} again.");
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Velvetine.Game.Data;
 
 /// <summary>
 /// Integers and strings by key, kept in one JSON object in "preferences.json". Every assignment rewrites the file
-/// at once, atomically; a failed write is logged and the value stays in memory for the rest of the run. A file that was
+/// at once, atomically; a failed write is logged (once while writes go on failing) and the value stays in memory for the rest of the run. A file that was
 /// there but could not be read when the store opened is never written: the store runs empty in memory instead.
 /// </summary>
 public sealed class PreferenceStore
@@ -68,14 +68,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        try
-        {
-            DataFile.WriteAtomically(FilePath, Write);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
-        }
+        DataFile.TrySave(FilePath, Contents, Write);
     }
 
     private void Write(Stream stream)

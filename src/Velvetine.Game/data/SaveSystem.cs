@@ -19,7 +19,7 @@ public static class SaveSystem
     public static string SavePath => Path.Combine(AppFolders.PersistentDataPath, FileName);
 
     /// <summary>
-    /// Writes the whole profile, atomically. A failed write is logged and leaves the previous file as it was. After a
+    /// Writes the whole profile, atomically. A failed write leaves the previous file as it was and is logged (once while saves go on failing). After a
     /// load that could not read the file, nothing is written for the rest of the run (logged once).
     /// </summary>
     public static void savePlayer(UserData data)
@@ -32,14 +32,7 @@ public static class SaveSystem
 
         var path = SavePath;
         var record = new PlayerData(data);
-        try
-        {
-            DataFile.WriteAtomically(path, stream => PlayerDataWriter.Write(stream, record));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the profile to {path}: {e.Message}");
-        }
+        DataFile.TrySave(path, Contents, stream => PlayerDataWriter.Write(stream, record));
     }
 
     /// <summary>

@@ -82,6 +82,26 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Writes_that_go_on_failing_are_logged_once_and_the_first_that_works_again_says_so()
+    {
+        var blocked = Path.Combine(_folder.Root, "a file");
+        File.WriteAllText(blocked, "");
+        var store = new PreferenceStore(Path.Combine(blocked, "prefs"));
+
+        store.SetInt("TotalLevelPassed", 2);
+        store.SetInt("TotalLevelPassed", 3);
+        store.SetString("consent", "granted");
+        Assert.Single(_folder.Errors);
+
+        File.Delete(blocked);
+        store.SetInt("TotalLevelPassed", 4);
+
+        Assert.Single(_folder.Errors);
+        Assert.Contains(_folder.Messages, message => message.StartsWith("Saved the preferences to", StringComparison.Ordinal));
+        Assert.Equal(4, new PreferenceStore(Path.Combine(blocked, "prefs")).GetInt("TotalLevelPassed", 0));
+    }
+
+    [Fact]
     public void A_locked_store_is_kept_and_never_overwritten()
     {
         const string Stored = "{\"IsDoneTutItem\": 1, \"TotalLevelPassed\": 4}";
