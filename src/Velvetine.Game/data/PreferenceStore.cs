@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
@@ -116,11 +117,16 @@ public sealed class PreferenceStore
         string? problem;
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             problem = Read(document.RootElement);
         }
         catch (JsonException e)
         {
+            problem = e.Message;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A key or a text that is not valid UTF-8, or escapes half a surrogate pair: the JSON is well formed, its text is not.
             problem = e.Message;
         }
 
@@ -130,6 +136,10 @@ public sealed class PreferenceStore
             DataFile.SetAside(FilePath, problem, clock);
         }
     }
+
+    // A UTF-8 byte-order mark, as some editors write one, is no part of the JSON.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
 
     private string? Read(JsonElement root)
     {
