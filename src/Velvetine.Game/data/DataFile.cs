@@ -21,7 +21,9 @@ internal static class DataFile
     /// The whole file, or null when there is none. A file longer than <paramref name="maxBytes"/> is refused with
     /// <see cref="InvalidDataException"/>. One that is there but cannot be opened or read is tried again after a pause
     /// on <paramref name="delay"/>, a few times in all; then the last <see cref="IOException"/> or
-    /// <see cref="UnauthorizedAccessException"/> passes on. Such a file is not damaged and must be left as it is.
+    /// <see cref="UnauthorizedAccessException"/> passes on. Such a file is not damaged and must be left as it is. Nor is
+    /// anything that is not a regular file (a FIFO would block the reader, a device read without end): it is refused at
+    /// once with <see cref="NotRegularFileException"/>, without being opened.
     /// </summary>
     public static byte[]? ReadAllBytes(string path, long maxBytes, IDelay delay)
     {
@@ -35,7 +37,7 @@ internal static class DataFile
             {
                 return null;
             }
-            catch (Exception e) when (tried < ReadTries && e is (IOException or UnauthorizedAccessException))
+            catch (Exception e) when (tried < ReadTries && e is (IOException or UnauthorizedAccessException) and not NotRegularFileException)
             {
                 delay.Wait(PauseBetweenTries);
             }
@@ -126,7 +128,7 @@ internal static class DataFile
 
     private static byte[] ReadOnce(string path, long maxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.OpenRead(path);
         if (stream.Length > maxBytes)
         {
             throw new InvalidDataException($"{stream.Length} bytes, more than the {maxBytes} such a file can hold");
