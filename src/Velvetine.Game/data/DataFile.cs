@@ -72,6 +72,30 @@ internal static class DataFile
     }
 
     /// <summary>
+    /// Removes the temporary file a save of <paramref name="path"/> left behind when it never finished (the game was
+    /// killed, the machine went down): the file itself is whole, so the half-written copy is of no use. Called as the
+    /// file is first read in a run. Anything else of that name (a folder) is left alone.
+    /// </summary>
+    public static void RemoveLeftoverTemp(string path)
+    {
+        var temp = Path.GetFullPath(path) + TempSuffix;
+        if (!File.Exists(temp))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(temp);
+            Log.Info($"Removed {temp}, left by a save that did not finish.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove {temp}, left by a save that did not finish: {e.Message}");
+        }
+    }
+
+    /// <summary>
     /// Saves <paramref name="contents"/> (named so for the log) through <see cref="WriteAtomically"/> and tells whether
     /// it was written. A save that fails (a full disk, a folder that cannot be written) is logged as one error; the saves
     /// after it that fail too are not logged again, so a run on a full disk says once that it cannot save, and the first

@@ -93,6 +93,7 @@ public sealed class PreferenceStore
 
     private void Load(ILocalClock clock, IDelay delay)
     {
+        DataFile.RemoveLeftoverTemp(FilePath);
         byte[]? bytes;
         try
         {

@@ -44,6 +44,7 @@ public static class SaveSystem
     public static PlayerData? loadPlayer(ILocalClock? clock = null, IDelay? delay = null)
     {
         var path = SavePath;
+        DataFile.RemoveLeftoverTemp(path);
         byte[]? bytes;
         try
         {

@@ -287,6 +287,7 @@ public sealed class LocalRemoteConfig
     private Dictionary<string, string?> ReadActive()
     {
         var values = new Dictionary<string, string?>(StringComparer.Ordinal);
+        DataFile.RemoveLeftoverTemp(ActiveFilePath);
         try
         {
             var info = new FileInfo(ActiveFilePath);
