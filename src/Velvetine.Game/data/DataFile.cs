@@ -128,11 +128,12 @@ internal static class DataFile
 
     /// <summary>
     /// Moves a damaged file out of the way as "name.corrupt-yyyyMMddHHmmss" (with a counter if that exists), so the
-    /// game can start afresh without losing it, and logs one error line.
+    /// game can start afresh without losing it, and logs one error line. The stamp is the wall clock's, never the game's,
+    /// so every set-aside file tells when on the machine it was found.
     /// </summary>
-    public static void SetAside(string path, string problem, ILocalClock clock)
+    public static void SetAside(string path, string problem, ILocalClock wallClock)
     {
-        var stamp = clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var stamp = wallClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (var counter = 1; File.Exists(aside) || Directory.Exists(aside); counter++)
         {

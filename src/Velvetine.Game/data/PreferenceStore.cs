@@ -25,13 +25,14 @@ public sealed class PreferenceStore
     private HeldBackFile? _heldBack;
 
     /// <summary>
-    /// Opens the store in <paramref name="folder"/>. A damaged file is moved aside under a name from
-    /// <paramref name="clock"/>; one that cannot be read is tried again with pauses on <paramref name="delay"/>.
+    /// Opens the store in <paramref name="folder"/>. A damaged file is moved aside under a name stamped by the wall clock
+    /// <paramref name="wallClock"/> (the machine's unless a test sets it); one that cannot be read is tried again with
+    /// pauses on <paramref name="delay"/>.
     /// </summary>
-    public PreferenceStore(string folder, ILocalClock? clock = null, IDelay? delay = null)
+    public PreferenceStore(string folder, ILocalClock? wallClock = null, IDelay? delay = null)
     {
         FilePath = Path.Combine(folder, FileName);
-        Load(clock ?? new SystemClock(), delay ?? new ThreadDelay());
+        Load(wallClock ?? new SystemClock(), delay ?? new ThreadDelay());
     }
 
     /// <summary>The run's store (a <see cref="RunScope"/>'s own inside one), in the persistent data folder as it is when first asked for.</summary>
@@ -91,7 +92,7 @@ public sealed class PreferenceStore
         json.WriteEndObject();
     }
 
-    private void Load(ILocalClock clock, IDelay delay)
+    private void Load(ILocalClock wallClock, IDelay delay)
     {
         DataFile.RemoveLeftoverTemp(FilePath);
         byte[]? bytes;
@@ -101,7 +102,7 @@ public sealed class PreferenceStore
         }
         catch (InvalidDataException e)
         {
-            DataFile.SetAside(FilePath, e.Message, clock);
+            DataFile.SetAside(FilePath, e.Message, wallClock);
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -134,7 +135,7 @@ public sealed class PreferenceStore
         if (problem is not null)
         {
             _values.Clear();
-            DataFile.SetAside(FilePath, problem, clock);
+            DataFile.SetAside(FilePath, problem, wallClock);
         }
     }
 

@@ -37,11 +37,11 @@ public static class SaveSystem
 
     /// <summary>
     /// The stored record, or null when there is none. A file that was read but is not a profile is damaged: it is moved
-    /// aside (see <see cref="DataFile.SetAside"/>), named by <paramref name="clock"/>, and also gives null. A file that
+    /// aside (see <see cref="DataFile.SetAside"/>), stamped by the wall clock <paramref name="wallClock"/>, and also gives null. A file that
     /// cannot be opened or read, even when tried again (pauses on <paramref name="delay"/>), is left exactly as it is
     /// and gives null, and the run's saves are held back so the defaults never replace it.
     /// </summary>
-    public static PlayerData? loadPlayer(ILocalClock? clock = null, IDelay? delay = null)
+    public static PlayerData? loadPlayer(ILocalClock? wallClock = null, IDelay? delay = null)
     {
         var path = SavePath;
         DataFile.RemoveLeftoverTemp(path);
@@ -52,7 +52,7 @@ public static class SaveSystem
         }
         catch (InvalidDataException e)
         {
-            DataFile.SetAside(path, e.Message, clock ?? new SystemClock());
+            DataFile.SetAside(path, e.Message, wallClock ?? new SystemClock());
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -72,7 +72,7 @@ public static class SaveSystem
             return data;
         }
 
-        DataFile.SetAside(path, problem, clock ?? new SystemClock());
+        DataFile.SetAside(path, problem, wallClock ?? new SystemClock());
         return null;
     }
 }
