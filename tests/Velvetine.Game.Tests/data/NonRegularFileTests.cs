@@ -24,7 +24,7 @@ public sealed class NonRegularFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void It_is_unreadable_at_once_left_as_it_is_and_the_run_plays_on_the_defaults(string fileName, string kind)
+    public async Task It_is_unreadable_at_once_left_as_it_is_and_the_run_plays_on_the_defaults(string fileName, string kind)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -36,7 +36,7 @@ public sealed class NonRegularFileTests : IDisposable
         var delay = new RecordingDelay();
 
         var loaded = Task.Run(() => fileName == SaveSystem.FileName ? LoadAndSaveProfile(delay) : LoadAndSavePreferences(delay));
-        if (!loaded.Wait(ReadLimit))
+        if (await Task.WhenAny(loaded, Task.Delay(ReadLimit)) != loaded)
         {
             using (new FileStream(path, FileMode.Open, FileAccess.Write))
             {
@@ -46,7 +46,7 @@ public sealed class NonRegularFileTests : IDisposable
             Assert.Fail($"Reading {kind} in place of {fileName} blocked.");
         }
 
-        Assert.True(loaded.Result, "the run did not start on the defaults");
+        Assert.True(await loaded, "the run did not start on the defaults");
         Assert.Equal([fileName], _folder.FileNames);
         Assert.Equal(kind == "a folder", Directory.Exists(path));
         Assert.Contains("is not a regular file", Assert.Single(_folder.Errors));

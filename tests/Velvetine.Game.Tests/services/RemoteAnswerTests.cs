@@ -9,7 +9,9 @@ public sealed class RemoteAnswerTests : IDisposable
 {
     private const string EarlierValues = """{"rating_location": 5, "lock_barbie": true, "rating_popup": true}""";
 
+    // Where the deadline is what the test is about it is short; elsewhere it leaves a busy test machine time to answer.
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
 
     private static readonly Dictionary<string, Func<RawHttpServer>> FailingAnswers = new()
     {
@@ -63,7 +65,7 @@ public sealed class RemoteAnswerTests : IDisposable
         using var earlier = StartedWithEarlierValues();
         using var server = kind == "silent" ? RawHttpServer.DripFeeding(Timeout.InfiniteTimeSpan) : RawHttpServer.DripFeeding(TimeSpan.FromMilliseconds(50));
 
-        using var start = LaterStart(earlier, server.Url);
+        using var start = LaterStart(earlier, server.Url, ShortTimeout);
 
         AssertValues(kind, 5, true, true);
         Assert.Equal(1, server.Requests);
@@ -89,15 +91,15 @@ public sealed class RemoteAnswerTests : IDisposable
     {
         var path = Path.Combine(_sources.FullName, "earlier.json");
         File.WriteAllText(path, EarlierValues);
-        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = path, FetchTimeout = ShortTimeout });
+        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = path, FetchTimeout = AnswerTimeout });
         start.StepUntil(() => FirebaseManager.IsDoneRemote, "The earlier run's remote values");
         Assert.True(start.Analytics.isGetAllConfig);
         return start;
     }
 
-    private static StartupWorld LaterStart(StartupWorld earlier, string source)
+    private static StartupWorld LaterStart(StartupWorld earlier, string source, TimeSpan? timeout = null)
     {
-        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = source, FetchTimeout = ShortTimeout }, dataFolder: earlier.Root);
+        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = source, FetchTimeout = timeout ?? AnswerTimeout }, dataFolder: earlier.Root);
         start.StepUntil(() => FirebaseManager.IsDoneRemote, "The remote values");
         return start;
     }
