@@ -56,6 +56,27 @@ public sealed class RemoteAnswerTests : IDisposable
         Assert.True(start.Analytics.isGetAllConfig);
     }
 
+    [Fact]
+    public void A_source_that_is_a_fifo_is_not_waited_on_and_is_a_failed_fetch()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var earlier = StartedWithEarlierValues();
+        var fifo = Path.Combine(_sources.FullName, "remote.fifo");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        using var start = LaterStart(earlier, fifo);
+
+        AssertValues("a FIFO", 5, true, true);
+        Assert.Contains(start.Warnings, warning => warning.EndsWith("is not a regular file", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string> SlowServers => ["silent", "drip-feeding"];
 
     [Theory]
