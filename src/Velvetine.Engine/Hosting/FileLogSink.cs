@@ -9,8 +9,9 @@ namespace Velvetine.Engine.Hosting;
 /// folder) and, when given one, to an echo writer such as standard error. The file is a <see cref="LineFile"/>: kept
 /// small (once it would pass <c>maxBytes</c> it becomes <c>velvetine.log.1</c>) and free of torn lines. The log is
 /// best effort: a line the file cannot take (a full disk, a folder that cannot be made) is dropped and counted in
-/// <see cref="DroppedLines"/>, the echo says so once, and the next line tries the file again; neither the file nor
-/// the echo ever throws into the caller. Safe to log from any thread.
+/// <see cref="DroppedLines"/>, the echo says so once, and the next line tries the file again; the first line the file
+/// takes after a gap is preceded by a warning that counts the lines lost. Neither the file nor the echo ever throws into
+/// the caller. Safe to log from any thread.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly Lock _lock = new();
     private readonly LineFile _file;
     private bool _isDisposed;
+    private long _droppedSinceLastWrite;
 
     public FileLogSink(string folder, TextWriter? echo = null, TimeProvider? time = null, long maxBytes = DefaultMaxBytes)
     {
@@ -39,7 +41,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = $"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {LevelName(level)} {message}";
+        var line = Format(level, message);
         lock (_lock)
         {
             Echo(line);
@@ -66,15 +68,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _ => "INFO ",
     };
 
+    private string Format(LogLevel level, string message) => $"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {LevelName(level)} {message}";
+
     private void WriteToFile(string line)
     {
         try
         {
+            if (_droppedSinceLastWrite > 0)
+            {
+                _file.Append(Encoding.UTF8.GetBytes(Format(LogLevel.Warning, $"{_droppedSinceLastWrite} log lines before this one were dropped: the file could not take them.") + "\n"));
+                _droppedSinceLastWrite = 0;
+            }
+
             _file.Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
             DroppedLines++;
+            _droppedSinceLastWrite++;
             if (DroppedLines == 1)
             {
                 Echo($"The log file {FilePath} cannot be written ({e.Message}); its lines are dropped while that lasts.");

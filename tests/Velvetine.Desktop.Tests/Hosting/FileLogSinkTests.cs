@@ -128,7 +128,9 @@ public sealed class FileLogSinkTests : IDisposable
         }
 
         sink.Write(LogLevel.Information, "room again");
-        Assert.EndsWith(" room again", File.ReadAllLines(sink.FilePath)[^1]);
+        var after = File.ReadAllLines(sink.FilePath);
+        Assert.EndsWith($"WARN  {sink.DroppedLines} log lines before this one were dropped: the file could not take them.", after[^2]);
+        Assert.EndsWith(" room again", after[^1]);
     }
 
     [Fact]
