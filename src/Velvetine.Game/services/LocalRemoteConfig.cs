@@ -12,8 +12,8 @@ namespace Velvetine.Game.ZeltSDK;
 /// gzip, deflate or brotli answer). Every fetch of a run shares one deadline, the fetch timeout from the start of the
 /// first: once it has passed, a fetch fails at once without asking. No address, no network (for a URL), an error status
 /// or a redirect off http(s), a slow, oversized or malformed answer, or text that is not valid UTF-8 (or escapes half a
-/// surrogate pair) is a failed fetch, named in one warning; a fetch never ends in an exception. Each value is kept as text: a JSON text as it stands, a number or a flag
-/// as written; any other kind is kept as a value of no type, with a warning, so no reader takes it. Activation makes the values of the last successful fetch the
+/// surrogate pair) is a failed fetch, named in one warning; a fetch never ends in an exception. Each value is kept as
+/// text: a JSON text as it stands, a number or a flag as written; any other kind is kept as a value of no type, with a warning, so no reader takes it. Activation makes the values of the last successful fetch the
 /// current ones and keeps them in <see cref="ActiveFileName"/>, so a later run that cannot fetch starts from them.
 /// A key reads from the current values, else the in-app defaults, else the built-in 0, false or empty text.
 /// Without an address the fetch fails at once, without leaving the main loop. Completions are delivered on the main loop through the owner's <see cref="MainLoopQueue"/>; the values are only
