@@ -80,9 +80,9 @@ internal static class DesktopLauncher
     {
         using var host = new GameHost(app, settings, script);
         VelvetineGame? game = null;
+        Log.Info($"{app.Title} opens its window; data folder {AppFolders.PersistentDataPath}.");
         try
         {
-            Log.Info($"{app.Title} opens its window; data folder {AppFolders.PersistentDataPath}.");
             game = new VelvetineGame(host);
             game.Run();
         }

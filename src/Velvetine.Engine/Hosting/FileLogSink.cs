@@ -1,45 +1,51 @@
 using System.Text;
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
 
 namespace Velvetine.Engine.Hosting;
 
 /// <summary>
 /// Writes each log line with its time and level to <see cref="FileName"/> in a folder (usually the persistent data
-/// folder) and, when given one, to an echo writer such as standard error. The file is kept small: once it would pass
-/// <c>maxBytes</c> it becomes <c>velvetine.log.1</c>, replacing the older one, and a new file starts. If the file
-/// cannot be written, lines still go to the echo. Safe to log from any thread.
+/// folder) and, when given one, to an echo writer such as standard error. The file is a <see cref="LineFile"/>: kept
+/// small (once it would pass <c>maxBytes</c> it becomes <c>velvetine.log.1</c>) and free of torn lines. The log is
+/// best effort: a line the file cannot take (a full disk, a folder that cannot be made) is dropped and counted in
+/// <see cref="DroppedLines"/>, the echo says so once, and the next line tries the file again; the first line the file
+/// takes after a gap is preceded by a warning that counts the lines lost. Neither the file nor the echo ever throws into
+/// the caller. Safe to log from any thread.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "velvetine.log";
-    public const long DefaultMaxBytes = 1024 * 1024;
+    public const long DefaultMaxBytes = LineFile.DefaultMaxBytes;
 
     private readonly TextWriter? _echo;
     private readonly TimeProvider _time;
-    private readonly long _maxBytes;
     private readonly Lock _lock = new();
-    private FileStream? _file;
-    private bool _fileFailed;
+    private readonly LineFile _file;
+    private bool _isDisposed;
+    private long _droppedSinceLastWrite;
 
     public FileLogSink(string folder, TextWriter? echo = null, TimeProvider? time = null, long maxBytes = DefaultMaxBytes)
     {
-        FilePath = Path.Combine(folder, FileName);
+        _file = new LineFile(Path.Combine(folder, FileName), maxBytes);
         _echo = echo;
         _time = time ?? TimeProvider.System;
-        _maxBytes = maxBytes;
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
-    public string RotatedFilePath => FilePath + ".1";
+    public string RotatedFilePath => _file.RotatedPath;
+
+    /// <summary>How many lines the file could not take.</summary>
+    public long DroppedLines { get; private set; }
 
     public void Write(LogLevel level, string message)
     {
-        var line = $"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {LevelName(level)} {message}";
+        var line = Format(level, message);
         lock (_lock)
         {
-            _echo?.WriteLine(line);
-            if (!_fileFailed)
+            Echo(line);
+            if (!_isDisposed)
             {
                 WriteToFile(line);
             }
@@ -50,9 +56,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (_lock)
         {
-            _file?.Dispose();
-            _file = null;
-            _fileFailed = true;
+            _file.Dispose();
+            _isDisposed = true;
         }
     }
 
@@ -63,34 +68,40 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _ => "INFO ",
     };
 
+    private string Format(LogLevel level, string message) => $"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss.fff} {LevelName(level)} {message}";
+
     private void WriteToFile(string line)
     {
-        var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
-            _file ??= Open();
-            if (_file.Length > 0 && _file.Length + bytes.Length > _maxBytes)
+            if (_droppedSinceLastWrite > 0)
             {
-                _file.Dispose();
-                File.Move(FilePath, RotatedFilePath, overwrite: true);
-                _file = Open();
+                _file.Append(Encoding.UTF8.GetBytes(Format(LogLevel.Warning, $"{_droppedSinceLastWrite} log lines before this one were dropped: the file could not take them.") + "\n"));
+                _droppedSinceLastWrite = 0;
             }
 
-            _file.Write(bytes);
-            _file.Flush();
+            _file.Append(Encoding.UTF8.GetBytes(line + "\n"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            _fileFailed = true;
-            _file?.Dispose();
-            _file = null;
-            _echo?.WriteLine($"The log file {FilePath} cannot be written ({e.Message}); logging to it stops.");
+            DroppedLines++;
+            _droppedSinceLastWrite++;
+            if (DroppedLines == 1)
+            {
+                Echo($"The log file {FilePath} cannot be written ({e.Message}); its lines are dropped while that lasts.");
+            }
         }
     }
 
-    private FileStream Open()
+    private void Echo(string line)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        return new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        try
+        {
+            _echo?.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Standard error itself is gone (a closed pipe, a full disk behind a redirection); the line has nowhere to go.
+        }
     }
 }

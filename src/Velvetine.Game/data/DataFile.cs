@@ -14,11 +14,16 @@ internal static class DataFile
     private const int ReadTries = 5;
     private static readonly TimeSpan PauseBetweenTries = TimeSpan.FromMilliseconds(200);
 
+    // The files whose last save failed; their next failures are not logged again.
+    private static readonly ScopedStatic<HashSet<string>> FailingSaves = new([], _ => []);
+
     /// <summary>
     /// The whole file, or null when there is none. A file longer than <paramref name="maxBytes"/> is refused with
     /// <see cref="InvalidDataException"/>. One that is there but cannot be opened or read is tried again after a pause
     /// on <paramref name="delay"/>, a few times in all; then the last <see cref="IOException"/> or
-    /// <see cref="UnauthorizedAccessException"/> passes on. Such a file is not damaged and must be left as it is.
+    /// <see cref="UnauthorizedAccessException"/> passes on. Such a file is not damaged and must be left as it is. Nor is
+    /// anything that is not a regular file (a FIFO would block the reader, a device read without end): it is refused at
+    /// once with <see cref="NotRegularFileException"/>, without being opened.
     /// </summary>
     public static byte[]? ReadAllBytes(string path, long maxBytes, IDelay delay)
     {
@@ -32,7 +37,7 @@ internal static class DataFile
             {
                 return null;
             }
-            catch (Exception e) when (tried < ReadTries && e is (IOException or UnauthorizedAccessException))
+            catch (Exception e) when (tried < ReadTries && e is (IOException or UnauthorizedAccessException) and not NotRegularFileException)
             {
                 delay.Wait(PauseBetweenTries);
             }
@@ -67,12 +72,68 @@ internal static class DataFile
     }
 
     /// <summary>
-    /// Moves a damaged file out of the way as "name.corrupt-yyyyMMddHHmmss" (with a counter if that exists), so the
-    /// game can start afresh without losing it, and logs one error line.
+    /// Removes the temporary file a save of <paramref name="path"/> left behind when it never finished (the game was
+    /// killed, the machine went down): the file itself is whole, so the half-written copy is of no use. Called as the
+    /// file is first read in a run. Anything else of that name (a folder) is left alone.
     /// </summary>
-    public static void SetAside(string path, string problem, ILocalClock clock)
+    public static void RemoveLeftoverTemp(string path)
     {
-        var stamp = clock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var temp = Path.GetFullPath(path) + TempSuffix;
+        if (!File.Exists(temp))
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(temp);
+            Log.Info($"Removed {temp}, left by a save that did not finish.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove {temp}, left by a save that did not finish: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Saves <paramref name="contents"/> (named so for the log) through <see cref="WriteAtomically"/> and tells whether
+    /// it was written. A save that fails (a full disk, a folder that cannot be written) is logged as one error; the saves
+    /// after it that fail too are not logged again, so a run on a full disk says once that it cannot save, and the first
+    /// one that works again says so.
+    /// </summary>
+    public static bool TrySave(string path, string contents, Action<Stream> write)
+    {
+        var failing = FailingSaves.Value;
+        try
+        {
+            WriteAtomically(path, write);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (failing.Add(path))
+            {
+                Log.Error($"Could not save {contents} to {path}: {e.Message}. The game plays on; it saves again once the disk takes it.");
+            }
+
+            return false;
+        }
+
+        if (failing.Remove(path))
+        {
+            Log.Info($"Saved {contents} to {path} again.");
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way as "name.corrupt-yyyyMMddHHmmss" (with a counter if that exists), so the
+    /// game can start afresh without losing it, and logs one error line. The stamp is the wall clock's, never the game's,
+    /// so every set-aside file tells when on the machine it was found.
+    /// </summary>
+    public static void SetAside(string path, string problem, ILocalClock wallClock)
+    {
+        var stamp = wallClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (var counter = 1; File.Exists(aside) || Directory.Exists(aside); counter++)
         {
@@ -92,7 +153,7 @@ internal static class DataFile
 
     private static byte[] ReadOnce(string path, long maxBytes)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = RegularFile.OpenRead(path);
         if (stream.Length > maxBytes)
         {
             throw new InvalidDataException($"{stream.Length} bytes, more than the {maxBytes} such a file can hold");

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
@@ -6,7 +7,7 @@ namespace Velvetine.Game.Data;
 
 /// <summary>
 /// Integers and strings by key, kept in one JSON object in "preferences.json". Every assignment rewrites the file
-/// at once, atomically; a failed write is logged and the value stays in memory for the rest of the run. A file that was
+/// at once, atomically; a failed write is logged (once while writes go on failing) and the value stays in memory for the rest of the run. A file that was
 /// there but could not be read when the store opened is never written: the store runs empty in memory instead.
 /// </summary>
 public sealed class PreferenceStore
@@ -24,13 +25,14 @@ public sealed class PreferenceStore
     private HeldBackFile? _heldBack;
 
     /// <summary>
-    /// Opens the store in <paramref name="folder"/>. A damaged file is moved aside under a name from
-    /// <paramref name="clock"/>; one that cannot be read is tried again with pauses on <paramref name="delay"/>.
+    /// Opens the store in <paramref name="folder"/>. A damaged file is moved aside under a name stamped by the wall clock
+    /// <paramref name="wallClock"/> (the machine's unless a test sets it); one that cannot be read is tried again with
+    /// pauses on <paramref name="delay"/>.
     /// </summary>
-    public PreferenceStore(string folder, ILocalClock? clock = null, IDelay? delay = null)
+    public PreferenceStore(string folder, ILocalClock? wallClock = null, IDelay? delay = null)
     {
         FilePath = Path.Combine(folder, FileName);
-        Load(clock ?? new SystemClock(), delay ?? new ThreadDelay());
+        Load(wallClock ?? new SystemClock(), delay ?? new ThreadDelay());
     }
 
     /// <summary>The run's store (a <see cref="RunScope"/>'s own inside one), in the persistent data folder as it is when first asked for.</summary>
@@ -68,14 +70,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        try
-        {
-            DataFile.WriteAtomically(FilePath, Write);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the preferences to {FilePath}: {e.Message}");
-        }
+        DataFile.TrySave(FilePath, Contents, Write);
     }
 
     private void Write(Stream stream)
@@ -97,8 +92,9 @@ public sealed class PreferenceStore
         json.WriteEndObject();
     }
 
-    private void Load(ILocalClock clock, IDelay delay)
+    private void Load(ILocalClock wallClock, IDelay delay)
     {
+        DataFile.RemoveLeftoverTemp(FilePath);
         byte[]? bytes;
         try
         {
@@ -106,7 +102,7 @@ public sealed class PreferenceStore
         }
         catch (InvalidDataException e)
         {
-            DataFile.SetAside(FilePath, e.Message, clock);
+            DataFile.SetAside(FilePath, e.Message, wallClock);
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -123,20 +119,29 @@ public sealed class PreferenceStore
         string? problem;
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             problem = Read(document.RootElement);
         }
         catch (JsonException e)
         {
             problem = e.Message;
         }
+        catch (InvalidOperationException e)
+        {
+            // A key or a text that is not valid UTF-8, or escapes half a surrogate pair: the JSON is well formed, its text is not.
+            problem = e.Message;
+        }
 
         if (problem is not null)
         {
             _values.Clear();
-            DataFile.SetAside(FilePath, problem, clock);
+            DataFile.SetAside(FilePath, problem, wallClock);
         }
     }
+
+    // A UTF-8 byte-order mark, as some editors write one, is no part of the JSON.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
 
     private string? Read(JsonElement root)
     {

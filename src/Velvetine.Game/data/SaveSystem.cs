@@ -19,7 +19,7 @@ public static class SaveSystem
     public static string SavePath => Path.Combine(AppFolders.PersistentDataPath, FileName);
 
     /// <summary>
-    /// Writes the whole profile, atomically. A failed write is logged and leaves the previous file as it was. After a
+    /// Writes the whole profile, atomically. A failed write leaves the previous file as it was and is logged (once while saves go on failing). After a
     /// load that could not read the file, nothing is written for the rest of the run (logged once).
     /// </summary>
     public static void savePlayer(UserData data)
@@ -32,25 +32,19 @@ public static class SaveSystem
 
         var path = SavePath;
         var record = new PlayerData(data);
-        try
-        {
-            DataFile.WriteAtomically(path, stream => PlayerDataWriter.Write(stream, record));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the profile to {path}: {e.Message}");
-        }
+        DataFile.TrySave(path, Contents, stream => PlayerDataWriter.Write(stream, record));
     }
 
     /// <summary>
     /// The stored record, or null when there is none. A file that was read but is not a profile is damaged: it is moved
-    /// aside (see <see cref="DataFile.SetAside"/>), named by <paramref name="clock"/>, and also gives null. A file that
+    /// aside (see <see cref="DataFile.SetAside"/>), stamped by the wall clock <paramref name="wallClock"/>, and also gives null. A file that
     /// cannot be opened or read, even when tried again (pauses on <paramref name="delay"/>), is left exactly as it is
     /// and gives null, and the run's saves are held back so the defaults never replace it.
     /// </summary>
-    public static PlayerData? loadPlayer(ILocalClock? clock = null, IDelay? delay = null)
+    public static PlayerData? loadPlayer(ILocalClock? wallClock = null, IDelay? delay = null)
     {
         var path = SavePath;
+        DataFile.RemoveLeftoverTemp(path);
         byte[]? bytes;
         try
         {
@@ -58,7 +52,7 @@ public static class SaveSystem
         }
         catch (InvalidDataException e)
         {
-            DataFile.SetAside(path, e.Message, clock ?? new SystemClock());
+            DataFile.SetAside(path, e.Message, wallClock ?? new SystemClock());
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,7 +72,7 @@ public static class SaveSystem
             return data;
         }
 
-        DataFile.SetAside(path, problem, clock ?? new SystemClock());
+        DataFile.SetAside(path, problem, wallClock ?? new SystemClock());
         return null;
     }
 }

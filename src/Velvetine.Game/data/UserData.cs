@@ -14,6 +14,7 @@ public sealed class UserData
 
     private readonly ILocalClock _clock;
     private readonly IDelay _delay;
+    private readonly ILocalClock _wallClock;
 
     public bool onSound;
     public bool onMusic;
@@ -52,11 +53,16 @@ public sealed class UserData
     /// <summary>Whether the Christmas decor is offered; comes from the remote configuration and is never saved.</summary>
     public bool isShowThemeXmas;
 
-    /// <summary>A fresh profile; <paramref name="clock"/> tells the day, <paramref name="delay"/> paces retries of an unreadable save file.</summary>
-    public UserData(ILocalClock? clock = null, IDelay? delay = null)
+    /// <summary>
+    /// A fresh profile; <paramref name="clock"/> (the game's clock) tells the day, <paramref name="delay"/> paces retries
+    /// of an unreadable save file, and <paramref name="wallClock"/> (the machine's, unless a test sets it) stamps a damaged
+    /// one that is moved aside, as it stamps damaged preferences.
+    /// </summary>
+    public UserData(ILocalClock? clock = null, IDelay? delay = null, ILocalClock? wallClock = null)
     {
         _clock = clock ?? new SystemClock();
         _delay = delay ?? new ThreadDelay();
+        _wallClock = wallClock ?? new SystemClock();
         SetDefaultData();
     }
 
@@ -74,7 +80,7 @@ public sealed class UserData
 
     public void loadDataStart()
     {
-        var stored = SaveSystem.loadPlayer(_clock, _delay);
+        var stored = SaveSystem.loadPlayer(_wallClock, _delay);
         if (stored is null)
         {
             SetDefaultData();

@@ -7,9 +7,11 @@ namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
 /// A local event back end: one JSON object a line, <c>{"time": local ISO 8601, "name": …, "parameters": {…}}</c>,
-/// appended to a file in the persistent data folder (looked up on every write, so it follows the folder in use). Each
-/// line goes out in one append and is flushed, so a reader never finds half a line. A failed write is logged as a
-/// warning, once until writing works again, and the caller never hears of it.
+/// appended to a file in the persistent data folder (looked up on every write, so it follows the folder in use). The file
+/// is a <see cref="LineFile"/>, rotated as the log is (at about 1 MB it becomes <c>name.1</c>), and each line goes out in
+/// one append and is flushed; a line torn by a full disk or a kill is cut when the file is next opened, so every line a
+/// reader finds is whole. A failed write is logged as a warning, once until writing works again, and the caller never
+/// hears of it.
 /// </summary>
 public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
 {
@@ -42,11 +44,9 @@ public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
         try
         {
             var line = Line(name, parameters);
-            Directory.CreateDirectory(AppFolders.PersistentDataPath);
-            using (var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0))
+            using (var file = new LineFile(path))
             {
-                stream.Write(line.WrittenSpan);
-                stream.Flush();
+                file.Append(line.WrittenSpan);
             }
 
             if (_isFailing)

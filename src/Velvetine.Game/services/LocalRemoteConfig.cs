@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Text.Json;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
@@ -7,10 +8,12 @@ namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
 /// The remote configuration's local back end. A fetch reads one JSON object of key → value from the address in the
-/// settings, an http(s) URL or a file path, off the main loop, within the fetch timeout and at most
-/// <see cref="MaxBytes"/>. No address, no network (for a URL), an error status, a slow, oversized or malformed answer
-/// is a failed fetch, named in one warning. Each value is kept as text: a JSON text as it stands, a number or a flag
-/// as written; any other kind is kept as a value of no type, with a warning, so no reader takes it. Activation makes the values of the last successful fetch the
+/// settings, an http(s) URL or a regular file, off the main loop, at most <see cref="MaxBytes"/> (after decompressing a
+/// gzip, deflate or brotli answer). Every fetch of a run shares one deadline, the fetch timeout from the start of the
+/// first: once it has passed, a fetch fails at once without asking. No address, no network (for a URL), an error status
+/// or a redirect off http(s), a slow, oversized or malformed answer, or text that is not valid UTF-8 (or escapes half a
+/// surrogate pair) is a failed fetch, named in one warning; a fetch never ends in an exception. Each value is kept as
+/// text: a JSON text as it stands, a number or a flag as written; any other kind is kept as a value of no type, with a warning, so no reader takes it. Activation makes the values of the last successful fetch the
 /// current ones and keeps them in <see cref="ActiveFileName"/>, so a later run that cannot fetch starts from them.
 /// A key reads from the current values, else the in-app defaults, else the built-in 0, false or empty text.
 /// Without an address the fetch fails at once, without leaving the main loop. Completions are delivered on the main loop through the owner's <see cref="MainLoopQueue"/>; the values are only
@@ -23,7 +26,7 @@ public sealed class LocalRemoteConfig
     /// <summary>The largest answer taken: a few dozen keys fit in a few kilobytes.</summary>
     public const int MaxBytes = 64 * 1024;
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 })
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3, AutomaticDecompression = DecompressionMethods.All })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -37,6 +40,7 @@ public sealed class LocalRemoteConfig
     private Dictionary<string, string?> _active;
     private Dictionary<string, string?>? _fetched;
     private string? _lastFailure;
+    private CancellationTokenSource? _deadline;
 
     public LocalRemoteConfig(MainLoopQueue queue, ServiceSettings settings, ILocalClock clock)
     {
@@ -84,7 +88,15 @@ public sealed class LocalRemoteConfig
         }
 
         var timeout = _settings.FetchTimeout;
-        _queue.When(Task.Run(() => DownloadAsync(source, timeout)), Complete);
+        _deadline ??= new CancellationTokenSource(timeout);
+        var deadline = _deadline.Token;
+        if (deadline.IsCancellationRequested)
+        {
+            _queue.Post(() => Complete(FetchOutcome.Failed(OutOfTime(timeout))));
+            return;
+        }
+
+        _queue.When(Task.Run(() => DownloadAsync(source, timeout, deadline)), Complete);
     }
 
     /// <summary>
@@ -126,20 +138,23 @@ public sealed class LocalRemoteConfig
         (source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         && Uri.TryCreate(source, UriKind.Absolute, out var url) ? url : null;
 
-    private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout)
+    private static string OutOfTime(TimeSpan timeout) =>
+        $"no complete answer within {timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
+
+    private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout, CancellationToken deadline)
     {
-        using var deadline = new CancellationTokenSource(timeout);
         try
         {
-            var body = AsUrl(source) is { } url ? await ReadUrlAsync(url, deadline.Token) : await ReadFileAsync(source, deadline.Token);
+            var body = AsUrl(source) is { } url ? await ReadUrlAsync(url, deadline) : await ReadFileAsync(source, deadline);
             return body is null ? FetchOutcome.Failed("no network") : Parse(body);
         }
         catch (OperationCanceledException)
         {
-            return FetchOutcome.Failed($"no complete answer within {timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
+            return FetchOutcome.Failed(OutOfTime(timeout));
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or InvalidDataException or JsonException or ArgumentException or NotSupportedException)
+        catch (Exception e)
         {
+            // Whatever an answer holds, or however the way to it breaks, the outcome is a failed fetch and start-up goes on.
             return FetchOutcome.Failed(e.Message);
         }
     }
@@ -158,6 +173,12 @@ public sealed class LocalRemoteConfig
             throw new InvalidDataException($"the answer was HTTP {(int)response.StatusCode}");
         }
 
+        // What the client could decompress it has, and has taken the encoding off; anything still encoded is not readable.
+        if (response.Content.Headers.ContentEncoding.Count > 0)
+        {
+            throw new InvalidDataException("the answer is encoded as " + string.Join(", ", response.Content.Headers.ContentEncoding));
+        }
+
         if (response.Content.Headers.ContentLength > MaxBytes)
         {
             throw TooLarge();
@@ -169,7 +190,7 @@ public sealed class LocalRemoteConfig
 
     private static async Task<byte[]?> ReadFileAsync(string path, CancellationToken token)
     {
-        await using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 4096, useAsync: true);
+        await using var stream = RegularFile.OpenRead(path);
         return await ReadCappedAsync(stream, token);
     }
 
@@ -194,6 +215,18 @@ public sealed class LocalRemoteConfig
     private static InvalidDataException TooLarge() => new($"the answer is larger than {MaxBytes / 1024} KB");
 
     private static FetchOutcome Parse(byte[] body)
+    {
+        try
+        {
+            return ParseValues(body);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new InvalidDataException("the answer's text is not valid UTF-8 or UTF-16 (" + e.Message + ")", e);
+        }
+    }
+
+    private static FetchOutcome ParseValues(byte[] body)
     {
         using var document = JsonDocument.Parse(body, JsonLimits);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
@@ -254,6 +287,7 @@ public sealed class LocalRemoteConfig
     private Dictionary<string, string?> ReadActive()
     {
         var values = new Dictionary<string, string?>(StringComparer.Ordinal);
+        DataFile.RemoveLeftoverTemp(ActiveFilePath);
         try
         {
             var info = new FileInfo(ActiveFilePath);
@@ -267,7 +301,10 @@ public sealed class LocalRemoteConfig
                 throw TooLarge();
             }
 
-            using var document = JsonDocument.Parse(File.ReadAllBytes(info.FullName), JsonLimits);
+            using var stream = RegularFile.OpenRead(info.FullName);
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            using var document = JsonDocument.Parse(bytes, JsonLimits);
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString() : null;

@@ -23,7 +23,7 @@ public sealed record ServiceSettings
     /// <summary>The key the mediation service issued for the app; none when unset.</summary>
     public string? AdAppKey { get; init; }
 
-    /// <summary>The longest a remote fetch may take from its start to its last byte.</summary>
+    /// <summary>The longest the remote step may take: every fetch of a run shares one deadline this long from the start of the first.</summary>
     public TimeSpan FetchTimeout { get; init; } = DefaultFetchTimeout;
 
     /// <summary>The settings of this run (of the calling scope inside a <see cref="RunScope"/>), from its host's unless set.</summary>

@@ -85,6 +85,71 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.EndsWith("two", lines[2]);
     }
 
+    [FullDiskFact]
+    public void On_a_full_disk_lines_are_dropped_and_counted_said_once_and_never_thrown()
+    {
+        using var disk = TinyDisk.Mount(roomBytes: 0);
+        var echo = new StringWriter();
+        using var sink = new FileLogSink(Path.Combine(disk.Root, "data"), echo);
+        Directory.CreateDirectory(Path.Combine(disk.Root, "data"));
+
+        for (var i = 0; i < 3; i++)
+        {
+            sink.Write(LogLevel.Information, $"line {i}");
+        }
+
+        Assert.Equal(3, sink.DroppedLines);
+        Assert.Single(echo.ToString().Split(Environment.NewLine), line => line.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Equal(0, File.Exists(sink.FilePath) ? new FileInfo(sink.FilePath).Length : 0);
+    }
+
+    [FullDiskFact]
+    public void A_disk_that_fills_up_midway_keeps_whole_lines_only_and_takes_lines_again_once_there_is_room()
+    {
+        using var disk = TinyDisk.Mount(roomBytes: 4096);
+        var message = new string('x', 90);
+        using var sink = new FileLogSink(disk.Root, new StringWriter());
+
+        for (var i = 0; i < 100; i++)
+        {
+            sink.Write(LogLevel.Information, $"{i:D3} {message}");
+        }
+
+        var kept = File.ReadAllText(sink.FilePath);
+        Assert.EndsWith("\n", kept);
+        var lines = kept.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(lines, line => Assert.EndsWith(message, line));
+        Assert.Equal(100 - lines.Length, sink.DroppedLines);
+        Assert.InRange(lines.Length, 1, 99);
+
+        foreach (var filler in Directory.GetFiles(disk.Root, ".filler-*"))
+        {
+            File.Delete(filler);
+        }
+
+        sink.Write(LogLevel.Information, "room again");
+        var after = File.ReadAllLines(sink.FilePath);
+        Assert.EndsWith($"WARN  {sink.DroppedLines} log lines before this one were dropped: the file could not take them.", after[^2]);
+        Assert.EndsWith(" room again", after[^1]);
+    }
+
+    [Fact]
+    public void A_torn_last_line_of_an_earlier_run_is_cut_so_the_next_run_starts_on_a_line_of_its_own()
+    {
+        var path = Path.Combine(_folder.FullName, FileLogSink.FileName);
+        File.WriteAllText(path, "2026-06-01 09:05:07.250 INFO  whole\n2026-06-01 09:05:07.251 INFO  to");
+
+        using (var sink = new FileLogSink(_folder.FullName))
+        {
+            sink.Write(LogLevel.Information, "next run");
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" whole", lines[0]);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} INFO  next run$", lines[1]);
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 
     private sealed class SetTime(DateTimeOffset now) : TimeProvider

@@ -68,6 +68,46 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, new PreferenceStore(_folder.Root).GetInt("IsDoneTutItem", 0));
     }
 
+    private static readonly Dictionary<string, byte[]> UndecodableStores = new()
+    {
+        ["a Latin-1 letter in a text"] = [.. "{\"consent\": \"caf"u8, 0xE9, .. "\"}"u8],
+        ["a Latin-1 letter in a key"] = [.. "{\"caf"u8, 0xE9, .. "\": 1}"u8],
+        ["a byte that starts no UTF-8 sequence"] = [.. "{\"consent\": \""u8, 0xFF, .. "\"}"u8],
+        ["a lone high surrogate escape in a text"] = "{\"consent\": \"\\ud800\"}"u8.ToArray(),
+        ["a lone low surrogate escape in a key"] = "{\"\\udc00\": 1}"u8.ToArray(),
+        ["a byte-order mark and then a lone surrogate"] = [.. Encoding.UTF8.Preamble, .. "{\"consent\": \"\\ud83d!\"}"u8],
+    };
+
+    public static TheoryData<string> UndecodableStoreNames => [.. UndecodableStores.Keys];
+
+    [Theory]
+    [MemberData(nameof(UndecodableStoreNames))]
+    public void A_store_whose_text_does_not_decode_is_damage_moved_aside_and_the_store_starts_empty(string name)
+    {
+        var contents = UndecodableStores[name];
+        File.WriteAllBytes(StoreFile, contents);
+
+        var store = new PreferenceStore(_folder.Root, Clock);
+
+        Assert.Empty(store.Values);
+        Assert.Equal([AsideName], _folder.FileNames);
+        Assert.Equal(contents, File.ReadAllBytes(Path.Combine(_folder.Root, AsideName)));
+        Assert.Contains(StoreFile, Assert.Single(_folder.Errors));
+    }
+
+    [Fact]
+    public void A_store_saved_with_a_byte_order_mark_reads_as_stored()
+    {
+        File.WriteAllBytes(StoreFile, [.. Encoding.UTF8.Preamble, .. "{\"IsDoneTutItem\": 1, \"consent\": \"caf\u00e9 \ud83d\udc87\"}"u8]);
+
+        var store = new PreferenceStore(_folder.Root, Clock);
+
+        Assert.Equal(1, store.GetInt("IsDoneTutItem", 0));
+        Assert.Equal("caf\u00e9 \ud83d\udc87", store.GetString("consent", ""));
+        Assert.Equal(["preferences.json"], _folder.FileNames);
+        Assert.Empty(_folder.Errors);
+    }
+
     [Fact]
     public void A_failed_write_is_logged_and_the_value_kept_for_the_run()
     {
@@ -79,6 +119,26 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(2, store.GetInt("TotalLevelPassed", 0));
         Assert.Single(_folder.Errors);
+    }
+
+    [Fact]
+    public void Writes_that_go_on_failing_are_logged_once_and_the_first_that_works_again_says_so()
+    {
+        var blocked = Path.Combine(_folder.Root, "a file");
+        File.WriteAllText(blocked, "");
+        var store = new PreferenceStore(Path.Combine(blocked, "prefs"));
+
+        store.SetInt("TotalLevelPassed", 2);
+        store.SetInt("TotalLevelPassed", 3);
+        store.SetString("consent", "granted");
+        Assert.Single(_folder.Errors);
+
+        File.Delete(blocked);
+        store.SetInt("TotalLevelPassed", 4);
+
+        Assert.Single(_folder.Errors);
+        Assert.Contains(_folder.Messages, message => message.StartsWith("Saved the preferences to", StringComparison.Ordinal));
+        Assert.Equal(4, new PreferenceStore(Path.Combine(blocked, "prefs")).GetInt("TotalLevelPassed", 0));
     }
 
     [Fact]

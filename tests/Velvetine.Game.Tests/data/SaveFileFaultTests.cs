@@ -184,7 +184,7 @@ public sealed class SaveFileFaultTests : IDisposable
 
     private static UserData Load(RecordingDelay? delay = null)
     {
-        var profile = new UserData(new FixedClock(Now), delay ?? new RecordingDelay());
+        var profile = new UserData(new FixedClock(Now), delay ?? new RecordingDelay(), wallClock: new FixedClock(Now));
         profile.initDataStart();
         return profile;
     }

@@ -8,7 +8,9 @@ public sealed class RemoteValuesTests
     /// <summary>What an earlier run fetched and stored: the values a failed fetch must leave in place.</summary>
     private const string EarlierValues = """{"rating_location": 5, "lock_barbie": true, "rating_popup": true}""";
 
+    // Every fetch of a start shares one deadline: short where running out of it is the case, long enough elsewhere for a busy test machine.
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
 
     [Theory]
     [InlineData("a good object", """{"rating_location": 7.9, "lock_barbie": false, "rating_popup": "FALSE"}""", 200, 7, false, false)]
@@ -48,7 +50,7 @@ public sealed class RemoteValuesTests
         using var earlier = StartedWith(EarlierValues);
         using var server = LocalHttpServer.NeverAnswering();
 
-        using var start = LaterStart(earlier, server.Url);
+        using var start = LaterStart(earlier, server.Url, timeout: ShortTimeout);
 
         AssertValues("no answer", 5, true, true);
         Assert.Single(start.Warnings, warning => warning.Contains("no complete answer within 0.4 s", StringComparison.Ordinal));
@@ -149,14 +151,14 @@ public sealed class RemoteValuesTests
         return start;
     }
 
-    private static StartupWorld LaterStart(StartupWorld earlier, string source, bool online = true)
+    private static StartupWorld LaterStart(StartupWorld earlier, string source, bool online = true, TimeSpan? timeout = null)
     {
-        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = source, FetchTimeout = ShortTimeout }, online, dataFolder: earlier.Root);
+        var start = new StartupWorld(new ServiceSettings { RemoteConfigSource = source, FetchTimeout = timeout ?? AnswerTimeout }, online, dataFolder: earlier.Root);
         start.StepUntil(() => FirebaseManager.IsDoneRemote, "The remote values");
         return start;
     }
 
-    private static ServiceSettings FileSettings => new() { FetchTimeout = ShortTimeout };
+    private static ServiceSettings FileSettings => new() { FetchTimeout = AnswerTimeout };
 
     private static void AssertValues(string situation, int location, bool lockBarbie, bool ratingPopup) => Assert.True(
         (Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION), Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_LOCK_BARBIE), Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP))
