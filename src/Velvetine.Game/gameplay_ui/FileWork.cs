@@ -1,10 +1,9 @@
-using System.Runtime.ExceptionServices;
-
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
 /// Work on the photo files off the main loop, on a thread of its own that the process waits for as it ends (a
-/// foreground thread), so that closing the game just after a photo or a copy never loses the file being written.
+/// foreground thread), so that closing the game just after a photo or a copy never loses the file being written. Whatever
+/// the job throws ends up in its task, never on the thread, so one failed job cannot take the process down.
 /// </summary>
 public static class FileWork
 {
@@ -21,7 +20,8 @@ public static class FileWork
             }
             catch (Exception e)
             {
-                done.SetException(ExceptionDispatchInfo.SetCurrentStackTrace(e));
+                // The exception was thrown here with its own stack; it completes the task as it stands.
+                done.SetException(e);
             }
         })
         {
