@@ -58,6 +58,7 @@ public sealed partial class GamePlayUIController
     private RenderTexture? _captureTexture;
     private PhotoShot? _pendingShot;
     private Task<SavedPhoto>? _pendingSave;
+    private string _pendingName = string.Empty;
     private Vector3 _stylingScale = Vector3.One;
 
     /// <summary>True from the capture button until the photo file has been written (or failed).</summary>
@@ -185,7 +186,8 @@ public sealed partial class GamePlayUIController
         }
 
         _pendingShot = shot;
-        _pendingSave = shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock));
+        _pendingName = PhotoFolder.NewPhotoName(World.Clock);
+        _pendingSave = shot.SaveAsync(_pendingName);
         var saving = _pendingSave;
         yield return Wait.Until(() => saving.IsCompleted);
         FinishPendingPhoto();
@@ -313,10 +315,11 @@ public sealed partial class GamePlayUIController
             return;
         }
 
-        var saved = saving.GetAwaiter().GetResult();
+        // The photo is over whatever its worker did: a save that failed in a way of its own is a photo not written.
         _pendingSave = null;
         _pendingShot?.Dispose();
         _pendingShot = null;
+        var saved = OutcomeOf(saving, _pendingName);
         imageBytes = saved.Jpeg;
         imageName = saved.FileName;
         if (!saved.IsWritten)
@@ -332,6 +335,19 @@ public sealed partial class GamePlayUIController
         if (btnBack is { SceneObject.ActiveSelf: true })
         {
             SetShown(btnPlayEnd, true);
+        }
+    }
+
+    private static SavedPhoto OutcomeOf(Task<SavedPhoto> saving, string fileName)
+    {
+        try
+        {
+            return saving.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The photo {fileName} could not be saved ({e.GetType().Name}: {e.Message}).");
+            return new SavedPhoto(fileName, [], false);
         }
     }
 
