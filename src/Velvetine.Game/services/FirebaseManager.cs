@@ -223,6 +223,19 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     private void ApplyRemoteValues()
     {
+        // The start-up waits for this flag: a value that fails to apply must not hold it back.
+        try
+        {
+            StoreRemoteValues();
+        }
+        finally
+        {
+            IsDoneRemote = true;
+        }
+    }
+
+    private void StoreRemoteValues()
+    {
         if (_remoteConfigData is null)
         {
             Zelt_Utils.Log("Remote Config not set", Zelt_LogType.Warning);
@@ -240,8 +253,6 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             isGetAllConfig = true;
             ApplyXmasDecor();
         }
-
-        IsDoneRemote = true;
     }
 
     /// <summary>Copies one key's current value into the preference store; a remote value not of the key's type is not copied, so the stored one stays.</summary>

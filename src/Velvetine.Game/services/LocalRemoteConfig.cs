@@ -84,7 +84,7 @@ public sealed class LocalRemoteConfig
         }
 
         var timeout = _settings.FetchTimeout;
-        _queue.When(Task.Run(() => DownloadAsync(source, timeout)), Complete);
+        _queue.When(Task.Run(() => DownloadAsync(source, timeout)), done => Complete(OutcomeOf(done)));
     }
 
     /// <summary>
@@ -125,6 +125,12 @@ public sealed class LocalRemoteConfig
     private static Uri? AsUrl(string source) =>
         (source.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || source.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
         && Uri.TryCreate(source, UriKind.Absolute, out var url) ? url : null;
+
+    /// <summary>A fetch that ended in any way but with an outcome of its own is a failed fetch.</summary>
+    private static FetchOutcome OutcomeOf(Task<FetchOutcome> download) =>
+        download.IsCompletedSuccessfully
+            ? download.Result
+            : FetchOutcome.Failed(download.Exception?.GetBaseException() is { } e ? $"{e.GetType().Name}: {e.Message}" : "the fetch was cancelled");
 
     private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout)
     {
