@@ -102,13 +102,18 @@ public sealed partial class GalleryUIController : Component
         _spawn = StartRoutine(SpawnImage(0));
     }
 
-    /// <summary>Refills <see cref="itemGallerynameList"/> from the folder: the reverse of its ordinal listing.</summary>
+    /// <summary>
+    /// Refills <see cref="itemGallerynameList"/> from the folder, newest first by <see cref="PhotoMoment"/>; photos of
+    /// one moment in the reverse of their ordinal order.
+    /// </summary>
     public void GetNameOfListImages()
     {
         itemGallerynameList.Clear();
-        var names = PhotoFolder.ListNames();
-        names.Reverse();
-        itemGallerynameList.AddRange(names);
+        var photos = PhotoFolder.ListNames().Select(name => (Name: name, Moment: PhotoMoment.Of(name)));
+        itemGallerynameList.AddRange(photos
+            .OrderByDescending(photo => photo.Moment)
+            .ThenByDescending(photo => photo.Name, StringComparer.Ordinal)
+            .Select(photo => photo.Name));
     }
 
     public void ShowNotiNoImage()
