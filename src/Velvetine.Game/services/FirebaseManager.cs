@@ -25,6 +25,15 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>The theme the Christmas decor starts on the first time it is offered to an install.</summary>
     public const int XmasThemeId = 1;
 
+    /// <summary>How many of the latest sent event names <see cref="SentEvents"/> keeps.</summary>
+    public const int SentEventCount = 256;
+
+    /// <summary>
+    /// How many events wait for readiness at most: an analytics that never becomes ready keeps the latest ones, and
+    /// says once that older ones were dropped.
+    /// </summary>
+    public const int QueuedEventCount = 1024;
+
     private const float SecondsPerMinute = 60f;
 
     /// <summary>The play-time milestones, in minutes of game time from readiness.</summary>
@@ -44,8 +53,8 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     private static readonly ScopedStatic<Action?> InitSuccess = new(null);
     private static readonly ScopedStatic<Action?> DecorRefresh = new(null);
 
-    private readonly List<PendingEvent> _listTempEventFirebase = [];
-    private readonly List<string> _sentEvents = [];
+    private readonly LatestList<PendingEvent> _listTempEventFirebase = new(QueuedEventCount);
+    private readonly LatestList<string> _sentEvents = new(SentEventCount);
     private readonly MainLoopQueue _mainLoop = new();
     private Zelt_RemoteConfig? _remoteConfigData;
     private LocalRemoteConfig? _remoteConfig;
@@ -82,10 +91,10 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         private set => DoneRemote.Value = value;
     }
 
-    /// <summary>The names of the events sent so far, in order.</summary>
+    /// <summary>The names of the latest events sent, oldest first, at most <see cref="SentEventCount"/>.</summary>
     public IReadOnlyList<string> SentEvents => _sentEvents;
 
-    /// <summary>The names of the events waiting for readiness, in order.</summary>
+    /// <summary>The names of the events waiting for readiness, in order, at most <see cref="QueuedEventCount"/>.</summary>
     public IReadOnlyList<string> QueuedEvents => [.. _listTempEventFirebase.Select(pending => pending.Name)];
 
     /// <summary>Sends the event when analytics is ready, otherwise queues it.</summary>
@@ -97,7 +106,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
         else
         {
-            _listTempEventFirebase.Add(new PendingEvent(log, null));
+            Queue(new PendingEvent(log, null));
         }
     }
 
@@ -110,7 +119,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
         else
         {
-            _listTempEventFirebase.Add(new PendingEvent(name, [.. parameters]));
+            Queue(new PendingEvent(name, [.. parameters]));
         }
     }
 
@@ -320,6 +329,15 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     {
         yield return Wait.Seconds(minutes * SecondsPerMinute);
         SDKManager.AddTrackingEvent(EventNames.Session(minutes));
+    }
+
+    private void Queue(PendingEvent pending)
+    {
+        _listTempEventFirebase.Add(pending);
+        if (_listTempEventFirebase.Dropped == 1)
+        {
+            Zelt_Utils.Log($"Analytics is not ready and {QueuedEventCount} events wait already; the oldest waiting events are dropped from now on", Zelt_LogType.Warning);
+        }
     }
 
     private void Send(string name, IReadOnlyList<EventParameter> parameters)
