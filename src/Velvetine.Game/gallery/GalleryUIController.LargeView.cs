@@ -160,6 +160,9 @@ public sealed partial class GalleryUIController
     /// <summary>Kills the running notice and pops the copied notice in: from scale 0.1 to 1 over 0.3 s, held 2 s.</summary>
     public void ShowSuccessNoti() => ShowNotice(downSuccessNoti);
 
+    /// <summary>Pops the notice that a photo could not be deleted in, as the other notices.</summary>
+    public void ShowDeleteFailNoti() => ShowNotice(deleteFailNoti);
+
     private void RefuseName(string reason)
     {
         imageName?.SetTextWithoutNotify(PhotoFolder.DisplayName(_preName));
@@ -195,5 +198,6 @@ public sealed partial class GalleryUIController
         downSuccessNoti?.SetActive(false);
         downFailNoti?.SetActive(false);
         renameRefusedNoti?.SetActive(false);
+        deleteFailNoti?.SetActive(false);
     }
 }

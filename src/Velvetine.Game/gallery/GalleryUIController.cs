@@ -66,6 +66,9 @@ public sealed partial class GalleryUIController : Component
 
     public Text? renameRefusedText;
 
+    /// <summary>The notice that a photo's file could not be deleted; its thumbnail stays in the grid.</summary>
+    public SceneObject? deleteFailNoti;
+
     private RoutineHandle _spawn;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
