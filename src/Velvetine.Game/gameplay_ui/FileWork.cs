@@ -1,3 +1,5 @@
+using Velvetine.Engine.Diagnostics;
+
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
@@ -20,7 +22,8 @@ public static class FileWork
             }
             catch (Exception e)
             {
-                // The exception was thrown here with its own stack; it completes the task as it stands.
+                // Logged here, once, so a job whose result nobody waits for any more (its screen went away) still says so.
+                Log.Error($"The {name} job failed: {e}");
                 done.SetException(e);
             }
         })

@@ -346,7 +346,7 @@ public sealed partial class GamePlayUIController
         }
         catch (Exception e)
         {
-            Log.Error($"The photo {fileName} could not be saved ({e.GetType().Name}: {e.Message}).");
+            Log.Warning($"The photo {fileName} was not written ({e.GetType().Name}).");
             return new SavedPhoto(fileName, [], false);
         }
     }

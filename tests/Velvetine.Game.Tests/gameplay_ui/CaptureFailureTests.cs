@@ -29,7 +29,8 @@ public sealed class CaptureFailureTests
         Assert.False(visit.Screen.IsCapturing);
         Assert.Empty(visit.Screen.imageBytes);
         Assert.True(visit.IsShown("btnPlayEnd"));
-        Assert.Contains(visit.Session.Folder.Errors, line => line.Contains(visit.Screen.imageName, StringComparison.Ordinal));
+        Assert.Single(visit.Session.Folder.Errors, line => line.Contains("photo save job failed", StringComparison.Ordinal));
+        Assert.Contains(visit.Session.Folder.Warnings, line => line.Contains(visit.Screen.imageName, StringComparison.Ordinal));
 
         if (exit == "home")
         {
