@@ -207,14 +207,19 @@ public sealed partial class GalleryUIController : Component
 
     protected override void OnDestroy() => ReleasePhotos();
 
-    /// <summary>Adds one photo per step, each at least 0.01 s after the last; one that cannot be read gets a placeholder and the next follows.</summary>
+    /// <summary>
+    /// Adds one photo per step, each at least 0.01 s after the last, read and decoded on a worker; one that cannot be
+    /// read gets a placeholder and the next follows.
+    /// </summary>
     private IEnumerator SpawnImage(int count)
     {
         while (count < itemGallerynameList.Count)
         {
             yield return Wait.Seconds(SpawnStepSeconds);
             var fileName = itemGallerynameList[count];
-            var photo = ReadPhoto(fileName) is { } bytes ? PhotoJpeg.TryDecode(bytes, fileName, DecodeMinWidth) : null;
+            var reading = Task.Run(() => PhotoReader.ReadPicture(fileName, DecodeMinWidth));
+            yield return FileWork.WaitFor(World, reading);
+            var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
             var isPlaceholder = photo is null;
             if (isPlaceholder)
             {
@@ -228,19 +233,6 @@ public sealed partial class GalleryUIController : Component
             item.Init(texture, count, fileName);
             itemGalleryControllerList.Add(item);
             count++;
-        }
-    }
-
-    private static byte[]? ReadPhoto(string fileName)
-    {
-        try
-        {
-            return File.ReadAllBytes(PhotoFolder.PathOf(fileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The photo {fileName} cannot be read ({e.Message}).");
-            return null;
         }
     }
 

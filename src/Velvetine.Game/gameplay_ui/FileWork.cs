@@ -1,4 +1,7 @@
+using System.Collections;
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -9,6 +12,26 @@ namespace Velvetine.Game.GameplayUI;
 /// </summary>
 public static class FileWork
 {
+    /// <summary>
+    /// A routine's wait for <paramref name="task"/>: frame by frame while the frames follow the wall clock; in a run whose
+    /// frames do not (headless, tests) the main loop waits for it on the spot, so its result comes at the same frame on
+    /// every machine.
+    /// </summary>
+    public static IEnumerator WaitFor(World world, Task task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        if (!world.RunsInRealTime)
+        {
+            ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+            yield break;
+        }
+
+        while (!task.IsCompleted)
+        {
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>Runs <paramref name="work"/> on a new foreground thread; its result, or its exception, completes the task.</summary>
     public static Task<T> Run<T>(string name, Func<T> work)
     {
