@@ -219,12 +219,14 @@ public sealed partial class GalleryUIController : Component
             var fileName = itemGallerynameList[count];
             var reading = Task.Run(() => PhotoReader.ReadPicture(fileName, DecodeMinWidth));
             yield return FileWork.WaitFor(World, reading);
+            // The reader says why a photo it could not read is unreadable; only a read that failed outright is said here.
+            if (reading.Exception?.GetBaseException() is { } failure)
+            {
+                Log.Warning($"The photo {fileName} cannot be read ({failure.GetType().Name}: {failure.Message}); its thumbnail shows a placeholder.");
+            }
+
             var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
             var isPlaceholder = photo is null;
-            if (isPlaceholder)
-            {
-                Log.Warning($"The photo {fileName} cannot be read; its thumbnail shows a placeholder.");
-            }
 
             var texture = photo ?? PlaceholderPhotoArt.Create();
             itemGalleryList.Add(texture);

@@ -364,7 +364,7 @@ public sealed partial class GamePlayUIController
     {
         var copying = FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName));
         yield return Wait.Until(() => copying.IsCompleted);
-        if (copying.Result is not null)
+        if (copying.IsCompletedSuccessfully && copying.Result is not null)
         {
             ShowSuccessNoti();
         }

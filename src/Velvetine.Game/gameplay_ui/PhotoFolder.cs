@@ -40,9 +40,9 @@ public static class PhotoFolder
     public static string PathOf(string fileName) => Path.Combine(FolderPath, fileName);
 
     /// <summary>
-    /// The file names (with extension) of the photos in ordinal order, the order the phones' file systems list them in, so
-    /// every machine shows the same gallery. A missing folder is created and lists nothing; one that cannot be read or
-    /// made is logged and lists nothing.
+    /// The file names (with extension) of the photos in ordinal order, the same on every machine (the gallery puts them
+    /// newest first). A missing folder is created and lists nothing; one that cannot be read or made is logged and lists
+    /// nothing.
     /// </summary>
     public static List<string> ListNames()
     {

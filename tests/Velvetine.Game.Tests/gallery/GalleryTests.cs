@@ -124,6 +124,26 @@ public sealed class GalleryTests : IDisposable
         Assert.False(Gallery._isDelmode);
     }
 
+    [Fact]
+    public void In_a_run_that_follows_the_wall_clock_every_thumbnail_arrives_once_its_read_ends()
+    {
+        TestPhotos.Put("a.jpg", "b.jpg", "c.jpg");
+        _game.World.RunsInRealTime = true;
+        _game.OpenGallery();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        while (Gallery.itemGalleryControllerList.Count < 3)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The thumbnails did not all appear.");
+            Thread.Sleep(1);
+            _game.Step();
+        }
+
+        Assert.Equal(["c.jpg", "b.jpg", "a.jpg"], Gallery.itemGalleryControllerList.Select(item => item.imageName));
+        Assert.All(Gallery.itemGalleryControllerList, item => Assert.False(item.isPlaceholder));
+        Assert.All(Gallery.itemGalleryList, photo => Assert.Equal(TestPhotos.Width, photo.Width));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static StateAnimator Animator(Engine.Scene.SceneObject sceneObject) => sceneObject.GetComponent<StateAnimator>()!;
