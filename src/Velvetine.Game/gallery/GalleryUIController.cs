@@ -219,6 +219,7 @@ public sealed partial class GalleryUIController : Component
             var fileName = itemGallerynameList[count];
             var reading = Task.Run(() => PhotoReader.ReadPicture(fileName, DecodeMinWidth));
             yield return FileWork.WaitFor(World, reading);
+
             // The reader says why a photo it could not read is unreadable; only a read that failed outright is said here.
             if (reading.Exception?.GetBaseException() is { } failure)
             {
@@ -227,7 +228,6 @@ public sealed partial class GalleryUIController : Component
 
             var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
             var isPlaceholder = photo is null;
-
             var texture = photo ?? PlaceholderPhotoArt.Create();
             itemGalleryList.Add(texture);
             var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;

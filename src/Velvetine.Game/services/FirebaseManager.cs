@@ -7,7 +7,8 @@ using Velvetine.Game.Data;
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// Analytics and the remote values. Until analytics is ready every event waits in a queue; at readiness the queue is
+/// Analytics and the remote values. Until analytics is ready every event waits in a queue (the latest
+/// <see cref="QueuedEventCount"/> of them); at readiness the queue is
 /// sent once, in order, before anything sent later, and the play-time milestones start. Readiness comes from the
 /// dependency check begun when the service starts, which answers on the main loop through
 /// <see cref="OnDependenciesResolved"/>; if the answer is no, analytics stays unready for the run, its events stay
