@@ -66,6 +66,9 @@ public sealed partial class GalleryUIController : Component
 
     public Text? renameRefusedText;
 
+    /// <summary>The notice that a photo's file could not be deleted; its thumbnail stays in the grid.</summary>
+    public SceneObject? deleteFailNoti;
+
     private RoutineHandle _spawn;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
@@ -102,13 +105,18 @@ public sealed partial class GalleryUIController : Component
         _spawn = StartRoutine(SpawnImage(0));
     }
 
-    /// <summary>Refills <see cref="itemGallerynameList"/> from the folder: the reverse of its ordinal listing.</summary>
+    /// <summary>
+    /// Refills <see cref="itemGallerynameList"/> from the folder, newest first by <see cref="PhotoMoment"/>; photos of
+    /// one moment in the reverse of their ordinal order.
+    /// </summary>
     public void GetNameOfListImages()
     {
         itemGallerynameList.Clear();
-        var names = PhotoFolder.ListNames();
-        names.Reverse();
-        itemGallerynameList.AddRange(names);
+        var photos = PhotoFolder.ListNames().Select(name => (Name: name, Moment: PhotoMoment.Of(name)));
+        itemGallerynameList.AddRange(photos
+            .OrderByDescending(photo => photo.Moment)
+            .ThenByDescending(photo => photo.Name, StringComparer.Ordinal)
+            .Select(photo => photo.Name));
     }
 
     public void ShowNotiNoImage()
@@ -199,20 +207,27 @@ public sealed partial class GalleryUIController : Component
 
     protected override void OnDestroy() => ReleasePhotos();
 
-    /// <summary>Adds one photo per step, each at least 0.01 s after the last; one that cannot be read gets a placeholder and the next follows.</summary>
+    /// <summary>
+    /// Adds one photo per step, each at least 0.01 s after the last, read and decoded on a worker; one that cannot be
+    /// read gets a placeholder and the next follows.
+    /// </summary>
     private IEnumerator SpawnImage(int count)
     {
         while (count < itemGallerynameList.Count)
         {
             yield return Wait.Seconds(SpawnStepSeconds);
             var fileName = itemGallerynameList[count];
-            var photo = ReadPhoto(fileName) is { } bytes ? PhotoJpeg.TryDecode(bytes, fileName, DecodeMinWidth) : null;
-            var isPlaceholder = photo is null;
-            if (isPlaceholder)
+            var reading = Task.Run(() => PhotoReader.ReadPicture(fileName, DecodeMinWidth));
+            yield return FileWork.WaitFor(World, reading);
+
+            // The reader says why a photo it could not read is unreadable; only a read that failed outright is said here.
+            if (reading.Exception?.GetBaseException() is { } failure)
             {
-                Log.Warning($"The photo {fileName} cannot be read; its thumbnail shows a placeholder.");
+                Log.Warning($"The photo {fileName} cannot be read ({failure.GetType().Name}: {failure.Message}); its thumbnail shows a placeholder.");
             }
 
+            var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
+            var isPlaceholder = photo is null;
             var texture = photo ?? PlaceholderPhotoArt.Create();
             itemGalleryList.Add(texture);
             var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;
@@ -220,19 +235,6 @@ public sealed partial class GalleryUIController : Component
             item.Init(texture, count, fileName);
             itemGalleryControllerList.Add(item);
             count++;
-        }
-    }
-
-    private static byte[]? ReadPhoto(string fileName)
-    {
-        try
-        {
-            return File.ReadAllBytes(PhotoFolder.PathOf(fileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The photo {fileName} cannot be read ({e.Message}).");
-            return null;
         }
     }
 

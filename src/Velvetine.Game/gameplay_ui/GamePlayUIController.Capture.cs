@@ -60,6 +60,7 @@ public sealed partial class GamePlayUIController
     private RenderTexture? _captureTexture;
     private PhotoShot? _pendingShot;
     private Task<SavedPhoto>? _pendingSave;
+    private string _pendingName = string.Empty;
     private Vector3 _stylingScale = Vector3.One;
 
     /// <summary>True from the capture button until the photo file has been written (or failed).</summary>
@@ -188,7 +189,8 @@ public sealed partial class GamePlayUIController
         }
 
         _pendingShot = shot;
-        _pendingSave = World.Background.Track(shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock)));
+        _pendingName = PhotoFolder.NewPhotoName(World.Clock);
+        _pendingSave = World.Background.Track(shot.SaveAsync(_pendingName));
         var saving = _pendingSave;
         yield return Wait.Until(() => saving.IsCompleted);
         FinishPendingPhoto();
@@ -320,10 +322,11 @@ public sealed partial class GamePlayUIController
             return;
         }
 
-        var saved = saving.GetAwaiter().GetResult();
+        // The photo is over whatever its worker did: a save that failed in a way of its own is a photo not written.
         _pendingSave = null;
         _pendingShot?.Dispose();
         _pendingShot = null;
+        var saved = OutcomeOf(saving, _pendingName);
         imageBytes = saved.Jpeg;
         imageName = saved.FileName;
         if (!saved.IsWritten)
@@ -342,6 +345,19 @@ public sealed partial class GamePlayUIController
         }
     }
 
+    private static SavedPhoto OutcomeOf(Task<SavedPhoto> saving, string fileName)
+    {
+        try
+        {
+            return saving.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The photo {fileName} was not written ({e.GetType().Name}).");
+            return new SavedPhoto(fileName, [], false);
+        }
+    }
+
     /// <summary>A screen that goes away mid-photo lets the worker finish the file and then releases the pictures.</summary>
     protected override void OnDestroy()
     {
@@ -355,7 +371,7 @@ public sealed partial class GamePlayUIController
     {
         var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName)));
         yield return Wait.Until(() => copying.IsCompleted);
-        if (copying.Result is not null)
+        if (copying.IsCompletedSuccessfully && copying.Result is not null)
         {
             ShowSuccessNoti();
         }

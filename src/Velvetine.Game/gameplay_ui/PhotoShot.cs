@@ -52,8 +52,9 @@ public sealed class PhotoShot : IDisposable
     }
 
     /// <summary>
-    /// Draws, encodes and writes the photo into the photo folder as <paramref name="fileName"/>, atomically, on a worker.
-    /// The result tells whether the file was written; a failure is logged, never thrown. A shot is saved once.
+    /// Draws, encodes and writes the photo into the photo folder as <paramref name="fileName"/> (or its first free
+    /// variant), atomically, on a worker. The result tells the name and whether the file was written; a failure of the
+    /// drawing or the disk is logged, not thrown. A shot is saved once.
     /// </summary>
     public Task<SavedPhoto> SaveAsync(string fileName)
     {
@@ -109,6 +110,7 @@ public sealed class PhotoShot : IDisposable
             return new SavedPhoto(fileName, [], false);
         }
 
-        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(fileName, jpeg));
+        var written = PhotoFolder.TryWrite(fileName, jpeg);
+        return new SavedPhoto(written ?? fileName, jpeg, written is not null);
     }
 }

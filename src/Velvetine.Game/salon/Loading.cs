@@ -1,4 +1,5 @@
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 
@@ -9,7 +10,8 @@ namespace Velvetine.Game.Salon;
 /// off the main loop; once the art is ready it loads the game scene, which replaces the loading scene (the bar and the
 /// services survive the switch), and tells the bar the game scene is in place. A run whose frames do not follow the
 /// wall clock (headless, tests) waits for the art on the frame after its first one (which shows the loading screen), so it always loads the game scene
-/// on the same frame.
+/// on the same frame. Art that cannot be drawn ends the run: one error line and the crash exit code, never a loading
+/// screen that waits for ever.
 /// </summary>
 public sealed class Loading : Component
 {
@@ -19,6 +21,9 @@ public sealed class Loading : Component
     /// <summary>Builds the game scene with the drawn art; set when the loading scene is built.</summary>
     public Action<World, ArtLibrary>? buildGameScene;
 
+    /// <summary>Draws the art library, off the main loop.</summary>
+    public Func<ArtLibrary> drawArt = ArtLibrary.Load;
+
     private Task<ArtLibrary>? _art;
     private long _startFrame;
 
@@ -26,7 +31,7 @@ public sealed class Loading : Component
     {
         loadingUI?.LoadingScreen();
         _startFrame = World.Time.FrameCount;
-        _art = Task.Run(ArtLibrary.Load);
+        _art = Task.Run(drawArt);
     }
 
     protected override void OnFrame()
@@ -45,7 +50,9 @@ public sealed class Loading : Component
         _art = null;
         if (!art.IsCompletedSuccessfully)
         {
-            Log.Error("The game's art could not be drawn, so the game cannot start: " + art.Exception?.GetBaseException());
+            var reason = art.Exception?.GetBaseException() is { } e ? $"{e.GetType().Name}: {e.Message}" : "cancelled";
+            Log.Error($"The game's art could not be drawn ({OneLine(reason)}), so the game cannot start.");
+            World.RequestExit(ExitCodes.Crash);
             return;
         }
 
@@ -58,4 +65,6 @@ public sealed class Loading : Component
             loadingScreen!.IsGameSceneLoaded = true;
         }
     }
+
+    private static string OneLine(string text) => string.Join(' ', text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)).TrimEnd('.');
 }

@@ -85,6 +85,7 @@ public static class GalleryBuilder
         var saved = kit.Notice("downSuccessNoti", root, new Vector2(0f, NoticeY), UiSprites.NoticeSuccess, "Saved to your photos!");
         var failed = kit.Notice("downFailNoti", root, new Vector2(0f, NoticeY), UiSprites.Notice, "The photo could not be saved.");
         var refused = kit.Notice("renameRefusedNoti", root, new Vector2(0f, NoticeY), UiSprites.Notice, string.Empty);
+        var notDeleted = kit.Notice("deleteFailNoti", root, new Vector2(0f, NoticeY), UiSprites.Notice, "The photo could not be deleted.");
         var thumbnail = Thumbnail(kit);
 
         gallery = root.AddComponent<GalleryUIController>(screen =>
@@ -106,6 +107,7 @@ public static class GalleryBuilder
             screen.downFailNoti = failed.Notice;
             screen.renameRefusedNoti = refused.Notice;
             screen.renameRefusedText = refused.Text;
+            screen.deleteFailNoti = notDeleted.Notice;
         });
         return gallery;
     }

@@ -27,7 +27,11 @@ internal sealed class ScreenKit(UiBuilder ui, ArtLibrary art)
 
     private const float TitleFontSize = 60f;
     private const float LabelFontSize = 44f;
-    private const float NoticeFontSize = 46f;
+    private const float NoticeFontSize = 42f;
+
+    // The notice ribbon's badge (the tick or the exclamation mark) takes its left end; the words sit beside it.
+    private const float NoticeBadgeWidth = 170f;
+    private const float NoticeInset = 30f;
     private static readonly Vector2 TitleSize = new(640f, 160f);
     private static readonly Vector2 TitleOffset = new(0f, 70f);
     private static readonly Vector2 CloseOffset = new(25f, 25f);
@@ -97,7 +101,8 @@ internal sealed class ScreenKit(UiBuilder ui, ArtLibrary art)
     {
         var ribbon = Picture(name, parent, UiPlace.Center(position, NoticeSize), key, Mint);
         ribbon.RaycastTarget = false;
-        var text = Label(name + "Text", ribbon.SceneObject, UiPlace.Fill(30f), value, NoticeFontSize, bold: true, ColorRgba.White);
+        var words = new UiPlace(Vector2.Zero, Vector2.One, UiAnchor.Center, new Vector2(NoticeBadgeWidth / 2f, 0f), new Vector2(-NoticeBadgeWidth - NoticeInset, -NoticeInset));
+        var text = Label(name + "Text", ribbon.SceneObject, words, value, NoticeFontSize, bold: true, Ink);
         ribbon.SceneObject.SetActive(false);
         return (ribbon.SceneObject, text);
     }

@@ -96,7 +96,7 @@ public sealed class LocalRemoteConfig
             return;
         }
 
-        _queue.When(Task.Run(() => DownloadAsync(source, timeout, deadline)), Complete);
+        _queue.When(Task.Run(() => DownloadAsync(source, timeout, deadline)), done => Complete(OutcomeOf(done)));
     }
 
     /// <summary>
@@ -140,6 +140,12 @@ public sealed class LocalRemoteConfig
 
     private static string OutOfTime(TimeSpan timeout) =>
         $"no complete answer within {timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
+
+    /// <summary>A fetch that ended in any way but with an outcome of its own is a failed fetch.</summary>
+    private static FetchOutcome OutcomeOf(Task<FetchOutcome> download) =>
+        download.IsCompletedSuccessfully
+            ? download.Result
+            : FetchOutcome.Failed(download.Exception?.GetBaseException() is { } e ? $"{e.GetType().Name}: {e.Message}" : "the fetch was cancelled");
 
     private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout, CancellationToken deadline)
     {

@@ -19,10 +19,10 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
     /// <summary>The attribution back end's host name, given to it when the service wakes; the host prefix is empty.</summary>
     public string attributionHostName = DefaultAttributionHostName;
 
-    private readonly List<string> _sentAttributionEvents = [];
+    private readonly LatestList<string> _sentAttributionEvents = new(FirebaseManager.SentEventCount);
     private JsonLinesEventLog? _attribution;
 
-    /// <summary>The names of the attribution events sent so far, in order.</summary>
+    /// <summary>The names of the latest attribution events sent, oldest first, as many as analytics keeps.</summary>
     public IReadOnlyList<string> SentAttributionEvents => _sentAttributionEvents;
 
     /// <summary>Sends an analytics event by name (queued until analytics is ready).</summary>

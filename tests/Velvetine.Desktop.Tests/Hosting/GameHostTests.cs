@@ -107,6 +107,19 @@ public class GameHostTests
     }
 
     [Fact]
+    public void An_exit_the_world_asks_for_ends_the_run_with_its_code_and_the_hosts_own_request_comes_first()
+    {
+        using var host = new GameHost(new EmptyApp(), Headless());
+
+        host.World.RequestExit(ExitCodes.Crash);
+
+        Assert.True(host.ExitRequested);
+        Assert.Equal(ExitCodes.Crash, host.ExitCode);
+        host.RequestExit(5);
+        Assert.Equal(5, host.ExitCode);
+    }
+
+    [Fact]
     public void A_component_that_throws_every_frame_is_logged_once_and_the_run_goes_on_to_exit_zero()
     {
         var log = new RecentLogSink(4096);

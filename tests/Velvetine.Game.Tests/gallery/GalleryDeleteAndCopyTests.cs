@@ -35,6 +35,34 @@ public sealed class GalleryDeleteAndCopyTests : IDisposable
     }
 
     [Fact]
+    public void A_photo_that_cannot_be_deleted_keeps_its_thumbnail_with_its_mark_and_a_notice_says_so()
+    {
+        Open("a.jpg", "b.jpg");
+
+        // Something that is not a photo took b.jpg's place after the listing: a delete cannot take it away.
+        File.Delete(PhotoFolder.PathOf("b.jpg"));
+        Directory.CreateDirectory(PhotoFolder.PathOf("b.jpg"));
+        File.WriteAllBytes(Path.Combine(PhotoFolder.PathOf("b.jpg"), "inside"), [1]);
+        _game.Click("btnDelete");
+        var kept = Gallery.itemGalleryControllerList[0];
+        _game.Click(kept.delImage!.SceneObject);
+        _game.Wait(ItemGalleryController.TransitionSeconds + 0.05f);
+
+        Assert.True(kept.IsInGrid);
+        Assert.True(kept.SceneObject.ActiveSelf);
+        Assert.True(kept.delImage.SceneObject.ActiveSelf);
+        Assert.True(Gallery.deleteFailNoti!.ActiveSelf);
+        Assert.Equal("The photo could not be deleted.", Gallery.deleteFailNoti.GetComponentInChildren<Velvetine.Engine.UI.Text>()!.Value);
+        Assert.True(Directory.Exists(PhotoFolder.PathOf("b.jpg")));
+        Assert.Contains(_game.Errors, line => line.Contains("b.jpg", StringComparison.Ordinal));
+        Assert.Equal(2, Gallery.content!.Children.Count(cell => cell.ActiveSelf));
+
+        _game.Wait(GalleryUIController.NoticeZoomSeconds + GalleryUIController.NoticeHoldSeconds + 0.1f);
+        Assert.False(Gallery.deleteFailNoti.ActiveSelf);
+        Assert.Equal(Velvetine.Game.Screens.ButtonStates.ZoomIn, kept.SceneObject.GetComponent<Engine.Animation.StateAnimator>()!.CurrentState);
+    }
+
+    [Fact]
     public void Deleting_the_last_photo_leaves_an_empty_grid_without_the_notice_until_the_next_opening()
     {
         Open("a.jpg");
