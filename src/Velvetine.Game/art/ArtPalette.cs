@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velvetine.Game.Art.Hair;
 
 namespace Velvetine.Game.Art;
 

@@ -1,0 +1,223 @@
+using SkiaSharp;
+using Velvetine.Game.Art.Rooms;
+
+namespace Velvetine.Game.Art.Interface;
+
+/// <summary>
+/// The little pictures of the bag buttons, one per kind of thing a bag holds, each drawn to fill a box of
+/// <c>size</c> pixels centred at (cx, cy).
+/// </summary>
+internal static class BagItems
+{
+    private static readonly SKColor Gold = new(0xFB, 0xCB, 0x6A);
+
+    public static void Glasses(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        var frame = new SKColor(0xFF, 0x6F, 0xA5);
+        var frameOutline = new SKColor(0xB3, 0x2C, 0x66);
+        using var bridge = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 10 * s, cy - 6 * s);
+            b.QuadTo(cx, cy - 14 * s, cx + 10 * s, cy - 6 * s);
+        });
+        using var bridgeOutline = ShapeKit.Stroke(frameOutline, 9 * s);
+        canvas.DrawPath(bridge, bridgeOutline);
+        using var bridgeFill = ShapeKit.Stroke(frame, 4.5f * s);
+        canvas.DrawPath(bridge, bridgeFill);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = cx + side * 25 * s;
+            using var lens = SalonDecor.Heart(x, cy + 2 * s, 24 * s);
+            using var rim = UiKit.Ring(lens, 9 * s);
+            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, new SKColor(0xD8, 0xF0, 0xFF)), (1f, new SKColor(0x8E, 0xC8, 0xF4))));
+            canvas.DrawPath(lens, lensFill);
+            ShapeKit.Inside(canvas, lens, () =>
+            {
+                using var shine = ShapeKit.Fill(SKColors.White.Fade(0.75f));
+                canvas.DrawOval(x - 9 * s, cy - 6 * s, 5 * s, 9 * s, shine);
+            });
+            ShapeKit.Outlined(canvas, rim, frame, frameOutline, 2.5f * s);
+        }
+    }
+
+    public static void Necklace(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        using var chain = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 36 * s, cy - 36 * s);
+            b.CubicTo(cx - 40 * s, cy + 8 * s, cx - 18 * s, cy + 22 * s, cx, cy + 22 * s);
+            b.CubicTo(cx + 18 * s, cy + 22 * s, cx + 40 * s, cy + 8 * s, cx + 36 * s, cy - 36 * s);
+        });
+        using var measure = new SKPathMeasure(chain);
+        float length = measure.Length;
+        const int pearls = 13;
+        using var pearlFill = ShapeKit.Fill(SKColors.White);
+        for (int i = 0; i < pearls; i++)
+        {
+            if (!measure.GetPosition(i * length / (pearls - 1), out var p))
+            {
+                continue;
+            }
+
+            using var pearl = ShapeKit.Circle(p.X, p.Y, 6.5f * s);
+            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 2 * s, p.Y - 2 * s), 8 * s, (0f, SKColors.White), (1f, new SKColor(0xF0, 0xE0, 0xF8))));
+            ShapeKit.Outlined(canvas, pearl, fill, new SKColor(0x9A, 0x8C, 0xB8), 2.5f * s);
+        }
+
+        using var pendant = SalonDecor.Heart(cx, cy + 36 * s, 17 * s);
+        SalonDecor.Solid(canvas, pendant, new SKColor(0xC4, 0x8C, 0xF2), 3 * s);
+        UiKit.Glint(canvas, cx - 6 * s, cy + 30 * s, 2.5f * s);
+        using var loop = ShapeKit.Circle(cx, cy + 22 * s, 5 * s);
+        ShapeKit.Outlined(canvas, loop, Gold, new SKColor(0xA6, 0x68, 0x1E), 2.5f * s);
+    }
+
+    public static void Hat(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        var straw = new SKColor(0xFF, 0xE0, 0x9A);
+        var ribbon = new SKColor(0xFF, 0x7F, 0xAE);
+        using var brim = ShapeKit.Oval(cx, cy + 16 * s, 48 * s, 18 * s);
+        SalonDecor.Solid(canvas, brim, straw, 3.5f * s);
+        using var crown = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 27 * s, cy + 16 * s);
+            b.CubicTo(cx - 30 * s, cy - 34 * s, cx + 30 * s, cy - 34 * s, cx + 27 * s, cy + 16 * s);
+            b.QuadTo(cx, cy + 24 * s, cx - 27 * s, cy + 16 * s);
+            b.Close();
+        });
+        SalonDecor.Solid(canvas, crown, straw, 3.5f * s);
+        ShapeKit.Inside(canvas, crown, () =>
+        {
+            using var band = ShapeKit.Fill(ribbon);
+            canvas.DrawRect(cx - 40 * s, cy - 2 * s, 80 * s, 12 * s, band);
+            using var bandEdge = ShapeKit.Stroke(new SKColor(0xB3, 0x2C, 0x66), 2.5f * s);
+            canvas.DrawLine(cx - 40 * s, cy - 2 * s, cx + 40 * s, cy - 2 * s, bandEdge);
+            canvas.DrawLine(cx - 40 * s, cy + 10 * s, cx + 40 * s, cy + 10 * s, bandEdge);
+        });
+        using var crownEdge = ShapeKit.Stroke(SalonDecor.Darker(straw), 3.5f * s);
+        canvas.DrawPath(crown, crownEdge);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var loop = ShapeKit.Oval(cx + 18 * s + side * 9 * s, cy + 4 * s, 9 * s, 7 * s);
+            SalonDecor.Solid(canvas, loop, ribbon, 2.5f * s);
+        }
+
+        using var knot = ShapeKit.Circle(cx + 18 * s, cy + 4 * s, 5 * s);
+        SalonDecor.Solid(canvas, knot, ribbon, 2.5f * s);
+        using var flower = ShapeKit.Fill(SKColors.White.Fade(0.8f));
+        canvas.DrawCircle(cx - 14 * s, cy - 16 * s, 5 * s, flower);
+    }
+
+    public static void Dress(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        var color = new SKColor(0xFF, 0x8F, 0xBE);
+        using var hook = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx, cy - 34 * s);
+            b.LineTo(cx, cy - 40 * s);
+            b.ArcTo(new SKRect(cx - 8 * s, cy - 56 * s, cx + 8 * s, cy - 40 * s), 90, -260, false);
+        });
+        using var hookPaint = ShapeKit.Stroke(new SKColor(0x9A, 0x8C, 0xB8), 4.5f * s);
+        canvas.DrawPath(hook, hookPaint);
+        using var hanger = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 30 * s, cy - 24 * s);
+            b.LineTo(cx, cy - 36 * s);
+            b.LineTo(cx + 30 * s, cy - 24 * s);
+        });
+        using var hangerPaint = ShapeKit.Stroke(new SKColor(0xE8, 0xB0, 0x82), 6 * s);
+        canvas.DrawPath(hanger, hangerPaint);
+        using var dress = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 14 * s, cy - 30 * s);
+            b.QuadTo(cx, cy - 22 * s, cx + 14 * s, cy - 30 * s);
+            b.LineTo(cx + 18 * s, cy - 4 * s);
+            b.QuadTo(cx + 40 * s, cy + 26 * s, cx + 42 * s, cy + 44 * s);
+            b.QuadTo(cx, cy + 54 * s, cx - 42 * s, cy + 44 * s);
+            b.QuadTo(cx - 40 * s, cy + 26 * s, cx - 18 * s, cy - 4 * s);
+            b.Close();
+        });
+        SalonDecor.Solid(canvas, dress, color, 3.5f * s);
+        using var sash = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 20 * s, cy - 6 * s);
+            b.QuadTo(cx, cy, cx + 20 * s, cy - 6 * s);
+        });
+        using var sashPaint = ShapeKit.Stroke(SKColors.White.Fade(0.9f), 6 * s);
+        canvas.DrawPath(sash, sashPaint);
+        using var hem = ShapeKit.Stroke(SKColors.White.Fade(0.8f), 3 * s);
+        using var scallop = SKPathEffect.CreateDash([5 * s, 5 * s], 0);
+        hem.PathEffect = scallop;
+        using var hemLine = ShapeKit.Path(b =>
+        {
+            b.MoveTo(cx - 38 * s, cy + 38 * s);
+            b.QuadTo(cx, cy + 47 * s, cx + 38 * s, cy + 38 * s);
+        });
+        canvas.DrawPath(hemLine, hem);
+        using var heart = SalonDecor.Heart(cx, cy + 18 * s, 8 * s);
+        using var heartPaint = ShapeKit.Fill(SKColors.White.Fade(0.85f));
+        canvas.DrawPath(heart, heartPaint);
+    }
+
+    public static void Earrings(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        var gem = new SKColor(0x9E, 0x8C, 0xF5);
+        foreach (var (dx, dy, tone) in new[] { (-20f, -4f, gem), (20f, 4f, new SKColor(0x6C, 0xD8, 0xB8)) })
+        {
+            float x = cx + dx * s;
+            float y = cy + dy * s;
+            using var hook = ShapeKit.Path(b =>
+            {
+                b.MoveTo(x, y - 12 * s);
+                b.ArcTo(new SKRect(x - 9 * s, y - 44 * s, x + 9 * s, y - 26 * s), 90, -250, false);
+            });
+            using var hookOutline = ShapeKit.Stroke(new SKColor(0xA6, 0x68, 0x1E), 7 * s);
+            canvas.DrawPath(hook, hookOutline);
+            using var hookFill = ShapeKit.Stroke(Gold, 3.5f * s);
+            canvas.DrawPath(hook, hookFill);
+            using var bead = ShapeKit.Circle(x, y - 12 * s, 6 * s);
+            SalonDecor.Solid(canvas, bead, Gold, 2.5f * s);
+            using var drop = ShapeKit.Path(b =>
+            {
+                b.MoveTo(x, y - 6 * s);
+                b.CubicTo(x + 6 * s, y + 6 * s, x + 16 * s, y + 18 * s, x + 16 * s, y + 28 * s);
+                b.ArcTo(new SKRect(x - 16 * s, y + 12 * s, x + 16 * s, y + 44 * s), 0, 180, false);
+                b.CubicTo(x - 16 * s, y + 18 * s, x - 6 * s, y + 6 * s, x, y - 6 * s);
+                b.Close();
+            });
+            SalonDecor.Solid(canvas, drop, tone, 3.5f * s);
+            SalonDecor.Shine(canvas, drop, 0.8f);
+            UiKit.Glint(canvas, x - 6 * s, y + 22 * s, 2.5f * s);
+        }
+    }
+
+    public static void Backdrop(SKCanvas canvas, float cx, float cy, float size)
+    {
+        float s = size / 100;
+        var area = new SKRect(cx - 42 * s, cy - 32 * s, cx + 42 * s, cy + 32 * s);
+        using var frame = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom, 10 * s);
+        SalonDecor.Solid(canvas, frame, Gold, 3.5f * s);
+        var inside = SKRect.Inflate(area, -8 * s, -8 * s);
+        using var picture = ShapeKit.RoundRect(inside.Left, inside.Top, inside.Right, inside.Bottom, 5 * s);
+        ShapeKit.Inside(canvas, picture, () =>
+        {
+            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, new SKColor(0xBF, 0xE6, 0xFF)), (1f, new SKColor(0xFF, 0xE4, 0xF0))));
+            canvas.DrawRect(inside, sky);
+            using var sun = ShapeKit.Fill(new SKColor(0xFF, 0xD4, 0x4E));
+            canvas.DrawCircle(inside.Right - 16 * s, inside.Top + 14 * s, 8 * s, sun);
+            using var hill = ShapeKit.Oval(inside.Left + 18 * s, inside.Bottom + 8 * s, 40 * s, 26 * s);
+            SalonDecor.Solid(canvas, hill, new SKColor(0x8E, 0xDC, 0xA8), 2.5f * s);
+            using var hill2 = ShapeKit.Oval(inside.Right - 10 * s, inside.Bottom + 12 * s, 44 * s, 24 * s);
+            SalonDecor.Solid(canvas, hill2, new SKColor(0x6C, 0xC8, 0x96), 2.5f * s);
+            using var cloud = ShapeKit.Fill(SKColors.White);
+            canvas.DrawOval(inside.Left + 20 * s, inside.Top + 14 * s, 12 * s, 6 * s, cloud);
+            canvas.DrawOval(inside.Left + 28 * s, inside.Top + 11 * s, 8 * s, 6 * s, cloud);
+        });
+        using var edge = ShapeKit.Stroke(new SKColor(0xA6, 0x68, 0x1E), 2.5f * s);
+        canvas.DrawPath(picture, edge);
+    }
+}

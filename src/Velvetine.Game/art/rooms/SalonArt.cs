@@ -1,0 +1,431 @@
+using System.Numerics;
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Art.Rooms;
+
+/// <summary>
+/// The salon backdrop (42 x 22 units, wider than the screen because it slides with the palette pages), its blurred
+/// copy for the screens laid over it, in both themes: the everyday salon and the same room dressed for Christmas
+/// (<see cref="SalonChristmas"/>). 64 pixels per unit; the pivot is the room's centre, where the mirror and its vanity
+/// sit behind the character, with shelves, a window, lamps and plants further out. Each page of the palette slides the
+/// backdrop left, so the room reaches much further right of its centre than left: far enough for the last page.
+/// </summary>
+internal static class SalonArt
+{
+    public const float PixelsPerUnit = 64f;
+    public const string BackdropName = "bg_salon_0";
+    public const string BlurredName = "bgBlur_salon_0";
+    public const string ChristmasBackdropName = "bg_salon_1";
+    public const string ChristmasBlurredName = "bgBlur_salon_1";
+    public const int Width = 2688;
+    public const int Height = 1408;
+
+    /// <summary>The room's centre, the picture's pivot.</summary>
+    public const float Cx = 1088f;
+    public const float FloorY = 1010f;
+    public const float RailY = 800f;
+    public const float WindowX = 1830f;
+    public const float WindowTop = 130f;
+    public const float WindowHalfWidth = 200f;
+    public const float WindowHeight = 420f;
+
+    private const int BlurScale = 4;
+    private const float BlurSigma = 3.5f;
+
+    private static readonly Vector2 Pivot = new(Cx / Width, 0.5f);
+
+    private static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
+    private static readonly SKColor WallBottom = new(0xF7, 0xCB, 0xCF);
+    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xEC);
+    private static readonly SKColor Mint = new(0xBF, 0xE9, 0xDA);
+    private static readonly SKColor Gold = new(0xF6, 0xC4, 0x7E);
+    private static readonly SKColor Pink = new(0xFF, 0xB5, 0xC9);
+
+    public static IEnumerable<AtlasEntry> Draw()
+    {
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
+        {
+            DrawWall(canvas);
+            DrawWainscot(canvas);
+            DrawFloor(canvas);
+            DrawWindow(canvas, WindowX, WindowTop, WindowHalfWidth, WindowHeight);
+            DrawMirror(canvas);
+            DrawVanity(canvas);
+            DrawShelves(canvas);
+            SalonDecor.DrawSconce(canvas, Cx - 372, 360, Pink);
+            SalonDecor.DrawSconce(canvas, Cx + 372, 360, Pink);
+            SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, new SKColor(0xA8, 0xE2, 0xD0));
+            SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
+            SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
+            SalonDecor.DrawPlant(canvas, Width - 130, FloorY + 110, 1.1f, 5);
+            DrawPouf(canvas, 420, FloorY + 150);
+            DrawLightWash(canvas);
+        });
+
+        using var image = sprite.Snapshot();
+        var blurred = Blur(image, BlurredName);
+
+        // The Christmas salon is the same room dressed up, so it starts from the finished picture.
+        using var christmas = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
+        {
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            SalonChristmas.Decorate(canvas);
+        });
+        using var christmasImage = christmas.Snapshot();
+        var christmasBlurred = Blur(christmasImage, ChristmasBlurredName);
+        return [sprite.Finish(BackdropName, Pivot), blurred, christmas.Finish(ChristmasBackdropName, Pivot), christmasBlurred];
+    }
+
+    /// <summary>
+    /// A quarter-size, softly blurred copy; a quarter of the pixels at a quarter of the density keeps the same world
+    /// size, and a picture this soft loses nothing by being scaled up, while blurring fewer pixels is much quicker.
+    /// </summary>
+    private static AtlasEntry Blur(SKImage image, string name)
+    {
+        // Shrunk plainly, then blurred: mipmaps of the big picture would cost more than everything else here, and the
+        // blur is far wider than any roughness a plain shrink leaves.
+        int width = Width / BlurScale;
+        int height = Height / BlurScale;
+        using var small = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        small.Canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var shrunk = small.Snapshot();
+        using var sprite = SpriteCanvas.Pixels(width, height, PixelsPerUnit / BlurScale);
+        using var blur = SKImageFilter.CreateBlur(BlurSigma, BlurSigma, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { ImageFilter = blur };
+        sprite.Canvas.DrawImage(shrunk, 0, 0, SKSamplingOptions.Default, paint);
+        return sprite.Finish(name, Pivot);
+    }
+
+    private static void DrawWall(SKCanvas canvas)
+    {
+        using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
+        canvas.DrawRect(0, 0, Width, FloorY, wall);
+
+        using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.28f));
+        using var dot = ShapeKit.Fill(SKColors.White.Fade(0.65f));
+        const float period = 96;
+        for (int i = 0; i * period < Width; i++)
+        {
+            float x = i * period;
+            canvas.DrawRect(x + 30, 0, 36, RailY, stripe);
+            for (int j = 0; j * 64 < RailY; j++)
+            {
+                float y = 40 + j * 64 + (i % 2) * 32;
+                using var heart = SalonDecor.Heart(x + 48, y, 6);
+                canvas.DrawPath(heart, dot);
+            }
+        }
+
+        using var moulding = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, 40), (0f, Cream), (1f, ArtPalette.Mix(Cream, WallBottom, 0.6f))));
+        canvas.DrawRect(0, 0, Width, 34, moulding);
+        using var line = ShapeKit.Stroke(ArtPalette.Mix(WallBottom, new SKColor(0xC8, 0x8E, 0x96), 0.5f), 3);
+        canvas.DrawLine(0, 34, Width, 34, line);
+    }
+
+    private static void DrawWainscot(SKCanvas canvas)
+    {
+        using var panel = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, Mint), (1f, ArtPalette.Mix(Mint, new SKColor(0x8F, 0xCF, 0xBA), 0.4f))));
+        canvas.DrawRect(0, RailY, Width, FloorY - RailY, panel);
+        using var inset = ShapeKit.Stroke(SalonDecor.Darker(Mint, 0.2f), 3);
+        using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(Mint, 0.5f), 3);
+        for (float x = 30; x < Width; x += 180)
+        {
+            canvas.DrawRoundRect(x + 2, RailY + 44, 136, FloorY - RailY - 84, 14, 14, insetLight);
+            canvas.DrawRoundRect(x, RailY + 42, 136, FloorY - RailY - 84, 14, 14, inset);
+        }
+
+        using var rail = ShapeKit.RoundRect(-10, RailY - 10, Width + 10, RailY + 18, 8);
+        SalonDecor.Solid(canvas, rail, Cream, 3);
+        using var skirting = ShapeKit.Fill(Cream);
+        canvas.DrawRect(0, FloorY - 22, Width, 22, skirting);
+        using var edge = ShapeKit.Stroke(SalonDecor.Darker(Cream, 0.25f), 3);
+        canvas.DrawLine(0, FloorY - 22, Width, FloorY - 22, edge);
+    }
+
+    /// <summary>Checked tiles in gentle perspective towards a point at eye height.</summary>
+    private static void DrawFloor(SKCanvas canvas)
+    {
+        const float horizon = 700f;
+        var light = new SKColor(0xFF, 0xF4, 0xEC);
+        var dark = new SKColor(0xF6, 0xD6, 0xE2);
+        var rows = new List<float> { FloorY };
+        for (int j = 1; rows[^1] < Height; j++)
+        {
+            rows.Add(horizon + (FloorY - horizon) / (1f - 0.12f * j));
+        }
+
+        using var lightPaint = ShapeKit.Fill(light);
+        using var darkPaint = ShapeKit.Fill(dark);
+        const float tile = 72f;
+        for (int j = 0; j < rows.Count - 1; j++)
+        {
+            float y0 = rows[j];
+            float y1 = rows[j + 1];
+            float s0 = (y0 - horizon) / (FloorY - horizon);
+            float s1 = (y1 - horizon) / (FloorY - horizon);
+            for (int k = -24; k < 24; k++)
+            {
+                using var quad = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(Cx + k * tile * s0, y0);
+                    b.LineTo(Cx + (k + 1) * tile * s0, y0);
+                    b.LineTo(Cx + (k + 1) * tile * s1, y1);
+                    b.LineTo(Cx + k * tile * s1, y1);
+                    b.Close();
+                });
+                canvas.DrawPath(quad, (j + k) % 2 == 0 ? lightPaint : darkPaint);
+            }
+        }
+
+        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 120), (0f, new SKColor(0xC9, 0x8E, 0xA6).Fade(0.35f)), (1f, new SKColor(0xC9, 0x8E, 0xA6).Fade(0f))));
+        canvas.DrawRect(0, FloorY, Width, 120, shadow);
+    }
+
+    public static SKPath ArchPath(float left, float top, float right, float bottom) => ShapeKit.Path(b =>
+    {
+        float r = (right - left) / 2;
+        b.MoveTo(left, bottom);
+        b.LineTo(left, top + r);
+        b.ArcTo(new SKRect(left, top, right, top + 2 * r), 180, 180, false);
+        b.LineTo(right, bottom);
+        b.Close();
+    });
+
+    private static void DrawMirror(SKCanvas canvas)
+    {
+        const float left = Cx - 300;
+        const float right = Cx + 300;
+        const float top = 110;
+        const float bottom = 770;
+        using var glow = ShapeKit.Soft(new SKColor(0xFF, 0xF6, 0xE4).Fade(0.8f), 40);
+        using var halo = ArchPath(left - 40, top - 40, right + 40, bottom);
+        canvas.DrawPath(halo, glow);
+
+        using var frame = ArchPath(left, top, right, bottom);
+        using var frameFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(left, top), new SKPoint(right, bottom), (0f, SalonDecor.Lighter(Gold, 0.4f)), (0.5f, Gold), (1f, SalonDecor.Darker(Gold, 0.15f))));
+        ShapeKit.Outlined(canvas, frame, frameFill, SalonDecor.Darker(Gold, 0.4f), 4);
+
+        using var glass = ArchPath(left + 34, top + 34, right - 34, bottom - 10);
+        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0xDD, 0xEE, 0xFC)), (0.55f, new SKColor(0xCB, 0xDC, 0xF4)), (1f, new SKColor(0xE9, 0xDF, 0xF8))));
+        ShapeKit.Outlined(canvas, glass, glassFill, SalonDecor.Darker(Gold, 0.3f), 4);
+        ShapeKit.Inside(canvas, glass, () =>
+        {
+            using var streak = ShapeKit.Fill(SKColors.White.Fade(0.45f));
+            foreach (var (x, w) in new[] { (left + 120f, 70f), (left + 230f, 28f), (right - 170f, 40f) })
+            {
+                using var band = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(x, top);
+                    b.LineTo(x + w, top);
+                    b.LineTo(x + w - 260, bottom);
+                    b.LineTo(x - 260, bottom);
+                    b.Close();
+                });
+                canvas.DrawPath(band, streak);
+            }
+        });
+
+        // Bulbs around the arch, as on a dressing-room mirror.
+        float r = (right - left) / 2;
+        var centre = new SKPoint(Cx, top + r);
+        for (int i = 0; i < 13; i++)
+        {
+            SKPoint p;
+            if (i < 3)
+            {
+                p = new SKPoint(left + 17, bottom - 70 - i * 110);
+            }
+            else if (i > 9)
+            {
+                p = new SKPoint(right - 17, bottom - 70 - (12 - i) * 110);
+            }
+            else
+            {
+                float a = MathF.PI * (1 + (i - 3) / 6f);
+                p = new SKPoint(centre.X + MathF.Cos(a) * (r - 17), centre.Y + MathF.Sin(a) * (r - 17));
+            }
+
+            ShapeKit.Glow(canvas, p.X, p.Y, 42, new SKColor(0xFF, 0xEE, 0xB0).Fade(0.9f));
+            using var bulb = ShapeKit.Circle(p.X, p.Y, 12);
+            using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y - 3), 14, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xEB, 0xA6))));
+            ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(Gold, 0.3f), 2.5f);
+        }
+
+        using var bow = SalonDecor.Heart(Cx, top + 4, 26);
+        SalonDecor.Solid(canvas, bow, new SKColor(0xFF, 0x6F, 0x9C), 3.5f);
+    }
+
+    private static void DrawVanity(SKCanvas canvas)
+    {
+        const float left = Cx - 360;
+        const float right = Cx + 360;
+        var body = new SKColor(0xFB, 0xC8, 0xD6);
+        using var cabinet = ShapeKit.RoundRect(left + 20, RailY - 30, right - 20, FloorY - 6, 10);
+        SalonDecor.Solid(canvas, cabinet, body, 4);
+        foreach (float x in new[] { left + 50, Cx + 10 })
+        {
+            using var drawer = ShapeKit.RoundRect(x, RailY + 10, x + 290, RailY + 90, 14);
+            SalonDecor.Solid(canvas, drawer, SalonDecor.Lighter(body, 0.25f), 3);
+            using var knob = ShapeKit.Circle(x + 145, RailY + 50, 11);
+            SalonDecor.Solid(canvas, knob, Gold, 2.5f);
+        }
+
+        using var top = ShapeKit.RoundRect(left, RailY - 52, right, RailY - 22, 12);
+        SalonDecor.Solid(canvas, top, Cream, 4);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, left + 70, RailY - 50, 120, new SKColor(0xB8, 0xA6, 0xF2), new SKColor(0xFF, 0xFF, 0xFF));
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, left + 140, RailY - 50, 86, new SKColor(0xFF, 0x9C, 0xBE), Gold);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Spray, right - 80, RailY - 50, 130, new SKColor(0x9F, 0xDC, 0xF7), new SKColor(0xFF, 0x8F, 0xB0));
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, right - 160, RailY - 50, 64, new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0x8E, 0xD8, 0xBE));
+    }
+
+    private static void DrawShelves(SKCanvas canvas)
+    {
+        var wood = new SKColor(0xF9, 0xE1, 0xC6);
+        var random = new ArtRandom(3);
+        SKColor[] colors =
+        [
+            new(0xFF, 0x9C, 0xBE), new(0xB8, 0xA6, 0xF2), new(0x9F, 0xDC, 0xF7), new(0xFF, 0xE0, 0x8A),
+            new(0x8E, 0xD8, 0xBE), new(0xFF, 0xB0, 0x8E), new(0xD8, 0xB4, 0xF5),
+        ];
+        SKColor[] caps = [SKColors.White, new(0xFF, 0x7E, 0xA8), Gold, new(0x7C, 0xC8, 0xB0)];
+        // The shelf under the window keeps its left end for a stack of towels.
+        foreach (var (x0, x1, y, tallest, firstX) in new[] { (190f, 610f, 400f, 140f, 214f), (190f, 610f, 640f, 140f, 214f), (1640f, 2010f, 740f, 120f, 1810f) })
+        {
+            float x = firstX;
+            int k = 0;
+            while (x < x1 - 40)
+            {
+                var kind = (SalonDecor.Bottle)((int)(random.Next() * 6) % 6);
+                float h = random.Range(80, tallest);
+                float w = h * (kind is SalonDecor.Bottle.Jar ? 0.9f : 0.6f);
+                if (x + w > x1 - 20)
+                {
+                    break;
+                }
+
+                SalonDecor.DrawBottle(canvas, kind, x + w / 2, y - 2, h, colors[(k * 3 + (int)x) % colors.Length], caps[k % caps.Length]);
+                x += w + random.Range(14, 30);
+                k++;
+            }
+
+            using var plank = ShapeKit.RoundRect(x0 - 20, y, x1 + 20, y + 24, 8);
+
+            SalonDecor.Solid(canvas, plank, wood, 3);
+            foreach (float bx in new[] { x0 + 30, x1 - 30 })
+            {
+                using var bracket = ShapeKit.Path(b =>
+                {
+                    b.MoveTo(bx - 10, y + 24);
+                    b.LineTo(bx + 10, y + 24);
+                    b.QuadTo(bx + 10, y + 60, bx - 10, y + 70);
+                    b.Close();
+                });
+                SalonDecor.Solid(canvas, bracket, SalonDecor.Darker(wood, 0.1f), 3);
+            }
+        }
+
+        SalonDecor.DrawTowels(canvas, 1720, 738, 30, [new(0xFF, 0xC2, 0xD4), new(0xB5, 0xE8, 0xD6), new(0xFF, 0xE6, 0x9A)]);
+    }
+
+    private static void DrawWindow(SKCanvas canvas, float cx, float top, float halfWidth, float height)
+    {
+        float left = cx - halfWidth;
+        float right = cx + halfWidth;
+        float bottom = top + height;
+        using var frame = ArchPath(left - 22, top - 22, right + 22, bottom + 22);
+        SalonDecor.Solid(canvas, frame, SKColors.White, 4);
+        using var glass = ArchPath(left, top, right, bottom);
+        using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x9E, 0xD8, 0xFF)), (1f, new SKColor(0xE4, 0xF5, 0xFF))));
+        canvas.DrawPath(glass, sky);
+        ShapeKit.Inside(canvas, glass, () =>
+        {
+            ShapeKit.Glow(canvas, right - 80, top + 140, 120, new SKColor(0xFF, 0xF6, 0xC8).Fade(0.9f));
+            using var cloud = ShapeKit.Fill(SKColors.White.Fade(0.95f));
+            foreach (var (x, y, s) in new[] { (left + 90f, top + 250f, 1f), (right - 120f, top + 350f, 0.8f) })
+            {
+                canvas.DrawCircle(x, y, 34 * s, cloud);
+                canvas.DrawCircle(x + 40 * s, y - 18 * s, 42 * s, cloud);
+                canvas.DrawCircle(x + 86 * s, y, 32 * s, cloud);
+                canvas.DrawRoundRect(x - 10 * s, y - 4 * s, 110 * s, 36 * s, 18 * s, 18 * s, cloud);
+            }
+
+            using var hill = ShapeKit.Fill(new SKColor(0xA6, 0xDE, 0xB0));
+            canvas.DrawOval(cx - 90, bottom + 40, 260, 110, hill);
+            using var hill2 = ShapeKit.Fill(new SKColor(0x8C, 0xD2, 0x9E));
+            canvas.DrawOval(cx + 160, bottom + 60, 240, 120, hill2);
+        });
+        DrawWindowFront(canvas, cx, top, halfWidth, height);
+    }
+
+    /// <summary>What stands in front of the window's view: its bars, the curtains and their rod.</summary>
+    public static void DrawWindowFront(SKCanvas canvas, float cx, float top, float halfWidth, float height)
+    {
+        float left = cx - halfWidth;
+        float right = cx + halfWidth;
+        float bottom = top + height;
+        using var glass = ArchPath(left, top, right, bottom);
+        using var bars = ShapeKit.Stroke(SKColors.White, 14);
+        canvas.DrawLine(cx, top, cx, bottom, bars);
+        canvas.DrawLine(left, top + height * 0.55f, right, top + height * 0.55f, bars);
+        using var barEdge = ShapeKit.Stroke(new SKColor(0xD8, 0xCC, 0xE0), 2);
+        canvas.DrawPath(glass, barEdge);
+
+        foreach (int side in new[] { -1, 1 })
+        {
+            float edge = side < 0 ? left - 40 : right + 40;
+            float inner = side < 0 ? left + 60 : right - 60;
+            using var curtain = ShapeKit.Path(b =>
+            {
+                b.MoveTo(edge, top - 40);
+                b.LineTo(inner, top - 40);
+                b.CubicTo(inner, top + 140, edge + side * -30, top + 260, edge - side * 10, top + 330);
+                b.CubicTo(edge + side * 40, top + 420, edge - side * 20, bottom + 10, edge - side * 6, bottom + 40);
+                b.LineTo(edge - side * 30, bottom + 40);
+                b.Close();
+            });
+            SalonDecor.Solid(canvas, curtain, Pink, 4);
+            using var fold = ShapeKit.Stroke(SalonDecor.Darker(Pink, 0.2f).Fade(0.7f), 3);
+            canvas.DrawLine(edge - side * 10, top - 20, edge - side * 14, bottom + 20, fold);
+            using var tie = ShapeKit.RoundRect(edge - 36, top + 300, edge + 36, top + 336, 14);
+            SalonDecor.Solid(canvas, tie, Gold, 3);
+        }
+
+        using var rod = ShapeKit.RoundRect(left - 70, top - 56, right + 70, top - 38, 8);
+        SalonDecor.Solid(canvas, rod, Gold, 3);
+    }
+
+    private static void DrawPouf(SKCanvas canvas, float x, float baseY)
+    {
+        var color = new SKColor(0xC9, 0xB6, 0xF4);
+        using var shadow = ShapeKit.Soft(new SKColor(0xB0, 0x7C, 0x9C).Fade(0.35f), 12);
+        canvas.DrawOval(x, baseY, 150, 24, shadow);
+        using var body = ShapeKit.RoundRect(x - 130, baseY - 130, x + 130, baseY, 60);
+        SalonDecor.Solid(canvas, body, color, 4);
+        using var seat = ShapeKit.Oval(x, baseY - 126, 126, 34);
+        SalonDecor.Solid(canvas, seat, SalonDecor.Lighter(color, 0.3f), 4);
+        using var button = ShapeKit.Circle(x, baseY - 126, 9);
+        SalonDecor.Solid(canvas, button, SalonDecor.Darker(color, 0.1f), 2.5f);
+    }
+
+    /// <summary>
+    /// A warm wash of light from the top centre and a faint cool edge, to pull the eye to the mirror. Each is painted
+    /// only where it shows: two gradients over the whole room cost more than all the rest of it.
+    /// </summary>
+    private static void DrawLightWash(SKCanvas canvas)
+    {
+        const float warmRadius = 1100;
+        using var warm = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 420), warmRadius, (0f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0.18f)), (1f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0f))));
+        canvas.DrawCircle(Cx, 420, warmRadius, warm);
+
+        const float clearShare = 0.75f;
+        float edgeRadius = Width * 0.62f;
+        using var edge = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, Height / 2f), edgeRadius, (clearShare, new SKColor(0xB4, 0x8C, 0xC8).Fade(0f)), (1f, new SKColor(0xB4, 0x8C, 0xC8).Fade(0.12f))));
+        using var rim = ShapeKit.Path(b =>
+        {
+            b.AddRect(new SKRect(0, 0, Width, Height), SKPathDirection.Clockwise);
+            b.AddCircle(Cx, Height / 2f, edgeRadius * clearShare, SKPathDirection.CounterClockwise);
+        });
+        canvas.DrawPath(rim, edge);
+    }
+}
