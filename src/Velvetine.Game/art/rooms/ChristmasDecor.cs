@@ -9,21 +9,17 @@ namespace Velvetine.Game.Art.Rooms;
 /// </summary>
 internal static class ChristmasDecor
 {
-    public static readonly SKColor Fir = new(0x4C, 0xB0, 0x7C);
-    public static readonly SKColor Berry = new(0xF0, 0x4E, 0x66);
-    public static readonly SKColor WarmLight = new(0xFF, 0xE4, 0x9A);
-
-    private static readonly SKColor[] Lights = [new(0xFF, 0xE0, 0x80), new(0xFF, 0x8F, 0xB0), new(0x9F, 0xE0, 0xFF), new(0xB8, 0xF0, 0xA8)];
-    private static readonly SKColor[] Baubles = [new(0xF0, 0x4E, 0x66), new(0xFF, 0xD0, 0x60), new(0x8F, 0xC8, 0xFF), new(0xF6, 0x9C, 0xD8), new(0xFF, 0xFF, 0xFF)];
+    private static readonly SKColor[] Lights = [RoomPalette.LightsSoftAmber, RoomPalette.LightRose, RoomPalette.LightsLightAqua, RoomPalette.LightGreen];
+    private static readonly SKColor[] Baubles = [RoomPalette.Berry, RoomPalette.BaublesSoftAmber, RoomPalette.BaublesLightSky, RoomPalette.BaublesLightPink, SKColors.White];
 
     public static void DrawTree(SKCanvas canvas, float x, float baseY, float height)
     {
-        using var shadow = ShapeKit.Soft(new SKColor(0x6A, 0x4A, 0x6A).Fade(0.3f), height * 0.03f);
+        using var shadow = ShapeKit.Soft(RoomPalette.TreeShadow.Fade(0.3f), height * 0.03f);
         canvas.DrawOval(x, baseY, height * 0.34f, height * 0.05f, shadow);
         using var trunk = ShapeKit.RoundRect(x - height * 0.05f, baseY - height * 0.14f, x + height * 0.05f, baseY, height * 0.015f);
-        SalonDecor.Solid(canvas, trunk, new SKColor(0xB9, 0x7A, 0x52), height * 0.008f);
+        SalonDecor.Solid(canvas, trunk, RoomPalette.TreeTrunk, height * 0.008f);
         using var pot = ShapeKit.RoundRect(x - height * 0.12f, baseY - height * 0.1f, x + height * 0.12f, baseY, height * 0.02f);
-        SalonDecor.Solid(canvas, pot, Berry, height * 0.008f);
+        SalonDecor.Solid(canvas, pot, RoomPalette.Berry, height * 0.008f);
 
         float top = baseY - height;
         var tiers = new (float Top, float Bottom, float HalfWidth)[] { (0.06f, 0.36f, 0.18f), (0.22f, 0.6f, 0.26f), (0.42f, 0.88f, 0.34f) };
@@ -45,12 +41,12 @@ internal static class ChristmasDecor
                 b.QuadTo(x - w * 0.45f, y0 + (y1 - y0) * 0.55f, x, y0);
                 b.Close();
             });
-            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(x - w, y0), new SKPoint(x + w, y1), (0f, SalonDecor.Lighter(Fir, 0.3f)), (0.5f, Fir), (1f, SalonDecor.Darker(Fir, 0.2f))));
-            ShapeKit.Outlined(canvas, tier, fill, SalonDecor.Darker(Fir, 0.45f), height * 0.007f);
+            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(x - w, y0), new SKPoint(x + w, y1), (0f, SalonDecor.Lighter(RoomPalette.Fir, 0.3f)), (0.5f, RoomPalette.Fir), (1f, SalonDecor.Darker(RoomPalette.Fir, 0.2f))));
+            ShapeKit.Outlined(canvas, tier, fill, SalonDecor.Darker(RoomPalette.Fir, 0.45f), height * 0.007f);
         }
 
         var random = new ArtRandom(7);
-        using var garland = ShapeKit.Stroke(new SKColor(0xFF, 0xF2, 0xC8), height * 0.008f);
+        using var garland = ShapeKit.Stroke(RoomPalette.TreeGarland, height * 0.008f);
         foreach (float t in new[] { 0.3f, 0.52f, 0.76f })
         {
             float y = top + height * t;
@@ -84,9 +80,9 @@ internal static class ChristmasDecor
             ShapeKit.Outlined(canvas, bauble, baubleFill, SalonDecor.Darker(color, 0.4f), height * 0.004f);
         }
 
-        ShapeKit.Glow(canvas, x, top + height * 0.04f, height * 0.16f, WarmLight.Fade(0.9f));
+        ShapeKit.Glow(canvas, x, top + height * 0.04f, height * 0.16f, RoomPalette.WarmLight.Fade(0.9f));
         using var star = ItemKit.Star(x, top + height * 0.045f, height * 0.065f, height * 0.028f, 5, 180, 0.15f);
-        SalonDecor.Solid(canvas, star, new SKColor(0xFF, 0xD2, 0x5A), height * 0.006f);
+        SalonDecor.Solid(canvas, star, RoomPalette.TreeStar, height * 0.006f);
     }
 
     public static void DrawPresent(SKCanvas canvas, float x, float baseY, float width, float height, SKColor wrap, SKColor ribbon)
@@ -116,9 +112,9 @@ internal static class ChristmasDecor
         var random = new ArtRandom(seed);
         float length = SKPoint.Distance(from, to);
         int needles = (int)(length / (thickness * 0.35f));
-        using var dark = ShapeKit.Fill(SalonDecor.Darker(Fir, 0.25f));
-        using var light = ShapeKit.Fill(Fir);
-        using var tip = ShapeKit.Fill(SalonDecor.Lighter(Fir, 0.35f));
+        using var dark = ShapeKit.Fill(SalonDecor.Darker(RoomPalette.Fir, 0.25f));
+        using var light = ShapeKit.Fill(RoomPalette.Fir);
+        using var tip = ShapeKit.Fill(SalonDecor.Lighter(RoomPalette.Fir, 0.35f));
         foreach (var (paint, spread) in new[] { (dark, 1f), (light, 0.8f), (tip, 0.5f) })
         {
             for (int i = 0; i <= needles; i++)
@@ -162,21 +158,21 @@ internal static class ChristmasDecor
                 b.LineTo(x + side * size * 0.15f, y + size * 1.15f);
                 b.Close();
             });
-            SalonDecor.Solid(canvas, tail, Berry, MathF.Max(1.5f, size * 0.06f));
+            SalonDecor.Solid(canvas, tail, RoomPalette.Berry, MathF.Max(1.5f, size * 0.06f));
             using var loop = ShapeKit.Oval(x + side * size * 0.5f, y - size * 0.1f, size * 0.5f, size * 0.32f);
-            SalonDecor.Solid(canvas, loop, Berry, MathF.Max(1.5f, size * 0.06f));
+            SalonDecor.Solid(canvas, loop, RoomPalette.Berry, MathF.Max(1.5f, size * 0.06f));
         }
 
         using var knot = ShapeKit.Circle(x, y, size * 0.2f);
-        SalonDecor.Solid(canvas, knot, SalonDecor.Darker(Berry, 0.1f), MathF.Max(1.5f, size * 0.06f));
+        SalonDecor.Solid(canvas, knot, SalonDecor.Darker(RoomPalette.Berry, 0.1f), MathF.Max(1.5f, size * 0.06f));
     }
 
     public static void DrawWreath(SKCanvas canvas, float x, float y, float r, uint seed)
     {
         var random = new ArtRandom(seed);
-        using var dark = ShapeKit.Fill(SalonDecor.Darker(Fir, 0.25f));
-        using var light = ShapeKit.Fill(Fir);
-        using var tip = ShapeKit.Fill(SalonDecor.Lighter(Fir, 0.35f));
+        using var dark = ShapeKit.Fill(SalonDecor.Darker(RoomPalette.Fir, 0.25f));
+        using var light = ShapeKit.Fill(RoomPalette.Fir);
+        using var tip = ShapeKit.Fill(SalonDecor.Lighter(RoomPalette.Fir, 0.35f));
         foreach (var (paint, spread) in new[] { (dark, 1f), (light, 0.8f), (tip, 0.55f) })
         {
             for (int i = 0; i < 60; i++)
@@ -191,7 +187,7 @@ internal static class ChristmasDecor
         {
             float a = i * MathF.PI * 2 / 9 + 0.3f;
             using var berry = ShapeKit.Circle(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, r * 0.09f);
-            SalonDecor.Solid(canvas, berry, Berry, MathF.Max(1.5f, r * 0.02f));
+            SalonDecor.Solid(canvas, berry, RoomPalette.Berry, MathF.Max(1.5f, r * 0.02f));
         }
 
         DrawBow(canvas, x, y + r * 0.95f, r * 0.4f);
@@ -245,7 +241,7 @@ internal static class ChristmasDecor
             b.LineTo(right, y + height * 3);
             b.Close();
         });
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, y - height), new SKPoint(0, y + height * 3), (0f, SKColors.White), (1f, new SKColor(0xDC, 0xE8, 0xFA))));
-        ShapeKit.Outlined(canvas, drift, fill, new SKColor(0xB8, 0xC8, 0xE8), MathF.Max(2, height * 0.08f));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, y - height), new SKPoint(0, y + height * 3), (0f, SKColors.White), (1f, RoomPalette.SnowDrift)));
+        ShapeKit.Outlined(canvas, drift, fill, RoomPalette.SnowDriftOutlined, MathF.Max(2, height * 0.08f));
     }
 }

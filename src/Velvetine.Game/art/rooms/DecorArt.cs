@@ -21,9 +21,6 @@ internal static class DecorArt
     private const int TableHeight = 330;
     private const int BurstSize = 300;
 
-    private static readonly SKColor Velvet = new(0xC4, 0xAE, 0xF0);
-    private static readonly SKColor Chrome = new(0xD8, 0xDE, 0xEA);
-
     public static string FireWorkName(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
@@ -37,9 +34,9 @@ internal static class DecorArt
         yield return DrawTable();
         SKColor[][] bursts =
         [
-            [new(0xFF, 0x6F, 0xA5), new(0xFF, 0xC2, 0xD8)],
-            [new(0xFF, 0xC8, 0x4A), new(0xFF, 0xF0, 0xA8)],
-            [new(0x5C, 0xD6, 0xC0), new(0xB8, 0xF4, 0xE8)],
+            [RoomPalette.DecorSoftPink, RoomPalette.DecorLightPink],
+            [RoomPalette.DecorSoftAmber, RoomPalette.DecorLightAmber],
+            [RoomPalette.DecorTeal, RoomPalette.DecorLightTeal],
         ];
         for (int i = 0; i < FireWorkCount; i++)
         {
@@ -52,15 +49,15 @@ internal static class DecorArt
         using var sprite = SpriteCanvas.World(-4.8f, -12f, 4.8f, 0.6f, PixelsPerUnit);
         var canvas = sprite.Canvas;
         using var pole = ShapeKit.RoundRect(-0.45f, -11.2f, 0.45f, -8f, 0.2f);
-        ItemKit.Metal(canvas, pole, Chrome, 0.06f);
+        ItemKit.Metal(canvas, pole, RoomPalette.Chrome, 0.06f);
         using var foot = ShapeKit.Oval(0, -11.4f, 2.8f, 0.45f);
-        ItemKit.Metal(canvas, foot, Chrome, 0.06f);
+        ItemKit.Metal(canvas, foot, RoomPalette.Chrome, 0.06f);
         using var back = ShapeKit.RoundRect(-3.9f, -8.4f, 3.9f, 0.2f, 1.6f);
-        ItemKit.Glossy(canvas, back, Velvet, 0.08f, 0.5f);
+        ItemKit.Glossy(canvas, back, RoomPalette.Velvet, 0.08f, 0.5f);
         ShapeKit.Inside(canvas, back, () =>
         {
-            using var tuft = ShapeKit.Stroke(ItemKit.Darker(Velvet, 0.2f).Fade(0.6f), 0.06f);
-            using var button = ShapeKit.Fill(ItemKit.Darker(Velvet, 0.25f));
+            using var tuft = ShapeKit.Stroke(ItemKit.Darker(RoomPalette.Velvet, 0.2f).Fade(0.6f), 0.06f);
+            using var button = ShapeKit.Fill(ItemKit.Darker(RoomPalette.Velvet, 0.25f));
             for (int row = 0; row < 5; row++)
             {
                 for (int col = -2; col <= 2; col++)
@@ -78,13 +75,13 @@ internal static class DecorArt
         foreach (int side in new[] { -1, 1 })
         {
             using var arm = ShapeKit.RoundRect(side * 3.3f - 0.9f, -7.2f, side * 3.3f + 0.9f, -5.8f, 0.6f);
-            ItemKit.Glossy(canvas, arm, ItemKit.Lighter(Velvet, 0.2f), 0.08f, 0.4f);
+            ItemKit.Glossy(canvas, arm, ItemKit.Lighter(RoomPalette.Velvet, 0.2f), 0.08f, 0.4f);
             using var post = ShapeKit.RoundRect(side * 3.3f - 0.35f, -8.6f, side * 3.3f + 0.35f, -7.0f, 0.15f);
-            ItemKit.Metal(canvas, post, Chrome, 0.05f);
+            ItemKit.Metal(canvas, post, RoomPalette.Chrome, 0.05f);
         }
 
         using var seat = ShapeKit.RoundRect(-4.2f, -9.0f, 4.2f, -7.8f, 0.6f);
-        ItemKit.Glossy(canvas, seat, ItemKit.Lighter(Velvet, 0.1f), 0.08f, 0.4f);
+        ItemKit.Glossy(canvas, seat, ItemKit.Lighter(RoomPalette.Velvet, 0.1f), 0.08f, 0.4f);
         return sprite.FinishAt(ChairName, Vector2.Zero);
     }
 
@@ -93,15 +90,15 @@ internal static class DecorArt
         using var sprite = SpriteCanvas.Pixels(TableWidth, TableHeight, PixelsPerUnit);
         var canvas = sprite.Canvas;
         const float cx = TableWidth / 2f;
-        var body = new SKColor(0xFF, 0xF2, 0xF6);
-        var trim = new SKColor(0xB8, 0xA6, 0xF2);
+        var body = RoomPalette.TableBody;
+        var trim = RoomPalette.LightIndigo;
         foreach (float x in new[] { cx - 90, cx + 90 })
         {
             using var wheel = ShapeKit.Circle(x, TableHeight - 16, 14);
-            SalonDecor.Solid(canvas, wheel, new SKColor(0x8E, 0x80, 0xB0), 3);
+            SalonDecor.Solid(canvas, wheel, RoomPalette.Stand, 3);
         }
 
-        using var legs = ShapeKit.Stroke(SalonDecor.Darker(Chrome, 0.2f), 10);
+        using var legs = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Chrome, 0.2f), 10);
         canvas.DrawLine(cx - 100, 120, cx - 100, TableHeight - 28, legs);
         canvas.DrawLine(cx + 100, 120, cx + 100, TableHeight - 28, legs);
         foreach (float y in new[] { 118f, 210f, TableHeight - 40f })
@@ -110,15 +107,15 @@ internal static class DecorArt
             SalonDecor.Solid(canvas, shelf, y < 150 ? body : trim, 3);
         }
 
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, cx - 72, 120, 100, new SKColor(0xFF, 0x9C, 0xBE), SKColors.White);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Spray, cx - 10, 120, 108, new SKColor(0x9F, 0xDC, 0xF7), new SKColor(0xFF, 0x8F, 0xB0));
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, cx + 52, 120, 64, new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0xB8, 0xA6, 0xF2));
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Tall, cx + 92, 120, 86, new SKColor(0x8E, 0xD8, 0xBE), SKColors.White);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, cx - 60, 210, 60, new SKColor(0xC9, 0xB6, 0xF4), new SKColor(0xFF, 0x9C, 0xBE));
-        SalonDecor.DrawTowels(canvas, cx + 50, 210, 20, [new(0xFF, 0xC2, 0xD4), new(0xB5, 0xE8, 0xD6), new(0xFF, 0xE6, 0x9A)]);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, cx - 72, 120, 100, RoomPalette.LightPink, SKColors.White);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Spray, cx - 10, 120, 108, RoomPalette.LightAqua, RoomPalette.LightRose);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, cx + 52, 120, 64, RoomPalette.SoftAmber, RoomPalette.LightIndigo);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Tall, cx + 92, 120, 86, RoomPalette.SoftMint, SKColors.White);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, cx - 60, 210, 60, RoomPalette.LightViolet, RoomPalette.LightPink);
+        SalonDecor.DrawTowels(canvas, cx + 50, 210, 20, [RoomPalette.LightRose2, RoomPalette.LightMint, RoomPalette.LightAmber]);
         using var comb = ShapeKit.RoundRect(cx - 100, TableHeight - 58, cx - 20, TableHeight - 42, 5);
-        SalonDecor.Solid(canvas, comb, new SKColor(0xFF, 0x8F, 0xB0), 2.5f);
-        using var teeth = ShapeKit.Stroke(SalonDecor.Darker(new SKColor(0xFF, 0x8F, 0xB0)), 2);
+        SalonDecor.Solid(canvas, comb, RoomPalette.LightRose, 2.5f);
+        using var teeth = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.LightRose), 2);
         for (float x = cx - 96; x < cx - 22; x += 6)
         {
             canvas.DrawLine(x, TableHeight - 42, x, TableHeight - 50, teeth);

@@ -9,21 +9,18 @@ internal static class OutdoorScenes
     private const float W = BackgroundArt.Width;
     private const float H = BackgroundArt.Height;
 
-    private static readonly SKColor Grass = new(0x9C, 0xDC, 0x8E);
-    private static readonly SKColor Leaf = new(0x6C, 0xC0, 0x7A);
-
     public static void Garden(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x9C, 0xD8, 0xFF), new SKColor(0xE6, 0xF6, 0xFF), 0, 900);
-        ShapeKit.Glow(canvas, 640, 170, 200, new SKColor(0xFF, 0xF4, 0xB0).Fade(0.9f));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.GardenTop, BackgroundPalette.GardenBottom, 0, 900);
+        ShapeKit.Glow(canvas, 640, 170, 200, BackgroundPalette.GardenGlow.Fade(0.9f));
         using var sun = ShapeKit.Circle(640, 170, 62);
-        SalonDecor.Solid(canvas, sun, new SKColor(0xFF, 0xE2, 0x7A), 4);
-        BackgroundArt.Cloud(canvas, 160, 220, 100, new SKColor(0xB8, 0xD8, 0xF5));
-        BackgroundArt.Cloud(canvas, 430, 120, 70, new SKColor(0xB8, 0xD8, 0xF5));
-        using var hills = ShapeKit.Fill(new SKColor(0xB8, 0xE8, 0xA8));
+        SalonDecor.Solid(canvas, sun, BackgroundPalette.GardenSun, 4);
+        BackgroundArt.Cloud(canvas, 160, 220, 100, BackgroundPalette.LightSky);
+        BackgroundArt.Cloud(canvas, 430, 120, 70, BackgroundPalette.LightSky);
+        using var hills = ShapeKit.Fill(BackgroundPalette.LightGreen);
         canvas.DrawOval(150, 900, 420, 180, hills);
         canvas.DrawOval(700, 920, 380, 200, hills);
-        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 880), new SKPoint(0, H), (0f, Grass), (1f, SalonDecor.Darker(Grass, 0.1f))));
+        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 880), new SKPoint(0, H), (0f, BackgroundPalette.Grass), (1f, SalonDecor.Darker(BackgroundPalette.Grass, 0.1f))));
         canvas.DrawRect(0, 880, W, H - 880, ground);
         foreach (var (x, y, r) in new[] { (60f, 860f, 120f), (230f, 840f, 110f), (560f, 850f, 115f), (740f, 860f, 120f) })
         {
@@ -32,30 +29,30 @@ internal static class OutdoorScenes
 
         Fence(canvas, 1000);
         var random = new ArtRandom(4);
-        SKColor[] petals = [new(0xFF, 0x8A, 0xB4), SKColors.White, new(0xFF, 0xD8, 0x60), new(0xC8, 0xA8, 0xF5), new(0xFF, 0xA8, 0x88)];
+        SKColor[] petals = [BackgroundPalette.SoftPink, SKColors.White, BackgroundPalette.GardenPetalsSoftAmber, BackgroundPalette.GardenPetalsLightViolet, BackgroundPalette.GardenPetalsSoftCoral];
         for (int i = 0; i < 34; i++)
         {
             float x = random.Range(0, W);
             float y = random.Range(1080, H - 20);
-            using var stem = ShapeKit.Stroke(SalonDecor.Darker(Leaf, 0.2f), 5);
+            using var stem = ShapeKit.Stroke(SalonDecor.Darker(BackgroundPalette.Leaf, 0.2f), 5);
             canvas.DrawLine(x, y, x, y + 60, stem);
             FlowerHead(canvas, x, y, random.Range(16, 26), petals[i % petals.Length]);
         }
 
-        Butterfly(canvas, 120, 560, 28, new SKColor(0xFF, 0xB0, 0xD0));
-        Butterfly(canvas, 660, 470, 22, new SKColor(0xB8, 0xA6, 0xF2));
+        Butterfly(canvas, 120, 560, 28, BackgroundPalette.GardenButterflyLightPink);
+        Butterfly(canvas, 660, 470, 22, BackgroundPalette.LightIndigo);
     }
 
     public static void Castle(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0xC8, 0xB4, 0xF5), new SKColor(0xFF, 0xD4, 0xE0), 0, 1000);
+        BackgroundArt.Gradient(canvas, BackgroundPalette.CastleTop, BackgroundPalette.CastleBottom, 0, 1000);
         BackgroundArt.Twinkles(canvas, new SKRect(0, 0, W, 500), 20, 41, SKColors.White);
-        BackgroundArt.Cloud(canvas, 130, 330, 110, new SKColor(0xE8, 0xC8, 0xF0));
-        BackgroundArt.Cloud(canvas, 660, 260, 90, new SKColor(0xE8, 0xC8, 0xF0));
-        using var hill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 900), new SKPoint(0, H), (0f, new SKColor(0xB0, 0xE4, 0xB4)), (1f, new SKColor(0x88, 0xCC, 0x98))));
+        BackgroundArt.Cloud(canvas, 130, 330, 110, BackgroundPalette.CastleCloud);
+        BackgroundArt.Cloud(canvas, 660, 260, 90, BackgroundPalette.CastleCloud);
+        using var hill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 900), new SKPoint(0, H), (0f, BackgroundPalette.CastleHillLightGreen), (1f, BackgroundPalette.CastleHillSoftGreen)));
         canvas.DrawOval(W / 2, 1200, 620, 340, hill);
-        var wall = new SKColor(0xFF, 0xF0, 0xF4);
-        var roof = new SKColor(0xFF, 0x8A, 0xB4);
+        var wall = BackgroundPalette.CastleWall;
+        var roof = BackgroundPalette.SoftPink;
         foreach (var (x, top, width, height) in new[] { (150f, 560f, 110f, 420f), (628f, 560f, 110f, 420f), (290f, 420f, 90f, 420f), (488f, 420f, 90f, 420f), (389f, 300f, 130f, 560f) })
         {
             using var tower = ShapeKit.RoundRect(x - width / 2, top, x + width / 2, top + height, 8);
@@ -75,10 +72,10 @@ internal static class OutdoorScenes
                 b.LineTo(x + width * 0.4f, top - width * 1.48f);
                 b.LineTo(x, top - width * 1.36f);
             });
-            using var flagPaint = ShapeKit.Fill(new SKColor(0xFF, 0xE0, 0x70));
+            using var flagPaint = ShapeKit.Fill(BackgroundPalette.CastleFlag);
             canvas.DrawPath(flag, flagPaint);
             using var window = SalonDecor.Heart(x, top + height * 0.3f, width * 0.16f);
-            using var glow = ShapeKit.Fill(new SKColor(0xFF, 0xE8, 0x9A));
+            using var glow = ShapeKit.Fill(BackgroundPalette.LightAmber);
             canvas.DrawPath(window, glow);
         }
 
@@ -90,7 +87,7 @@ internal static class OutdoorScenes
             b.LineTo(438, 980);
             b.Close();
         });
-        SalonDecor.Solid(canvas, gate, new SKColor(0xC8, 0x8E, 0xB8), 4);
+        SalonDecor.Solid(canvas, gate, BackgroundPalette.CastleGate, 4);
         using var wallFront = ShapeKit.RoundRect(100, 780, 678, 990, 10);
         using var wallShape = wallFront.Op(gate, SKPathOp.Difference);
         SalonDecor.Solid(canvas, wallShape, wall, 4);
@@ -102,18 +99,18 @@ internal static class OutdoorScenes
             b.LineTo(220, H);
             b.Close();
         });
-        SalonDecor.Solid(canvas, path, new SKColor(0xFF, 0xE6, 0xC0), 3);
+        SalonDecor.Solid(canvas, path, BackgroundPalette.CastlePath, 3);
     }
 
     public static void Beach(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x7E, 0xCC, 0xFF), new SKColor(0xD6, 0xF0, 0xFF), 0, 820);
-        ShapeKit.Glow(canvas, 560, 560, 220, new SKColor(0xFF, 0xF0, 0xB0).Fade(0.9f));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.BeachTop, BackgroundPalette.BeachBottom, 0, 820);
+        ShapeKit.Glow(canvas, 560, 560, 220, BackgroundPalette.BeachGlow.Fade(0.9f));
         using var sun = ShapeKit.Circle(560, 560, 80);
-        SalonDecor.Solid(canvas, sun, new SKColor(0xFF, 0xD8, 0x6A), 4);
-        BackgroundArt.Cloud(canvas, 180, 250, 110, new SKColor(0xB8, 0xD8, 0xF5));
-        BackgroundArt.Cloud(canvas, 620, 160, 80, new SKColor(0xB8, 0xD8, 0xF5));
-        using var sea = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 700), new SKPoint(0, 980), (0f, new SKColor(0x4C, 0xB4, 0xE8)), (1f, new SKColor(0x8E, 0xE0, 0xE0))));
+        SalonDecor.Solid(canvas, sun, BackgroundPalette.BeachSun, 4);
+        BackgroundArt.Cloud(canvas, 180, 250, 110, BackgroundPalette.LightSky);
+        BackgroundArt.Cloud(canvas, 620, 160, 80, BackgroundPalette.LightSky);
+        using var sea = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 700), new SKPoint(0, 980), (0f, BackgroundPalette.BeachSeaSoftAqua), (1f, BackgroundPalette.BeachSeaSoftTeal)));
         canvas.DrawRect(0, 700, W, 300, sea);
         using var wave = ShapeKit.Stroke(SKColors.White.Fade(0.75f), 6);
         for (int row = 0; row < 4; row++)
@@ -138,11 +135,11 @@ internal static class OutdoorScenes
             b.LineTo(0, H);
             b.Close();
         });
-        using var sandFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 940), new SKPoint(0, H), (0f, new SKColor(0xFF, 0xEC, 0xC4)), (1f, new SKColor(0xF6, 0xD4, 0xA0))));
+        using var sandFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 940), new SKPoint(0, H), (0f, BackgroundPalette.BeachSandLightAmber), (1f, BackgroundPalette.BeachSandLightOrange)));
         ShapeKit.Outlined(canvas, sand, sandFill, SKColors.White, 8);
         Palm(canvas, 90, 1120);
         using var starfish = ItemKit.Star(620, 1240, 46, 20, 5, 180, 0.3f);
-        SalonDecor.Solid(canvas, starfish, new SKColor(0xFF, 0x9C, 0x88), 4);
+        SalonDecor.Solid(canvas, starfish, BackgroundPalette.BeachStarfish, 4);
         using var shell = ShapeKit.Path(b =>
         {
             b.MoveTo(250, 1290);
@@ -150,13 +147,13 @@ internal static class OutdoorScenes
             b.QuadTo(250, 1200, 290, 1250);
             b.Close();
         });
-        SalonDecor.Solid(canvas, shell, new SKColor(0xFF, 0xD0, 0xD8), 3);
+        SalonDecor.Solid(canvas, shell, BackgroundPalette.BeachShell, 3);
         Umbrella(canvas, 660, 1080);
     }
 
     public static void CityNight(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x3A, 0x2E, 0x7A), new SKColor(0xFF, 0x9C, 0xB8), 0, 1050);
+        BackgroundArt.Gradient(canvas, BackgroundPalette.CityNightTop, BackgroundPalette.CityNightBottom, 0, 1050);
         var random = new ArtRandom(13);
         for (int i = 0; i < 60; i++)
         {
@@ -165,9 +162,9 @@ internal static class OutdoorScenes
         }
 
         using var moon = ShapeKit.Circle(160, 180, 60);
-        ShapeKit.Glow(canvas, 160, 180, 150, new SKColor(0xFF, 0xF0, 0xD0).Fade(0.5f));
-        SalonDecor.Solid(canvas, moon, new SKColor(0xFF, 0xF0, 0xC8), 3);
-        SKColor[] towers = [new(0x5A, 0x4C, 0x9C), new(0x6E, 0x5A, 0xB0), new(0x4C, 0x40, 0x8A)];
+        ShapeKit.Glow(canvas, 160, 180, 150, BackgroundPalette.CityNightGlowPaleAmber.Fade(0.5f));
+        SalonDecor.Solid(canvas, moon, BackgroundPalette.CityNightMoon, 3);
+        SKColor[] towers = [BackgroundPalette.CityNightTowersIndigo, BackgroundPalette.CityNightTowersIndigo2, BackgroundPalette.CityNightTowersDeepIndigo];
         foreach (var (layer, baseY, shade) in new[] { (0, 1040f, 0.6f), (1, 1080f, 1f) })
         {
             float x = layer == 0 ? -30 : -60;
@@ -176,10 +173,10 @@ internal static class OutdoorScenes
             {
                 float width = random.Range(90, 150);
                 float height = random.Range(300, 620) * (layer == 0 ? 1.1f : 0.8f);
-                var color = ArtPalette.Mix(towers[k % towers.Length], new SKColor(0xB0, 0x90, 0xD8), layer == 0 ? 0.45f : 0f);
+                var color = ArtPalette.Mix(towers[k % towers.Length], BackgroundPalette.CityNightHaze, layer == 0 ? 0.45f : 0f);
                 using var tower = ShapeKit.RoundRect(x, baseY - height, x + width, H, 6);
                 SalonDecor.Solid(canvas, tower, color, 3);
-                using var lit = ShapeKit.Fill(new SKColor(0xFF, 0xE4, 0x8A).Fade(shade));
+                using var lit = ShapeKit.Fill(BackgroundPalette.CityNightLit.Fade(shade));
                 for (float wy = baseY - height + 30; wy < baseY - 20; wy += 46)
                 {
                     for (float wx = x + 18; wx < x + width - 24; wx += 34)
@@ -196,27 +193,27 @@ internal static class OutdoorScenes
             }
         }
 
-        using var street = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1080), new SKPoint(0, H), (0f, new SKColor(0x4A, 0x3E, 0x78)), (1f, new SKColor(0x2E, 0x26, 0x52))));
+        using var street = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1080), new SKPoint(0, H), (0f, BackgroundPalette.CityNightStreetDeepIndigo), (1f, BackgroundPalette.CityNightStreetDarkIndigo)));
         canvas.DrawRect(0, 1080, W, H - 1080, street);
         foreach (float x in new[] { 90f, 690f })
         {
             using var pole = ShapeKit.RoundRect(x - 7, 900, x + 7, 1300, 5);
-            SalonDecor.Solid(canvas, pole, new SKColor(0x3A, 0x30, 0x60), 2);
-            ShapeKit.Glow(canvas, x, 890, 120, new SKColor(0xFF, 0xE8, 0xA0).Fade(0.8f));
+            SalonDecor.Solid(canvas, pole, BackgroundPalette.CityNightPole, 2);
+            ShapeKit.Glow(canvas, x, 890, 120, BackgroundPalette.CityNightGlowLightAmber.Fade(0.8f));
             using var lamp = ShapeKit.Circle(x, 890, 22);
-            using var lampFill = ShapeKit.Fill(new SKColor(0xFF, 0xF4, 0xD0));
+            using var lampFill = ShapeKit.Fill(BackgroundPalette.CityNightLamp);
             canvas.DrawPath(lamp, lampFill);
         }
 
         using var neon = SalonDecor.Heart(560, 640, 50);
-        ShapeKit.Glow(canvas, 560, 650, 130, new SKColor(0xFF, 0x6F, 0xB0).Fade(0.6f));
-        using var neonPaint = ShapeKit.Stroke(new SKColor(0xFF, 0xB0, 0xD8), 9);
+        ShapeKit.Glow(canvas, 560, 650, 130, BackgroundPalette.CityNightGlowSoftPink.Fade(0.6f));
+        using var neonPaint = ShapeKit.Stroke(BackgroundPalette.CityNightNeon, 9);
         canvas.DrawPath(neon, neonPaint);
     }
 
     public static void Underwater(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x7E, 0xE0, 0xF0), new SKColor(0x2E, 0x84, 0xC8));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.UnderwaterTop, BackgroundPalette.UnderwaterBottom);
         using var rays = ShapeKit.Fill(SKColors.White.Fade(0.16f));
         foreach (float x in new[] { 80f, 300f, 520f, 700f })
         {
@@ -239,18 +236,18 @@ internal static class OutdoorScenes
             b.LineTo(0, H);
             b.Close();
         });
-        SalonDecor.Solid(canvas, floor, new SKColor(0xFF, 0xE4, 0xB8), 4);
-        foreach (var (x, height, color) in new[] { (40f, 500f, new SKColor(0x6C, 0xD0, 0x9A)), (110f, 380f, new SKColor(0x8E, 0xE0, 0xA8)), (680f, 520f, new SKColor(0x6C, 0xD0, 0x9A)), (740f, 360f, new SKColor(0x8E, 0xE0, 0xA8)) })
+        SalonDecor.Solid(canvas, floor, BackgroundPalette.UnderwaterFloor, 4);
+        foreach (var (x, height, color) in new[] { (40f, 500f, BackgroundPalette.UnderwaterSoftMint), (110f, 380f, BackgroundPalette.UnderwaterSoftGreen), (680f, 520f, BackgroundPalette.UnderwaterSoftMint), (740f, 360f, BackgroundPalette.UnderwaterSoftGreen) })
         {
             using var weed = ShapeKit.Taper(new SKPoint(x, 1200), new SKPoint(x + 80, 1200 - height * 0.5f), new SKPoint(x - 10, 1200 - height), 46);
             SalonDecor.Solid(canvas, weed, color, 3);
         }
 
-        Coral(canvas, 220, 1190, new SKColor(0xFF, 0x8A, 0xA8));
-        Coral(canvas, 600, 1200, new SKColor(0xFF, 0xB0, 0x78));
-        Fish(canvas, 150, 420, 50, new SKColor(0xFF, 0xC8, 0x5A), 1);
-        Fish(canvas, 640, 300, 40, new SKColor(0xFF, 0x8A, 0xB4), -1);
-        Fish(canvas, 600, 760, 34, new SKColor(0xB8, 0xA6, 0xF2), -1);
+        Coral(canvas, 220, 1190, BackgroundPalette.UnderwaterCoralSoftRose);
+        Coral(canvas, 600, 1200, BackgroundPalette.UnderwaterCoralSoftOrange);
+        Fish(canvas, 150, 420, 50, BackgroundPalette.UnderwaterFishSoftAmber, 1);
+        Fish(canvas, 640, 300, 40, BackgroundPalette.SoftPink, -1);
+        Fish(canvas, 600, 760, 34, BackgroundPalette.LightIndigo, -1);
         var random = new ArtRandom(29);
         for (int i = 0; i < 30; i++)
         {
@@ -266,15 +263,15 @@ internal static class OutdoorScenes
 
     public static void CherryBlossom(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0xCC, 0xEA, 0xFF), new SKColor(0xFF, 0xEC, 0xF2), 0, 1000);
-        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1040), new SKPoint(0, H), (0f, new SKColor(0xB8, 0xE8, 0xA8)), (1f, new SKColor(0x98, 0xD4, 0x8E))));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.CherryBlossomTop, BackgroundPalette.CherryBlossomBottom, 0, 1000);
+        using var ground = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 1040), new SKPoint(0, H), (0f, BackgroundPalette.LightGreen), (1f, BackgroundPalette.CherryBlossomGroundSoftGreen)));
         canvas.DrawRect(0, 1040, W, H - 1040, ground);
         foreach (var (x, side) in new[] { (40f, 1), (740f, -1) })
         {
             using var trunk = ShapeKit.Taper(new SKPoint(x, 1180), new SKPoint(x + side * 30, 800), new SKPoint(x + side * 140, 420), 70, 80, 30);
-            SalonDecor.Solid(canvas, trunk, new SKColor(0x9E, 0x6A, 0x58), 4);
+            SalonDecor.Solid(canvas, trunk, BackgroundPalette.Brown, 4);
             using var branch = ShapeKit.Taper(new SKPoint(x + side * 40, 760), new SKPoint(x + side * 160, 660), new SKPoint(x + side * 260, 640), 34, 30, 10);
-            SalonDecor.Solid(canvas, branch, new SKColor(0x9E, 0x6A, 0x58), 3);
+            SalonDecor.Solid(canvas, branch, BackgroundPalette.Brown, 3);
             var random = new ArtRandom((uint)(x + 7));
             foreach (var (cx, cy, r) in new[] { (x + side * 140f, 380f, 190f), (x + side * 250f, 600f, 130f), (x + side * 30f, 560f, 150f), (x + side * 220f, 230f, 120f) })
             {
@@ -287,12 +284,12 @@ internal static class OutdoorScenes
                     }
                 });
                 using var shape = blossom.Simplify() ?? new SKPath(blossom);
-                SalonDecor.Solid(canvas, shape, new SKColor(0xFF, 0xC4, 0xDA), 4);
+                SalonDecor.Solid(canvas, shape, BackgroundPalette.CherryBlossomLightPink, 4);
                 ShapeKit.Inside(canvas, shape, () =>
                 {
                     for (int i = 0; i < 18; i++)
                     {
-                        Petal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : new SKColor(0xFF, 0x9C, 0xC0));
+                        Petal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : BackgroundPalette.CherryBlossomLightPink2);
                     }
                 });
             }
@@ -301,12 +298,12 @@ internal static class OutdoorScenes
         var fall = new ArtRandom(61);
         for (int i = 0; i < 40; i++)
         {
-            Petal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), new SKColor(0xFF, 0xB0, 0xCC));
+            Petal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), BackgroundPalette.CherryBlossomLightPink3);
         }
 
         using var lantern = ShapeKit.RoundRect(560, 980, 640, 1080, 30);
-        ShapeKit.Glow(canvas, 600, 1030, 120, new SKColor(0xFF, 0xE0, 0x9A).Fade(0.7f));
-        SalonDecor.Solid(canvas, lantern, new SKColor(0xFF, 0x8A, 0x88), 3);
+        ShapeKit.Glow(canvas, 600, 1030, 120, BackgroundPalette.CherryBlossomGlow.Fade(0.7f));
+        SalonDecor.Solid(canvas, lantern, BackgroundPalette.CherryBlossomLantern, 3);
     }
 
     private static void Petal(SKCanvas canvas, float x, float y, float r, SKColor color)
@@ -335,8 +332,8 @@ internal static class OutdoorScenes
             }
         });
         using var shape = puffs.Simplify() ?? new SKPath(puffs);
-        SalonDecor.Solid(canvas, shape, Leaf, 4);
-        using var berry = ShapeKit.Fill(new SKColor(0xFF, 0x8A, 0xB4));
+        SalonDecor.Solid(canvas, shape, BackgroundPalette.Leaf, 4);
+        using var berry = ShapeKit.Fill(BackgroundPalette.SoftPink);
         for (int i = 0; i < 5; i++)
         {
             canvas.DrawCircle(x + random.Range(-r * 0.8f, r * 0.8f), y + random.Range(-r * 0.6f, r * 0.2f), 8, berry);
@@ -372,7 +369,7 @@ internal static class OutdoorScenes
         }
 
         using var centre = ShapeKit.Circle(x, y, r * 0.35f);
-        SalonDecor.Solid(canvas, centre, new SKColor(0xFF, 0xD0, 0x50), 2);
+        SalonDecor.Solid(canvas, centre, BackgroundPalette.SoftAmber, 2);
     }
 
     private static void Butterfly(SKCanvas canvas, float x, float y, float size, SKColor color)
@@ -386,24 +383,24 @@ internal static class OutdoorScenes
         }
 
         using var body = ShapeKit.RoundRect(x - 4, y - size * 0.7f, x + 4, y + size * 0.8f, 4);
-        SalonDecor.Solid(canvas, body, new SKColor(0x6A, 0x50, 0x80), 2);
+        SalonDecor.Solid(canvas, body, BackgroundPalette.ButterflyBody, 2);
     }
 
     private static void Palm(SKCanvas canvas, float x, float baseY)
     {
         using var trunk = ShapeKit.Taper(new SKPoint(x, baseY), new SKPoint(x + 70, baseY - 260), new SKPoint(x + 40, baseY - 560), 46, 56, 30);
-        SalonDecor.Solid(canvas, trunk, new SKColor(0xD8, 0xA8, 0x78), 4);
+        SalonDecor.Solid(canvas, trunk, BackgroundPalette.PalmTrunk, 4);
         var top = new SKPoint(x + 40, baseY - 560);
         foreach (var (dx, dy) in new[] { (-200f, 60f), (-160f, -60f), (30f, -150f), (200f, -40f), (230f, 80f), (60f, 110f) })
         {
             using var frond = ShapeKit.Taper(top, new SKPoint(top.X + dx * 0.5f, top.Y + dy * 0.5f - 60), new SKPoint(top.X + dx, top.Y + dy), 60);
-            SalonDecor.Solid(canvas, frond, Leaf, 3);
+            SalonDecor.Solid(canvas, frond, BackgroundPalette.Leaf, 3);
         }
 
         foreach (float dx in new[] { -14f, 14f })
         {
             using var coconut = ShapeKit.Circle(top.X + dx, top.Y + 26, 18);
-            SalonDecor.Solid(canvas, coconut, new SKColor(0x9E, 0x6A, 0x4A), 3);
+            SalonDecor.Solid(canvas, coconut, BackgroundPalette.PalmCoconut, 3);
         }
     }
 
@@ -418,7 +415,7 @@ internal static class OutdoorScenes
             b.QuadTo(x, y - 210, x - 150, y - 170);
             b.Close();
         });
-        SalonDecor.Solid(canvas, canopy, new SKColor(0xFF, 0x8A, 0xB4), 4);
+        SalonDecor.Solid(canvas, canopy, BackgroundPalette.SoftPink, 4);
         ShapeKit.Inside(canvas, canopy, () =>
         {
             using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.9f));
@@ -458,7 +455,7 @@ internal static class OutdoorScenes
         SalonDecor.Solid(canvas, tail, SalonDecor.Darker(color, 0.1f), 3);
         using var body = ShapeKit.Oval(x, y, size, size * 0.62f);
         SalonDecor.Solid(canvas, body, color, 3);
-        using var eye = ShapeKit.Fill(new SKColor(0x3A, 0x34, 0x50));
+        using var eye = ShapeKit.Fill(BackgroundPalette.DarkIndigo);
         canvas.DrawCircle(x + facing * size * 0.5f, y - size * 0.12f, size * 0.12f, eye);
         using var shine = ShapeKit.Fill(SKColors.White);
         canvas.DrawCircle(x + facing * size * 0.54f, y - size * 0.16f, size * 0.04f, shine);

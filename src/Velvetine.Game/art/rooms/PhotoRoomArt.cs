@@ -20,17 +20,13 @@ internal static class PhotoRoomArt
     private const float Cx = Width / 2f;
     private const float SweepY = 1000f;
 
-    private static readonly SKColor Lilac = new(0xE6, 0xD8, 0xF8);
-    private static readonly SKColor Blush = new(0xFB, 0xDF, 0xEA);
-    private static readonly SKColor Stand = new(0x8E, 0x80, 0xB0);
-
     public static IEnumerable<AtlasEntry> Draw()
     {
         using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
         {
-            using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, Lilac), (1f, Blush)));
+            using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, RoomPalette.Lilac), (1f, RoomPalette.Blush)));
             canvas.DrawRect(0, 0, Width, Height, wall);
-            using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, Blush.Fade(0f)), (0.3f, ArtPalette.Mix(Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(Blush, Lilac, 0.6f))));
+            using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, RoomPalette.Blush.Fade(0f)), (0.3f, ArtPalette.Mix(RoomPalette.Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(RoomPalette.Blush, RoomPalette.Lilac, 0.6f))));
             canvas.DrawRect(0, SweepY - 120, Width, Height - SweepY + 120, sweep);
 
             using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 600), 480, (0f, SKColors.White.Fade(0.75f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0f))));
@@ -38,7 +34,7 @@ internal static class PhotoRoomArt
             using var spot = ShapeKit.Soft(SKColors.White.Fade(0.7f), 30);
             canvas.DrawOval(Cx, 1180, 300, 70, spot);
 
-            SalonDecor.DrawBokeh(canvas, new SKRect(0, 80, Width, 900), 22, 5, new SKColor(0xFF, 0xC8, 0xDC));
+            SalonDecor.DrawBokeh(canvas, new SKRect(0, 80, Width, 900), 22, 5, RoomPalette.Bokeh);
             DrawBunting(canvas);
             DrawSoftBox(canvas, new SKPoint(110, 430));
             DrawRingLight(canvas, new SKPoint(Width - 96, 360));
@@ -55,7 +51,7 @@ internal static class PhotoRoomArt
 
     private static void DrawBunting(SKCanvas canvas)
     {
-        SKColor[] flags = [new(0xFF, 0x9C, 0xBE), new(0xFF, 0xE0, 0x8A), new(0x9F, 0xDC, 0xF7), new(0x8E, 0xD8, 0xBE), new(0xC9, 0xB6, 0xF4)];
+        SKColor[] flags = [RoomPalette.LightPink, RoomPalette.SoftAmber, RoomPalette.LightAqua, RoomPalette.SoftMint, RoomPalette.LightViolet];
         var from = new SKPoint(-10, 70);
         var control = new SKPoint(Cx, 190);
         var to = new SKPoint(Width + 10, 70);
@@ -64,7 +60,7 @@ internal static class PhotoRoomArt
             b.MoveTo(from);
             b.QuadTo(control, to);
         });
-        using var ropePaint = ShapeKit.Stroke(Stand, 3);
+        using var ropePaint = ShapeKit.Stroke(RoomPalette.Stand, 3);
         canvas.DrawPath(rope, ropePaint);
         const int count = 9;
         for (int i = 0; i < count; i++)
@@ -86,7 +82,7 @@ internal static class PhotoRoomArt
 
     private static void DrawSoftBox(SKCanvas canvas, SKPoint at)
     {
-        using var pole = ShapeKit.Stroke(Stand, 8);
+        using var pole = ShapeKit.Stroke(RoomPalette.Stand, 8);
         canvas.DrawLine(at.X, at.Y, at.X + 10, SweepY + 140, pole);
         foreach (float dx in new[] { -60f, 80f })
         {
@@ -97,28 +93,28 @@ internal static class PhotoRoomArt
         canvas.RotateDegrees(18, at.X, at.Y);
         ShapeKit.Glow(canvas, at.X + 40, at.Y, 260, SKColors.White.Fade(0.75f));
         using var box = ShapeKit.RoundRect(at.X - 100, at.Y - 130, at.X + 100, at.Y + 130, 22);
-        ShapeKit.Outlined(canvas, box, Stand, SalonDecor.Darker(Stand, 0.3f), 4);
+        ShapeKit.Outlined(canvas, box, RoomPalette.Stand, SalonDecor.Darker(RoomPalette.Stand, 0.3f), 4);
         using var diffuser = ShapeKit.RoundRect(at.X - 82, at.Y - 112, at.X + 82, at.Y + 112, 14);
-        using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(at.X, at.Y), 140, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xF3, 0xE6))));
+        using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(at.X, at.Y), 140, (0f, SKColors.White), (1f, RoomPalette.SoftBoxLight)));
         canvas.DrawPath(diffuser, light);
         canvas.Restore();
     }
 
     private static void DrawRingLight(SKCanvas canvas, SKPoint at)
     {
-        using var pole = ShapeKit.Stroke(Stand, 8);
+        using var pole = ShapeKit.Stroke(RoomPalette.Stand, 8);
         canvas.DrawLine(at.X, at.Y + 96, at.X - 6, SweepY + 150, pole);
         foreach (float dx in new[] { -70f, 60f })
         {
             canvas.DrawLine(at.X - 6, SweepY + 90, at.X - 6 + dx, SweepY + 175, pole);
         }
 
-        ShapeKit.Glow(canvas, at.X, at.Y, 210, new SKColor(0xFF, 0xF4, 0xD8).Fade(0.8f));
-        using var ring = ShapeKit.Stroke(Stand, 34);
+        ShapeKit.Glow(canvas, at.X, at.Y, 210, RoomPalette.RingLightGlow.Fade(0.8f));
+        using var ring = ShapeKit.Stroke(RoomPalette.Stand, 34);
         canvas.DrawCircle(at.X, at.Y, 84, ring);
         using var tube = ShapeKit.Stroke(SKColors.White, 22);
         canvas.DrawCircle(at.X, at.Y, 84, tube);
-        using var shine = ShapeKit.Soft(new SKColor(0xFF, 0xF0, 0xC8), 4, 10);
+        using var shine = ShapeKit.Soft(RoomPalette.RingLightShine, 4, 10);
         canvas.DrawCircle(at.X, at.Y, 84, shine);
     }
 }

@@ -12,7 +12,7 @@ internal static class PhotoRoomChristmas
     {
         const float width = PhotoRoomArt.Width;
         const float height = PhotoRoomArt.Height;
-        using var warm = ShapeKit.Fill(new SKColor(0xFF, 0xD8, 0xA0).Fade(0.12f));
+        using var warm = ShapeKit.Fill(RoomPalette.FestiveWarmLightOrange.Fade(0.12f));
         canvas.DrawRect(0, 0, width, height, warm);
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, width, 1000), 45, 13);
         ChristmasDecor.DrawGarland(canvas, new SKPoint(-20, 58), new SKPoint(width + 20, 58), 56, 34, 23, bows: false);
@@ -22,8 +22,8 @@ internal static class PhotoRoomChristmas
         }
 
         ChristmasDecor.DrawTree(canvas, 110, height - 40, 420);
-        ChristmasDecor.DrawPresent(canvas, 250, height - 30, 90, 70, ChristmasDecor.Berry, new SKColor(0xFF, 0xE0, 0x8A));
-        ChristmasDecor.DrawPresent(canvas, width - 120, height - 40, 110, 84, new SKColor(0x9F, 0xDC, 0xF7), ChristmasDecor.Berry);
-        ChristmasDecor.DrawPresent(canvas, width - 220, height - 30, 80, 60, new SKColor(0xB8, 0xF0, 0xA8), ChristmasDecor.Berry);
+        ChristmasDecor.DrawPresent(canvas, 250, height - 30, 90, 70, RoomPalette.Berry, RoomPalette.SoftAmber);
+        ChristmasDecor.DrawPresent(canvas, width - 120, height - 40, 110, 84, RoomPalette.LightAqua, RoomPalette.Berry);
+        ChristmasDecor.DrawPresent(canvas, width - 220, height - 30, 80, 60, RoomPalette.LightGreen, RoomPalette.Berry);
     }
 }

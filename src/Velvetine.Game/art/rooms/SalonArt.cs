@@ -35,13 +35,6 @@ internal static class SalonArt
 
     private static readonly Vector2 Pivot = new(Cx / Width, 0.5f);
 
-    private static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
-    private static readonly SKColor WallBottom = new(0xF7, 0xCB, 0xCF);
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xEC);
-    private static readonly SKColor Mint = new(0xBF, 0xE9, 0xDA);
-    private static readonly SKColor Gold = new(0xF6, 0xC4, 0x7E);
-    private static readonly SKColor Pink = new(0xFF, 0xB5, 0xC9);
-
     public static IEnumerable<AtlasEntry> Draw()
     {
         using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
@@ -53,9 +46,9 @@ internal static class SalonArt
             DrawMirror(canvas);
             DrawVanity(canvas);
             DrawShelves(canvas);
-            SalonDecor.DrawSconce(canvas, Cx - 372, 360, Pink);
-            SalonDecor.DrawSconce(canvas, Cx + 372, 360, Pink);
-            SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, new SKColor(0xA8, 0xE2, 0xD0));
+            SalonDecor.DrawSconce(canvas, Cx - 372, 360, RoomPalette.Pink);
+            SalonDecor.DrawSconce(canvas, Cx + 372, 360, RoomPalette.Pink);
+            SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, RoomPalette.PendantLampShade);
             SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
             SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
             SalonDecor.DrawPlant(canvas, Width - 130, FloorY + 110, 1.1f, 5);
@@ -99,7 +92,7 @@ internal static class SalonArt
 
     private static void DrawWall(SKCanvas canvas)
     {
-        using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
+        using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, RoomPalette.WallTop), (1f, RoomPalette.WallBottom)));
         canvas.DrawRect(0, 0, Width, FloorY, wall);
 
         using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.28f));
@@ -117,18 +110,18 @@ internal static class SalonArt
             }
         }
 
-        using var moulding = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, 40), (0f, Cream), (1f, ArtPalette.Mix(Cream, WallBottom, 0.6f))));
+        using var moulding = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, 40), (0f, RoomPalette.Cream), (1f, ArtPalette.Mix(RoomPalette.Cream, RoomPalette.WallBottom, 0.6f))));
         canvas.DrawRect(0, 0, Width, 34, moulding);
-        using var line = ShapeKit.Stroke(ArtPalette.Mix(WallBottom, new SKColor(0xC8, 0x8E, 0x96), 0.5f), 3);
+        using var line = ShapeKit.Stroke(ArtPalette.Mix(RoomPalette.WallBottom, RoomPalette.WallLine, 0.5f), 3);
         canvas.DrawLine(0, 34, Width, 34, line);
     }
 
     private static void DrawWainscot(SKCanvas canvas)
     {
-        using var panel = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, Mint), (1f, ArtPalette.Mix(Mint, new SKColor(0x8F, 0xCF, 0xBA), 0.4f))));
+        using var panel = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, RoomPalette.Mint), (1f, ArtPalette.Mix(RoomPalette.Mint, RoomPalette.WainscotPanel, 0.4f))));
         canvas.DrawRect(0, RailY, Width, FloorY - RailY, panel);
-        using var inset = ShapeKit.Stroke(SalonDecor.Darker(Mint, 0.2f), 3);
-        using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(Mint, 0.5f), 3);
+        using var inset = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Mint, 0.2f), 3);
+        using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(RoomPalette.Mint, 0.5f), 3);
         for (float x = 30; x < Width; x += 180)
         {
             canvas.DrawRoundRect(x + 2, RailY + 44, 136, FloorY - RailY - 84, 14, 14, insetLight);
@@ -136,10 +129,10 @@ internal static class SalonArt
         }
 
         using var rail = ShapeKit.RoundRect(-10, RailY - 10, Width + 10, RailY + 18, 8);
-        SalonDecor.Solid(canvas, rail, Cream, 3);
-        using var skirting = ShapeKit.Fill(Cream);
+        SalonDecor.Solid(canvas, rail, RoomPalette.Cream, 3);
+        using var skirting = ShapeKit.Fill(RoomPalette.Cream);
         canvas.DrawRect(0, FloorY - 22, Width, 22, skirting);
-        using var edge = ShapeKit.Stroke(SalonDecor.Darker(Cream, 0.25f), 3);
+        using var edge = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Cream, 0.25f), 3);
         canvas.DrawLine(0, FloorY - 22, Width, FloorY - 22, edge);
     }
 
@@ -147,8 +140,8 @@ internal static class SalonArt
     private static void DrawFloor(SKCanvas canvas)
     {
         const float horizon = 700f;
-        var light = new SKColor(0xFF, 0xF4, 0xEC);
-        var dark = new SKColor(0xF6, 0xD6, 0xE2);
+        var light = RoomPalette.FloorLight;
+        var dark = RoomPalette.FloorDark;
         var rows = new List<float> { FloorY };
         for (int j = 1; rows[^1] < Height; j++)
         {
@@ -178,7 +171,7 @@ internal static class SalonArt
             }
         }
 
-        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 120), (0f, new SKColor(0xC9, 0x8E, 0xA6).Fade(0.35f)), (1f, new SKColor(0xC9, 0x8E, 0xA6).Fade(0f))));
+        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 120), (0f, RoomPalette.FloorShadow.Fade(0.35f)), (1f, RoomPalette.FloorShadow.Fade(0f))));
         canvas.DrawRect(0, FloorY, Width, 120, shadow);
     }
 
@@ -198,17 +191,17 @@ internal static class SalonArt
         const float right = Cx + 300;
         const float top = 110;
         const float bottom = 770;
-        using var glow = ShapeKit.Soft(new SKColor(0xFF, 0xF6, 0xE4).Fade(0.8f), 40);
+        using var glow = ShapeKit.Soft(RoomPalette.MirrorGlowPaleAmber.Fade(0.8f), 40);
         using var halo = ArchPath(left - 40, top - 40, right + 40, bottom);
         canvas.DrawPath(halo, glow);
 
         using var frame = ArchPath(left, top, right, bottom);
-        using var frameFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(left, top), new SKPoint(right, bottom), (0f, SalonDecor.Lighter(Gold, 0.4f)), (0.5f, Gold), (1f, SalonDecor.Darker(Gold, 0.15f))));
-        ShapeKit.Outlined(canvas, frame, frameFill, SalonDecor.Darker(Gold, 0.4f), 4);
+        using var frameFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(left, top), new SKPoint(right, bottom), (0f, SalonDecor.Lighter(RoomPalette.Gold, 0.4f)), (0.5f, RoomPalette.Gold), (1f, SalonDecor.Darker(RoomPalette.Gold, 0.15f))));
+        ShapeKit.Outlined(canvas, frame, frameFill, SalonDecor.Darker(RoomPalette.Gold, 0.4f), 4);
 
         using var glass = ArchPath(left + 34, top + 34, right - 34, bottom - 10);
-        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0xDD, 0xEE, 0xFC)), (0.55f, new SKColor(0xCB, 0xDC, 0xF4)), (1f, new SKColor(0xE9, 0xDF, 0xF8))));
-        ShapeKit.Outlined(canvas, glass, glassFill, SalonDecor.Darker(Gold, 0.3f), 4);
+        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, RoomPalette.MirrorGlassPaleSky), (0.55f, RoomPalette.MirrorGlassLightBlue), (1f, RoomPalette.MirrorGlassPaleViolet)));
+        ShapeKit.Outlined(canvas, glass, glassFill, SalonDecor.Darker(RoomPalette.Gold, 0.3f), 4);
         ShapeKit.Inside(canvas, glass, () =>
         {
             using var streak = ShapeKit.Fill(SKColors.White.Fade(0.45f));
@@ -246,21 +239,21 @@ internal static class SalonArt
                 p = new SKPoint(centre.X + MathF.Cos(a) * (r - 17), centre.Y + MathF.Sin(a) * (r - 17));
             }
 
-            ShapeKit.Glow(canvas, p.X, p.Y, 42, new SKColor(0xFF, 0xEE, 0xB0).Fade(0.9f));
+            ShapeKit.Glow(canvas, p.X, p.Y, 42, RoomPalette.MirrorGlowLightAmber.Fade(0.9f));
             using var bulb = ShapeKit.Circle(p.X, p.Y, 12);
-            using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y - 3), 14, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xEB, 0xA6))));
-            ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(Gold, 0.3f), 2.5f);
+            using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y - 3), 14, (0f, SKColors.White), (1f, RoomPalette.MirrorBulb)));
+            ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(RoomPalette.Gold, 0.3f), 2.5f);
         }
 
         using var bow = SalonDecor.Heart(Cx, top + 4, 26);
-        SalonDecor.Solid(canvas, bow, new SKColor(0xFF, 0x6F, 0x9C), 3.5f);
+        SalonDecor.Solid(canvas, bow, RoomPalette.MirrorBow, 3.5f);
     }
 
     private static void DrawVanity(SKCanvas canvas)
     {
         const float left = Cx - 360;
         const float right = Cx + 360;
-        var body = new SKColor(0xFB, 0xC8, 0xD6);
+        var body = RoomPalette.VanityBody;
         using var cabinet = ShapeKit.RoundRect(left + 20, RailY - 30, right - 20, FloorY - 6, 10);
         SalonDecor.Solid(canvas, cabinet, body, 4);
         foreach (float x in new[] { left + 50, Cx + 10 })
@@ -268,27 +261,27 @@ internal static class SalonArt
             using var drawer = ShapeKit.RoundRect(x, RailY + 10, x + 290, RailY + 90, 14);
             SalonDecor.Solid(canvas, drawer, SalonDecor.Lighter(body, 0.25f), 3);
             using var knob = ShapeKit.Circle(x + 145, RailY + 50, 11);
-            SalonDecor.Solid(canvas, knob, Gold, 2.5f);
+            SalonDecor.Solid(canvas, knob, RoomPalette.Gold, 2.5f);
         }
 
         using var top = ShapeKit.RoundRect(left, RailY - 52, right, RailY - 22, 12);
-        SalonDecor.Solid(canvas, top, Cream, 4);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, left + 70, RailY - 50, 120, new SKColor(0xB8, 0xA6, 0xF2), new SKColor(0xFF, 0xFF, 0xFF));
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, left + 140, RailY - 50, 86, new SKColor(0xFF, 0x9C, 0xBE), Gold);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Spray, right - 80, RailY - 50, 130, new SKColor(0x9F, 0xDC, 0xF7), new SKColor(0xFF, 0x8F, 0xB0));
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, right - 160, RailY - 50, 64, new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0x8E, 0xD8, 0xBE));
+        SalonDecor.Solid(canvas, top, RoomPalette.Cream, 4);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, left + 70, RailY - 50, 120, RoomPalette.LightIndigo, SKColors.White);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, left + 140, RailY - 50, 86, RoomPalette.LightPink, RoomPalette.Gold);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Spray, right - 80, RailY - 50, 130, RoomPalette.LightAqua, RoomPalette.LightRose);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, right - 160, RailY - 50, 64, RoomPalette.SoftAmber, RoomPalette.SoftMint);
     }
 
     private static void DrawShelves(SKCanvas canvas)
     {
-        var wood = new SKColor(0xF9, 0xE1, 0xC6);
+        var wood = RoomPalette.ShelvesWood;
         var random = new ArtRandom(3);
         SKColor[] colors =
         [
-            new(0xFF, 0x9C, 0xBE), new(0xB8, 0xA6, 0xF2), new(0x9F, 0xDC, 0xF7), new(0xFF, 0xE0, 0x8A),
-            new(0x8E, 0xD8, 0xBE), new(0xFF, 0xB0, 0x8E), new(0xD8, 0xB4, 0xF5),
+            RoomPalette.LightPink, RoomPalette.LightIndigo, RoomPalette.LightAqua, RoomPalette.SoftAmber,
+            RoomPalette.SoftMint, RoomPalette.ShelvesSoftCoral, RoomPalette.ShelvesLightViolet,
         ];
-        SKColor[] caps = [SKColors.White, new(0xFF, 0x7E, 0xA8), Gold, new(0x7C, 0xC8, 0xB0)];
+        SKColor[] caps = [SKColors.White, RoomPalette.ShelvesCapsSoftRose, RoomPalette.Gold, RoomPalette.ShelvesCapsSoftMint];
         // The shelf under the window keeps its left end for a stack of towels.
         foreach (var (x0, x1, y, tallest, firstX) in new[] { (190f, 610f, 400f, 140f, 214f), (190f, 610f, 640f, 140f, 214f), (1640f, 2010f, 740f, 120f, 1810f) })
         {
@@ -325,7 +318,7 @@ internal static class SalonArt
             }
         }
 
-        SalonDecor.DrawTowels(canvas, 1720, 738, 30, [new(0xFF, 0xC2, 0xD4), new(0xB5, 0xE8, 0xD6), new(0xFF, 0xE6, 0x9A)]);
+        SalonDecor.DrawTowels(canvas, 1720, 738, 30, [RoomPalette.LightRose2, RoomPalette.LightMint, RoomPalette.LightAmber]);
     }
 
     private static void DrawWindow(SKCanvas canvas, float cx, float top, float halfWidth, float height)
@@ -336,11 +329,11 @@ internal static class SalonArt
         using var frame = ArchPath(left - 22, top - 22, right + 22, bottom + 22);
         SalonDecor.Solid(canvas, frame, SKColors.White, 4);
         using var glass = ArchPath(left, top, right, bottom);
-        using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x9E, 0xD8, 0xFF)), (1f, new SKColor(0xE4, 0xF5, 0xFF))));
+        using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, RoomPalette.WindowSkyLightSky), (1f, RoomPalette.WindowSkyPaleSky)));
         canvas.DrawPath(glass, sky);
         ShapeKit.Inside(canvas, glass, () =>
         {
-            ShapeKit.Glow(canvas, right - 80, top + 140, 120, new SKColor(0xFF, 0xF6, 0xC8).Fade(0.9f));
+            ShapeKit.Glow(canvas, right - 80, top + 140, 120, RoomPalette.WindowGlow.Fade(0.9f));
             using var cloud = ShapeKit.Fill(SKColors.White.Fade(0.95f));
             foreach (var (x, y, s) in new[] { (left + 90f, top + 250f, 1f), (right - 120f, top + 350f, 0.8f) })
             {
@@ -350,9 +343,9 @@ internal static class SalonArt
                 canvas.DrawRoundRect(x - 10 * s, y - 4 * s, 110 * s, 36 * s, 18 * s, 18 * s, cloud);
             }
 
-            using var hill = ShapeKit.Fill(new SKColor(0xA6, 0xDE, 0xB0));
+            using var hill = ShapeKit.Fill(RoomPalette.WindowHill);
             canvas.DrawOval(cx - 90, bottom + 40, 260, 110, hill);
-            using var hill2 = ShapeKit.Fill(new SKColor(0x8C, 0xD2, 0x9E));
+            using var hill2 = ShapeKit.Fill(RoomPalette.WindowHill2);
             canvas.DrawOval(cx + 160, bottom + 60, 240, 120, hill2);
         });
         DrawWindowFront(canvas, cx, top, halfWidth, height);
@@ -368,7 +361,7 @@ internal static class SalonArt
         using var bars = ShapeKit.Stroke(SKColors.White, 14);
         canvas.DrawLine(cx, top, cx, bottom, bars);
         canvas.DrawLine(left, top + height * 0.55f, right, top + height * 0.55f, bars);
-        using var barEdge = ShapeKit.Stroke(new SKColor(0xD8, 0xCC, 0xE0), 2);
+        using var barEdge = ShapeKit.Stroke(RoomPalette.WindowBarEdge, 2);
         canvas.DrawPath(glass, barEdge);
 
         foreach (int side in new[] { -1, 1 })
@@ -384,21 +377,21 @@ internal static class SalonArt
                 b.LineTo(edge - side * 30, bottom + 40);
                 b.Close();
             });
-            SalonDecor.Solid(canvas, curtain, Pink, 4);
-            using var fold = ShapeKit.Stroke(SalonDecor.Darker(Pink, 0.2f).Fade(0.7f), 3);
+            SalonDecor.Solid(canvas, curtain, RoomPalette.Pink, 4);
+            using var fold = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Pink, 0.2f).Fade(0.7f), 3);
             canvas.DrawLine(edge - side * 10, top - 20, edge - side * 14, bottom + 20, fold);
             using var tie = ShapeKit.RoundRect(edge - 36, top + 300, edge + 36, top + 336, 14);
-            SalonDecor.Solid(canvas, tie, Gold, 3);
+            SalonDecor.Solid(canvas, tie, RoomPalette.Gold, 3);
         }
 
         using var rod = ShapeKit.RoundRect(left - 70, top - 56, right + 70, top - 38, 8);
-        SalonDecor.Solid(canvas, rod, Gold, 3);
+        SalonDecor.Solid(canvas, rod, RoomPalette.Gold, 3);
     }
 
     private static void DrawPouf(SKCanvas canvas, float x, float baseY)
     {
-        var color = new SKColor(0xC9, 0xB6, 0xF4);
-        using var shadow = ShapeKit.Soft(new SKColor(0xB0, 0x7C, 0x9C).Fade(0.35f), 12);
+        var color = RoomPalette.LightViolet;
+        using var shadow = ShapeKit.Soft(RoomPalette.PoufShadow.Fade(0.35f), 12);
         canvas.DrawOval(x, baseY, 150, 24, shadow);
         using var body = ShapeKit.RoundRect(x - 130, baseY - 130, x + 130, baseY, 60);
         SalonDecor.Solid(canvas, body, color, 4);
@@ -415,12 +408,12 @@ internal static class SalonArt
     private static void DrawLightWash(SKCanvas canvas)
     {
         const float warmRadius = 1100;
-        using var warm = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 420), warmRadius, (0f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0.18f)), (1f, new SKColor(0xFF, 0xF8, 0xE8).Fade(0f))));
+        using var warm = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 420), warmRadius, (0f, RoomPalette.LightWashWarm.Fade(0.18f)), (1f, RoomPalette.LightWashWarm.Fade(0f))));
         canvas.DrawCircle(Cx, 420, warmRadius, warm);
 
         const float clearShare = 0.75f;
         float edgeRadius = Width * 0.62f;
-        using var edge = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, Height / 2f), edgeRadius, (clearShare, new SKColor(0xB4, 0x8C, 0xC8).Fade(0f)), (1f, new SKColor(0xB4, 0x8C, 0xC8).Fade(0.12f))));
+        using var edge = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, Height / 2f), edgeRadius, (clearShare, RoomPalette.LightWashEdge.Fade(0f)), (1f, RoomPalette.LightWashEdge.Fade(0.12f))));
         using var rim = ShapeKit.Path(b =>
         {
             b.AddRect(new SKRect(0, 0, Width, Height), SKPathDirection.Clockwise);

@@ -28,7 +28,7 @@ internal static class SalonChristmas
         }
 
         ChristmasDecor.DrawWreath(canvas, SalonArt.Cx, 150, 70, 17);
-        SKColor[] socks = [ChristmasDecor.Berry, new(0x8E, 0xD8, 0xBE), new(0xFF, 0xC8, 0x6A)];
+        SKColor[] socks = [RoomPalette.Berry, RoomPalette.SoftMint, RoomPalette.FestiveSocksSoftOrange];
         for (int i = 0; i < socks.Length; i++)
         {
             ChristmasDecor.DrawStocking(canvas, 270 + i * 130, 676, 92, socks[i]);
@@ -36,13 +36,13 @@ internal static class SalonChristmas
 
         ChristmasDecor.DrawGarland(canvas, new SKPoint(SalonArt.Cx - 350, SalonArt.RailY - 30), new SKPoint(SalonArt.Cx + 350, SalonArt.RailY - 30), 18, 26, 31);
 
-        ChristmasDecor.DrawPresent(canvas, TreeX - 190, TreeBaseY + 40, 120, 92, new SKColor(0x9F, 0xDC, 0xF7), ChristmasDecor.Berry);
+        ChristmasDecor.DrawPresent(canvas, TreeX - 190, TreeBaseY + 40, 120, 92, RoomPalette.LightAqua, RoomPalette.Berry);
         ChristmasDecor.DrawTree(canvas, TreeX, TreeBaseY, 640);
-        ChristmasDecor.DrawPresent(canvas, TreeX + 170, TreeBaseY + 50, 140, 110, ChristmasDecor.Berry, new SKColor(0xFF, 0xE0, 0x8A));
-        ChristmasDecor.DrawPresent(canvas, TreeX + 40, TreeBaseY + 90, 110, 76, new SKColor(0xC9, 0xB6, 0xF4), new SKColor(0xFF, 0xFF, 0xFF));
-        ChristmasDecor.DrawPresent(canvas, TreeX - 70, TreeBaseY + 100, 90, 64, new SKColor(0xB8, 0xF0, 0xA8), ChristmasDecor.Berry);
+        ChristmasDecor.DrawPresent(canvas, TreeX + 170, TreeBaseY + 50, 140, 110, RoomPalette.Berry, RoomPalette.SoftAmber);
+        ChristmasDecor.DrawPresent(canvas, TreeX + 40, TreeBaseY + 90, 110, 76, RoomPalette.LightViolet, SKColors.White);
+        ChristmasDecor.DrawPresent(canvas, TreeX - 70, TreeBaseY + 100, 90, 64, RoomPalette.LightGreen, RoomPalette.Berry);
 
-        using var warm = ShapeKit.Fill(new SKColor(0xFF, 0xC8, 0x80).Fade(0.1f));
+        using var warm = ShapeKit.Fill(RoomPalette.FestiveWarmSoftOrange.Fade(0.1f));
         canvas.DrawRect(0, 0, SalonArt.Width, SalonArt.Height, warm);
     }
 
@@ -56,14 +56,14 @@ internal static class SalonChristmas
         using var glass = SalonArt.ArchPath(left, top, right, bottom);
         ShapeKit.Inside(canvas, glass, () =>
         {
-            using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, new SKColor(0x5C, 0x6C, 0xC0)), (1f, new SKColor(0xC8, 0xD4, 0xF4))));
+            using var sky = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, RoomPalette.SnowyWindowSkyBlue), (1f, RoomPalette.SnowyWindowSkyLightBlue)));
             canvas.DrawRect(left, top, right - left, bottom - top, sky);
-            ShapeKit.Glow(canvas, right - 90, top + 120, 90, new SKColor(0xFF, 0xF4, 0xD0).Fade(0.7f));
+            ShapeKit.Glow(canvas, right - 90, top + 120, 90, RoomPalette.PaleAmber.Fade(0.7f));
             using var moon = ShapeKit.Circle(right - 90, top + 120, 30);
-            using var moonFill = ShapeKit.Fill(new SKColor(0xFF, 0xF4, 0xD0));
+            using var moonFill = ShapeKit.Fill(RoomPalette.PaleAmber);
             canvas.DrawPath(moon, moonFill);
             ChristmasDecor.DrawSnowDrift(canvas, left - 20, right + 20, bottom - 70, 26, 9);
-            using var pine = ShapeKit.Fill(new SKColor(0x5A, 0x8C, 0x9C));
+            using var pine = ShapeKit.Fill(RoomPalette.SnowyWindowPine);
             foreach (var (x, h) in new[] { (left + 110, 110f), (left + 150, 80f), (right - 140, 120f) })
             {
                 using var tree = ShapeKit.Path(b =>

@@ -15,7 +15,7 @@ internal static class SalonDecor
         Tube,
     }
 
-    public static SKColor Darker(SKColor c, float t = 0.35f) => ArtPalette.Mix(c, new SKColor(0x4A, 0x2A, 0x4A), t);
+    public static SKColor Darker(SKColor c, float t = 0.35f) => ArtPalette.Mix(c, RoomPalette.DarkPlum, t);
 
     public static SKColor Lighter(SKColor c, float t = 0.45f) => ArtPalette.Mix(c, SKColors.White, t);
 
@@ -180,7 +180,7 @@ internal static class SalonDecor
         var random = new ArtRandom(seed);
         float potW = 120 * scale;
         float potH = 110 * scale;
-        var leaf = new SKColor(0x86, 0xD0, 0x96);
+        var leaf = RoomPalette.PlantLeaf;
         int leaves = 9;
         for (int i = 0; i < leaves; i++)
         {
@@ -190,7 +190,7 @@ internal static class SalonDecor
             var from = new SKPoint(x, baseY - potH * 0.9f);
             var to = new SKPoint(x + MathF.Sin(angle) * length, from.Y - MathF.Cos(angle) * length);
             var control = new SKPoint(x + MathF.Sin(angle) * length * 0.35f, from.Y - MathF.Cos(angle) * length * 0.75f);
-            var tone = i % 2 == 0 ? leaf : ArtPalette.Mix(leaf, new SKColor(0x5C, 0xB4, 0x7C), 0.6f);
+            var tone = i % 2 == 0 ? leaf : ArtPalette.Mix(leaf, RoomPalette.Plant, 0.6f);
             using var blade = ShapeKit.Taper(from, control, to, 70 * scale, 8 * scale);
             using var fill = ShapeKit.Fill(ShapeKit.Linear(from, to, (0f, Darker(tone, 0.2f)), (0.6f, tone), (1f, Lighter(tone, 0.25f))));
             ShapeKit.Outlined(canvas, blade, fill, Darker(tone, 0.45f), 3 * scale);
@@ -213,7 +213,7 @@ internal static class SalonDecor
             b.QuadTo(x - potW * 0.36f, baseY, x - potW * 0.38f, baseY - 6 * scale);
             b.Close();
         });
-        var clay = new SKColor(0xF6, 0xA8, 0x92);
+        var clay = RoomPalette.PlantClay;
         Solid(canvas, pot, clay, 3 * scale);
         using var rim = ShapeKit.RoundRect(x - potW * 0.56f, baseY - potH - 8 * scale, x + potW * 0.56f, baseY - potH + 18 * scale, 8 * scale);
         Solid(canvas, rim, Lighter(clay, 0.2f), 3 * scale);
@@ -224,8 +224,8 @@ internal static class SalonDecor
 
     public static void DrawPendantLamp(SKCanvas canvas, float x, float cordTop, float shadeTop, float width, SKColor color)
     {
-        ShapeKit.Glow(canvas, x, shadeTop + width * 0.55f, width * 1.6f, new SKColor(0xFF, 0xF1, 0xC2).Fade(0.55f));
-        using var cord = ShapeKit.Stroke(new SKColor(0xB8, 0x92, 0xA8), 4);
+        ShapeKit.Glow(canvas, x, shadeTop + width * 0.55f, width * 1.6f, RoomPalette.PendantLampGlow.Fade(0.55f));
+        using var cord = ShapeKit.Stroke(RoomPalette.PendantLampCord, 4);
         canvas.DrawLine(x, cordTop, x, shadeTop, cord);
         using var shade = ShapeKit.Path(b =>
         {
@@ -235,7 +235,7 @@ internal static class SalonDecor
             b.CubicTo(x + width * 0.52f, shadeTop + width * 0.3f, x + width * 0.45f, shadeTop + width * 0.05f, x + width * 0.12f, shadeTop);
             b.Close();
         });
-        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, shadeTop + width * 0.47f), width * 0.2f, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xE7, 0x9A))));
+        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, shadeTop + width * 0.47f), width * 0.2f, (0f, SKColors.White), (1f, RoomPalette.LightAmber2)));
         canvas.DrawCircle(x, shadeTop + width * 0.47f, width * 0.14f, bulb);
         Solid(canvas, shade, color);
         using var rim = ShapeKit.Stroke(Darker(color, 0.2f), 6);
@@ -245,13 +245,13 @@ internal static class SalonDecor
 
     public static void DrawSconce(SKCanvas canvas, float x, float y, SKColor color)
     {
-        ShapeKit.Glow(canvas, x, y, 170, new SKColor(0xFF, 0xF0, 0xC0).Fade(0.6f));
-        var gold = new SKColor(0xF3, 0xC3, 0x7A);
+        ShapeKit.Glow(canvas, x, y, 170, RoomPalette.SconceGlow.Fade(0.6f));
+        var gold = RoomPalette.SconceGold;
         using var plate = ShapeKit.RoundRect(x - 16, y + 30, x + 16, y + 96, 12);
         Solid(canvas, plate, gold, 3);
         using var arm = ShapeKit.Stroke(Darker(gold, 0.15f), 7);
         canvas.DrawLine(x, y + 62, x, y + 24, arm);
-        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y + 16), 20, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xE7, 0x9A))));
+        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y + 16), 20, (0f, SKColors.White), (1f, RoomPalette.LightAmber2)));
         canvas.DrawCircle(x, y + 16, 15, bulb);
         using var shade = ShapeKit.Path(b =>
         {

@@ -11,27 +11,27 @@ internal static class StudioScenes
 
     public static void Studio(SKCanvas canvas)
     {
-        var lilac = new SKColor(0xEC, 0xE0, 0xFA);
-        var blush = new SKColor(0xFC, 0xE2, 0xEC);
+        var lilac = BackgroundPalette.StudioLilac;
+        var blush = BackgroundPalette.StudioBlush;
         BackgroundArt.Gradient(canvas, lilac, blush, 0, 1000);
         using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 860), new SKPoint(0, H), (0f, blush.Fade(0)), (0.35f, ArtPalette.Mix(blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(blush, lilac, 0.6f))));
         canvas.DrawRect(0, 860, W, H - 860, sweep);
         using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 620), 520, (0f, SKColors.White.Fade(0.8f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawRect(0, 0, W, H, halo);
-        SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, new SKColor(0xFF, 0xC8, 0xDC));
-        BackgroundArt.FloorShadow(canvas, 1190, new SKColor(0xB0, 0x8C, 0xC0));
+        SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, BackgroundPalette.Bokeh);
+        BackgroundArt.FloorShadow(canvas, 1190, BackgroundPalette.StudioFloorShadow);
     }
 
     public static void Hearts(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0xFF, 0xE2, 0xEE), new SKColor(0xFF, 0xB6, 0xD0));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.HeartsTop, BackgroundPalette.HeartsBottom);
         using var glow = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 640), 560, (0f, SKColors.White.Fade(0.7f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawRect(0, 0, W, H, glow);
         using var big = SalonDecor.Heart(W / 2, 600, 300);
         using var bigPaint = ShapeKit.Fill(SKColors.White.Fade(0.35f));
         canvas.DrawPath(big, bigPaint);
         var random = new ArtRandom(11);
-        SKColor[] colors = [new(0xFF, 0x6F, 0x9C), new(0xFF, 0xFF, 0xFF), new(0xF0, 0x4E, 0x66), new(0xFF, 0x9C, 0xC2), new(0xD8, 0xA8, 0xF5)];
+        SKColor[] colors = [BackgroundPalette.SoftRose, SKColors.White, BackgroundPalette.HeartsSoftRose, BackgroundPalette.HeartsLightPink, BackgroundPalette.HeartsLightLilac];
         for (int i = 0; i < 46; i++)
         {
             float x = random.Range(0, W);
@@ -47,12 +47,12 @@ internal static class StudioScenes
             canvas.Restore();
         }
 
-        BackgroundArt.FloorShadow(canvas, 1190, new SKColor(0xD0, 0x6C, 0x94));
+        BackgroundArt.FloorShadow(canvas, 1190, BackgroundPalette.HeartsFloorShadow);
     }
 
     public static void StarryNight(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x2A, 0x2C, 0x6E), new SKColor(0x8A, 0x6C, 0xC8));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.StarryNightTop, BackgroundPalette.StarryNightBottom);
         var random = new ArtRandom(5);
         for (int i = 0; i < 140; i++)
         {
@@ -60,12 +60,12 @@ internal static class StudioScenes
             canvas.DrawCircle(random.Range(0, W), random.Range(0, H * 0.85f), random.Range(1, 3.2f), dot);
         }
 
-        BackgroundArt.Twinkles(canvas, new SKRect(0, 0, W, 1000), 26, 9, new SKColor(0xFF, 0xF2, 0xC0));
-        ShapeKit.Glow(canvas, 600, 210, 220, new SKColor(0xFF, 0xF0, 0xC0).Fade(0.5f));
+        BackgroundArt.Twinkles(canvas, new SKRect(0, 0, W, 1000), 26, 9, BackgroundPalette.StarryNightTwinkles);
+        ShapeKit.Glow(canvas, 600, 210, 220, BackgroundPalette.StarryNightGlow.Fade(0.5f));
         using var disc = ShapeKit.Circle(600, 210, 92);
         using var bite = ShapeKit.Circle(650, 180, 80);
         using var moon = disc.Op(bite, SKPathOp.Difference);
-        SalonDecor.Solid(canvas, moon, new SKColor(0xFF, 0xE8, 0x9A), 4);
+        SalonDecor.Solid(canvas, moon, BackgroundPalette.LightAmber, 4);
         using var trail = ShapeKit.Stroke(SKColors.White.Fade(0.7f), 5);
         trail.Shader = ShapeKit.Linear(new SKPoint(120, 160), new SKPoint(300, 260), (0f, SKColors.White.Fade(0)), (1f, SKColors.White));
         canvas.DrawLine(120, 160, 300, 260, trail);
@@ -74,14 +74,14 @@ internal static class StudioScenes
         canvas.DrawPath(shooting, white);
         foreach (var (x, y, s) in new[] { (100f, 1180f, 150f), (420f, 1240f, 190f), (720f, 1170f, 150f), (260f, 1330f, 200f), (640f, 1340f, 180f) })
         {
-            BackgroundArt.Cloud(canvas, x, y, s, new SKColor(0xC8, 0xB4, 0xF0));
+            BackgroundArt.Cloud(canvas, x, y, s, BackgroundPalette.StarryNight);
         }
     }
 
     public static void Rainbow(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x9E, 0xD6, 0xFF), new SKColor(0xE6, 0xF4, 0xFF));
-        SKColor[] bands = [new(0xFF, 0x8A, 0x9E), new(0xFF, 0xBE, 0x88), new(0xFF, 0xE6, 0x88), new(0xA8, 0xE8, 0xB0), new(0x9C, 0xD4, 0xFF), new(0xC8, 0xAE, 0xF5)];
+        BackgroundArt.Gradient(canvas, BackgroundPalette.RainbowTop, BackgroundPalette.RainbowBottom);
+        SKColor[] bands = [BackgroundPalette.RainbowBandsSoftRose, BackgroundPalette.RainbowBandsSoftOrange, BackgroundPalette.RainbowBandsSoftAmber, BackgroundPalette.RainbowBandsLightGreen, BackgroundPalette.LightSky2, BackgroundPalette.RainbowBandsLightViolet];
         for (int i = 0; i < bands.Length; i++)
         {
             float r = 470 - i * 44;
@@ -94,24 +94,24 @@ internal static class StudioScenes
         BackgroundArt.Twinkles(canvas, new SKRect(0, 80, W, 700), 18, 17, SKColors.White);
         foreach (var (x, y, s) in new[] { (120f, 900f, 170f), (660f, 900f, 170f), (120f, 260f, 90f), (600f, 180f, 110f), (380f, 1250f, 230f), (80f, 1300f, 180f), (720f, 1280f, 190f) })
         {
-            BackgroundArt.Cloud(canvas, x, y, s, new SKColor(0xB8, 0xD8, 0xF5));
+            BackgroundArt.Cloud(canvas, x, y, s, BackgroundPalette.LightSky);
         }
     }
 
     public static void CandyLand(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0xFF, 0xE4, 0xF2), new SKColor(0xE4, 0xF4, 0xFF));
-        foreach (var (x, y, s, c) in new[] { (140f, 230f, 110f, new SKColor(0xFF, 0xC8, 0xE4)), (620f, 150f, 90f, new SKColor(0xD8, 0xC8, 0xFF)) })
+        BackgroundArt.Gradient(canvas, BackgroundPalette.CandyLandTop, BackgroundPalette.CandyLandBottom);
+        foreach (var (x, y, s, c) in new[] { (140f, 230f, 110f, BackgroundPalette.CandyLandLightPink), (620f, 150f, 90f, BackgroundPalette.CandyLandLightViolet) })
         {
             BackgroundArt.Cloud(canvas, x, y, s, c);
         }
 
-        foreach (var (cx, top, r, color) in new[] { (120f, 980f, 380f, new SKColor(0xB8, 0xF0, 0xD8)), (680f, 1010f, 360f, new SKColor(0xFF, 0xC4, 0xDC)), (400f, 1120f, 520f, new SKColor(0xFF, 0xE4, 0xA8)) })
+        foreach (var (cx, top, r, color) in new[] { (120f, 980f, 380f, BackgroundPalette.CandyLandLightMint), (680f, 1010f, 360f, BackgroundPalette.CandyLandLightPink2), (400f, 1120f, 520f, BackgroundPalette.CandyLandLightAmber) })
         {
             using var hill = ShapeKit.Oval(cx, top + r, r * 1.2f, r);
             SalonDecor.Solid(canvas, hill, color, 4);
             var random = new ArtRandom((uint)cx);
-            SKColor[] sprinkles = [new(0xFF, 0x6F, 0x9C), new(0x6C, 0xC8, 0xF0), new(0xFF, 0xD0, 0x50), new(0x8E, 0xD8, 0x9E)];
+            SKColor[] sprinkles = [BackgroundPalette.SoftRose, BackgroundPalette.CandyLandSprinklesSoftAqua, BackgroundPalette.SoftAmber, BackgroundPalette.CandyLandSprinklesSoftGreen];
             ShapeKit.Inside(canvas, hill, () =>
             {
                 for (int i = 0; i < 40; i++)
@@ -125,12 +125,12 @@ internal static class StudioScenes
             });
         }
 
-        foreach (var (x, y, r, a, b) in new[] { (110f, 760f, 70f, new SKColor(0xFF, 0x8A, 0xB4), SKColors.White), (680f, 700f, 80f, new SKColor(0x8C, 0xD4, 0xFF), new SKColor(0xFF, 0xF0, 0x9A)) })
+        foreach (var (x, y, r, a, b) in new[] { (110f, 760f, 70f, BackgroundPalette.SoftPink, SKColors.White), (680f, 700f, 80f, BackgroundPalette.CandyLandSoftSky, BackgroundPalette.CandyLandLightYellow) })
         {
             Lollipop(canvas, x, y, r, a, b);
         }
 
-        foreach (var (x, y, c) in new[] { (250f, 1090f, new SKColor(0xFF, 0x6F, 0x9C)), (540f, 1120f, new SKColor(0x9C, 0xE0, 0x9E)), (380f, 1270f, new SKColor(0xC8, 0xA0, 0xF5)) })
+        foreach (var (x, y, c) in new[] { (250f, 1090f, BackgroundPalette.SoftRose), (540f, 1120f, BackgroundPalette.CandyLandSoftGreen), (380f, 1270f, BackgroundPalette.CandyLandLightViolet2) })
         {
             using var drop = ShapeKit.Path(p =>
             {
@@ -175,14 +175,14 @@ internal static class StudioScenes
 
     public static void Christmas(SKCanvas canvas)
     {
-        BackgroundArt.Gradient(canvas, new SKColor(0x2E, 0x3C, 0x7E), new SKColor(0x8C, 0x9C, 0xDC), 0, 1100);
-        ShapeKit.Glow(canvas, W / 2, 640, 520, ChristmasDecor.WarmLight.Fade(0.35f));
+        BackgroundArt.Gradient(canvas, BackgroundPalette.ChristmasTop, BackgroundPalette.ChristmasBottom, 0, 1100);
+        ShapeKit.Glow(canvas, W / 2, 640, 520, RoomPalette.WarmLight.Fade(0.35f));
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, W, 1100), 90, 3);
         ChristmasDecor.DrawSnowDrift(canvas, -20, W + 20, 1080, 40, 5);
         ChristmasDecor.DrawTree(canvas, 140, 1160, 560);
-        ChristmasDecor.DrawPresent(canvas, 270, 1200, 110, 80, new SKColor(0x9C, 0xD4, 0xFF), ChristmasDecor.Berry);
-        ChristmasDecor.DrawPresent(canvas, 600, 1210, 130, 100, ChristmasDecor.Berry, new SKColor(0xFF, 0xE0, 0x80));
-        ChristmasDecor.DrawPresent(canvas, 700, 1230, 90, 70, new SKColor(0xB8, 0xF0, 0xA8), ChristmasDecor.Berry);
+        ChristmasDecor.DrawPresent(canvas, 270, 1200, 110, 80, BackgroundPalette.LightSky2, RoomPalette.Berry);
+        ChristmasDecor.DrawPresent(canvas, 600, 1210, 130, 100, RoomPalette.Berry, BackgroundPalette.ChristmasPresentSoftAmber);
+        ChristmasDecor.DrawPresent(canvas, 700, 1230, 90, 70, BackgroundPalette.ChristmasPresentLightGreen, RoomPalette.Berry);
         Snowman(canvas, 650, 1110);
         ChristmasDecor.DrawGarland(canvas, new SKPoint(-10, 40), new SKPoint(W + 10, 40), 70, 34, 12, bows: false);
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, W, H), 40, 8, 1.6f);
@@ -193,11 +193,11 @@ internal static class StudioScenes
         foreach (var (dy, r) in new[] { (-90f, 90f), (-230f, 66f), (-330f, 50f) })
         {
             using var ball = ShapeKit.Circle(x, baseY + dy, r);
-            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, baseY + dy - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, new SKColor(0xD8, 0xE4, 0xF8))));
-            ShapeKit.Outlined(canvas, ball, fill, new SKColor(0xA8, 0xB8, 0xDC), 4);
+            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, baseY + dy - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, BackgroundPalette.Snowman)));
+            ShapeKit.Outlined(canvas, ball, fill, BackgroundPalette.SnowmanOutlined, 4);
         }
 
-        using var eye = ShapeKit.Fill(new SKColor(0x3A, 0x34, 0x50));
+        using var eye = ShapeKit.Fill(BackgroundPalette.DarkIndigo);
         canvas.DrawCircle(x - 16, baseY - 340, 6, eye);
         canvas.DrawCircle(x + 16, baseY - 340, 6, eye);
         using var nose = ShapeKit.Path(b =>
@@ -207,11 +207,11 @@ internal static class StudioScenes
             b.LineTo(x - 2, baseY - 316);
             b.Close();
         });
-        SalonDecor.Solid(canvas, nose, new SKColor(0xFF, 0x9C, 0x50), 2.5f);
+        SalonDecor.Solid(canvas, nose, BackgroundPalette.SnowmanNose, 2.5f);
         using var scarf = ShapeKit.RoundRect(x - 58, baseY - 296, x + 58, baseY - 272, 10);
-        SalonDecor.Solid(canvas, scarf, ChristmasDecor.Berry, 3);
+        SalonDecor.Solid(canvas, scarf, RoomPalette.Berry, 3);
         using var tail = ShapeKit.RoundRect(x + 14, baseY - 286, x + 40, baseY - 220, 8);
-        SalonDecor.Solid(canvas, tail, ChristmasDecor.Berry, 3);
+        SalonDecor.Solid(canvas, tail, RoomPalette.Berry, 3);
         foreach (float dy in new[] { -250f, -215f })
         {
             canvas.DrawCircle(x, baseY + dy, 6, eye);
