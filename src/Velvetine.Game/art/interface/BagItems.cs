@@ -9,13 +9,11 @@ namespace Velvetine.Game.Art.Interface;
 /// </summary>
 internal static class BagItems
 {
-    private static readonly SKColor Gold = new(0xFB, 0xCB, 0x6A);
-
     public static void Glasses(SKCanvas canvas, float cx, float cy, float size)
     {
         float s = size / 100;
-        var frame = new SKColor(0xFF, 0x6F, 0xA5);
-        var frameOutline = new SKColor(0xB3, 0x2C, 0x66);
+        var frame = Candy.Pink.Base;
+        var frameOutline = Candy.Pink.Outline;
         using var bridge = ShapeKit.Path(b =>
         {
             b.MoveTo(cx - 10 * s, cy - 6 * s);
@@ -30,7 +28,7 @@ internal static class BagItems
             float x = cx + side * 25 * s;
             using var lens = SalonDecor.Heart(x, cy + 2 * s, 24 * s);
             using var rim = UiKit.Ring(lens, 9 * s);
-            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, new SKColor(0xD8, 0xF0, 0xFF)), (1f, new SKColor(0x8E, 0xC8, 0xF4))));
+            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, InterfacePalette.GlassesLensPaleSky), (1f, InterfacePalette.SoftSky)));
             canvas.DrawPath(lens, lensFill);
             ShapeKit.Inside(canvas, lens, () =>
             {
@@ -62,22 +60,22 @@ internal static class BagItems
             }
 
             using var pearl = ShapeKit.Circle(p.X, p.Y, 6.5f * s);
-            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 2 * s, p.Y - 2 * s), 8 * s, (0f, SKColors.White), (1f, new SKColor(0xF0, 0xE0, 0xF8))));
-            ShapeKit.Outlined(canvas, pearl, fill, new SKColor(0x9A, 0x8C, 0xB8), 2.5f * s);
+            using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 2 * s, p.Y - 2 * s), 8 * s, (0f, SKColors.White), (1f, InterfacePalette.Necklace)));
+            ShapeKit.Outlined(canvas, pearl, fill, Candy.Cloud.Outline, 2.5f * s);
         }
 
         using var pendant = SalonDecor.Heart(cx, cy + 36 * s, 17 * s);
-        SalonDecor.Solid(canvas, pendant, new SKColor(0xC4, 0x8C, 0xF2), 3 * s);
+        SalonDecor.Solid(canvas, pendant, InterfacePalette.NecklacePendant, 3 * s);
         UiKit.Glint(canvas, cx - 6 * s, cy + 30 * s, 2.5f * s);
         using var loop = ShapeKit.Circle(cx, cy + 22 * s, 5 * s);
-        ShapeKit.Outlined(canvas, loop, Gold, new SKColor(0xA6, 0x68, 0x1E), 2.5f * s);
+        ShapeKit.Outlined(canvas, loop, Candy.Gold.Base, Candy.Gold.Outline, 2.5f * s);
     }
 
     public static void Hat(SKCanvas canvas, float cx, float cy, float size)
     {
         float s = size / 100;
-        var straw = new SKColor(0xFF, 0xE0, 0x9A);
-        var ribbon = new SKColor(0xFF, 0x7F, 0xAE);
+        var straw = InterfacePalette.HatStraw;
+        var ribbon = InterfacePalette.RibbonPink;
         using var brim = ShapeKit.Oval(cx, cy + 16 * s, 48 * s, 18 * s);
         SalonDecor.Solid(canvas, brim, straw, 3.5f * s);
         using var crown = ShapeKit.Path(b =>
@@ -92,7 +90,7 @@ internal static class BagItems
         {
             using var band = ShapeKit.Fill(ribbon);
             canvas.DrawRect(cx - 40 * s, cy - 2 * s, 80 * s, 12 * s, band);
-            using var bandEdge = ShapeKit.Stroke(new SKColor(0xB3, 0x2C, 0x66), 2.5f * s);
+            using var bandEdge = ShapeKit.Stroke(Candy.Pink.Outline, 2.5f * s);
             canvas.DrawLine(cx - 40 * s, cy - 2 * s, cx + 40 * s, cy - 2 * s, bandEdge);
             canvas.DrawLine(cx - 40 * s, cy + 10 * s, cx + 40 * s, cy + 10 * s, bandEdge);
         });
@@ -113,14 +111,14 @@ internal static class BagItems
     public static void Dress(SKCanvas canvas, float cx, float cy, float size)
     {
         float s = size / 100;
-        var color = new SKColor(0xFF, 0x8F, 0xBE);
+        var color = InterfacePalette.Dress;
         using var hook = ShapeKit.Path(b =>
         {
             b.MoveTo(cx, cy - 34 * s);
             b.LineTo(cx, cy - 40 * s);
             b.ArcTo(new SKRect(cx - 8 * s, cy - 56 * s, cx + 8 * s, cy - 40 * s), 90, -260, false);
         });
-        using var hookPaint = ShapeKit.Stroke(new SKColor(0x9A, 0x8C, 0xB8), 4.5f * s);
+        using var hookPaint = ShapeKit.Stroke(Candy.Cloud.Outline, 4.5f * s);
         canvas.DrawPath(hook, hookPaint);
         using var hanger = ShapeKit.Path(b =>
         {
@@ -128,7 +126,7 @@ internal static class BagItems
             b.LineTo(cx, cy - 36 * s);
             b.LineTo(cx + 30 * s, cy - 24 * s);
         });
-        using var hangerPaint = ShapeKit.Stroke(new SKColor(0xE8, 0xB0, 0x82), 6 * s);
+        using var hangerPaint = ShapeKit.Stroke(InterfacePalette.Cork, 6 * s);
         canvas.DrawPath(hanger, hangerPaint);
         using var dress = ShapeKit.Path(b =>
         {
@@ -165,8 +163,8 @@ internal static class BagItems
     public static void Earrings(SKCanvas canvas, float cx, float cy, float size)
     {
         float s = size / 100;
-        var gem = new SKColor(0x9E, 0x8C, 0xF5);
-        foreach (var (dx, dy, tone) in new[] { (-20f, -4f, gem), (20f, 4f, new SKColor(0x6C, 0xD8, 0xB8)) })
+        var gem = InterfacePalette.EarringsGem;
+        foreach (var (dx, dy, tone) in new[] { (-20f, -4f, gem), (20f, 4f, InterfacePalette.Earrings) })
         {
             float x = cx + dx * s;
             float y = cy + dy * s;
@@ -175,12 +173,12 @@ internal static class BagItems
                 b.MoveTo(x, y - 12 * s);
                 b.ArcTo(new SKRect(x - 9 * s, y - 44 * s, x + 9 * s, y - 26 * s), 90, -250, false);
             });
-            using var hookOutline = ShapeKit.Stroke(new SKColor(0xA6, 0x68, 0x1E), 7 * s);
+            using var hookOutline = ShapeKit.Stroke(Candy.Gold.Outline, 7 * s);
             canvas.DrawPath(hook, hookOutline);
-            using var hookFill = ShapeKit.Stroke(Gold, 3.5f * s);
+            using var hookFill = ShapeKit.Stroke(Candy.Gold.Base, 3.5f * s);
             canvas.DrawPath(hook, hookFill);
             using var bead = ShapeKit.Circle(x, y - 12 * s, 6 * s);
-            SalonDecor.Solid(canvas, bead, Gold, 2.5f * s);
+            SalonDecor.Solid(canvas, bead, Candy.Gold.Base, 2.5f * s);
             using var drop = ShapeKit.Path(b =>
             {
                 b.MoveTo(x, y - 6 * s);
@@ -200,24 +198,24 @@ internal static class BagItems
         float s = size / 100;
         var area = new SKRect(cx - 42 * s, cy - 32 * s, cx + 42 * s, cy + 32 * s);
         using var frame = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom, 10 * s);
-        SalonDecor.Solid(canvas, frame, Gold, 3.5f * s);
+        SalonDecor.Solid(canvas, frame, Candy.Gold.Base, 3.5f * s);
         var inside = SKRect.Inflate(area, -8 * s, -8 * s);
         using var picture = ShapeKit.RoundRect(inside.Left, inside.Top, inside.Right, inside.Bottom, 5 * s);
         ShapeKit.Inside(canvas, picture, () =>
         {
-            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, new SKColor(0xBF, 0xE6, 0xFF)), (1f, new SKColor(0xFF, 0xE4, 0xF0))));
+            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, InterfacePalette.BackdropSkyLightSky), (1f, InterfacePalette.BackdropSkyPalePink)));
             canvas.DrawRect(inside, sky);
-            using var sun = ShapeKit.Fill(new SKColor(0xFF, 0xD4, 0x4E));
+            using var sun = ShapeKit.Fill(Candy.Lemon.Base);
             canvas.DrawCircle(inside.Right - 16 * s, inside.Top + 14 * s, 8 * s, sun);
             using var hill = ShapeKit.Oval(inside.Left + 18 * s, inside.Bottom + 8 * s, 40 * s, 26 * s);
-            SalonDecor.Solid(canvas, hill, new SKColor(0x8E, 0xDC, 0xA8), 2.5f * s);
+            SalonDecor.Solid(canvas, hill, InterfacePalette.SoftGreen, 2.5f * s);
             using var hill2 = ShapeKit.Oval(inside.Right - 10 * s, inside.Bottom + 12 * s, 44 * s, 24 * s);
-            SalonDecor.Solid(canvas, hill2, new SKColor(0x6C, 0xC8, 0x96), 2.5f * s);
+            SalonDecor.Solid(canvas, hill2, InterfacePalette.BackdropHill, 2.5f * s);
             using var cloud = ShapeKit.Fill(SKColors.White);
             canvas.DrawOval(inside.Left + 20 * s, inside.Top + 14 * s, 12 * s, 6 * s, cloud);
             canvas.DrawOval(inside.Left + 28 * s, inside.Top + 11 * s, 8 * s, 6 * s, cloud);
         });
-        using var edge = ShapeKit.Stroke(new SKColor(0xA6, 0x68, 0x1E), 2.5f * s);
+        using var edge = ShapeKit.Stroke(Candy.Gold.Outline, 2.5f * s);
         canvas.DrawPath(picture, edge);
     }
 }

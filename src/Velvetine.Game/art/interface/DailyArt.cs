@@ -23,9 +23,9 @@ internal static class DailyArt
 
     public static IEnumerable<AtlasEntry> DrawTiles()
     {
-        yield return Tile(UiSprites.DailyTile, TileWidth, Candy.Sky, new SKColor(0xF2, 0xFA, 0xFF), glow: false);
-        yield return Tile(UiSprites.DailyTileToday, TileWidth, Candy.Pink, new SKColor(0xFF, 0xF3, 0xF6), glow: true);
-        yield return Tile(UiSprites.DailyTileLast, LastTileWidth, Candy.Lilac, new SKColor(0xF8, 0xF2, 0xFF), glow: true);
+        yield return Tile(UiSprites.DailyTile, TileWidth, Candy.Sky, InterfacePalette.TileIce, glow: false);
+        yield return Tile(UiSprites.DailyTileToday, TileWidth, Candy.Pink, InterfacePalette.TileBlush, glow: true);
+        yield return Tile(UiSprites.DailyTileLast, LastTileWidth, Candy.Lilac, InterfacePalette.TileLavender, glow: true);
         yield return Bar(UiSprites.DailyBar, 240, 72, Candy.Sky);
         yield return Bar(UiSprites.DailyBarToday, 240, 72, Candy.Pink);
         yield return Bar(UiSprites.DailyBarLast, 560, 76, Candy.Lilac);
@@ -59,7 +59,7 @@ internal static class DailyArt
         if (glow)
         {
             using var halo = ShapeKit.RoundRect(area.Left - 4, area.Top - 4, area.Right + 4, area.Bottom + 4, TileCorner + 4);
-            UiKit.Haze(canvas, halo, new SKColor(0xFF, 0xF0, 0x9C).Fade(0.9f), 10, 7);
+            UiKit.Haze(canvas, halo, InterfacePalette.Halo.Fade(0.9f), 10, 7);
         }
 
         using var lip = ShapeKit.RoundRect(area.Left, area.Top + 8, area.Right, area.Bottom + 6, TileCorner);
@@ -73,7 +73,7 @@ internal static class DailyArt
         canvas.DrawPath(inner, bodyFill);
         ShapeKit.Inside(canvas, inner, () =>
         {
-            using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 20), 110, (0f, (glow ? new SKColor(0xFF, 0xF2, 0xB0) : SKColors.White).Fade(0.9f)), (1f, SKColors.White.Fade(0f))));
+            using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(area.MidX, area.MidY + 20), 110, (0f, (glow ? InterfacePalette.TileLight : SKColors.White).Fade(0.9f)), (1f, SKColors.White.Fade(0f))));
             canvas.DrawCircle(area.MidX, area.MidY + 20, 110, light);
         });
         UiKit.InnerShade(canvas, inner, rim.Base.Fade(0.35f), 10, 4);
@@ -115,7 +115,7 @@ internal static class DailyArt
         using var sprite = UiKit.Canvas(width, TileHeight);
         var canvas = sprite.Canvas;
         using var face = ShapeKit.RoundRect(10, 10, width - 10, TileHeight - 10, TileCorner);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, TileHeight), (0f, new SKColor(0x6A, 0x56, 0x8E).Fade(0.5f)), (1f, new SKColor(0x4E, 0x3E, 0x72).Fade(0.6f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, TileHeight), (0f, InterfacePalette.DoneViolet.Fade(0.5f)), (1f, InterfacePalette.DoneDeepViolet.Fade(0.6f))));
         canvas.DrawPath(face, fill);
         using var edge = ShapeKit.Stroke(SKColors.White.Fade(0.5f), 3);
         using var inner = ShapeKit.RoundRect(16, 16, width - 16, TileHeight - 16, TileCorner - 6);
@@ -133,7 +133,7 @@ internal static class DailyArt
         ShapeKit.Inside(canvas, mask, () =>
         {
             const int rays = 16;
-            using var ray = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c, (0f, new SKColor(0xFF, 0xF2, 0xA8)), (0.6f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0.6f)), (1f, new SKColor(0xFF, 0xE0, 0x8A).Fade(0f))));
+            using var ray = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c, (0f, InterfacePalette.HaloGlow), (0.6f, InterfacePalette.FrameGold.Fade(0.6f)), (1f, InterfacePalette.FrameGold.Fade(0f))));
             for (int i = 0; i < rays; i++)
             {
                 float a = i * MathF.Tau / rays;

@@ -47,11 +47,11 @@ internal static class GalleryArt
             using var opening = ShapeKit.RoundRect(CellBorder, CellBorder, width - CellBorder, height - CellBorder, 18);
             using var frame = outer.Op(opening, SKPathOp.Difference);
             UiKit.Shadow(canvas, frame, 4, 4, 0.3f);
-            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, SKColors.White), (1f, new SKColor(0xF4, 0xEE, 0xFB))));
+            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, SKColors.White), (1f, InterfacePalette.CellPaleGrey)));
             canvas.DrawPath(frame, fill);
             using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 4);
             canvas.DrawPath(outer, edge);
-            UiKit.InnerShade(canvas, opening, UiKit.ShadowTone.Fade(0.3f), 8, 4);
+            UiKit.InnerShade(canvas, opening, InterfacePalette.ShadowTone.Fade(0.3f), 8, 4);
             using var innerEdge = ShapeKit.Stroke(Candy.Lilac.Base.Fade(0.8f), 3);
             canvas.DrawPath(opening, innerEdge);
             DrawTape(canvas, width / 2f, 8);
@@ -87,7 +87,7 @@ internal static class GalleryArt
         const int height = LargeHeight + 2 * LargeBorder;
         using var sprite = UiKit.Paint(width, height, canvas =>
         {
-            OpeningFrame.Draw(canvas, width, height, LargeBorder, 40, Candy.Lilac, new SKColor(0xFF, 0xE0, 0x8A));
+            OpeningFrame.Draw(canvas, width, height, LargeBorder, 40, Candy.Lilac, InterfacePalette.FrameGold);
             GameplayUiArt.DrawBow(canvas, width / 2f, LargeBorder / 2f + 12, Candy.Pink);
         });
         return UiKit.Centred(sprite, UiSprites.GalleryFrame);
@@ -101,7 +101,7 @@ internal static class GalleryArt
         var canvas = sprite.Canvas;
         using var field = ShapeKit.RoundRect(6, 8, width - 6, height - 12, 48);
         UiKit.Shadow(canvas, field, 3, 3, 0.3f);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, height - 12), (0f, new SKColor(0xF2, 0xEC, 0xFA)), (0.4f, SKColors.White), (1f, SKColors.White)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, height - 12), (0f, InterfacePalette.NameField), (0.4f, SKColors.White), (1f, SKColors.White)));
         canvas.DrawPath(field, fill);
         UiKit.InnerShade(canvas, field, Candy.Lilac.Base.Fade(0.4f), 10, 3);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 5);
@@ -118,13 +118,13 @@ internal static class GalleryArt
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
         ShapeKit.Glow(canvas, width / 2f, height / 2f, 280, SKColors.White.Fade(0.8f));
-        Polaroid(canvas, width / 2f - 110, 262, 12, new SKColor(0xFF, 0xE4, 0xEE));
-        Polaroid(canvas, width / 2f - 10, 238, -7, new SKColor(0xE8, 0xE0, 0xFF));
+        Polaroid(canvas, width / 2f - 110, 262, 12, InterfacePalette.EmptyPolaroidPalePink);
+        Polaroid(canvas, width / 2f - 10, 238, -7, InterfacePalette.EmptyPolaroidPaleViolet);
         HomeArt.DrawCamera(canvas, width / 2f + 130, 386, 190, Candy.Sky);
         foreach (var (x, y, r) in new[] { (90f, 90f, 22f), (540f, 110f, 16f), (70f, 420f, 14f), (560f, 250f, 10f) })
         {
             using var twinkle = UiKit.Twinkle(x, y, r);
-            ShapeKit.Outlined(canvas, twinkle, new SKColor(0xFF, 0xE7, 0x8A), Candy.Gold.Outline, 2.5f);
+            ShapeKit.Outlined(canvas, twinkle, InterfacePalette.Twinkle, Candy.Gold.Outline, 2.5f);
         }
 
         return UiKit.Centred(sprite, UiSprites.GalleryEmpty);

@@ -93,7 +93,7 @@ internal static class GameplayUiArt
         using var white = ShapeKit.Stroke(SKColors.White, 12);
         canvas.DrawPath(plate, white);
         UiKit.Shadow(canvas, plate, 3, 4, 0.25f);
-        using var plateFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 176), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xEE, 0xF4))));
+        using var plateFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 176), (0f, SKColors.White), (1f, InterfacePalette.ScoreBadgePlate)));
         canvas.DrawPath(plate, plateFill);
         UiKit.InnerShade(canvas, plate, ribbon.Light.Fade(0.8f), 10, 4);
         using var plateEdge = ShapeKit.Stroke(ribbon.Outline, 5);
@@ -117,7 +117,7 @@ internal static class GameplayUiArt
     private static AtlasEntry DrawFlash()
     {
         using var sprite = UiKit.Canvas(256, 256);
-        using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(128, 128), 182, (0f, SKColors.White), (0.55f, SKColors.White), (1f, new SKColor(0xFF, 0xF6, 0xFA).Fade(0.75f))));
+        using var light = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(128, 128), 182, (0f, SKColors.White), (0.55f, SKColors.White), (1f, InterfacePalette.FlashLight.Fade(0.75f))));
         sprite.Canvas.DrawRect(0, 0, 256, 256, light);
         return UiKit.Centred(sprite, UiSprites.Flash);
     }
@@ -136,7 +136,7 @@ internal static class GameplayUiArt
                 b.ArcTo(new SKRect(inset, inset, inset + 2 * radius, inset + 2 * radius), 180, 90, false);
                 b.LineTo(inset + arm, inset);
             });
-            using var dark = ShapeKit.Stroke(UiKit.ShadowTone.Fade(0.45f), 22);
+            using var dark = ShapeKit.Stroke(InterfacePalette.ShadowTone.Fade(0.45f), 22);
             using var white = ShapeKit.Stroke(SKColors.White, 13);
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
             dark.MaskFilter = blur;
@@ -153,7 +153,7 @@ internal static class GameplayUiArt
             float cx = CaptureWidth / 2f;
             float cy = CaptureHeight * 0.42f;
             using var focus = ShapeKit.Stroke(SKColors.White.Fade(0.9f), 6);
-            using var focusShadow = ShapeKit.Stroke(UiKit.ShadowTone.Fade(0.35f), 11);
+            using var focusShadow = ShapeKit.Stroke(InterfacePalette.ShadowTone.Fade(0.35f), 11);
             using var focusBlur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
             focusShadow.MaskFilter = focusBlur;
             foreach (var (dx, dy) in new[] { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f) })
@@ -177,7 +177,7 @@ internal static class GameplayUiArt
         const int height = CaptureHeight + 2 * PhotoBorder;
         using var sprite = UiKit.Paint(width, height, canvas =>
         {
-            OpeningFrame.Draw(canvas, width, height, PhotoBorder, 44, Candy.Pink, new SKColor(0xFF, 0xE0, 0x8A));
+            OpeningFrame.Draw(canvas, width, height, PhotoBorder, 44, Candy.Pink, InterfacePalette.FrameGold);
             DrawBow(canvas, width / 2f, PhotoBorder / 2f + 14, Candy.Pink);
         });
         return UiKit.Centred(sprite, UiSprites.PhotoFrame);

@@ -19,10 +19,6 @@ internal static class HomeArt
     private const float CardCorner = 48;
     private const float FloorY = 1500;
 
-    private static readonly SKColor WallTop = new(0xF1, 0xE3, 0xFB);
-    private static readonly SKColor WallBottom = new(0xFC, 0xDC, 0xE8);
-    private static readonly SKColor Gold = new(0xF6, 0xC4, 0x7E);
-
     public static IEnumerable<AtlasEntry> DrawBackdrop()
     {
         using var sprite = UiKit.PaintBanded(ScreenWidth, ScreenHeight, canvas =>
@@ -42,9 +38,9 @@ internal static class HomeArt
 
     public static IEnumerable<AtlasEntry> DrawCards()
     {
-        yield return DrawCardBackground(UiSprites.CardBackground, new SKColor(0xD9, 0xEE, 0xFF), new SKColor(0xFF, 0xE2, 0xEE));
-        yield return DrawCardFrame(UiSprites.CardFrame, Candy.Pink, new SKColor(0xFF, 0xE0, 0x8A), crown: false);
-        yield return DrawCardFrame(UiSprites.CardSpecialFrame, Candy.Gold, new SKColor(0xFF, 0x7F, 0xAE), crown: true);
+        yield return DrawCardBackground(UiSprites.CardBackground, InterfacePalette.CardSky, InterfacePalette.CardPink);
+        yield return DrawCardFrame(UiSprites.CardFrame, Candy.Pink, InterfacePalette.FrameGold, crown: false);
+        yield return DrawCardFrame(UiSprites.CardSpecialFrame, Candy.Gold, InterfacePalette.RibbonPink, crown: true);
         yield return DrawSelfieCard();
         yield return DrawCardSparkle();
         yield return UiKit.GlyphButton(UiSprites.ButtonSettings, GameplayUiArt.ButtonWidth, Candy.Lilac, Glyph.Settings, 0.6f);
@@ -69,7 +65,7 @@ internal static class HomeArt
 
     private static void DrawWall(SKCanvas canvas)
     {
-        using var wall = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, WallTop), (1f, WallBottom)));
+        using var wall = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FloorY), (0f, InterfacePalette.WallTop), (1f, InterfacePalette.WallBottom)));
         canvas.DrawRect(0, 0, ScreenWidth, FloorY, wall);
         using var stripe = ShapeKit.Fill(SKColors.White.Fade(0.3f));
         using var dot = ShapeKit.Fill(SKColors.White.Fade(0.7f));
@@ -87,8 +83,8 @@ internal static class HomeArt
 
         // A wainscot of mint panels under a cream rail, as in the salon.
         const float railY = 1250;
-        var mint = new SKColor(0xC6, 0xEC, 0xDE);
-        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, new SKColor(0x8F, 0xCF, 0xBA), 0.45f))));
+        var mint = InterfacePalette.WallMint;
+        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, InterfacePalette.WallPanel, 0.45f))));
         canvas.DrawRect(0, railY, ScreenWidth, FloorY - railY, panel);
         using var inset = ShapeKit.Stroke(SalonDecor.Darker(mint, 0.2f), 3);
         using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(mint, 0.5f), 3);
@@ -98,7 +94,7 @@ internal static class HomeArt
             canvas.DrawRoundRect(x, railY + 42, 140, FloorY - railY - 86, 14, 14, inset);
         }
 
-        var cream = new SKColor(0xFF, 0xF6, 0xEC);
+        var cream = InterfacePalette.WallCream;
         using var rail = ShapeKit.RoundRect(-10, railY - 12, ScreenWidth + 10, railY + 18, 8);
         SalonDecor.Solid(canvas, rail, cream, 3);
         using var skirting = ShapeKit.Fill(cream);
@@ -110,8 +106,8 @@ internal static class HomeArt
     private static void DrawFloor(SKCanvas canvas)
     {
         const float horizon = 1150f;
-        var light = new SKColor(0xFF, 0xF4, 0xEC);
-        var dark = new SKColor(0xF4, 0xD6, 0xE6);
+        var light = InterfacePalette.FloorLight;
+        var dark = InterfacePalette.FloorDark;
         var rows = new List<float> { FloorY };
         for (int j = 1; rows[^1] < ScreenHeight; j++)
         {
@@ -142,11 +138,11 @@ internal static class HomeArt
             }
         }
 
-        var shadowTone = new SKColor(0xC9, 0x8E, 0xA6);
+        var shadowTone = InterfacePalette.FloorShadowTone;
         using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 110), (0f, shadowTone.Fade(0.35f)), (1f, shadowTone.Fade(0f))));
         canvas.DrawRect(0, FloorY, ScreenWidth, 110, shadow);
 
-        var rug = new SKColor(0xFF, 0xB5, 0xCD);
+        var rug = InterfacePalette.FloorRug;
         using var rugShape = ShapeKit.Oval(cx, 1720, 420, 110);
         using var rugFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 1700), 420, (0f, SalonDecor.Lighter(rug, 0.35f)), (1f, rug)));
         ShapeKit.Outlined(canvas, rugShape, rugFill, SalonDecor.Darker(rug, 0.3f), 4);
@@ -175,7 +171,7 @@ internal static class HomeArt
             b.Close();
         });
         UiKit.Shadow(canvas, cloth, 14, 12, 0.3f);
-        using var white = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, new SKColor(0xF4, 0xEC, 0xF6)), (1f, SKColors.White)));
+        using var white = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom + 45), (0f, InterfacePalette.AwningWhite), (1f, SKColors.White)));
         canvas.DrawPath(cloth, white);
         ShapeKit.Inside(canvas, cloth, () =>
         {
@@ -193,7 +189,7 @@ internal static class HomeArt
         using var edge = ShapeKit.Stroke(pink.Outline, 5);
         canvas.DrawPath(cloth, edge);
         using var rod = ShapeKit.RoundRect(-10, top - 10, ScreenWidth + 10, top + 22, 10);
-        SalonDecor.Solid(canvas, rod, Gold, 4);
+        SalonDecor.Solid(canvas, rod, InterfacePalette.WarmGold, 4);
     }
 
     private static void DrawStringLights(SKCanvas canvas)
@@ -206,9 +202,9 @@ internal static class HomeArt
             b.MoveTo(from);
             b.QuadTo(control, to);
         });
-        using var wirePaint = ShapeKit.Stroke(new SKColor(0xB8, 0x92, 0xA8), 4);
+        using var wirePaint = ShapeKit.Stroke(InterfacePalette.StringLightsWire, 4);
         canvas.DrawPath(wire, wirePaint);
-        SKColor[] bulbs = [new(0xFF, 0xE0, 0x8A), new(0xFF, 0xA9, 0xCA), new(0xA8, 0xE2, 0xD0), new(0xBF, 0xE0, 0xFF), new(0xD8, 0xC8, 0xFF)];
+        SKColor[] bulbs = [InterfacePalette.FrameGold, Candy.Pink.Light, InterfacePalette.StringLightsBulbsSoftMint, InterfacePalette.LightSky, InterfacePalette.StringLightsBulbsLightViolet];
         const int count = 12;
         for (int i = 0; i < count; i++)
         {
@@ -216,7 +212,7 @@ internal static class HomeArt
             var color = bulbs[i % bulbs.Length];
             ShapeKit.Glow(canvas, p.X, p.Y + 26, 52, color.Fade(0.7f));
             using var cap = ShapeKit.RoundRect(p.X - 7, p.Y - 2, p.X + 7, p.Y + 12, 3);
-            SalonDecor.Solid(canvas, cap, Gold, 2.5f);
+            SalonDecor.Solid(canvas, cap, InterfacePalette.WarmGold, 2.5f);
             using var bulb = ShapeKit.Oval(p.X, p.Y + 26, 12, 16);
             using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y + 20), 18, (0f, SKColors.White), (1f, color)));
             ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(color, 0.35f), 3);
@@ -226,14 +222,14 @@ internal static class HomeArt
     /// <summary>A short shelf on the wall with a few bottles, reaching in from one side.</summary>
     private static void DrawShelf(SKCanvas canvas, float wallX, float y, float direction)
     {
-        var wood = new SKColor(0xF9, 0xE1, 0xC6);
+        var wood = InterfacePalette.ShelfWood;
         float x0 = direction > 0 ? wallX - 60 : wallX - 260;
         float x1 = direction > 0 ? wallX + 260 : wallX + 60;
         float near = direction > 0 ? x0 + 90 : x1 - 90;
         float step = 62 * direction;
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, near, y, 130, new SKColor(0xB8, 0xA6, 0xF2), SKColors.White);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, near + step, y, 90, new SKColor(0xFF, 0x9C, 0xBE), Gold);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, near + step * 2, y, 64, new SKColor(0xFF, 0xE0, 0x8A), new SKColor(0x8E, 0xD8, 0xBE));
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, near, y, 130, InterfacePalette.LightIndigo, SKColors.White);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, near + step, y, 90, InterfacePalette.ShelfBottleLightPink, InterfacePalette.WarmGold);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, near + step * 2, y, 64, InterfacePalette.FrameGold, InterfacePalette.ShelfBottleSoftMint);
         using var board = ShapeKit.RoundRect(x0, y, x1, y + 24, 8);
         SalonDecor.Solid(canvas, board, wood, 3);
         foreach (float bx in new[] { x0 + 70, x1 - 70 })
@@ -245,7 +241,7 @@ internal static class HomeArt
                 b.LineTo(bx, y + 60);
                 b.Close();
             });
-            SalonDecor.Solid(canvas, bracket, Gold, 2.5f);
+            SalonDecor.Solid(canvas, bracket, InterfacePalette.WarmGold, 2.5f);
         }
     }
 
@@ -312,7 +308,7 @@ internal static class HomeArt
         else
         {
             using var heart = SalonDecor.Heart(CardWidth / 2f, 12, 18);
-            SalonDecor.Solid(canvas, heart, new SKColor(0xFF, 0x6F, 0x9C), 3.5f);
+            SalonDecor.Solid(canvas, heart, InterfacePalette.SoftRose, 3.5f);
         }
 
         return UiKit.Centred(sprite, name);
@@ -339,7 +335,7 @@ internal static class HomeArt
         canvas.Translate(0, h * 0.62f);
         UiKit.Shadow(canvas, rounded, 3, 3, 0.35f);
         UiKit.CandyFace(canvas, rounded, Candy.Gold, 4);
-        foreach (var (x, y, color) in new[] { (cx, baseY + h * 0.05f, new SKColor(0xFF, 0x6F, 0x9C)), (cx - width * 0.3f, baseY + h * 0.14f, new SKColor(0x8E, 0xC8, 0xF4)), (cx + width * 0.3f, baseY + h * 0.14f, new SKColor(0x8E, 0xDC, 0xA8)) })
+        foreach (var (x, y, color) in new[] { (cx, baseY + h * 0.05f, InterfacePalette.SoftRose), (cx - width * 0.3f, baseY + h * 0.14f, InterfacePalette.SoftSky), (cx + width * 0.3f, baseY + h * 0.14f, InterfacePalette.SoftGreen) })
         {
             using var gem = ShapeKit.Circle(x, y, width * 0.065f);
             ShapeKit.Outlined(canvas, gem, color, SalonDecor.Darker(color, 0.4f), 2.5f);
@@ -349,7 +345,7 @@ internal static class HomeArt
         {
             float y = x == cx ? baseY - h * 0.6f : baseY - h * 0.45f;
             using var ball = ShapeKit.Circle(x, y, width * 0.055f);
-            ShapeKit.Outlined(canvas, ball, new SKColor(0xFF, 0xF4, 0xD0), Candy.Gold.Outline, 2.5f);
+            ShapeKit.Outlined(canvas, ball, InterfacePalette.CrownOutlined, Candy.Gold.Outline, 2.5f);
         }
 
         canvas.Restore();
@@ -359,7 +355,7 @@ internal static class HomeArt
     {
         using var sprite = UiKit.Canvas(CardWidth, CardHeight);
         var canvas = sprite.Canvas;
-        PaintCardBackground(canvas, new SKColor(0xE6, 0xD8, 0xFF), new SKColor(0xD4, 0xF4, 0xEA));
+        PaintCardBackground(canvas, InterfacePalette.SelfieCardViolet, InterfacePalette.SelfieCardMint);
         float cx = CardWidth / 2f;
         using var guide = ShapeKit.Oval(cx, 220, 104, 128);
         using var guideFill = ShapeKit.Fill(SKColors.White.Fade(0.45f));
@@ -382,12 +378,12 @@ internal static class HomeArt
         foreach (var (x, y, r) in new[] { (70f, 90f, 18f), (CardWidth - 66f, 140f, 14f), (CardWidth - 80f, 330f, 11f), (64f, 300f, 10f) })
         {
             using var twinkle = UiKit.Twinkle(x, y, r);
-            ShapeKit.Outlined(canvas, twinkle, new SKColor(0xFF, 0xE7, 0x8A), Candy.Gold.Outline, 2.5f);
+            ShapeKit.Outlined(canvas, twinkle, InterfacePalette.Twinkle, Candy.Gold.Outline, 2.5f);
         }
 
-        OpeningFrame.Draw(canvas, CardWidth, CardHeight, CardBorder, CardCorner, Candy.Lilac, new SKColor(0xFF, 0xE0, 0x8A));
+        OpeningFrame.Draw(canvas, CardWidth, CardHeight, CardBorder, CardCorner, Candy.Lilac, InterfacePalette.FrameGold);
         using var heart = SalonDecor.Heart(cx, 12, 18);
-        SalonDecor.Solid(canvas, heart, new SKColor(0xFF, 0x6F, 0x9C), 3.5f);
+        SalonDecor.Solid(canvas, heart, InterfacePalette.SoftRose, 3.5f);
         return UiKit.Centred(sprite, UiSprites.CardSelfie);
     }
 
@@ -405,13 +401,13 @@ internal static class HomeArt
         using var band = ShapeKit.Fill(SKColors.White.Fade(0.85f));
         ShapeKit.Inside(canvas, body, () => canvas.DrawRect(cx - 110 * s, cy + 20 * s, 220 * s, 18 * s, band));
         using var flash = ShapeKit.RoundRect(cx - 84 * s, cy - 40 * s, cx - 48 * s, cy - 16 * s, 7 * s);
-        using var flashFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 40 * s), new SKPoint(0, cy - 16 * s), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xF0, 0xB0))));
+        using var flashFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 40 * s), new SKPoint(0, cy - 16 * s), (0f, SKColors.White), (1f, InterfacePalette.CameraFlash)));
         ShapeKit.Outlined(canvas, flash, flashFill, candy.Outline, 3.5f * s);
         using var ring = ShapeKit.Circle(cx, cy + 10 * s, 54 * s);
         UiKit.CandyFace(canvas, ring, Candy.Cloud, 5 * s, gloss: false);
         using var lens = ShapeKit.Circle(cx, cy + 10 * s, 38 * s);
-        using var glass = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 12 * s, cy - 4 * s), 50 * s, (0f, new SKColor(0xB8, 0xE2, 0xFF)), (0.5f, new SKColor(0x5C, 0x8E, 0xD8)), (1f, new SKColor(0x2E, 0x3F, 0x8C))));
-        ShapeKit.Outlined(canvas, lens, glass, new SKColor(0x2A, 0x30, 0x6A), 4 * s);
+        using var glass = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 12 * s, cy - 4 * s), 50 * s, (0f, InterfacePalette.CameraGlassLightSky), (0.5f, InterfacePalette.CameraGlassSoftBlue), (1f, InterfacePalette.CameraGlassDeepBlue)));
+        ShapeKit.Outlined(canvas, lens, glass, InterfacePalette.CameraOutlined, 4 * s);
         using var heart = SalonDecor.Heart(cx, cy + 12 * s, 14 * s);
         using var heartFill = ShapeKit.Fill(SKColors.White.Fade(0.35f));
         canvas.DrawPath(heart, heartFill);
@@ -422,11 +418,11 @@ internal static class HomeArt
     {
         using var sprite = UiKit.Canvas(80, 80);
         var canvas = sprite.Canvas;
-        ShapeKit.Glow(canvas, 40, 40, 38, new SKColor(0xFF, 0xF4, 0xC0).Fade(0.9f));
+        ShapeKit.Glow(canvas, 40, 40, 38, InterfacePalette.CardSparkleGlow.Fade(0.9f));
         using var twinkle = UiKit.Twinkle(40, 40, 32, 0.28f);
         ShapeKit.Outlined(canvas, twinkle, SKColors.White, Candy.Gold.Deep, 3);
         using var core = UiKit.Twinkle(40, 40, 16, 0.4f);
-        using var coreFill = ShapeKit.Fill(new SKColor(0xFF, 0xEC, 0x9A));
+        using var coreFill = ShapeKit.Fill(InterfacePalette.CardSparkleCore);
         canvas.DrawPath(core, coreFill);
         return UiKit.Centred(sprite, UiSprites.CardSparkle);
     }

@@ -11,11 +11,6 @@ internal static class InterfaceArt
     public const int ButtonWidth = 360;
     public const int ButtonHeight = 140;
 
-    private static readonly SKColor Candy = new(0xFF, 0x6F, 0xA5);
-    private static readonly SKColor CandyLight = new(0xFF, 0xA9, 0xCA);
-    private static readonly SKColor CandyDeep = new(0xE0, 0x45, 0x82);
-    private static readonly SKColor CandyOutline = new(0xB3, 0x2C, 0x66);
-
     public static IEnumerable<AtlasEntry> Draw()
     {
         yield return DrawButton();
@@ -32,16 +27,16 @@ internal static class InterfaceArt
         const float lip = 14;
         const float radius = (bottom - top - lip) / 2;
 
-        using var shadow = ShapeKit.Soft(CandyOutline.Fade(0.35f), 3);
+        using var shadow = ShapeKit.Soft(Candy.Pink.Outline.Fade(0.35f), 3);
         canvas.DrawRoundRect(left + 2, top + lip + 2, right - left - 4, bottom - top - lip, radius, radius, shadow);
 
         using var base3d = ShapeKit.RoundRect(left, top + lip, right, bottom, radius);
-        ShapeKit.Outlined(canvas, base3d, CandyDeep, CandyOutline, 4);
+        ShapeKit.Outlined(canvas, base3d, Candy.Pink.Deep, Candy.Pink.Outline, 4);
 
         using var face = ShapeKit.RoundRect(left, top, right, bottom - lip, radius);
-        using var faceFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom - lip), (0f, CandyLight), (0.55f, Candy), (1f, ArtPalette.Mix(Candy, CandyDeep, 0.5f))));
-        ShapeKit.Outlined(canvas, face, faceFill, CandyOutline, 4);
-        ShapeKit.InnerShade(canvas, face, CandyDeep.Fade(0.6f), 10, 3);
+        using var faceFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom - lip), (0f, Candy.Pink.Light), (0.55f, Candy.Pink.Base), (1f, ArtPalette.Mix(Candy.Pink.Base, Candy.Pink.Deep, 0.5f))));
+        ShapeKit.Outlined(canvas, face, faceFill, Candy.Pink.Outline, 4);
+        ShapeKit.InnerShade(canvas, face, Candy.Pink.Deep.Fade(0.6f), 10, 3);
 
         ShapeKit.Inside(canvas, face, () =>
         {

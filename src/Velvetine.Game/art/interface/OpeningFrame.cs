@@ -26,7 +26,7 @@ internal static class OpeningFrame
         });
         using var stroke = ShapeKit.Stroke(candy.Outline, Math.Max(3, border * 0.14f));
         canvas.DrawPath(outer, stroke);
-        UiKit.InnerShade(canvas, opening, UiKit.ShadowTone.Fade(0.35f), border * 0.4f, border * 0.22f);
+        UiKit.InnerShade(canvas, opening, InterfacePalette.ShadowTone.Fade(0.35f), border * 0.4f, border * 0.22f);
         using var white = ShapeKit.Stroke(SKColors.White, Math.Max(4, border * 0.22f));
         canvas.DrawPath(opening, white);
         using var innerRim = ShapeKit.RoundRect(border - border * 0.11f, border - border * 0.11f, width - border + border * 0.11f, height - border + border * 0.11f, innerCorner + border * 0.11f);

@@ -15,8 +15,6 @@ internal static class PaletteArt
     private const int TrayHeight = 560;
     private const int CellSize = 190;
 
-    private static readonly SKColor GoldOutline = new(0xA6, 0x68, 0x1E);
-
     public static IEnumerable<AtlasEntry> Draw()
     {
         yield return DrawTray();
@@ -60,7 +58,7 @@ internal static class PaletteArt
             canvas.DrawPath(outer, rimStroke);
 
             using var body = ShapeKit.RoundRect(14, top + rim, TrayWidth - 14, TrayHeight + 80, 50);
-            using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, new SKColor(0xFF, 0xF1, 0xF5)), (1f, new SKColor(0xFB, 0xDD, 0xE8))));
+            using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, InterfacePalette.TrayBodyWhite), (1f, InterfacePalette.TrayBodyPalePink)));
             canvas.DrawPath(body, bodyFill);
             UiKit.HeartPattern(canvas, body, SKColors.White.Fade(0.7f), 72, 7);
             UiKit.InnerShade(canvas, body, candy.Deep.Fade(0.35f), 16, 6);
@@ -69,16 +67,16 @@ internal static class PaletteArt
 
             // The well the buttons sit in, a shallow dip in the tray.
             using var well = ShapeKit.RoundRect(34, top + rim + 28, TrayWidth - 34, TrayHeight - 30, 44);
-            using var wellFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, new SKColor(0xF8, 0xD8, 0xE4)), (0.2f, new SKColor(0xFD, 0xEC, 0xF2)), (1f, new SKColor(0xFF, 0xF6, 0xF9))));
+            using var wellFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, InterfacePalette.TrayWellPalePink), (0.2f, InterfacePalette.TrayWellBlush), (1f, InterfacePalette.TrayWellWhite)));
             canvas.DrawPath(well, wellFill);
-            UiKit.InnerShade(canvas, well, new SKColor(0xD8, 0x86, 0xA8).Fade(0.45f), 22, 8);
+            UiKit.InnerShade(canvas, well, InterfacePalette.TrayInnerShade.Fade(0.45f), 22, 8);
             using var wellEdge = ShapeKit.Stroke(SKColors.White.Fade(0.9f), 3);
             canvas.Save();
             canvas.Translate(0, 3);
             canvas.DrawPath(well, wellEdge);
             canvas.Restore();
 
-            using var pearl = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(-2, -2), 9, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xDD, 0xEA))));
+            using var pearl = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(-2, -2), 9, (0f, SKColors.White), (1f, InterfacePalette.TrayPearl)));
             using var pearlEdge = ShapeKit.Stroke(candy.Outline.Fade(0.7f), 2);
             for (float x = 80; x < TrayWidth - 70; x += 46)
             {
@@ -136,7 +134,7 @@ internal static class PaletteArt
         const float ringY = 150;
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
-        ShapeKit.Glow(canvas, width / 2f, ringY, 110, new SKColor(0xFF, 0xF2, 0xA8).Fade(0.9f));
+        ShapeKit.Glow(canvas, width / 2f, ringY, 110, InterfacePalette.HaloGlow.Fade(0.9f));
         using var ring = ShapeKit.RoundRect(22, ringY - 96, width - 22, ringY + 96, 52);
         using var ringOutline = ShapeKit.Stroke(Candy.Lemon.Outline, 14);
         canvas.DrawPath(ring, ringOutline);
@@ -190,7 +188,7 @@ internal static class PaletteArt
         UiKit.Shadow(canvas, lip, 3, 3, 0.3f);
         ShapeKit.Outlined(canvas, lip, Candy.Lilac.Light, Candy.Lilac.Outline, 4);
         using var face = ShapeKit.RoundRect(8, 6, CellSize - 8, CellSize - 14, 34);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(CellSize / 2f, CellSize * 0.4f), CellSize * 0.7f, (0f, SKColors.White), (0.7f, new SKColor(0xFB, 0xF6, 0xFF)), (1f, new SKColor(0xEA, 0xE0, 0xFA))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(CellSize / 2f, CellSize * 0.4f), CellSize * 0.7f, (0f, SKColors.White), (0.7f, InterfacePalette.CellWhite), (1f, InterfacePalette.CellPaleViolet)));
         canvas.DrawPath(face, fill);
         UiKit.InnerShade(canvas, face, Candy.Lilac.Base.Fade(0.4f), 12, 4);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 4);
@@ -209,7 +207,7 @@ internal static class PaletteArt
         using var sprite = UiKit.Canvas(CellSize, CellSize);
         var canvas = sprite.Canvas;
         using var face = ShapeKit.RoundRect(8, 6, CellSize - 8, CellSize - 14, 34);
-        using var frost = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, new SKColor(0xF4, 0xEE, 0xFF).Fade(0.78f)), (1f, new SKColor(0xC9, 0xB8, 0xEC).Fade(0.78f))));
+        using var frost = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, InterfacePalette.LockBubbleFrostPaleViolet.Fade(0.78f)), (1f, InterfacePalette.LockBubbleFrostLightViolet.Fade(0.78f))));
         canvas.DrawPath(face, frost);
         ShapeKit.Inside(canvas, face, () =>
         {
@@ -240,9 +238,9 @@ internal static class PaletteArt
             b.ArcTo(new SKRect(28, 14, 72, 58), 180, 180, false);
             b.LineTo(72, 58);
         });
-        using var shackleOutline = ShapeKit.Stroke(new SKColor(0x7C, 0x86, 0xA0), 17);
+        using var shackleOutline = ShapeKit.Stroke(InterfacePalette.LockShackleOutline, 17);
         canvas.DrawPath(shackle, shackleOutline);
-        using var shackleFill = ShapeKit.Stroke(new SKColor(0xDD, 0xE4, 0xF0), 9);
+        using var shackleFill = ShapeKit.Stroke(InterfacePalette.LockShackle, 9);
         canvas.DrawPath(shackle, shackleFill);
         using var body = ShapeKit.RoundRect(12, 52, 88, 112, 18);
         UiKit.Shadow(canvas, body, 3, 3, 0.35f);
@@ -253,7 +251,7 @@ internal static class PaletteArt
             b.AddRoundRect(new SKRect(45.5f, 80, 54.5f, 98), 4, 4, SKPathDirection.Clockwise);
         });
         using var keyholeShape = ShapeKit.Union([keyhole]);
-        using var keyholeFill = ShapeKit.Fill(GoldOutline);
+        using var keyholeFill = ShapeKit.Fill(Candy.Gold.Outline);
         canvas.DrawPath(keyholeShape, keyholeFill);
         UiKit.Glint(canvas, 26, 64, 4);
         return UiKit.Centred(sprite, UiSprites.Lock);
@@ -313,7 +311,7 @@ internal static class PaletteArt
         }
 
         using var nail = ShapeKit.RoundRect(-9, 8, 9, 28, 8);
-        using var nailFill = ShapeKit.Fill(new SKColor(0xFF, 0xC4, 0xD2));
+        using var nailFill = ShapeKit.Fill(InterfacePalette.HintHandNail);
         canvas.DrawPath(nail, nailFill);
         using var nailEdge = ShapeKit.Stroke(outline.Fade(0.6f), 2.5f);
         canvas.DrawPath(nail, nailEdge);
@@ -335,10 +333,10 @@ internal static class PaletteArt
         using var sprite = UiKit.Canvas(size, size);
         var canvas = sprite.Canvas;
         using var circle = ShapeKit.Circle(c, c, 110);
-        UiKit.Haze(canvas, circle, new SKColor(0xFF, 0xF0, 0x9C).Fade(0.9f), 26, 12);
+        UiKit.Haze(canvas, circle, InterfacePalette.Halo.Fade(0.9f), 26, 12);
         using var outline = ShapeKit.Stroke(Candy.Lemon.Outline.Fade(0.8f), 14);
         canvas.DrawCircle(c, c, 110, outline);
-        using var ring = ShapeKit.Stroke(new SKColor(0xFF, 0xE2, 0x6A), 9);
+        using var ring = ShapeKit.Stroke(InterfacePalette.HighlightRingRing, 9);
         canvas.DrawCircle(c, c, 110, ring);
         using var light = ShapeKit.Stroke(SKColors.White, 3);
         canvas.DrawCircle(c, c, 110, light);

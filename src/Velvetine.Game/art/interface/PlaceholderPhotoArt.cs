@@ -13,10 +13,6 @@ public static class PlaceholderPhotoArt
 
     public const int Height = 640;
 
-    private static readonly SKColor Card = new(0xF4, 0xE6, 0xEE);
-    private static readonly SKColor Frame = new(0xD9, 0xB8, 0xCB);
-    private static readonly SKColor Ink = new(0xB0, 0x7F, 0x9C);
-
     /// <summary>A new texture, the caller's to dispose.</summary>
     public static Texture Create()
     {
@@ -25,12 +21,12 @@ public static class PlaceholderPhotoArt
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
-            canvas.Clear(Card);
+            canvas.Clear(InterfacePalette.PlaceholderCard);
             const float centreX = width / 2f;
             const float centreY = height / 2f;
             const float half = 90f;
             using var picture = ShapeKit.RoundRect(centreX - half, centreY - half, centreX + half, centreY + half, 24f);
-            ShapeKit.Outlined(canvas, picture, SKColors.White, Frame, 8f);
+            ShapeKit.Outlined(canvas, picture, SKColors.White, InterfacePalette.PlaceholderFrame, 8f);
             using var mountain = ShapeKit.Path(path =>
             {
                 path.MoveTo(centreX - 60f, centreY + 50f);
@@ -40,10 +36,10 @@ public static class PlaceholderPhotoArt
                 path.LineTo(centreX + 60f, centreY + 50f);
                 path.Close();
             });
-            using var fill = ShapeKit.Fill(Frame);
+            using var fill = ShapeKit.Fill(InterfacePalette.PlaceholderFrame);
             canvas.DrawPath(mountain, fill);
             canvas.DrawCircle(centreX + 35f, centreY - 40f, 14f, fill);
-            using var tear = ShapeKit.Stroke(Ink, 10f);
+            using var tear = ShapeKit.Stroke(InterfacePalette.PlaceholderInk, 10f);
             tear.StrokeCap = SKStrokeCap.Round;
             canvas.DrawLine(centreX - half - 20f, centreY + half + 20f, centreX + half + 20f, centreY - half - 20f, tear);
         }

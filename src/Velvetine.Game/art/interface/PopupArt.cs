@@ -55,7 +55,7 @@ internal static class PopupArt
         float cy = SwitchWidth * 0.47f;
         var candy = Candy.Grey;
         UiKit.RoundButton(canvas, cx, cy, radius, candy);
-        IconGlyphs.Draw(canvas, glyph, cx, cy, radius * 1.12f, candy.Outline, new SKColor(0xF6, 0xF2, 0xFA));
+        IconGlyphs.Draw(canvas, glyph, cx, cy, radius * 1.12f, candy.Outline, InterfacePalette.Switched);
         var from = new SKPoint(cx - radius * 0.56f, cy - radius * 0.56f);
         var to = new SKPoint(cx + radius * 0.56f, cy + radius * 0.56f);
         using var edge = ShapeKit.Stroke(SKColors.White, 22);
@@ -139,7 +139,7 @@ internal static class PopupArt
         var canvas = sprite.Canvas;
         using var box = ShapeKit.RoundRect(8, 8, 88, 86, 20);
         UiKit.Shadow(canvas, box, 3, 3, 0.3f);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, 86), (0f, new SKColor(0xF1, 0xEA, 0xFB)), (0.35f, SKColors.White), (1f, SKColors.White)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 8), new SKPoint(0, 86), (0f, InterfacePalette.CheckBox), (0.35f, SKColors.White), (1f, SKColors.White)));
         canvas.DrawPath(box, fill);
         UiKit.InnerShade(canvas, box, Candy.Lilac.Base.Fade(0.45f), 10, 3);
         using var edge = ShapeKit.Stroke(Candy.Lilac.Outline, 5);
@@ -157,7 +157,7 @@ internal static class PopupArt
             b.LineTo(44, 78);
             b.LineTo(94, 18);
         });
-        using var shadow = ShapeKit.Stroke(UiKit.ShadowTone.Fade(0.3f), 26);
+        using var shadow = ShapeKit.Stroke(InterfacePalette.ShadowTone.Fade(0.3f), 26);
         canvas.Save();
         canvas.Translate(0, 4);
         canvas.DrawPath(tick, shadow);
@@ -201,7 +201,7 @@ internal static class PopupArt
         using var sprite = UiKit.Canvas(150, 150);
         var canvas = sprite.Canvas;
         using var star = UiKit.Star(75, 80, 67, 34, 5, 12);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, new SKColor(0xE4, 0xDA, 0xF2)), (1f, new SKColor(0xF6, 0xF1, 0xFB))));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, InterfacePalette.EmptyStarPaleViolet), (1f, InterfacePalette.EmptyStarPaleGrey)));
         canvas.DrawPath(star, fill);
         UiKit.InnerShade(canvas, star, Candy.Lilac.Deep.Fade(0.45f), 12, 4);
         using var edge = ShapeKit.Stroke(Candy.Grey.Outline, 5);

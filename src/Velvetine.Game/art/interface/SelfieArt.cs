@@ -13,10 +13,6 @@ internal static class SelfieArt
     private const int FaceWidth = 512;
     private const int FaceHeight = 640;
 
-    private static readonly SKColor Hair = new(0x7A, 0x4A, 0x36);
-    private static readonly SKColor HairLight = new(0xB0, 0x74, 0x52);
-    private static readonly SKColor HairDark = new(0x4E, 0x2C, 0x22);
-
     public static IEnumerable<AtlasEntry> DrawControls()
     {
         yield return DrawShutter();
@@ -57,7 +53,7 @@ internal static class SelfieArt
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
         using var oval = ShapeKit.Oval(width / 2f, height / 2f, width / 2f - 24, height / 2f - 24);
-        UiKit.Haze(canvas, oval, UiKit.ShadowTone.Fade(0.4f), 16, 5);
+        UiKit.Haze(canvas, oval, InterfacePalette.ShadowTone.Fade(0.4f), 16, 5);
         using var dashes = SKPathEffect.CreateDash([34, 20], 0);
         using var line = ShapeKit.Stroke(SKColors.White, 10);
         line.PathEffect = dashes;
@@ -75,11 +71,11 @@ internal static class SelfieArt
     private static void PaintFace(SKCanvas canvas)
     {
         const float cx = FaceWidth / 2f;
-        using var backdrop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, new SKColor(0xE9, 0xDE, 0xF6)), (1f, new SKColor(0xF8, 0xE2, 0xE6))));
+        using var backdrop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, InterfacePalette.SelfieBackdropViolet), (1f, InterfacePalette.SelfieBackdropRose)));
         canvas.DrawRect(0, 0, FaceWidth, FaceHeight, backdrop);
 
         using var hairBack = ShapeKit.Oval(cx, 300, 262, 330);
-        using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 220), 360, (0f, Hair), (1f, HairDark)));
+        using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 220), 360, (0f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
         canvas.DrawPath(hairBack, hairFill);
 
         using var neck = ShapeKit.RoundRect(cx - 80, 520, cx + 80, 680, 40);
@@ -156,7 +152,7 @@ internal static class SelfieArt
             b.CubicTo(cx - 226, 270, cx - 240, 300, cx - 250, 330);
             b.Close();
         });
-        using var bangsFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 330), (0f, HairLight), (0.6f, Hair), (1f, HairDark)));
+        using var bangsFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 330), (0f, InterfacePalette.HairLight), (0.6f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
         canvas.DrawPath(bangs, bangsFill);
         ShapeKit.Inside(canvas, bangs, () =>
         {
@@ -166,7 +162,7 @@ internal static class SelfieArt
                 b.QuadTo(cx - 40, 70, cx + 120, 110);
             });
             UiKit.Haze(canvas, arc, SKColors.White.Fade(0.35f), 18, 10);
-            using var strand = ShapeKit.Stroke(HairDark.Fade(0.5f), 3);
+            using var strand = ShapeKit.Stroke(InterfacePalette.HairDark.Fade(0.5f), 3);
             foreach (float x in new[] { -120f, -50f, 20f, 90f, 160f })
             {
                 using var line = ShapeKit.Path(b =>
@@ -186,9 +182,9 @@ internal static class SelfieArt
         canvas.DrawPath(white, whiteFill);
         ShapeKit.Inside(canvas, white, () =>
         {
-            using var iris = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, new SKColor(0x8A, 0x5A, 0x3E)), (1f, new SKColor(0x4E, 0x30, 0x22))));
+            using var iris = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, InterfacePalette.EyeIrisDeepBrown), (1f, InterfacePalette.EyeIrisDarkBrown)));
             canvas.DrawCircle(cx, cy + 4, 32, iris);
-            using var pupil = ShapeKit.Fill(new SKColor(0x2A, 0x18, 0x14));
+            using var pupil = ShapeKit.Fill(InterfacePalette.EyePupil);
             canvas.DrawCircle(cx, cy + 4, 15, pupil);
             using var glint = ShapeKit.Fill(SKColors.White);
             canvas.DrawCircle(cx - 12, cy - 8, 9, glint);

@@ -10,10 +10,6 @@ namespace Velvetine.Game.Art.Interface;
 /// </summary>
 internal static class SnowDecorArt
 {
-    private static readonly SKColor Snow = new(0xFF, 0xFF, 0xFF);
-    private static readonly SKColor SnowShade = new(0xD6, 0xE4, 0xF8);
-    private static readonly SKColor SnowOutline = new(0x8E, 0xA6, 0xD0);
-
     public static IEnumerable<AtlasEntry> Draw()
     {
         yield return DrawDrift(UiSprites.SnowDrift, 1080, 130, 11);
@@ -72,9 +68,9 @@ internal static class SnowDecorArt
             b.Close();
         });
         UiKit.Shadow(canvas, drift, 3, 3, 0.25f);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, Snow), (0.55f, Snow), (1f, SnowShade)));
-        ShapeKit.Outlined(canvas, drift, fill, SnowOutline, 3);
-        using var sparkle = ShapeKit.Fill(new SKColor(0xBF, 0xE0, 0xFF));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, SKColors.White), (0.55f, SKColors.White), (1f, InterfacePalette.SnowShade)));
+        ShapeKit.Outlined(canvas, drift, fill, InterfacePalette.SnowOutline, 3);
+        using var sparkle = ShapeKit.Fill(InterfacePalette.LightSky);
         for (int i = 0; i < width / 60; i++)
         {
             canvas.DrawCircle(random.Range(20, width - 20), random.Range(baseY - bump * 0.3f, baseY + height * 0.1f), random.Range(2, 4), sparkle);
@@ -86,7 +82,7 @@ internal static class SnowDecorArt
     private static AtlasEntry DrawSnowflake()
     {
         using var sprite = UiKit.Canvas(64, 64);
-        IconGlyphs.Draw(sprite.Canvas, Glyph.Snowflake, 32, 31, 54, SnowOutline);
+        IconGlyphs.Draw(sprite.Canvas, Glyph.Snowflake, 32, 31, 54, InterfacePalette.SnowOutline);
         return UiKit.Centred(sprite, UiSprites.Snowflake);
     }
 
@@ -94,7 +90,7 @@ internal static class SnowDecorArt
     {
         using var sprite = UiKit.Canvas(120, 90);
         var canvas = sprite.Canvas;
-        var leaf = new SKColor(0x5C, 0xC0, 0x84);
+        var leaf = InterfacePalette.HollyLeaf;
         foreach (var (from, to) in new[] { (new SKPoint(60, 50), new SKPoint(10, 28)), (new SKPoint(60, 50), new SKPoint(110, 30)) })
         {
             using var blade = ShapeKit.Taper(from, new SKPoint((from.X + to.X) / 2, to.Y - 12), to, 34, 4);

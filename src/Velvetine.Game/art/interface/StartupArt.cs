@@ -30,21 +30,6 @@ public sealed class StartupArt
 
     private static readonly Lazy<StartupArt> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    private static readonly SKColor Candy = new(0xFF, 0x6F, 0xA5);
-    private static readonly SKColor CandyLight = new(0xFF, 0xA9, 0xCA);
-    private static readonly SKColor CandyDeep = new(0xE0, 0x45, 0x82);
-    private static readonly SKColor CandyOutline = new(0xB3, 0x2C, 0x66);
-    private static readonly SKColor Blossom = new(0xFF, 0xE6, 0xEF);
-    private static readonly SKColor BlossomDeep = new(0xFB, 0xCB, 0xDC);
-    private static readonly SKColor Mint = new(0xA6, 0xE6, 0xD2);
-    private static readonly SKColor MintLight = new(0xD8, 0xF8, 0xEE);
-    private static readonly SKColor MintOutline = new(0x3B, 0x96, 0x7D);
-    private static readonly SKColor Gold = new(0xF4, 0xC8, 0x6A);
-    private static readonly SKColor GoldOutline = new(0xB8, 0x86, 0x2E);
-    private static readonly SKColor Glass = new(0xD9, 0xEE, 0xFB);
-    private static readonly SKColor Lilac = new(0xC4, 0xA8, 0xF2);
-    private static readonly SKColor LilacOutline = new(0x6B, 0x4F, 0xAA);
-
     private StartupArt(IReadOnlyDictionary<string, Sprite> sprites)
     {
         Backdrop = sprites[nameof(Backdrop)];
@@ -97,8 +82,8 @@ public sealed class StartupArt
         builder.Add(DrawBar(nameof(BarTrack), track: true));
         builder.Add(DrawBar(nameof(BarFill), track: false));
         builder.Add(DrawPanel());
-        builder.Add(DrawButton(nameof(ButtonPink), CandyLight, Candy, CandyDeep, CandyOutline));
-        builder.Add(DrawButton(nameof(ButtonMint), MintLight, Mint, ArtPalette.Mix(Mint, MintOutline, 0.35f), MintOutline));
+        builder.Add(DrawButton(nameof(ButtonPink), Candy.Pink.Light, Candy.Pink.Base, Candy.Pink.Deep, Candy.Pink.Outline));
+        builder.Add(DrawButton(nameof(ButtonMint), InterfacePalette.MintLight, InterfacePalette.Mint, ArtPalette.Mix(InterfacePalette.Mint, InterfacePalette.MintOutline, 0.35f), InterfacePalette.MintOutline));
         builder.Add(DrawClose());
         builder.Add(DrawProduct());
         return new StartupArt(builder.Build("startup"));
@@ -108,7 +93,7 @@ public sealed class StartupArt
     {
         using var sprite = SpriteCanvas.Pixels(BackdropWidth, BackdropHeight, Sprite.DefaultPixelsPerUnit);
         var canvas = sprite.Canvas;
-        using var wash = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, BackdropHeight), (0f, Blossom), (1f, BlossomDeep)));
+        using var wash = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, BackdropHeight), (0f, InterfacePalette.Blossom), (1f, InterfacePalette.BlossomDeep)));
         canvas.DrawRect(0, 0, BackdropWidth, BackdropHeight, wash);
         using var dot = ShapeKit.Fill(SKColors.White.Fade(0.55f));
         const int step = 30;
@@ -150,18 +135,18 @@ public sealed class StartupArt
 
         canvas.Save();
         canvas.Translate(0, 10);
-        using var shadow = ShapeKit.Soft(CandyOutline.Fade(0.4f), 6);
+        using var shadow = ShapeKit.Soft(Candy.Pink.Outline.Fade(0.4f), 6);
         canvas.DrawPath(letters, shadow);
         canvas.Restore();
 
-        using var outline = ShapeKit.Stroke(CandyOutline, 22);
+        using var outline = ShapeKit.Stroke(Candy.Pink.Outline, 22);
         outline.StrokeJoin = SKStrokeJoin.Round;
         canvas.DrawPath(letters, outline);
         using var rim = ShapeKit.Stroke(SKColors.White, 9);
         rim.StrokeJoin = SKStrokeJoin.Round;
         canvas.DrawPath(letters, rim);
         var bounds = letters.Bounds;
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), (0f, CandyLight), (0.5f, Candy), (1f, CandyDeep)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bounds.Top), new SKPoint(0, bounds.Bottom), (0f, Candy.Pink.Light), (0.5f, Candy.Pink.Base), (1f, Candy.Pink.Deep)));
         canvas.DrawPath(letters, fill);
         ShapeKit.Inside(canvas, letters, () =>
         {
@@ -169,7 +154,7 @@ public sealed class StartupArt
             canvas.DrawRect(bounds.Left, bounds.Top, bounds.Width, bounds.Height * 0.38f, gloss);
         });
 
-        DrawSparkle(canvas, bounds.Right + 8, bounds.Top + 6, 26, Gold);
+        DrawSparkle(canvas, bounds.Right + 8, bounds.Top + 6, 26, InterfacePalette.Gold);
         DrawSparkle(canvas, bounds.Left - 6, bounds.Bottom - 12, 16, SKColors.White);
         return sprite.Finish(nameof(Logo), new Vector2(0.5f, 0.5f));
     }
@@ -181,39 +166,39 @@ public sealed class StartupArt
         const float centreX = SalonWidth / 2f;
 
         using var frame = ShapeKit.Oval(centreX, 200, 190, 180);
-        ShapeKit.Outlined(canvas, frame, Gold, GoldOutline, Outline);
+        ShapeKit.Outlined(canvas, frame, InterfacePalette.Gold, InterfacePalette.GoldOutline, Outline);
         using var mirror = ShapeKit.Oval(centreX, 200, 160, 150);
-        using var glass = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(centreX - 160, 50), new SKPoint(centreX + 160, 350), (0f, SKColors.White), (0.5f, Glass), (1f, ArtPalette.Mix(Glass, Lilac, 0.35f))));
-        ShapeKit.Outlined(canvas, mirror, glass, GoldOutline, 5);
+        using var glass = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(centreX - 160, 50), new SKPoint(centreX + 160, 350), (0f, SKColors.White), (0.5f, InterfacePalette.Glass), (1f, ArtPalette.Mix(InterfacePalette.Glass, InterfacePalette.Lilac, 0.35f))));
+        ShapeKit.Outlined(canvas, mirror, glass, InterfacePalette.GoldOutline, 5);
         ShapeKit.Inside(canvas, mirror, () =>
         {
             using var shine = ShapeKit.Stroke(SKColors.White.Fade(0.8f), 18);
             canvas.DrawLine(centreX - 90, 170, centreX - 20, 90, shine);
             canvas.DrawLine(centreX - 60, 230, centreX + 10, 150, shine);
         });
-        using var bulb = ShapeKit.Fill(new SKColor(0xFF, 0xF6, 0xD8));
+        using var bulb = ShapeKit.Fill(InterfacePalette.SalonBulb);
         for (int i = 0; i < 7; i++)
         {
             double angle = Math.PI * (0.1 + (0.8 * i / 6.0));
             float bx = centreX - (float)(Math.Cos(angle) * 190);
             float by = 200 - (float)(Math.Sin(angle) * 180);
-            ShapeKit.Glow(canvas, bx, by, 26, new SKColor(0xFF, 0xF0, 0xB0, 0xB0));
+            ShapeKit.Glow(canvas, bx, by, 26, InterfacePalette.SalonGlow);
             using var bulbShape = ShapeKit.Circle(bx, by, 12);
-            ShapeKit.Outlined(canvas, bulbShape, bulb, GoldOutline, 4);
+            ShapeKit.Outlined(canvas, bulbShape, bulb, InterfacePalette.GoldOutline, 4);
         }
 
         using var heart = Heart(centreX, 22, 22);
-        ShapeKit.Outlined(canvas, heart, Candy, CandyOutline, 5);
+        ShapeKit.Outlined(canvas, heart, Candy.Pink.Base, Candy.Pink.Outline, 5);
 
         using var back = ShapeKit.RoundRect(centreX - 150, 330, centreX + 150, 470, 60);
-        ShapeKit.Outlined(canvas, back, Candy, CandyOutline, Outline);
-        ShapeKit.InnerShade(canvas, back, CandyDeep.Fade(0.6f), 12, 4);
+        ShapeKit.Outlined(canvas, back, Candy.Pink.Base, Candy.Pink.Outline, Outline);
+        ShapeKit.InnerShade(canvas, back, Candy.Pink.Deep.Fade(0.6f), 12, 4);
         using var seat = ShapeKit.RoundRect(centreX - 190, 440, centreX + 190, 510, 34);
-        ShapeKit.Outlined(canvas, seat, CandyLight, CandyOutline, Outline);
+        ShapeKit.Outlined(canvas, seat, Candy.Pink.Light, Candy.Pink.Outline, Outline);
         using var stand = ShapeKit.RoundRect(centreX - 18, 505, centreX + 18, 545, 8);
-        ShapeKit.Outlined(canvas, stand, new SKColor(0xE6, 0xE0, 0xF0), LilacOutline, 5);
+        ShapeKit.Outlined(canvas, stand, InterfacePalette.SalonOutlined, InterfacePalette.LilacOutline, 5);
         using var foot = ShapeKit.RoundRect(centreX - 110, 536, centreX + 110, 556, 10);
-        ShapeKit.Outlined(canvas, foot, new SKColor(0xE6, 0xE0, 0xF0), LilacOutline, 5);
+        ShapeKit.Outlined(canvas, foot, InterfacePalette.SalonOutlined, InterfacePalette.LilacOutline, 5);
         return sprite.Finish(nameof(Salon), new Vector2(0.5f, 0.5f));
     }
 
@@ -225,13 +210,13 @@ public sealed class StartupArt
         using var shape = ShapeKit.RoundRect(inset, inset, BarWidth - inset, BarHeight - inset, (BarHeight / 2f) - inset);
         if (track)
         {
-            ShapeKit.Outlined(canvas, shape, SKColors.White, CandyOutline, Outline);
-            ShapeKit.InnerShade(canvas, shape, BlossomDeep, 12, 4);
+            ShapeKit.Outlined(canvas, shape, SKColors.White, Candy.Pink.Outline, Outline);
+            ShapeKit.InnerShade(canvas, shape, InterfacePalette.BlossomDeep, 12, 4);
         }
         else
         {
-            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, BarHeight), (0f, CandyLight), (0.55f, Candy), (1f, CandyDeep)));
-            ShapeKit.Outlined(canvas, shape, fill, CandyOutline, Outline);
+            using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, BarHeight), (0f, Candy.Pink.Light), (0.55f, Candy.Pink.Base), (1f, Candy.Pink.Deep)));
+            ShapeKit.Outlined(canvas, shape, fill, Candy.Pink.Outline, Outline);
             ShapeKit.Inside(canvas, shape, () =>
             {
                 using var gloss = ShapeKit.Fill(SKColors.White.Fade(0.5f));
@@ -249,13 +234,13 @@ public sealed class StartupArt
         const float margin = 14;
         using var sprite = SpriteCanvas.Pixels(width, height, Sprite.DefaultPixelsPerUnit);
         var canvas = sprite.Canvas;
-        using var shadow = ShapeKit.Soft(CandyOutline.Fade(0.3f), 8);
+        using var shadow = ShapeKit.Soft(Candy.Pink.Outline.Fade(0.3f), 8);
         canvas.DrawRoundRect(margin + 4, margin + 10, width - (2 * margin) - 8, height - (2 * margin) - 10, 64, 64, shadow);
         using var card = ShapeKit.RoundRect(margin, margin, width - margin, height - margin - 6, 64);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, margin), new SKPoint(0, height - margin), (0f, SKColors.White), (1f, new SKColor(0xFF, 0xF4, 0xF8))));
-        ShapeKit.Outlined(canvas, card, fill, CandyOutline, Outline);
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, margin), new SKPoint(0, height - margin), (0f, SKColors.White), (1f, InterfacePalette.Panel)));
+        ShapeKit.Outlined(canvas, card, fill, Candy.Pink.Outline, Outline);
         using var band = ShapeKit.RoundRect(margin + 30, margin + 26, width - margin - 30, margin + 46, 10);
-        using var bandFill = ShapeKit.Fill(Blossom);
+        using var bandFill = ShapeKit.Fill(InterfacePalette.Blossom);
         canvas.DrawPath(band, bandFill);
         return sprite.Finish(nameof(Panel), new Vector2(0.5f, 0.5f));
     }
@@ -290,8 +275,8 @@ public sealed class StartupArt
         var canvas = sprite.Canvas;
         const float centre = CloseSize / 2f;
         using var disc = ShapeKit.Circle(centre, centre - 2, centre - 8);
-        ShapeKit.Outlined(canvas, disc, SKColors.White, CandyOutline, 6);
-        using var cross = ShapeKit.Stroke(Candy, 12);
+        ShapeKit.Outlined(canvas, disc, SKColors.White, Candy.Pink.Outline, 6);
+        using var cross = ShapeKit.Stroke(Candy.Pink.Base, 12);
         cross.StrokeCap = SKStrokeCap.Round;
         const float arm = 20;
         canvas.DrawLine(centre - arm, centre - 2 - arm, centre + arm, centre - 2 + arm, cross);
@@ -304,33 +289,33 @@ public sealed class StartupArt
         using var sprite = SpriteCanvas.Pixels(ProductWidth, ProductHeight, Sprite.DefaultPixelsPerUnit);
         var canvas = sprite.Canvas;
         const float centreX = ProductWidth / 2f;
-        ShapeKit.Glow(canvas, centreX, 330, 250, Lilac.Fade(0.55f));
+        ShapeKit.Glow(canvas, centreX, 330, 250, InterfacePalette.Lilac.Fade(0.55f));
 
         using var body = ShapeKit.RoundRect(centreX - 110, 220, centreX + 110, 590, 60);
-        using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(centreX - 110, 0), new SKPoint(centreX + 110, 0), (0f, ArtPalette.Mix(Lilac, SKColors.White, 0.4f)), (0.6f, Lilac), (1f, ArtPalette.Mix(Lilac, LilacOutline, 0.4f))));
-        ShapeKit.Outlined(canvas, body, bodyFill, LilacOutline, Outline);
+        using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(centreX - 110, 0), new SKPoint(centreX + 110, 0), (0f, ArtPalette.Mix(InterfacePalette.Lilac, SKColors.White, 0.4f)), (0.6f, InterfacePalette.Lilac), (1f, ArtPalette.Mix(InterfacePalette.Lilac, InterfacePalette.LilacOutline, 0.4f))));
+        ShapeKit.Outlined(canvas, body, bodyFill, InterfacePalette.LilacOutline, Outline);
         using var label = ShapeKit.RoundRect(centreX - 80, 330, centreX + 80, 480, 24);
-        ShapeKit.Outlined(canvas, label, SKColors.White, LilacOutline, 5);
+        ShapeKit.Outlined(canvas, label, SKColors.White, InterfacePalette.LilacOutline, 5);
         using var labelHeart = Heart(centreX, 390, 34);
-        ShapeKit.Outlined(canvas, labelHeart, Candy, CandyOutline, 5);
+        ShapeKit.Outlined(canvas, labelHeart, Candy.Pink.Base, Candy.Pink.Outline, 5);
         using var shine = ShapeKit.Stroke(SKColors.White.Fade(0.8f), 14);
         shine.StrokeCap = SKStrokeCap.Round;
         canvas.DrawLine(centreX - 80, 260, centreX - 80, 300, shine);
 
         using var neck = ShapeKit.RoundRect(centreX - 46, 170, centreX + 46, 226, 12);
-        ShapeKit.Outlined(canvas, neck, Gold, GoldOutline, 5);
+        ShapeKit.Outlined(canvas, neck, InterfacePalette.Gold, InterfacePalette.GoldOutline, 5);
         using var cap = ShapeKit.RoundRect(centreX - 64, 100, centreX + 40, 176, 20);
-        ShapeKit.Outlined(canvas, cap, Candy, CandyOutline, 6);
+        ShapeKit.Outlined(canvas, cap, Candy.Pink.Base, Candy.Pink.Outline, 6);
         using var nozzle = ShapeKit.RoundRect(centreX - 120, 120, centreX - 56, 146, 10);
-        ShapeKit.Outlined(canvas, nozzle, CandyLight, CandyOutline, 5);
+        ShapeKit.Outlined(canvas, nozzle, Candy.Pink.Light, Candy.Pink.Outline, 5);
 
         using var mist = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawCircle(centreX - 150, 118, 10, mist);
         canvas.DrawCircle(centreX - 178, 100, 7, mist);
         canvas.DrawCircle(centreX - 172, 140, 6, mist);
-        DrawSparkle(canvas, centreX - 200, 60, 30, Gold);
+        DrawSparkle(canvas, centreX - 200, 60, 30, InterfacePalette.Gold);
         DrawSparkle(canvas, centreX + 150, 180, 36, SKColors.White);
-        DrawSparkle(canvas, centreX + 170, 470, 24, Gold);
+        DrawSparkle(canvas, centreX + 170, 470, 24, InterfacePalette.Gold);
         DrawSparkle(canvas, centreX - 170, 520, 20, SKColors.White);
         return sprite.Finish(nameof(Product), new Vector2(0.5f, 0.5f));
     }
@@ -354,6 +339,6 @@ public sealed class StartupArt
             path.QuadTo(centreX, centreY, centreX, centreY - size);
             path.Close();
         });
-        ShapeKit.Outlined(canvas, star, color, color == SKColors.White ? CandyOutline.Fade(0.6f) : GoldOutline, 3);
+        ShapeKit.Outlined(canvas, star, color, color == SKColors.White ? Candy.Pink.Outline.Fade(0.6f) : InterfacePalette.GoldOutline, 3);
     }
 }

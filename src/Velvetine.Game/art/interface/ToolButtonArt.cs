@@ -14,11 +14,6 @@ internal static class ToolButtonArt
     private const int Size = 240;
     private const float Line = 5f;
 
-    private static readonly SKColor Chrome = new(0xDD, 0xE6, 0xF2);
-    private static readonly SKColor Water = new(0x7C, 0xC8, 0xF8);
-    private static readonly SKColor Cork = new(0xE8, 0xB0, 0x82);
-    private static readonly SKColor Leaf = new(0x7E, 0xD0, 0x8A);
-
     public static IEnumerable<AtlasEntry> DrawTools()
     {
         yield return Tool(UiSprites.ToolShampoo, Shampoo);
@@ -64,17 +59,17 @@ internal static class ToolButtonArt
 
     private static void Bubble(SKCanvas canvas, float x, float y, float r)
     {
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, new SKColor(0xD4, 0xEE, 0xFF))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, InterfacePalette.Bubble)));
         using var circle = ShapeKit.Circle(x, y, r);
-        ShapeKit.Outlined(canvas, circle, fill, new SKColor(0x7F, 0xB6, 0xE0), 3f);
+        ShapeKit.Outlined(canvas, circle, fill, InterfacePalette.BubbleOutlined, 3f);
         using var glint = ShapeKit.Fill(SKColors.White);
         canvas.DrawCircle(x - r * 0.35f, y - r * 0.35f, r * 0.25f, glint);
     }
 
     private static void Shampoo(SKCanvas canvas)
     {
-        var body = new SKColor(0xFF, 0x9C, 0xC4);
-        var cap = new SKColor(0xB8, 0xA6, 0xF2);
+        var body = InterfacePalette.LightPink;
+        var cap = InterfacePalette.LightIndigo;
         using var nozzle = ShapeKit.RoundRect(128, 36, 182, 52, 7);
         using var head = ShapeKit.RoundRect(92, 30, 148, 56, 10);
         using var stem = ShapeKit.RoundRect(110, 52, 130, 70, 4);
@@ -99,9 +94,9 @@ internal static class ToolButtonArt
 
     private static void Shower(SKCanvas canvas)
     {
-        // Water first, so the head sits in front of the streams it pours.
-        using var drop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 110), new SKPoint(0, 220), (0f, SalonDecor.Lighter(Water, 0.3f)), (1f, Water)));
-        using var dropEdge = ShapeKit.Stroke(SalonDecor.Darker(Water, 0.35f), 3f);
+        // InterfacePalette.Water first, so the head sits in front of the streams it pours.
+        using var drop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 110), new SKPoint(0, 220), (0f, SalonDecor.Lighter(InterfacePalette.Water, 0.3f)), (1f, InterfacePalette.Water)));
+        using var dropEdge = ShapeKit.Stroke(SalonDecor.Darker(InterfacePalette.Water, 0.35f), 3f);
         foreach (var (x, y, r) in new[] { (62f, 150f, 9f), (88f, 178f, 10f), (114f, 148f, 9f), (140f, 182f, 10f), (166f, 150f, 9f), (76f, 212f, 8f), (126f, 216f, 8f), (176f, 206f, 7f) })
         {
             using var tear = ShapeKit.Path(b =>
@@ -118,7 +113,7 @@ internal static class ToolButtonArt
             canvas.DrawCircle(x - r * 0.35f, y - r * 0.1f, r * 0.28f, glint);
         }
 
-        var pipe = new SKColor(0xA8, 0xD8, 0xF0);
+        var pipe = InterfacePalette.ShowerPipe;
         using var gooseneck = ShapeKit.Path(b =>
         {
             b.MoveTo(214, 206);
@@ -142,7 +137,7 @@ internal static class ToolButtonArt
         canvas.DrawPath(shineLine, pipeShine);
         canvas.Restore();
 
-        var headColor = new SKColor(0x9F, 0xCF, 0xF4);
+        var headColor = InterfacePalette.ShowerHead;
         using var bell = ShapeKit.Path(b =>
         {
             b.MoveTo(104, 44);
@@ -154,7 +149,7 @@ internal static class ToolButtonArt
         });
         Part(canvas, bell, headColor, shine: true);
         using var face = ShapeKit.Oval(120, 108, 70, 16);
-        using var faceFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(50, 0), new SKPoint(190, 0), (0f, SKColors.White), (1f, Chrome)));
+        using var faceFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(50, 0), new SKPoint(190, 0), (0f, SKColors.White), (1f, InterfacePalette.Chrome)));
         ShapeKit.Outlined(canvas, face, faceFill, SalonDecor.Darker(headColor, 0.4f), Line);
         using var hole = ShapeKit.Fill(SalonDecor.Darker(headColor, 0.3f));
         for (int i = -4; i <= 4; i++)
@@ -165,10 +160,10 @@ internal static class ToolButtonArt
 
     private static void Towels(SKCanvas canvas)
     {
-        FoldedTowel(canvas, new SKRect(28, 138, 212, 214), new SKColor(0xFF, 0xB0, 0xC8));
-        FoldedTowel(canvas, new SKRect(40, 74, 200, 144), new SKColor(0x9E, 0xE3, 0xCB));
+        FoldedTowel(canvas, new SKRect(28, 138, 212, 214), InterfacePalette.TowelsFoldedTowelLightRose);
+        FoldedTowel(canvas, new SKRect(40, 74, 200, 144), InterfacePalette.TowelsFoldedTowelSoftMint);
         using var heart = SalonDecor.Heart(186, 54, 16);
-        SalonDecor.Solid(canvas, heart, new SKColor(0xFF, 0x6F, 0x9C), 3.5f);
+        SalonDecor.Solid(canvas, heart, InterfacePalette.SoftRose, 3.5f);
     }
 
     private static void FoldedTowel(SKCanvas canvas, SKRect area, SKColor color)
@@ -205,9 +200,9 @@ internal static class ToolButtonArt
 
     private static void Dryer(SKCanvas canvas)
     {
-        var body = new SKColor(0xC4, 0xA8, 0xF2);
-        var accent = new SKColor(0xFF, 0x8F, 0xB8);
-        using var wind = ShapeKit.Stroke(Water.Fade(0.9f), 6);
+        var body = InterfacePalette.Lilac;
+        var accent = InterfacePalette.DryerAccent;
+        using var wind = ShapeKit.Stroke(InterfacePalette.Water.Fade(0.9f), 6);
         foreach (var (y, len) in new[] { (76f, 22f), (98f, 30f), (120f, 22f) })
         {
             canvas.DrawLine(212, y, 212 + len, y, wind);
@@ -263,7 +258,7 @@ internal static class ToolButtonArt
 
     private static void Comb(SKCanvas canvas)
     {
-        var color = new SKColor(0xFF, 0xAE, 0x8A);
+        var color = InterfacePalette.Comb;
         canvas.Save();
         canvas.RotateDegrees(-28, 120, 124);
         var parts = new List<SKPath> { ShapeKit.RoundRect(14, 80, 226, 118, 18) };
@@ -289,7 +284,7 @@ internal static class ToolButtonArt
         foreach (float x in new[] { 176f, 192f, 208f })
         {
             using var heart = SalonDecor.Heart(x - 4, 100, 5);
-            using var heartPaint = ShapeKit.Fill(new SKColor(0xFF, 0x6F, 0x9C));
+            using var heartPaint = ShapeKit.Fill(InterfacePalette.SoftRose);
             canvas.DrawPath(heart, heartPaint);
         }
 
@@ -298,8 +293,8 @@ internal static class ToolButtonArt
 
     private static void Scissors(SKCanvas canvas)
     {
-        var blade = new SKColor(0xD8, 0xE2, 0xF0);
-        var handle = new SKColor(0xFF, 0x7F, 0xAE);
+        var blade = InterfacePalette.ScissorsBlade;
+        var handle = InterfacePalette.RibbonPink;
         var pivot = new SKPoint(118, 120);
         using var bladeA = ShapeKit.Taper(new SKPoint(96, 146), new SKPoint(150, 80), new SKPoint(214, 26), 30, 16, 2);
         using var bladeB = ShapeKit.Taper(new SKPoint(88, 128), new SKPoint(160, 100), new SKPoint(224, 64), 30, 16, 2);
@@ -321,7 +316,7 @@ internal static class ToolButtonArt
         }
 
         using var screw = ShapeKit.Circle(pivot.X, pivot.Y, 10);
-        ShapeKit.Outlined(canvas, screw, new SKColor(0xFF, 0xD4, 0x6E), new SKColor(0xB8, 0x86, 0x2E), 3.5f);
+        ShapeKit.Outlined(canvas, screw, InterfacePalette.SoftGold, InterfacePalette.GoldOutline, 3.5f);
         UiKit.Glint(canvas, 196, 42, 3);
     }
 
@@ -329,8 +324,8 @@ internal static class ToolButtonArt
     {
         canvas.Save();
         canvas.Translate(0, 12);
-        var glass = new SKColor(0xE6, 0xDC, 0xFF);
-        var potion = new SKColor(0x7E, 0xE0, 0xA8);
+        var glass = InterfacePalette.TonicGlass;
+        var potion = InterfacePalette.TonicPotion;
         using var flask = ShapeKit.Path(b =>
         {
             b.AddCircle(120, 156, 64, SKPathDirection.Clockwise);
@@ -360,16 +355,16 @@ internal static class ToolButtonArt
         Bubble(canvas, 142, 166, 5);
         Bubble(canvas, 124, 198, 4);
         SalonDecor.Shine(canvas, flaskShape, 0.7f);
-        using var glassEdge = ShapeKit.Stroke(new SKColor(0x8E, 0x78, 0xC8), Line);
+        using var glassEdge = ShapeKit.Stroke(InterfacePalette.DeepLavender, Line);
         canvas.DrawPath(flaskShape, glassEdge);
         using var heart = SalonDecor.Heart(120, 172, 16);
         using var heartPaint = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawPath(heart, heartPaint);
 
         using var cork = ShapeKit.RoundRect(94, 52, 146, 80, 8);
-        Part(canvas, cork, Cork);
+        Part(canvas, cork, InterfacePalette.Cork);
         // A sprout growing from the cork says what the tonic does.
-        using var stalk = ShapeKit.Stroke(SalonDecor.Darker(Leaf, 0.35f), 5);
+        using var stalk = ShapeKit.Stroke(SalonDecor.Darker(InterfacePalette.Leaf, 0.35f), 5);
         using var stalkPath = ShapeKit.Path(b =>
         {
             b.MoveTo(120, 54);
@@ -378,12 +373,12 @@ internal static class ToolButtonArt
         canvas.DrawPath(stalkPath, stalk);
         using var leafLeft = ShapeKit.Taper(new SKPoint(120, 34), new SKPoint(96, 10), new SKPoint(78, 26), 20);
         using var leafRight = ShapeKit.Taper(new SKPoint(122, 26), new SKPoint(148, 2), new SKPoint(166, 16), 22);
-        Part(canvas, leafLeft, Leaf, outline: 3.5f);
-        Part(canvas, leafRight, Leaf, outline: 3.5f);
+        Part(canvas, leafLeft, InterfacePalette.Leaf, outline: 3.5f);
+        Part(canvas, leafRight, InterfacePalette.Leaf, outline: 3.5f);
         foreach (var (x, y, r) in new[] { (40f, 84f, 14f), (198f, 92f, 11f), (206f, 196f, 9f) })
         {
             using var twinkle = UiKit.Twinkle(x, y, r);
-            ShapeKit.Outlined(canvas, twinkle, new SKColor(0xFF, 0xE0, 0x7A), new SKColor(0xD9, 0x9A, 0x2A), 2.5f);
+            ShapeKit.Outlined(canvas, twinkle, InterfacePalette.TwinkleWarm, InterfacePalette.TwinkleOutline, 2.5f);
         }
 
         canvas.Restore();
@@ -416,7 +411,7 @@ internal static class ToolButtonArt
         using var gripFill = ShapeKit.Fill(SalonDecor.Lighter(color, 0.45f));
         canvas.DrawPath(grip, gripFill);
         using var light = ShapeKit.Circle(106, 99, 5);
-        ShapeKit.Outlined(canvas, light, new SKColor(0xFF, 0x6F, 0x9C), SalonDecor.Darker(color, 0.4f), 2.5f);
+        ShapeKit.Outlined(canvas, light, InterfacePalette.SoftRose, SalonDecor.Darker(color, 0.4f), 2.5f);
         canvas.Restore();
         using var hinge = ShapeKit.Circle(34, 118, 15);
         Part(canvas, hinge, SalonDecor.Darker(color, 0.2f));
@@ -425,11 +420,11 @@ internal static class ToolButtonArt
 
     private static void Plate(SKCanvas canvas, SKPath plate)
     {
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 134), (0f, SKColors.White), (1f, Chrome)));
-        ShapeKit.Outlined(canvas, plate, fill, new SKColor(0x8A, 0x96, 0xB0), 3.5f);
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 134), (0f, SKColors.White), (1f, InterfacePalette.Chrome)));
+        ShapeKit.Outlined(canvas, plate, fill, InterfacePalette.PlateOutlined, 3.5f);
     }
 
-    private static void Crimper(SKCanvas canvas) => Iron(canvas, new SKColor(0xB8, 0x9C, 0xF0), c =>
+    private static void Crimper(SKCanvas canvas) => Iron(canvas, InterfacePalette.CrimperLilac, c =>
     {
         using var zigzag = ShapeKit.Path(b =>
         {
@@ -446,7 +441,7 @@ internal static class ToolButtonArt
         Plate(c, zigzag);
     }, 7);
 
-    private static void Straightener(SKCanvas canvas) => Iron(canvas, new SKColor(0x8C, 0xCF, 0xF5), c =>
+    private static void Straightener(SKCanvas canvas) => Iron(canvas, InterfacePalette.StraightenerIron, c =>
     {
         using var plate = ShapeKit.RoundRect(112, 110, 222, 126, 4);
         Plate(c, plate);
@@ -454,7 +449,7 @@ internal static class ToolButtonArt
 
     private static void CurlingIron(SKCanvas canvas)
     {
-        var color = new SKColor(0xFF, 0x9F, 0x8C);
+        var color = InterfacePalette.CurlingIron;
         canvas.Save();
         canvas.RotateDegrees(-38, 120, 120);
         using var cord = ShapeKit.Stroke(SalonDecor.Darker(color, 0.4f), 6);
@@ -462,8 +457,8 @@ internal static class ToolButtonArt
         using var handle = ShapeKit.RoundRect(10, 102, 96, 142, 18);
         Part(canvas, handle, color, shine: true);
         using var barrel = ShapeKit.RoundRect(90, 106, 214, 138, 16);
-        using var barrelFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 106), new SKPoint(0, 138), (0f, SKColors.White), (0.4f, Chrome), (1f, new SKColor(0xB0, 0xBC, 0xD2))));
-        ShapeKit.Outlined(canvas, barrel, barrelFill, new SKColor(0x7C, 0x88, 0xA6), Line);
+        using var barrelFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 106), new SKPoint(0, 138), (0f, SKColors.White), (0.4f, InterfacePalette.Chrome), (1f, InterfacePalette.CurlingIronBarrel)));
+        ShapeKit.Outlined(canvas, barrel, barrelFill, InterfacePalette.CurlingIronOutlined, Line);
         using var tip = ShapeKit.RoundRect(206, 110, 230, 134, 12);
         Part(canvas, tip, color);
         using var clamp = ShapeKit.Path(b =>
@@ -489,9 +484,9 @@ internal static class ToolButtonArt
 
     private static void Rollers(SKCanvas canvas)
     {
-        Roller(canvas, new SKPoint(92, 150), 54, 40, new SKColor(0xFF, 0xD4, 0x6E), -20);
-        Roller(canvas, new SKPoint(150, 104), 54, 40, new SKColor(0xFF, 0x9C, 0xC4), -20);
-        using var pin = ShapeKit.Stroke(new SKColor(0x8E, 0x78, 0xC8), 6);
+        Roller(canvas, new SKPoint(92, 150), 54, 40, InterfacePalette.SoftGold, -20);
+        Roller(canvas, new SKPoint(150, 104), 54, 40, InterfacePalette.LightPink, -20);
+        using var pin = ShapeKit.Stroke(InterfacePalette.DeepLavender, 6);
         using var pinPath = ShapeKit.Path(b =>
         {
             b.MoveTo(60, 214);
@@ -499,7 +494,7 @@ internal static class ToolButtonArt
         });
         canvas.DrawPath(pinPath, pin);
         using var pinHead = ShapeKit.Circle(190, 185, 9);
-        ShapeKit.Outlined(canvas, pinHead, new SKColor(0xB8, 0xA6, 0xF2), new SKColor(0x6B, 0x4F, 0xAA), 3);
+        ShapeKit.Outlined(canvas, pinHead, InterfacePalette.LightIndigo, InterfacePalette.LilacOutline, 3);
     }
 
     /// <summary>A bristly velcro roller seen from the side, an ellipse at each end.</summary>
@@ -537,7 +532,7 @@ internal static class ToolButtonArt
 
     private static void SpiralWand(SKCanvas canvas)
     {
-        var color = new SKColor(0x8E, 0xDC, 0xC8);
+        var color = InterfacePalette.SpiralWand;
         canvas.Save();
         canvas.RotateDegrees(-38, 120, 120);
         using var cord = ShapeKit.Stroke(SalonDecor.Darker(color, 0.4f), 6);
@@ -545,7 +540,7 @@ internal static class ToolButtonArt
         using var handle = ShapeKit.RoundRect(10, 100, 88, 144, 20);
         Part(canvas, handle, color, shine: true);
         using var guard = ShapeKit.RoundRect(82, 94, 98, 150, 7);
-        Part(canvas, guard, new SKColor(0xB8, 0x9C, 0xF0));
+        Part(canvas, guard, InterfacePalette.CrimperLilac);
         using var cone = ShapeKit.Path(b =>
         {
             b.MoveTo(96, 104);
@@ -554,11 +549,11 @@ internal static class ToolButtonArt
             b.LineTo(96, 140);
             b.Close();
         });
-        using var coneFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 140), (0f, SKColors.White), (0.45f, new SKColor(0xF2, 0xD8, 0xF6)), (1f, new SKColor(0xC9, 0xA8, 0xE0))));
-        ShapeKit.Outlined(canvas, cone, coneFill, new SKColor(0x8A, 0x66, 0xB0), Line);
+        using var coneFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 140), (0f, SKColors.White), (0.45f, InterfacePalette.SpiralWandConePaleLilac), (1f, InterfacePalette.SpiralWandConeSoftLilac)));
+        ShapeKit.Outlined(canvas, cone, coneFill, InterfacePalette.SpiralWandOutlinedViolet, Line);
         ShapeKit.Inside(canvas, cone, () =>
         {
-            using var groove = ShapeKit.Stroke(new SKColor(0xB2, 0x7C, 0xD8), 6);
+            using var groove = ShapeKit.Stroke(InterfacePalette.SpiralWandGroove, 6);
             for (float x = 98; x < 220; x += 20)
             {
                 canvas.DrawLine(x, 146, x + 20, 98, groove);
@@ -574,13 +569,13 @@ internal static class ToolButtonArt
         Part(canvas, tip, color, outline: 3.5f);
         canvas.Restore();
         using var twinkle = UiKit.Twinkle(200, 190, 14);
-        ShapeKit.Outlined(canvas, twinkle, new SKColor(0xFF, 0xE0, 0x7A), new SKColor(0xD9, 0x9A, 0x2A), 2.5f);
+        ShapeKit.Outlined(canvas, twinkle, InterfacePalette.TwinkleWarm, InterfacePalette.TwinkleOutline, 2.5f);
     }
 
     private static void SprayCan(SKCanvas canvas, HairShade shade)
     {
-        var metal = new SKColor(0xE4, 0xEA, 0xF4);
-        var metalEdge = new SKColor(0x8C, 0x96, 0xAE);
+        var metal = InterfacePalette.SprayCanMetal;
+        var metalEdge = InterfacePalette.SprayCanMetalEdge;
 
         // The cloud of colour leaving the nozzle: a soft cone with a few crisp droplets in it.
         using var cone = ShapeKit.Path(b =>
@@ -618,7 +613,7 @@ internal static class ToolButtonArt
             b.CubicTo(140, 62, 156, 70, 158, 92);
             b.Close();
         });
-        using var capFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, metal), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
+        using var capFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, metal), (1f, InterfacePalette.LightBlue)));
         ShapeKit.Outlined(canvas, cap, capFill, metalEdge, 4);
 
         using var body = ShapeKit.RoundRect(76, 88, 168, 222, 18);
@@ -628,7 +623,7 @@ internal static class ToolButtonArt
         ShapeKit.Outlined(canvas, body, bodyFill, shade.Outline, Line);
         ShapeKit.Inside(canvas, body, () =>
         {
-            using var rim = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0), (0f, SKColors.White), (1f, new SKColor(0xB8, 0xC2, 0xD6))));
+            using var rim = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0), (0f, SKColors.White), (1f, InterfacePalette.LightBlue)));
             using var rimLine = ShapeKit.Stroke(metalEdge, 3);
             canvas.DrawRect(70, 86, 104, 16, rim);
             canvas.DrawLine(70, 102, 174, 102, rimLine);
@@ -657,7 +652,7 @@ internal static class ToolButtonArt
     private static AtlasEntry DrawShadow()
     {
         using var sprite = UiKit.Canvas(190, 56);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(95, 28), 95, (0f, UiKit.ShadowTone.Fade(0.42f)), (0.55f, UiKit.ShadowTone.Fade(0.22f)), (1f, UiKit.ShadowTone.Fade(0f))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(95, 28), 95, (0f, InterfacePalette.ShadowTone.Fade(0.42f)), (0.55f, InterfacePalette.ShadowTone.Fade(0.22f)), (1f, InterfacePalette.ShadowTone.Fade(0f))));
         sprite.Canvas.Save();
         sprite.Canvas.Scale(1, 56f / 190, 95, 28);
         sprite.Canvas.DrawCircle(95, 28, 95, fill);
@@ -676,7 +671,7 @@ internal static class ToolButtonArt
         canvas.DrawPath(tag, white);
         UiKit.CandyFace(canvas, tag, Candy.Berry, 3.5f);
         using var star = UiKit.Twinkle(108, 14, 12);
-        ShapeKit.Outlined(canvas, star, new SKColor(0xFF, 0xE7, 0x8A), new SKColor(0xD9, 0x9A, 0x2A), 2.5f);
+        ShapeKit.Outlined(canvas, star, InterfacePalette.Twinkle, InterfacePalette.TwinkleOutline, 2.5f);
         return UiKit.Centred(sprite, UiSprites.NewBadge);
     }
 }

@@ -13,10 +13,6 @@ internal static class UiKit
 {
     public const float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
 
-    public static readonly SKColor Cream = new(0xFF, 0xF8, 0xF1);
-    public static readonly SKColor CreamShade = new(0xF8, 0xE6, 0xEC);
-    public static readonly SKColor ShadowTone = new(0x7A, 0x3E, 0x6A);
-
     private const float LargeBlurArea = 300 * 300;
 
     public static SpriteCanvas Canvas(int width, int height) => SpriteCanvas.Pixels(width, height, PixelsPerUnit);
@@ -50,13 +46,13 @@ internal static class UiKit
         {
             // Over a big shape a blur costs more than the whole rest of the sprite; nested outlines of a few
             // widths fall off just as softly outside the shape, which is the only part a shadow shows.
-            using var core = ShapeKit.Fill(ShadowTone.Fade(alpha * 0.5f));
+            using var core = ShapeKit.Fill(InterfacePalette.ShadowTone.Fade(alpha * 0.5f));
             canvas.DrawPath(path, core);
-            Contours(canvas, path, ShadowTone.Fade(alpha), 4 * sigma);
+            Contours(canvas, path, InterfacePalette.ShadowTone.Fade(alpha), 4 * sigma);
         }
         else
         {
-            using var paint = ShapeKit.Soft(ShadowTone.Fade(alpha), sigma);
+            using var paint = ShapeKit.Soft(InterfacePalette.ShadowTone.Fade(alpha), sigma);
             canvas.DrawPath(path, paint);
         }
 
@@ -213,14 +209,14 @@ internal static class UiKit
         using var rimStroke = ShapeKit.Stroke(rim.Outline, Math.Max(3f, rimWidth * 0.22f));
         canvas.DrawPath(outer, rimStroke);
 
-        var fill = body ?? Cream;
+        var fill = body ?? InterfacePalette.Cream;
         var top = ArtPalette.Mix(fill, SKColors.White, 0.5f);
         using var bodyFill = ShapeKit.Fill(top);
         canvas.DrawPath(innerPath, bodyFill);
         ShapeKit.Inside(canvas, innerPath, () =>
         {
             float bandTop = inner.Bottom - Math.Min(inner.Height * 0.4f, 220);
-            using var band = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bandTop), new SKPoint(0, inner.Bottom), (0f, top), (1f, ArtPalette.Mix(fill, CreamShade, 0.55f))));
+            using var band = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, bandTop), new SKPoint(0, inner.Bottom), (0f, top), (1f, ArtPalette.Mix(fill, InterfacePalette.CreamShade, 0.55f))));
             canvas.DrawRect(inner.Left, bandTop, inner.Width, inner.Bottom - bandTop, band);
         });
         InnerShade(canvas, innerPath, rim.Deep.Fade(0.35f), rimWidth * 0.5f, rimWidth * 0.25f);
