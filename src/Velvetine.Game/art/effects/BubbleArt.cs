@@ -14,8 +14,6 @@ internal static class BubbleArt
 
     private const int Size = 110;
 
-    private static readonly SKColor Rim = new(0xB8, 0xC8, 0xF0);
-
     public static string Name(int kind)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(kind);
@@ -53,18 +51,18 @@ internal static class BubbleArt
     /// <summary>A soap bubble: clear in the middle, an iridescent rim, and two white glints.</summary>
     private static void DrawBubble(SKCanvas canvas, float x, float y, float r)
     {
-        using var body = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y), r, (0f, SKColors.White.Fade(0.12f)), (0.7f, new SKColor(0xE8, 0xF2, 0xFF).Fade(0.3f)), (1f, SKColors.White.Fade(0.75f))));
+        using var body = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y), r, (0f, SKColors.White.Fade(0.12f)), (0.7f, EffectPalette.BubbleBody.Fade(0.3f)), (1f, SKColors.White.Fade(0.75f))));
         canvas.DrawCircle(x, y, r, body);
         using var sheen = new SKPaint
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
             StrokeWidth = MathF.Max(2, r * 0.14f),
-            Shader = SKShader.CreateSweepGradient(new SKPoint(x, y), [new(0xFF, 0xB0, 0xD8, 0xC0), new(0xB0, 0xD8, 0xFF, 0xC0), new(0xB8, 0xF4, 0xD8, 0xC0), new(0xFF, 0xE8, 0xA8, 0xC0), new(0xFF, 0xB0, 0xD8, 0xC0)], null),
+            Shader = SKShader.CreateSweepGradient(new SKPoint(x, y), [EffectPalette.BubbleSheenPink, EffectPalette.BubbleSheenSky, EffectPalette.BubbleSheenMint, EffectPalette.BubbleSheenAmber, EffectPalette.BubbleSheenPink], null),
         };
         canvas.DrawCircle(x, y, r - sheen.StrokeWidth / 2, sheen);
         sheen.Shader?.Dispose();
-        using var rim = ShapeKit.Stroke(Rim, MathF.Max(1.5f, r * 0.05f));
+        using var rim = ShapeKit.Stroke(EffectPalette.BubbleRim, MathF.Max(1.5f, r * 0.05f));
         canvas.DrawCircle(x, y, r, rim);
         using var glint = ShapeKit.Stroke(SKColors.White, MathF.Max(2, r * 0.12f));
         using var arc = ShapeKit.Path(b => b.AddArc(new SKRect(x - r * 0.68f, y - r * 0.68f, x + r * 0.68f, y + r * 0.68f), 200, 60));
@@ -84,11 +82,11 @@ internal static class BubbleArt
             }
         });
         using var shape = foam.Simplify() ?? new SKPath(foam);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(46, 42), 70, (0f, SKColors.White), (0.7f, new SKColor(0xF4, 0xF6, 0xFF)), (1f, new SKColor(0xDC, 0xE4, 0xF8))));
-        ShapeKit.Outlined(canvas, shape, fill, Rim, 2.5f);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(46, 42), 70, (0f, SKColors.White), (0.7f, EffectPalette.LatherWhite), (1f, EffectPalette.LatherPaleBlue)));
+        ShapeKit.Outlined(canvas, shape, fill, EffectPalette.BubbleRim, 2.5f);
         foreach (var (x, y, r) in new[] { (34f, 50f, 7f), (70f, 44f, 5f), (60f, 74f, 6f), (84f, 66f, 4f) })
         {
-            using var ring = ShapeKit.Stroke(Rim.Fade(0.8f), 1.5f);
+            using var ring = ShapeKit.Stroke(EffectPalette.BubbleRim.Fade(0.8f), 1.5f);
             canvas.DrawCircle(x, y, r, ring);
             using var glint = ShapeKit.Fill(SKColors.White);
             canvas.DrawCircle(x - r * 0.35f, y - r * 0.35f, r * 0.3f, glint);

@@ -44,9 +44,9 @@ internal static class EffectArt
     private static void TouchSparkle(SKCanvas canvas, float width, float height)
     {
         float c = width / 2;
-        ShapeKit.Glow(canvas, c, c, c, new SKColor(0xFF, 0xF0, 0xB8).Fade(0.7f));
+        ShapeKit.Glow(canvas, c, c, c, EffectPalette.TouchSparkleGlow.Fade(0.7f));
         using var twinkle = ItemKit.Twinkle(c, c, c * 0.9f);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c * 0.9f, (0f, SKColors.White), (1f, new SKColor(0xFF, 0xE0, 0x8A))));
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c * 0.9f, (0f, SKColors.White), (1f, EffectPalette.TouchSparkle)));
         canvas.DrawPath(twinkle, fill);
         using var small = ItemKit.Twinkle(c, c, c * 0.45f);
         canvas.RotateDegrees(45, c, c);
@@ -59,7 +59,7 @@ internal static class EffectArt
         float c = width / 2;
         using var mist = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c, (0f, SKColors.White), (0.55f, SKColors.White.Fade(0.85f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawCircle(c, c, c, mist);
-        using var rim = ShapeKit.Stroke(new SKColor(0xE6, 0xE6, 0xE6).Fade(0.8f), 2);
+        using var rim = ShapeKit.Stroke(EffectPalette.SprayDropRim.Fade(0.8f), 2);
         canvas.DrawCircle(c, c, c * 0.5f, rim);
     }
 
@@ -88,8 +88,8 @@ internal static class EffectArt
             b.CubicTo(4, height * 0.45f, c - 4, 14, c, 3);
             b.Close();
         });
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, new SKColor(0xD8, 0xF2, 0xFF)), (1f, new SKColor(0x7C, 0xC6, 0xF2))));
-        ShapeKit.Outlined(canvas, drop, fill, new SKColor(0x4E, 0x9C, 0xD8), 2);
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, EffectPalette.WaterDropPaleSky), (1f, EffectPalette.WaterDropSoftSky)));
+        ShapeKit.Outlined(canvas, drop, fill, EffectPalette.WaterDropOutlined, 2);
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawOval(c - 6, height * 0.62f, 3.5f, 6, shine);
     }
@@ -115,7 +115,7 @@ internal static class EffectArt
             stroke.Shader = ShapeKit.Linear(new SKPoint(from, 0), new SKPoint(to, 0), (0f, SKColors.White.Fade(0)), (0.5f, SKColors.White.Fade(alpha * 0.8f)), (1f, SKColors.White.Fade(alpha)));
             canvas.DrawPath(streak, stroke);
             stroke.Shader.Dispose();
-            using var edge = ShapeKit.Stroke(new SKColor(0xA8, 0xD8, 0xF8).Fade(alpha * 0.6f), 2);
+            using var edge = ShapeKit.Stroke(EffectPalette.AirStreamEdge.Fade(alpha * 0.6f), 2);
             canvas.DrawPath(streak, edge);
         }
     }
@@ -123,10 +123,10 @@ internal static class EffectArt
     private static void ChangeStar(SKCanvas canvas, float width, float height)
     {
         float c = width / 2;
-        ShapeKit.Glow(canvas, c, c, c, new SKColor(0xFF, 0xE8, 0x9A).Fade(0.6f));
+        ShapeKit.Glow(canvas, c, c, c, EffectPalette.ChangeStarGlow.Fade(0.6f));
         using var star = ItemKit.Star(c, c + 2, c * 0.72f, c * 0.32f, 5, 180, 0.18f);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - 6, c - 6), c * 0.8f, (0f, new SKColor(0xFF, 0xFA, 0xD8)), (0.6f, new SKColor(0xFF, 0xD8, 0x5A)), (1f, new SKColor(0xFF, 0xB8, 0x3A))));
-        ShapeKit.Outlined(canvas, star, fill, new SKColor(0xE0, 0x90, 0x30), 3);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - 6, c - 6), c * 0.8f, (0f, EffectPalette.ChangeStarPaleYellow), (0.6f, EffectPalette.StarGold), (1f, EffectPalette.ChangeStarSoftAmber)));
+        ShapeKit.Outlined(canvas, star, fill, EffectPalette.ChangeStarOutlined, 3);
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawOval(c - 8, c - 6, 6, 4, shine);
     }
@@ -136,17 +136,17 @@ internal static class EffectArt
     {
         float c = width / 2;
         float r = c - 10;
-        using var shadow = ShapeKit.Soft(new SKColor(0xC8, 0x80, 0x30).Fade(0.35f), 6);
+        using var shadow = ShapeKit.Soft(EffectPalette.EmojiShadow.Fade(0.35f), 6);
         canvas.DrawCircle(c + 3, c + 5, r, shadow);
         using var face = ShapeKit.Circle(c, c, r);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f, (0f, new SKColor(0xFF, 0xF4, 0xB0)), (0.55f, new SKColor(0xFF, 0xD8, 0x5A)), (1f, new SKColor(0xFF, 0xB0, 0x3A))));
-        ShapeKit.Outlined(canvas, face, fill, new SKColor(0xD8, 0x8A, 0x2A), 5);
-        using var eye = ShapeKit.Stroke(new SKColor(0x5A, 0x34, 0x2A), 9);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f, (0f, EffectPalette.EmojiLightYellow), (0.55f, EffectPalette.StarGold), (1f, EffectPalette.EmojiSoftOrange)));
+        ShapeKit.Outlined(canvas, face, fill, EffectPalette.EmojiOutlinedOrange, 5);
+        using var eye = ShapeKit.Stroke(EffectPalette.EmojiInk, 9);
         foreach (int side in new[] { -1, 1 })
         {
             using var arc = ShapeKit.Path(b => b.AddArc(new SKRect(c + side * r * 0.38f - 22, c - r * 0.3f - 16, c + side * r * 0.38f + 22, c - r * 0.3f + 22), 200, 140));
             canvas.DrawPath(arc, eye);
-            using var cheek = ShapeKit.Soft(new SKColor(0xFF, 0x7A, 0x9A).Fade(0.6f), 5);
+            using var cheek = ShapeKit.Soft(EffectPalette.EmojiCheek.Fade(0.6f), 5);
             canvas.DrawOval(c + side * r * 0.58f, c + r * 0.12f, 22, 14, cheek);
         }
 
@@ -158,7 +158,7 @@ internal static class EffectArt
             b.QuadTo(c - r * 0.4f, c + r * 0.72f, c - r * 0.45f, c + r * 0.1f);
             b.Close();
         });
-        ShapeKit.Outlined(canvas, mouth, ArtPalette.MouthInside, new SKColor(0x5A, 0x34, 0x2A), 5);
+        ShapeKit.Outlined(canvas, mouth, ArtPalette.MouthInside, EffectPalette.EmojiInk, 5);
         ShapeKit.Inside(canvas, mouth, () =>
         {
             using var tongue = ShapeKit.Fill(ArtPalette.Tongue);
@@ -167,6 +167,6 @@ internal static class EffectArt
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
         canvas.DrawOval(c - r * 0.42f, c - r * 0.62f, r * 0.2f, r * 0.1f, shine);
         using var heart = SalonDecor.Heart(c + r * 0.78f, c - r * 0.72f, 16);
-        SalonDecor.Solid(canvas, heart, new SKColor(0xFF, 0x5C, 0x93), 3);
+        SalonDecor.Solid(canvas, heart, EffectPalette.EmojiHeart, 3);
     }
 }
