@@ -33,25 +33,25 @@ internal static class GlassesArt
     /// <summary>One pair: lens shape, frame colour and width, lens tint (per side), and what else it carries.</summary>
     private sealed record Pair(Lens Lens, SKColor Frame, float Rim, Func<int, (SKColor Top, SKColor Bottom)> Tint, bool Metal = false, Action<SKCanvas>? Extra = null, Action<SKCanvas>? Under = null);
 
-    private static readonly Func<int, (SKColor, SKColor)> Clear = _ => (ItemKit.Sky.Fade(0.22f), SKColors.White.Fade(0.12f));
+    private static readonly Func<int, (SKColor, SKColor)> Clear = _ => (ItemPalette.Sky.Fade(0.22f), SKColors.White.Fade(0.12f));
 
     private static readonly IReadOnlyList<Action<SKCanvas>> Items =
     [
-        c => PaintPair(c, new Pair(Lens.Round, ItemKit.Gold, 0.075f, Clear, Metal: true)),
-        c => PaintPair(c, new Pair(Lens.Heart, ItemKit.HotPink, 0.15f, _ => (new SKColor(0xD8, 0x2E, 0x62).Fade(0.9f), ItemKit.Pink.Fade(0.85f)), Extra: HeartGlints)),
-        c => PaintPair(c, new Pair(Lens.Star, ItemKit.Lemon, 0.14f, _ => (ItemKit.Lemon.Fade(0.35f), SKColors.White.Fade(0.2f)), Extra: StarTwinkles)),
-        c => PaintPair(c, new Pair(Lens.Aviator, ItemKit.Gold, 0.065f, _ => (new SKColor(0x3C, 0x4A, 0x3A).Fade(0.92f), new SKColor(0x9A, 0xA8, 0x78).Fade(0.85f)), Metal: true, Extra: AviatorBar)),
-        c => PaintPair(c, new Pair(Lens.CatEye, ItemKit.Ink, 0.16f, Clear, Extra: CatEyeGems)),
-        c => PaintPair(c, new Pair(Lens.Square, ItemKit.Blue, 0.18f, Clear)),
-        c => PaintPair(c, new Pair(Lens.Oval, ItemKit.Lilac, 0.14f, _ => (ItemKit.Lilac.Fade(0.3f), SKColors.White.Fade(0.15f)))),
-        c => PaintPair(c, new Pair(Lens.Goggle, SKColors.White, 0.26f, _ => (new SKColor(0x22, 0x1E, 0x30).Fade(0.97f), new SKColor(0x4A, 0x44, 0x62).Fade(0.95f)))),
-        c => PaintPair(c, new Pair(Lens.Butterfly, ItemKit.Purple, 0.1f, _ => (ItemKit.HotPink.Fade(0.7f), ItemKit.Lilac.Fade(0.6f)), Extra: ButterflyJewels)),
+        c => PaintPair(c, new Pair(Lens.Round, ItemPalette.Gold, 0.075f, Clear, Metal: true)),
+        c => PaintPair(c, new Pair(Lens.Heart, ItemPalette.HotPink, 0.15f, _ => (ItemPalette.LensRose.Fade(0.9f), ItemPalette.Pink.Fade(0.85f)), Extra: HeartGlints)),
+        c => PaintPair(c, new Pair(Lens.Star, ItemPalette.Lemon, 0.14f, _ => (ItemPalette.Lemon.Fade(0.35f), SKColors.White.Fade(0.2f)), Extra: StarTwinkles)),
+        c => PaintPair(c, new Pair(Lens.Aviator, ItemPalette.Gold, 0.065f, _ => (ItemPalette.LensDarkGreen.Fade(0.92f), ItemPalette.LensLime.Fade(0.85f)), Metal: true, Extra: AviatorBar)),
+        c => PaintPair(c, new Pair(Lens.CatEye, ItemPalette.Ink, 0.16f, Clear, Extra: CatEyeGems)),
+        c => PaintPair(c, new Pair(Lens.Square, ItemPalette.Blue, 0.18f, Clear)),
+        c => PaintPair(c, new Pair(Lens.Oval, ItemPalette.Lilac, 0.14f, _ => (ItemPalette.Lilac.Fade(0.3f), SKColors.White.Fade(0.15f)))),
+        c => PaintPair(c, new Pair(Lens.Goggle, SKColors.White, 0.26f, _ => (ItemPalette.LensDarkIndigo.Fade(0.97f), ItemPalette.LensDeepIndigo.Fade(0.95f)))),
+        c => PaintPair(c, new Pair(Lens.Butterfly, ItemPalette.Purple, 0.1f, _ => (ItemPalette.HotPink.Fade(0.7f), ItemPalette.Lilac.Fade(0.6f)), Extra: ButterflyJewels)),
         PaintShield,
-        c => PaintPair(c, new Pair(Lens.Square, ItemKit.Gold, 0.05f, Clear, Metal: true, Extra: Browline)),
-        c => PaintPair(c, new Pair(Lens.Round, ItemKit.Mint, 0.1f, _ => (ItemKit.Pink.Fade(0.25f), SKColors.White.Fade(0.12f)), Under: DaisyPetals)),
-        c => PaintPair(c, new Pair(Lens.Wide, ItemKit.Ink, 0.13f, _ => (ItemKit.HotPink.Fade(0.85f), ItemKit.Sky.Fade(0.85f)), Extra: RainbowBands)),
+        c => PaintPair(c, new Pair(Lens.Square, ItemPalette.Gold, 0.05f, Clear, Metal: true, Extra: Browline)),
+        c => PaintPair(c, new Pair(Lens.Round, ItemPalette.Mint, 0.1f, _ => (ItemPalette.Pink.Fade(0.25f), SKColors.White.Fade(0.12f)), Under: DaisyPetals)),
+        c => PaintPair(c, new Pair(Lens.Wide, ItemPalette.Ink, 0.13f, _ => (ItemPalette.HotPink.Fade(0.85f), ItemPalette.Sky.Fade(0.85f)), Extra: RainbowBands)),
         PaintMask,
-        c => PaintPair(c, new Pair(Lens.Wide, SKColors.White, 0.17f, side => side < 0 ? (ItemKit.Red.Fade(0.8f), ItemKit.Red.Fade(0.65f)) : (new SKColor(0x3C, 0xC8, 0xF0).Fade(0.8f), new SKColor(0x3C, 0xC8, 0xF0).Fade(0.65f)))),
+        c => PaintPair(c, new Pair(Lens.Wide, SKColors.White, 0.17f, side => side < 0 ? (ItemPalette.Red.Fade(0.8f), ItemPalette.Red.Fade(0.65f)) : (ItemPalette.LensAqua.Fade(0.8f), ItemPalette.LensAqua.Fade(0.65f)))),
     ];
 
     public static int Count => Items.Count;
@@ -150,7 +150,7 @@ internal static class GlassesArt
     private static void Rim(SKCanvas canvas, SKPath path, Pair pair, float width)
     {
         var frame = pair.Frame;
-        var edge = frame == SKColors.White ? new SKColor(0xB4, 0xA8, 0xC8) : ItemKit.Darker(frame, 0.5f);
+        var edge = frame == SKColors.White ? ItemPalette.WhiteFrameEdge : ItemKit.Darker(frame, 0.5f);
         using var dark = ShapeKit.Stroke(edge, width + ItemKit.Outline * 1.4f);
         canvas.DrawPath(path, dark);
         var b = path.TightBounds;
@@ -180,7 +180,7 @@ internal static class GlassesArt
     private static void StarTwinkles(SKCanvas canvas)
     {
         using var white = ShapeKit.Fill(SKColors.White);
-        using var pink = ShapeKit.Fill(ItemKit.HotPink);
+        using var pink = ShapeKit.Fill(ItemPalette.HotPink);
         foreach (var (x, y, r, paint) in new[] { (-2.05f, 0.95f, 0.2f, pink), (2.1f, 0.9f, 0.16f, pink), (1.55f, -0.85f, 0.13f, white), (-1.5f, -0.9f, 0.11f, white) })
         {
             using var twinkle = ItemKit.Twinkle(x, y, r);
@@ -195,15 +195,15 @@ internal static class GlassesArt
             b.MoveTo(-0.3f, 0.5f);
             b.LineTo(0.3f, 0.5f);
         });
-        Rim(canvas, bar, new Pair(Lens.Aviator, ItemKit.Gold, 0.06f, Clear, Metal: true), 0.06f);
+        Rim(canvas, bar, new Pair(Lens.Aviator, ItemPalette.Gold, 0.06f, Clear, Metal: true), 0.06f);
     }
 
     private static void CatEyeGems(SKCanvas canvas)
     {
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.RoundGem(canvas, side * 1.72f, 0.52f, 0.13f, ItemKit.Pink);
-            ItemKit.RoundGem(canvas, side * 1.48f, 0.58f, 0.08f, ItemKit.Sky);
+            ItemKit.RoundGem(canvas, side * 1.72f, 0.52f, 0.13f, ItemPalette.Pink);
+            ItemKit.RoundGem(canvas, side * 1.48f, 0.58f, 0.08f, ItemPalette.Sky);
         }
     }
 
@@ -211,19 +211,19 @@ internal static class GlassesArt
     {
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.RoundGem(canvas, side * 1.95f, 0.6f, 0.12f, ItemKit.Sky);
-            ItemKit.RoundGem(canvas, side * 1.85f, -0.48f, 0.1f, ItemKit.Lemon);
+            ItemKit.RoundGem(canvas, side * 1.95f, 0.6f, 0.12f, ItemPalette.Sky);
+            ItemKit.RoundGem(canvas, side * 1.85f, -0.48f, 0.1f, ItemPalette.Lemon);
             using var twinkle = ItemKit.Twinkle(side * 2.2f, 1.2f, 0.22f);
             using var white = ShapeKit.Fill(SKColors.White);
-            ShapeKit.Outlined(canvas, twinkle, white, ItemKit.Lilac, 0.03f);
+            ShapeKit.Outlined(canvas, twinkle, white, ItemPalette.Lilac, 0.03f);
         }
 
-        ItemKit.RoundGem(canvas, 0, 0.42f, 0.12f, ItemKit.HotPink);
+        ItemKit.RoundGem(canvas, 0, 0.42f, 0.12f, ItemPalette.HotPink);
     }
 
     private static void Browline(SKCanvas canvas)
     {
-        var tortoise = new SKColor(0x9A, 0x5A, 0x3C);
+        var tortoise = ItemPalette.BrowlineTortoise;
         foreach (int side in new[] { -1, 1 })
         {
             using var lens = LensPath(Lens.Square, side);
@@ -253,13 +253,13 @@ internal static class GlassesArt
                 ItemKit.Glossy(canvas, petal, SKColors.White, 0.04f, 0.3f);
             }
 
-            ItemKit.Flower(canvas, side * 1.7f, 0.7f, 0.32f, 5, ItemKit.Lemon, ItemKit.Coral);
+            ItemKit.Flower(canvas, side * 1.7f, 0.7f, 0.32f, 5, ItemPalette.Lemon, ItemPalette.Coral);
         }
     }
 
     private static void RainbowBands(SKCanvas canvas)
     {
-        SKColor[] bands = [ItemKit.Red, ItemKit.Peach, ItemKit.Lemon, ItemKit.Mint, ItemKit.Sky, ItemKit.Lilac];
+        SKColor[] bands = [ItemPalette.Red, ItemPalette.Peach, ItemPalette.Lemon, ItemPalette.Mint, ItemPalette.Sky, ItemPalette.Lilac];
         foreach (int side in new[] { -1, 1 })
         {
             using var lens = LensPath(Lens.Wide, side);
@@ -276,7 +276,7 @@ internal static class GlassesArt
                 using var glare = ShapeKit.Fill(SKColors.White.Fade(0.4f));
                 canvas.DrawOval(b.MidX - 0.3f, b.Bottom - 0.12f, 0.45f, 0.1f, glare);
             });
-            Rim(canvas, lens, new Pair(Lens.Wide, ItemKit.Ink, 0.13f, Clear), 0.13f);
+            Rim(canvas, lens, new Pair(Lens.Wide, ItemPalette.Ink, 0.13f, Clear), 0.13f);
         }
     }
 
@@ -295,11 +295,11 @@ internal static class GlassesArt
                 b.MoveTo(side * 1.9f, TempleY + 0.05f);
                 b.LineTo(side * TempleEndX, TempleY);
             });
-            using var arm = ShapeKit.Stroke(ItemKit.Ink, 0.16f);
+            using var arm = ShapeKit.Stroke(ItemPalette.Ink, 0.16f);
             canvas.DrawPath(temple, arm);
         }
 
-        using var mirror = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0.72f), new SKPoint(0, -0.72f), (0f, ItemKit.Purple), (0.35f, ItemKit.HotPink), (0.7f, new SKColor(0xFF, 0xA8, 0x4A)), (1f, ItemKit.Lemon)));
+        using var mirror = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0.72f), new SKPoint(0, -0.72f), (0f, ItemPalette.Purple), (0.35f, ItemPalette.HotPink), (0.7f, ItemPalette.MirrorOrange), (1f, ItemPalette.Lemon)));
         canvas.DrawPath(visor, mirror);
         ShapeKit.Inside(canvas, visor, () =>
         {
@@ -315,7 +315,7 @@ internal static class GlassesArt
             canvas.DrawPath(band, glare);
             canvas.DrawOval(0.9f, 0.35f, 0.55f, 0.1f, glare);
         });
-        using var frame = ShapeKit.Stroke(ItemKit.Ink, 0.12f);
+        using var frame = ShapeKit.Stroke(ItemPalette.Ink, 0.12f);
         canvas.DrawPath(visor, frame);
         using var light = ShapeKit.Stroke(SKColors.White.Fade(0.5f), 0.04f);
         canvas.DrawLine(-1.2f, 0.6f, -0.4f, 0.55f, light);
@@ -324,10 +324,10 @@ internal static class GlassesArt
     /// <summary>A masquerade mask over both eyes with gold trim, gems and a feather on one side.</summary>
     private static void PaintMask(SKCanvas canvas)
     {
-        var violet = new SKColor(0x8A, 0x4F, 0xC8);
+        var violet = ItemPalette.MaskViolet;
         using var feather = ShapeKit.Taper(new SKPoint(1.8f, 0.4f), new SKPoint(2.5f, 1.2f), new SKPoint(2.2f, 2.1f), 0.55f);
-        ItemKit.Glossy(canvas, feather, ItemKit.HotPink, ItemKit.Outline, 0.3f);
-        using var quill = ShapeKit.Stroke(ItemKit.Darker(ItemKit.HotPink, 0.3f), 0.04f);
+        ItemKit.Glossy(canvas, feather, ItemPalette.HotPink, ItemKit.Outline, 0.3f);
+        using var quill = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.HotPink, 0.3f), 0.04f);
         using var spine = ShapeKit.Path(b =>
         {
             b.MoveTo(1.8f, 0.4f);
@@ -349,14 +349,14 @@ internal static class GlassesArt
         });
         using var shape = mask.Op(holes, SKPathOp.Difference);
         ItemKit.Glossy(canvas, shape, violet, ItemKit.Outline, 0.4f);
-        using var trim = ShapeKit.Stroke(ItemKit.Gold, 0.07f);
+        using var trim = ShapeKit.Stroke(ItemPalette.Gold, 0.07f);
         canvas.DrawPath(holes, trim);
-        using var trimEdge = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Gold), 0.02f);
+        using var trimEdge = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Gold), 0.02f);
         canvas.DrawPath(holes, trimEdge);
-        ItemKit.RoundGem(canvas, 0, 0.25f, 0.16f, ItemKit.Lemon);
+        ItemKit.RoundGem(canvas, 0, 0.25f, 0.16f, ItemPalette.Lemon);
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.RoundGem(canvas, side * 1.75f, 0.45f, 0.1f, ItemKit.Sky);
+            ItemKit.RoundGem(canvas, side * 1.75f, 0.45f, 0.1f, ItemPalette.Sky);
         }
     }
 }

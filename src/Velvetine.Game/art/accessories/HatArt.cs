@@ -77,7 +77,7 @@ internal static class HatArt
 
     private static void Beret(SKCanvas canvas)
     {
-        var berry = new SKColor(0xF0, 0x5C, 0x82);
+        var berry = ItemPalette.BeretBerry;
         canvas.Save();
         canvas.RotateDegrees(-8, 0.4f, 1.0f);
         using var body = ShapeKit.Smooth([new(-2.9f, 0.5f), new(-3.4f, 1.5f), new(-1.5f, 2.45f), new(1.6f, 2.5f), new(3.75f, 1.55f), new(3.1f, 0.45f), new(0.3f, 0.2f)], closed: true);
@@ -94,12 +94,12 @@ internal static class HatArt
         using var band = Band(2.9f, -0.1f, 0.42f, 0.55f);
         ItemKit.Glossy(canvas, band, ItemKit.Darker(berry, 0.15f), ItemKit.Outline, 0.3f);
         using var pin = ItemKit.Heart(-1.7f, 0.55f, 0.28f);
-        ItemKit.Glossy(canvas, pin, ItemKit.Lemon, ItemKit.Outline, 0);
+        ItemKit.Glossy(canvas, pin, ItemPalette.Lemon, ItemKit.Outline, 0);
     }
 
     private static void SunHat(SKCanvas canvas)
     {
-        var straw = new SKColor(0xF7, 0xDC, 0x9A);
+        var straw = ItemPalette.SunHatStraw;
         using var brim = ShapeKit.Smooth([new(-4.5f, 0.4f), new(-3.8f, 1.15f), new(0, 1.3f), new(3.8f, 1.15f), new(4.5f, 0.4f), new(3.6f, -0.45f), new(0, -0.65f), new(-3.6f, -0.45f)], closed: true);
         ItemKit.Glossy(canvas, brim, straw, ItemKit.Outline, 0.4f);
         Weave(canvas, brim, ItemKit.Darker(straw, 0.18f).Fade(0.5f), 0.3f);
@@ -107,15 +107,15 @@ internal static class HatArt
         ItemKit.Glossy(canvas, crown, straw, ItemKit.Outline, 0.4f);
         Weave(canvas, crown, ItemKit.Darker(straw, 0.18f).Fade(0.5f), 0.3f);
         using var ribbon = Band(2.22f, 0.45f, 0.45f, 0.25f);
-        ItemKit.Glossy(canvas, ribbon, ItemKit.Pink, ItemKit.Outline, 0.3f);
-        ItemKit.Bow(canvas, new SKPoint(1.6f, 0.8f), 0.5f, ItemKit.Pink);
-        ItemKit.Flower(canvas, -1.5f, 0.85f, 0.45f, 5, SKColors.White, ItemKit.Lemon, 15);
-        ItemKit.Flower(canvas, -0.85f, 0.7f, 0.3f, 5, ItemKit.Peach, ItemKit.Lemon, 40);
+        ItemKit.Glossy(canvas, ribbon, ItemPalette.Pink, ItemKit.Outline, 0.3f);
+        ItemKit.Bow(canvas, new SKPoint(1.6f, 0.8f), 0.5f, ItemPalette.Pink);
+        ItemKit.Flower(canvas, -1.5f, 0.85f, 0.45f, 5, SKColors.White, ItemPalette.Lemon, 15);
+        ItemKit.Flower(canvas, -0.85f, 0.7f, 0.3f, 5, ItemPalette.Peach, ItemPalette.Lemon, 40);
     }
 
     private static void WitchHat(SKCanvas canvas)
     {
-        var violet = new SKColor(0x8C, 0x62, 0xD4);
+        var violet = ItemPalette.WitchHatViolet;
         using var brim = ShapeKit.Smooth([new(-4.1f, 0.3f), new(-3.2f, 0.95f), new(0, 1.05f), new(3.2f, 0.95f), new(4.1f, 0.3f), new(3.0f, -0.35f), new(0, -0.45f), new(-3.0f, -0.35f)], closed: true);
         ItemKit.Glossy(canvas, brim, violet, ItemKit.Outline, 0.4f);
         using var cone = ShapeKit.Path(b =>
@@ -137,15 +137,15 @@ internal static class HatArt
             b.QuadTo(0, 1.45f, -1.8f, 1.1f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, band, ItemKit.Lilac, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, band, ItemPalette.Lilac, ItemKit.Outline, 0.3f);
         using var buckle = ShapeKit.RoundRect(-0.35f, 0.75f, 0.35f, 1.3f, 0.08f);
         using var hole = ShapeKit.RoundRect(-0.2f, 0.88f, 0.2f, 1.17f, 0.04f);
         using var frame = buckle.Op(hole, SKPathOp.Difference);
-        ItemKit.Metal(canvas, frame, ItemKit.Gold);
+        ItemKit.Metal(canvas, frame, ItemPalette.Gold);
         foreach (var (x, y, r) in new[] { (-0.9f, 2.2f, 0.28f), (0.4f, 3.1f, 0.2f), (0.2f, 1.85f, 0.16f) })
         {
             using var star = ItemKit.Star(x, y, r, r * 0.45f, roundness: 0.2f);
-            ItemKit.Glossy(canvas, star, ItemKit.Lemon, 0.035f, 0);
+            ItemKit.Glossy(canvas, star, ItemPalette.Lemon, 0.035f, 0);
         }
     }
 
@@ -160,18 +160,18 @@ internal static class HatArt
             b.CubicTo(2.6f, 1.2f, 2.8f, 0.8f, 2.8f, 0.3f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, cap, ItemKit.Red, ItemKit.Outline, 0.5f);
+        ItemKit.Glossy(canvas, cap, ItemPalette.Red, ItemKit.Outline, 0.5f);
         ShapeKit.Inside(canvas, cap, () => ItemKit.Shine(canvas, -1.2f, 2.2f, 0.9f, 0.25f, 0.4f));
         using var trim = Fluff(Band(3.0f, -0.3f, 0.7f, 0.7f), 0.2f, 3);
         ItemKit.Glossy(canvas, trim, SKColors.White, ItemKit.Outline, 0.3f);
         using var pompom = Fluff(ShapeKit.Circle(3.4f, 0.7f, 0.48f), 0.14f, 9);
         ItemKit.Glossy(canvas, pompom, SKColors.White, ItemKit.Outline, 0.35f);
-        ItemKit.Leaf(canvas, new SKPoint(-1.6f, 0.9f), new SKPoint(-2.3f, 1.35f), 0.32f, ItemKit.Green);
-        ItemKit.Leaf(canvas, new SKPoint(-1.6f, 0.9f), new SKPoint(-1.0f, 1.45f), 0.32f, ItemKit.Green);
+        ItemKit.Leaf(canvas, new SKPoint(-1.6f, 0.9f), new SKPoint(-2.3f, 1.35f), 0.32f, ItemPalette.Green);
+        ItemKit.Leaf(canvas, new SKPoint(-1.6f, 0.9f), new SKPoint(-1.0f, 1.45f), 0.32f, ItemPalette.Green);
         foreach (var (x, y) in new[] { (-1.7f, 0.95f), (-1.45f, 0.8f), (-1.5f, 1.1f) })
         {
             using var berry = ShapeKit.Circle(x, y, 0.12f);
-            ItemKit.Glossy(canvas, berry, ItemKit.Red, 0.035f, 0);
+            ItemKit.Glossy(canvas, berry, ItemPalette.Red, 0.035f, 0);
         }
     }
 
@@ -196,20 +196,20 @@ internal static class HatArt
     private static void Cap(SKCanvas canvas)
     {
         using var crown = Dome(2.95f, 0.1f, 2.55f);
-        ItemKit.Glossy(canvas, crown, ItemKit.Sky, ItemKit.Outline, 0.5f);
+        ItemKit.Glossy(canvas, crown, ItemPalette.Sky, ItemKit.Outline, 0.5f);
         ShapeKit.Inside(canvas, crown, () =>
         {
             using var panel = ShapeKit.Fill(SKColors.White.Fade(0.9f));
             using var front = Dome(1.45f, 0.1f, 2.5f);
             canvas.DrawPath(front, panel);
-            using var seam = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Sky, 0.3f), 0.035f);
+            using var seam = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Sky, 0.3f), 0.035f);
             canvas.DrawPath(front, seam);
             ItemKit.Shine(canvas, -1.6f, 1.7f, 0.5f, 0.3f, 0.45f);
         });
         using var star = ItemKit.Star(0, 1.2f, 0.55f, 0.25f, roundness: 0.2f);
-        ItemKit.Glossy(canvas, star, ItemKit.HotPink, ItemKit.Outline, 0);
+        ItemKit.Glossy(canvas, star, ItemPalette.HotPink, ItemKit.Outline, 0);
         using var button = ShapeKit.Circle(0, 2.6f, 0.16f);
-        ItemKit.Glossy(canvas, button, ItemKit.Sky, 0.035f, 0);
+        ItemKit.Glossy(canvas, button, ItemPalette.Sky, 0.035f, 0);
         using var visor = ShapeKit.Path(b =>
         {
             b.MoveTo(-2.7f, 0.35f);
@@ -218,7 +218,7 @@ internal static class HatArt
             b.CubicTo(-2.4f, -0.6f, -2.9f, 0.0f, -2.7f, 0.35f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, visor, ItemKit.Darker(ItemKit.Sky, 0.12f), ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, visor, ItemKit.Darker(ItemPalette.Sky, 0.12f), ItemKit.Outline, 0.3f);
         using var stitch = ShapeKit.Stroke(SKColors.White.Fade(0.7f), 0.03f);
         using var dash = SKPathEffect.CreateDash([0.1f, 0.07f], 0);
         stitch.PathEffect = dash;
@@ -233,10 +233,10 @@ internal static class HatArt
     private static void Beanie(SKCanvas canvas)
     {
         using var crown = Dome(2.9f, 0.2f, 2.45f);
-        ItemKit.Glossy(canvas, crown, ItemKit.Mint, ItemKit.Outline, 0.5f);
+        ItemKit.Glossy(canvas, crown, ItemPalette.Mint, ItemKit.Outline, 0.5f);
         ShapeKit.Inside(canvas, crown, () =>
         {
-            using var rib = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Mint, 0.18f).Fade(0.55f), 0.06f);
+            using var rib = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Mint, 0.18f).Fade(0.55f), 0.06f);
             for (float x = -2.8f; x <= 2.8f; x += 0.4f)
             {
                 using var line = ShapeKit.Path(b =>
@@ -248,22 +248,22 @@ internal static class HatArt
             }
         });
         using var cuff = Band(3.05f, -0.45f, 0.8f, 0.65f);
-        ItemKit.Glossy(canvas, cuff, ItemKit.Pink, ItemKit.Outline, 0.35f);
+        ItemKit.Glossy(canvas, cuff, ItemPalette.Pink, ItemKit.Outline, 0.35f);
         ShapeKit.Inside(canvas, cuff, () =>
         {
-            using var rib = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Pink, 0.2f).Fade(0.6f), 0.07f);
+            using var rib = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Pink, 0.2f).Fade(0.6f), 0.07f);
             for (float x = -3f; x <= 3f; x += 0.25f)
             {
                 canvas.DrawLine(x, -0.6f, x, 1.2f, rib);
             }
         });
         using var pompom = Fluff(ShapeKit.Circle(0, 2.75f, 0.55f), 0.15f, 21);
-        ItemKit.Glossy(canvas, pompom, ItemKit.Pink, ItemKit.Outline, 0.35f);
+        ItemKit.Glossy(canvas, pompom, ItemPalette.Pink, ItemKit.Outline, 0.35f);
     }
 
     private static void TopHat(SKCanvas canvas)
     {
-        var felt = new SKColor(0x4A, 0x3E, 0x68);
+        var felt = ItemPalette.TopHatFelt;
         canvas.Save();
         canvas.RotateDegrees(-6, 0, 0.8f);
         using var brim = ShapeKit.Smooth([new(-3.0f, 0.55f), new(-2.6f, 1.15f), new(0, 1.25f), new(2.6f, 1.15f), new(3.0f, 0.55f), new(2.4f, 0.1f), new(0, 0.0f), new(-2.4f, 0.1f)], closed: true);
@@ -287,14 +287,14 @@ internal static class HatArt
             b.QuadTo(0, 1.5f, -1.76f, 1.75f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, band, ItemKit.HotPink, ItemKit.Outline, 0.2f);
-        ItemKit.Flower(canvas, 1.2f, 1.45f, 0.45f, 5, ItemKit.Pink, ItemKit.Lemon);
+        ItemKit.Glossy(canvas, band, ItemPalette.HotPink, ItemKit.Outline, 0.2f);
+        ItemKit.Flower(canvas, 1.2f, 1.45f, 0.45f, 5, ItemPalette.Pink, ItemPalette.Lemon);
         canvas.Restore();
     }
 
     private static void CowboyHat(SKCanvas canvas)
     {
-        var tan = new SKColor(0xE0, 0xA8, 0x72);
+        var tan = ItemPalette.CowboyHatTan;
         using var crown = ShapeKit.Path(b =>
         {
             b.MoveTo(-2.0f, 0.6f);
@@ -314,7 +314,7 @@ internal static class HatArt
             b.QuadTo(0, 1.5f, -2.1f, 1.25f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, band, new SKColor(0x8A, 0x52, 0x3A), ItemKit.Outline, 0.2f);
+        ItemKit.Glossy(canvas, band, ItemPalette.CowboyHatGlossy, ItemKit.Outline, 0.2f);
         using var brim = ShapeKit.Path(b =>
         {
             b.MoveTo(-4.4f, 1.6f);
@@ -327,7 +327,7 @@ internal static class HatArt
         });
         ItemKit.Glossy(canvas, brim, tan, ItemKit.Outline, 0.4f);
         using var star = ItemKit.Star(0, 1.0f, 0.3f, 0.14f, roundness: 0.15f);
-        ItemKit.Metal(canvas, star, ItemKit.Silver);
+        ItemKit.Metal(canvas, star, ItemPalette.Silver);
     }
 
     private static void PartyHat(SKCanvas canvas)
@@ -342,10 +342,10 @@ internal static class HatArt
             b.QuadTo(0.5f, 0.5f, -1.3f, 0.9f);
             b.Close();
         });
-        ItemKit.Glossy(canvas, cone, ItemKit.Lemon, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, cone, ItemPalette.Lemon, ItemKit.Outline, 0.3f);
         ShapeKit.Inside(canvas, cone, () =>
         {
-            using var stripe = ShapeKit.Fill(ItemKit.HotPink.Fade(0.9f));
+            using var stripe = ShapeKit.Fill(ItemPalette.HotPink.Fade(0.9f));
             for (float y = 1.1f; y < 4.2f; y += 0.8f)
             {
                 using var band = ShapeKit.Path(b =>
@@ -365,7 +365,7 @@ internal static class HatArt
                 canvas.DrawCircle(x, y, 0.1f, dot);
             }
         });
-        using var outline = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Lemon), ItemKit.Outline);
+        using var outline = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Lemon), ItemKit.Outline);
         canvas.DrawPath(cone, outline);
         using var ruffle = Fluff(ShapeKit.Path(b =>
         {
@@ -375,9 +375,9 @@ internal static class HatArt
             b.QuadTo(0.5f, 0.6f, -1.3f, 1.0f);
             b.Close();
         }), 0.16f, 5);
-        ItemKit.Glossy(canvas, ruffle, ItemKit.Sky, ItemKit.Outline, 0.2f);
+        ItemKit.Glossy(canvas, ruffle, ItemPalette.Sky, ItemKit.Outline, 0.2f);
         using var pompom = Fluff(ShapeKit.Circle(0.5f, 4.45f, 0.34f), 0.12f, 13);
-        ItemKit.Glossy(canvas, pompom, ItemKit.HotPink, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, pompom, ItemPalette.HotPink, ItemKit.Outline, 0.3f);
         canvas.Restore();
     }
 
@@ -385,7 +385,7 @@ internal static class HatArt
     {
         using var crown = Dome(2.6f, 0.5f, 2.3f);
         ItemKit.Glossy(canvas, crown, SKColors.White, ItemKit.Outline, 0.35f);
-        using var seam = ShapeKit.Stroke(new SKColor(0xC8, 0xC4, 0xD8), 0.04f);
+        using var seam = ShapeKit.Stroke(ItemPalette.SailorCapSeam, 0.04f);
         foreach (float x in new[] { -1.2f, 0f, 1.2f })
         {
             using var line = ShapeKit.Path(b =>
@@ -399,7 +399,7 @@ internal static class HatArt
         using var brim = Band(3.0f, -0.25f, 1.0f, 0.55f);
         ItemKit.Glossy(canvas, brim, SKColors.White, ItemKit.Outline, 0.35f);
         using var stripe = Band(2.98f, 0.15f, 0.28f, 0.55f);
-        ItemKit.Glossy(canvas, stripe, ItemKit.Navy, 0.03f, 0);
+        ItemKit.Glossy(canvas, stripe, ItemPalette.Navy, 0.03f, 0);
         using var anchor = ShapeKit.Path(b =>
         {
             b.MoveTo(0, 1.55f);
@@ -410,9 +410,9 @@ internal static class HatArt
             b.QuadTo(-0.3f, 0.75f, 0, 0.72f);
             b.QuadTo(0.3f, 0.75f, 0.35f, 1.05f);
         });
-        using var anchorPaint = ShapeKit.Stroke(ItemKit.Navy, 0.09f);
+        using var anchorPaint = ShapeKit.Stroke(ItemPalette.Navy, 0.09f);
         canvas.DrawPath(anchor, anchorPaint);
-        using var ring = ShapeKit.Stroke(ItemKit.Navy, 0.06f);
+        using var ring = ShapeKit.Stroke(ItemPalette.Navy, 0.06f);
         canvas.DrawCircle(0, 1.68f, 0.12f, ring);
     }
 }

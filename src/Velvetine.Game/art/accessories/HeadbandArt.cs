@@ -55,7 +55,7 @@ internal static class HeadbandArt
 
     public static void CatEars(SKCanvas canvas)
     {
-        var fur = new SKColor(0x5A, 0x4A, 0x78);
+        var fur = ItemPalette.CatEarsFur;
         foreach (float degrees in new[] { 58f, 122f })
         {
             Standing(canvas, degrees, 0.8f, c =>
@@ -63,12 +63,12 @@ internal static class HeadbandArt
                 using var ear = ShapeKit.Smooth([new(-0.7f, -0.1f), new(-0.45f, 0.7f), new(-0.05f, 1.35f), new(0.15f, 1.3f), new(0.6f, 0.6f), new(0.7f, -0.1f)], closed: true);
                 ItemKit.Glossy(c, ear, fur, ItemKit.Outline, 0.4f);
                 using var inner = ShapeKit.Smooth([new(-0.4f, 0.1f), new(-0.25f, 0.6f), new(0.02f, 1.0f), new(0.3f, 0.55f), new(0.4f, 0.1f)], closed: true);
-                ItemKit.Glossy(c, inner, ItemKit.Pink, 0.03f, 0.2f);
+                ItemKit.Glossy(c, inner, ItemPalette.Pink, 0.03f, 0.2f);
             });
         }
 
         Headband(canvas, fur);
-        ItemKit.Bow(canvas, OnBand(72, 0.05f), 0.38f, ItemKit.HotPink, tails: false);
+        ItemKit.Bow(canvas, OnBand(72, 0.05f), 0.38f, ItemPalette.HotPink, tails: false);
     }
 
     public static void BunnyEars(SKCanvas canvas)
@@ -81,16 +81,16 @@ internal static class HeadbandArt
                 using var ear = ShapeKit.Smooth([new(-0.4f, 0f), new(-0.55f, 1.3f), new(-0.3f, 2.7f), new(0.3f, 2.7f), new(0.55f, 1.3f), new(0.4f, 0f)], closed: true);
                 ItemKit.Glossy(c, ear, SKColors.White, ItemKit.Outline, 0.35f);
                 using var inner = ShapeKit.Smooth([new(-0.2f, 0.3f), new(-0.3f, 1.4f), new(-0.12f, 2.35f), new(0.12f, 2.35f), new(0.3f, 1.4f), new(0.2f, 0.3f)], closed: true);
-                ItemKit.Glossy(c, inner, ItemKit.Pink, 0.03f, 0.2f);
+                ItemKit.Glossy(c, inner, ItemPalette.Pink, 0.03f, 0.2f);
             });
         }
 
-        Headband(canvas, ItemKit.Pink);
+        Headband(canvas, ItemPalette.Pink);
     }
 
     public static void Antlers(SKCanvas canvas)
     {
-        var antler = new SKColor(0xB9, 0x80, 0x58);
+        var antler = ItemPalette.AntlersAntler;
         foreach (var (degrees, side) in new[] { (60f, 1), (120f, -1) })
         {
             Standing(canvas, degrees, 0.4f, c =>
@@ -103,18 +103,18 @@ internal static class HeadbandArt
             });
         }
 
-        Headband(canvas, ItemKit.Red);
+        Headband(canvas, ItemPalette.Red);
         var top = OnBand(90, 0.05f);
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.Leaf(canvas, top, new SKPoint(top.X + side * 0.55f, top.Y + 0.1f), 0.3f, ItemKit.Green);
+            ItemKit.Leaf(canvas, top, new SKPoint(top.X + side * 0.55f, top.Y + 0.1f), 0.3f, ItemPalette.Green);
         }
 
         foreach (float dx in new[] { -0.18f, 0.18f })
         {
             using var bell = ShapeKit.Circle(top.X + dx, top.Y - 0.12f, 0.2f);
-            ItemKit.Metal(canvas, bell, ItemKit.Gold);
-            using var slot = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Gold, 0.6f), 0.04f);
+            ItemKit.Metal(canvas, bell, ItemPalette.Gold);
+            using var slot = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Gold, 0.6f), 0.04f);
             canvas.DrawLine(top.X + dx - 0.1f, top.Y - 0.16f, top.X + dx + 0.1f, top.Y - 0.16f, slot);
         }
     }
@@ -136,7 +136,7 @@ internal static class HeadbandArt
 
             b.Close();
         });
-        ItemKit.Metal(canvas, crown, ItemKit.Gold);
+        ItemKit.Metal(canvas, crown, ItemPalette.Gold);
         using var band = ShapeKit.Path(b =>
         {
             b.MoveTo(-1.52f, 0.72f);
@@ -145,26 +145,26 @@ internal static class HeadbandArt
             b.QuadTo(0, 0.84f, -1.5f, 1.12f);
             b.Close();
         });
-        ItemKit.Metal(canvas, band, ItemKit.Lighter(ItemKit.Gold, 0.15f));
+        ItemKit.Metal(canvas, band, ItemKit.Lighter(ItemPalette.Gold, 0.15f));
         for (int i = 0; i < tipX.Length; i++)
         {
-            ItemKit.Pearl(canvas, tipX[i], tipY[i] + 0.08f, 0.13f, new SKColor(0xF6, 0xE6, 0xEC));
+            ItemKit.Pearl(canvas, tipX[i], tipY[i] + 0.08f, 0.13f, ItemPalette.PalePink);
         }
 
-        SKColor[] stones = [ItemKit.Sky, ItemKit.HotPink, ItemKit.Mint];
+        SKColor[] stones = [ItemPalette.Sky, ItemPalette.HotPink, ItemPalette.Mint];
         for (int i = -2; i <= 2; i++)
         {
             ItemKit.RoundGem(canvas, i * 0.6f, 0.78f + 0.012f * i * i * 6, i == 0 ? 0.17f : 0.11f, stones[(i + 3) % stones.Length]);
         }
 
         using var heart = ItemKit.Heart(0, 1.75f, 0.3f);
-        ItemKit.Gem(canvas, heart, ItemKit.HotPink);
+        ItemKit.Gem(canvas, heart, ItemPalette.HotPink);
     }
 
     public static void Tiara(SKCanvas canvas)
     {
         using var band = Arc(32, 148, -0.12f);
-        ItemKit.Wire(canvas, band, ItemKit.Silver, 0.14f);
+        ItemKit.Wire(canvas, band, ItemPalette.Silver, 0.14f);
         foreach (var (degrees, height) in new[] { (60f, 0.55f), (75f, 0.85f), (105f, 0.85f), (120f, 0.55f) })
         {
             Standing(canvas, degrees, 1f, c =>
@@ -175,8 +175,8 @@ internal static class HeadbandArt
                     b.CubicTo(-0.32f, height * 0.7f, -0.05f, height, 0, height);
                     b.CubicTo(0.05f, height, 0.32f, height * 0.7f, 0.24f, -0.1f);
                 });
-                ItemKit.Wire(c, scroll, ItemKit.Silver, 0.08f);
-                ItemKit.RoundGem(c, 0, height + 0.05f, 0.09f, ItemKit.Sky);
+                ItemKit.Wire(c, scroll, ItemPalette.Silver, 0.08f);
+                ItemKit.RoundGem(c, 0, height + 0.05f, 0.09f, ItemPalette.Sky);
             });
         }
 
@@ -188,7 +188,7 @@ internal static class HeadbandArt
                 b.CubicTo(-0.8f, 0.8f, -0.2f, 1.3f, 0, 1.55f);
                 b.CubicTo(0.2f, 1.3f, 0.8f, 0.8f, 0.55f, -0.1f);
             });
-            ItemKit.Wire(c, arch, ItemKit.Silver, 0.1f);
+            ItemKit.Wire(c, arch, ItemPalette.Silver, 0.1f);
             using var drop = ShapeKit.Path(b =>
             {
                 b.MoveTo(0, 1.15f);
@@ -197,8 +197,8 @@ internal static class HeadbandArt
                 b.CubicTo(-0.38f, 0.55f, -0.3f, 0.85f, 0, 1.15f);
                 b.Close();
             });
-            ItemKit.Gem(c, drop, ItemKit.HotPink);
-            ItemKit.RoundGem(c, 0, 1.72f, 0.12f, ItemKit.Lilac);
+            ItemKit.Gem(c, drop, ItemPalette.HotPink);
+            ItemKit.RoundGem(c, 0, 1.72f, 0.12f, ItemPalette.Lilac);
         });
         using var measure = new SKPathMeasure(band, false);
         for (int i = 1; i < 12; i++)
@@ -212,7 +212,7 @@ internal static class HeadbandArt
     {
         canvas.Save();
         canvas.RotateDegrees(-18, 1.5f, 0.9f);
-        ItemKit.Bow(canvas, new SKPoint(1.5f, 0.9f), 1.15f, ItemKit.HotPink, pattern: loop =>
+        ItemKit.Bow(canvas, new SKPoint(1.5f, 0.9f), 1.15f, ItemPalette.HotPink, pattern: loop =>
         {
             using var dot = ShapeKit.Fill(SKColors.White.Fade(0.9f));
             var b = loop.TightBounds;
@@ -230,14 +230,14 @@ internal static class HeadbandArt
     public static void FlowerCrown(SKCanvas canvas)
     {
         using var vine = Arc(18, 162, -0.05f);
-        using var stem = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Green, 0.2f), 0.1f);
+        using var stem = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Green, 0.2f), 0.1f);
         canvas.DrawPath(vine, stem);
-        SKColor[] petals = [ItemKit.Pink, SKColors.White, ItemKit.Lilac, ItemKit.Peach, ItemKit.Lemon];
+        SKColor[] petals = [ItemPalette.Pink, SKColors.White, ItemPalette.Lilac, ItemPalette.Peach, ItemPalette.Lemon];
         for (int i = 0; i < 10; i++)
         {
             float degrees = 22 + i * 15.5f;
             var at = OnBand(degrees + 7, -0.05f);
-            ItemKit.Leaf(canvas, at, OnBand(degrees + 14, 0.35f), 0.26f, ItemKit.Green);
+            ItemKit.Leaf(canvas, at, OnBand(degrees + 14, 0.35f), 0.26f, ItemPalette.Green);
         }
 
         for (int i = 0; i < 10; i++)
@@ -245,16 +245,16 @@ internal static class HeadbandArt
             float degrees = 22 + i * 15.5f;
             var at = OnBand(degrees, 0.02f);
             float r = i % 2 == 0 ? 0.46f : 0.36f;
-            ItemKit.Flower(canvas, at.X, at.Y, r, i % 3 == 1 ? 8 : 5, petals[i % petals.Length], i % 2 == 0 ? ItemKit.Lemon : ItemKit.Coral, i * 23);
+            ItemKit.Flower(canvas, at.X, at.Y, r, i % 3 == 1 ? 8 : 5, petals[i % petals.Length], i % 2 == 0 ? ItemPalette.Lemon : ItemPalette.Coral, i * 23);
         }
     }
 
     public static void Hibiscus(SKCanvas canvas)
     {
         var centre = new SKPoint(2.1f, 0.25f);
-        ItemKit.Leaf(canvas, centre, new SKPoint(centre.X - 1.3f, centre.Y + 0.7f), 0.6f, ItemKit.Green);
-        ItemKit.Leaf(canvas, centre, new SKPoint(centre.X + 0.3f, centre.Y - 1.3f), 0.55f, ItemKit.Green);
-        var petal = new SKColor(0xFF, 0x7A, 0x9C);
+        ItemKit.Leaf(canvas, centre, new SKPoint(centre.X - 1.3f, centre.Y + 0.7f), 0.6f, ItemPalette.Green);
+        ItemKit.Leaf(canvas, centre, new SKPoint(centre.X + 0.3f, centre.Y - 1.3f), 0.55f, ItemPalette.Green);
+        var petal = ItemPalette.HibiscusPetal;
         for (int i = 0; i < 5; i++)
         {
             canvas.Save();
@@ -267,12 +267,12 @@ internal static class HeadbandArt
             canvas.Restore();
         }
 
-        using var stamen = ShapeKit.Stroke(ItemKit.Lemon, 0.09f);
+        using var stamen = ShapeKit.Stroke(ItemPalette.Lemon, 0.09f);
         canvas.DrawLine(centre.X, centre.Y, centre.X - 0.45f, centre.Y + 0.6f, stamen);
         foreach (var (dx, dy) in new[] { (-0.45f, 0.62f), (-0.32f, 0.7f), (-0.52f, 0.5f) })
         {
             using var pollen = ShapeKit.Circle(centre.X + dx, centre.Y + dy, 0.07f);
-            ItemKit.Glossy(canvas, pollen, ItemKit.Lemon, 0.025f, 0);
+            ItemKit.Glossy(canvas, pollen, ItemPalette.Lemon, 0.025f, 0);
         }
     }
 
@@ -285,11 +285,11 @@ internal static class HeadbandArt
                 using var ear = ShapeKit.Smooth([new(-0.4f, -0.05f), new(-0.3f, 0.6f), new(0f, 1.0f), new(0.3f, 0.6f), new(0.4f, -0.05f)], closed: true);
                 ItemKit.Glossy(c, ear, SKColors.White, ItemKit.Outline, 0.35f);
                 using var inner = ShapeKit.Smooth([new(-0.2f, 0.1f), new(-0.14f, 0.5f), new(0f, 0.75f), new(0.14f, 0.5f), new(0.2f, 0.1f)], closed: true);
-                ItemKit.Glossy(c, inner, ItemKit.Pink, 0.025f, 0);
+                ItemKit.Glossy(c, inner, ItemPalette.Pink, 0.025f, 0);
             });
         }
 
-        Headband(canvas, ItemKit.Lilac);
+        Headband(canvas, ItemPalette.Lilac);
         var baseCentre = OnBand(90, 0.05f);
         using var horn = ShapeKit.Path(b =>
         {
@@ -298,7 +298,7 @@ internal static class HeadbandArt
             b.QuadTo(baseCentre.X + 0.2f, baseCentre.Y + 1.4f, baseCentre.X + 0.45f, baseCentre.Y);
             b.Close();
         });
-        using var hornFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, baseCentre.Y), new SKPoint(0, baseCentre.Y + 2.5f), (0f, ItemKit.Pink), (0.35f, ItemKit.Lemon), (0.7f, ItemKit.Mint), (1f, ItemKit.Sky)));
+        using var hornFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, baseCentre.Y), new SKPoint(0, baseCentre.Y + 2.5f), (0f, ItemPalette.Pink), (0.35f, ItemPalette.Lemon), (0.7f, ItemPalette.Mint), (1f, ItemPalette.Sky)));
         canvas.DrawPath(horn, hornFill);
         ShapeKit.Inside(canvas, horn, () =>
         {
@@ -308,14 +308,14 @@ internal static class HeadbandArt
                 canvas.DrawLine(baseCentre.X - 0.6f, y - 0.15f, baseCentre.X + 0.6f, y + 0.15f, spiral);
             }
         });
-        using var hornEdge = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Lilac), ItemKit.Outline);
+        using var hornEdge = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Lilac), ItemKit.Outline);
         canvas.DrawPath(horn, hornEdge);
-        SKColor[] flowers = [ItemKit.Pink, ItemKit.Lilac, ItemKit.Mint, ItemKit.Peach];
+        SKColor[] flowers = [ItemPalette.Pink, ItemPalette.Lilac, ItemPalette.Mint, ItemPalette.Peach];
         int k = 0;
         foreach (float degrees in new[] { 104f, 76f, 114f, 66f })
         {
             var at = OnBand(degrees, 0.1f);
-            ItemKit.Flower(canvas, at.X, at.Y, k < 2 ? 0.42f : 0.32f, 5, flowers[k], ItemKit.Lemon, k * 30);
+            ItemKit.Flower(canvas, at.X, at.Y, k < 2 ? 0.42f : 0.32f, 5, flowers[k], ItemPalette.Lemon, k * 30);
             k++;
         }
     }

@@ -11,25 +11,6 @@ internal static class ItemKit
 {
     public const float Outline = 0.05f;
 
-    public static readonly SKColor Gold = new(0xF7, 0xC8, 0x5C);
-    public static readonly SKColor Silver = new(0xD4, 0xDA, 0xE6);
-    public static readonly SKColor Pink = new(0xFF, 0x9C, 0xC2);
-    public static readonly SKColor HotPink = new(0xFF, 0x4F, 0x8E);
-    public static readonly SKColor Red = new(0xF2, 0x4B, 0x63);
-    public static readonly SKColor Coral = new(0xFF, 0x8A, 0x7A);
-    public static readonly SKColor Peach = new(0xFF, 0xC0, 0x98);
-    public static readonly SKColor Lemon = new(0xFF, 0xE0, 0x70);
-    public static readonly SKColor Mint = new(0x8E, 0xE0, 0xC2);
-    public static readonly SKColor Green = new(0x5C, 0xC0, 0x7A);
-    public static readonly SKColor Sky = new(0x8D, 0xC9, 0xF7);
-    public static readonly SKColor Blue = new(0x4F, 0x8C, 0xE8);
-    public static readonly SKColor Navy = new(0x34, 0x44, 0x86);
-    public static readonly SKColor Lilac = new(0xC9, 0xAE, 0xF5);
-    public static readonly SKColor Purple = new(0x92, 0x5C, 0xD6);
-    public static readonly SKColor Cream = new(0xFF, 0xF6, 0xE6);
-    public static readonly SKColor Brown = new(0xB0, 0x74, 0x4E);
-    public static readonly SKColor Ink = new(0x45, 0x36, 0x5A);
-
     public static SKColor Darker(SKColor c, float t = 0.45f) => SalonDecor.Darker(c, t);
 
     public static SKColor Lighter(SKColor c, float t = 0.45f) => SalonDecor.Lighter(c, t);

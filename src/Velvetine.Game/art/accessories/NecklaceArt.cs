@@ -92,48 +92,48 @@ internal static class NecklaceArt
     private static void Pearls(SKCanvas canvas)
     {
         using var path = Drape(-0.45f);
-        ItemKit.Beads(canvas, path, 0.17f, 0.088f, _ => new SKColor(0xF6, 0xE6, 0xEC));
+        ItemKit.Beads(canvas, path, 0.17f, 0.088f, _ => ItemPalette.PalePink);
     }
 
     private static void GoldHeart(SKCanvas canvas)
     {
         using var path = Drape(-0.5f);
-        Chain(canvas, path, ItemKit.Gold);
-        Bail(canvas, 0, -0.5f, ItemKit.Gold);
+        Chain(canvas, path, ItemPalette.Gold);
+        Bail(canvas, 0, -0.5f, ItemPalette.Gold);
         using var heart = ItemKit.Heart(0, -0.86f, 0.3f);
-        ItemKit.Metal(canvas, heart, ItemKit.Gold);
+        ItemKit.Metal(canvas, heart, ItemPalette.Gold);
         using var enamel = ItemKit.Heart(0, -0.84f, 0.2f);
-        ItemKit.Glossy(canvas, enamel, ItemKit.HotPink, 0.03f, 0.3f);
+        ItemKit.Glossy(canvas, enamel, ItemPalette.HotPink, 0.03f, 0.3f);
         ItemKit.Shine(canvas, -0.07f, -0.74f, 0.05f, 0.035f);
     }
 
     private static void CameoChoker(SKCanvas canvas)
     {
         using var band = Band(0.2f);
-        ItemKit.Glossy(canvas, band, new SKColor(0x4B, 0x3A, 0x7A), ItemKit.Outline, 0.2f);
+        ItemKit.Glossy(canvas, band, ItemPalette.CameoChokerGlossy, ItemKit.Outline, 0.2f);
         using var cameo = ShapeKit.Oval(0, ChokerY - 0.18f, 0.24f, 0.3f);
-        ItemKit.Metal(canvas, cameo, ItemKit.Gold);
+        ItemKit.Metal(canvas, cameo, ItemPalette.Gold);
         using var face = ShapeKit.Oval(0, ChokerY - 0.18f, 0.17f, 0.23f);
-        ItemKit.Glossy(canvas, face, ItemKit.Peach, 0.03f, 0.3f);
-        ItemKit.Flower(canvas, 0, ChokerY - 0.18f, 0.14f, 5, SKColors.White, ItemKit.Cream);
-        ItemKit.Pearl(canvas, 0, ChokerY - 0.58f, 0.08f, new SKColor(0xF6, 0xE6, 0xEC));
+        ItemKit.Glossy(canvas, face, ItemPalette.Peach, 0.03f, 0.3f);
+        ItemKit.Flower(canvas, 0, ChokerY - 0.18f, 0.14f, 5, SKColors.White, ItemPalette.Cream);
+        ItemKit.Pearl(canvas, 0, ChokerY - 0.58f, 0.08f, ItemPalette.PalePink);
     }
 
     private static void StarPendant(SKCanvas canvas)
     {
         using var path = Drape(-0.55f);
-        Chain(canvas, path, ItemKit.Silver);
-        Bail(canvas, 0, -0.55f, ItemKit.Silver);
+        Chain(canvas, path, ItemPalette.Silver);
+        Bail(canvas, 0, -0.55f, ItemPalette.Silver);
         using var star = ItemKit.Star(0, -0.92f, 0.34f, 0.16f, roundness: 0.2f);
-        ItemKit.Glossy(canvas, star, ItemKit.Lemon, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, star, ItemPalette.Lemon, ItemKit.Outline, 0.3f);
         ItemKit.Shine(canvas, -0.08f, -0.82f, 0.06f, 0.04f);
     }
 
     private static void CandyBeads(SKCanvas canvas)
     {
-        SKColor[] colours = [ItemKit.Pink, ItemKit.Lemon, ItemKit.Mint, ItemKit.Sky, ItemKit.Lilac, ItemKit.Peach];
+        SKColor[] colours = [ItemPalette.Pink, ItemPalette.Lemon, ItemPalette.Mint, ItemPalette.Sky, ItemPalette.Lilac, ItemPalette.Peach];
         using var path = Drape(-0.5f);
-        using var cord = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Pink, 0.3f), 0.03f);
+        using var cord = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Pink, 0.3f), 0.03f);
         canvas.DrawPath(path, cord);
         ItemKit.Beads(canvas, path, 0.2f, 0.1f, i => colours[i % colours.Length]);
     }
@@ -141,7 +141,7 @@ internal static class NecklaceArt
     private static void DaisyChain(SKCanvas canvas)
     {
         using var path = Drape(-0.5f);
-        using var stem = ShapeKit.Stroke(ItemKit.Green, 0.05f);
+        using var stem = ShapeKit.Stroke(ItemPalette.Green, 0.05f);
         canvas.DrawPath(path, stem);
         using var measure = new SKPathMeasure(path, false);
         const int flowers = 7;
@@ -150,32 +150,32 @@ internal static class NecklaceArt
             measure.GetPosition(measure.Length * (i + 0.5f) / flowers, out var p);
             if (i % 2 == 1)
             {
-                ItemKit.Leaf(canvas, p, new SKPoint(p.X + 0.22f, p.Y - 0.12f), 0.12f, ItemKit.Green);
+                ItemKit.Leaf(canvas, p, new SKPoint(p.X + 0.22f, p.Y - 0.12f), 0.12f, ItemPalette.Green);
             }
 
-            ItemKit.Flower(canvas, p.X, p.Y, i == flowers / 2 ? 0.24f : 0.18f, 8, SKColors.White, ItemKit.Lemon, i * 13);
+            ItemKit.Flower(canvas, p.X, p.Y, i == flowers / 2 ? 0.24f : 0.18f, 8, SKColors.White, ItemPalette.Lemon, i * 13);
         }
     }
 
     private static void Locket(SKCanvas canvas)
     {
         using var path = Drape(-0.8f);
-        Chain(canvas, path, ItemKit.Gold);
-        Bail(canvas, 0, -0.8f, ItemKit.Gold);
+        Chain(canvas, path, ItemPalette.Gold);
+        Bail(canvas, 0, -0.8f, ItemPalette.Gold);
         using var locket = ShapeKit.Oval(0, -1.2f, 0.3f, 0.36f);
-        ItemKit.Metal(canvas, locket, ItemKit.Gold);
-        using var rim = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Gold, 0.25f), 0.03f);
+        ItemKit.Metal(canvas, locket, ItemPalette.Gold);
+        using var rim = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Gold, 0.25f), 0.03f);
         canvas.DrawOval(0, -1.2f, 0.22f, 0.28f, rim);
         using var heart = ItemKit.Heart(0, -1.2f, 0.12f);
-        ItemKit.Glossy(canvas, heart, ItemKit.Red, 0.025f, 0);
+        ItemKit.Glossy(canvas, heart, ItemPalette.Red, 0.025f, 0);
         ItemKit.Shine(canvas, -0.1f, -1.02f, 0.07f, 0.04f);
     }
 
     private static void CrystalDrop(SKCanvas canvas)
     {
         using var path = Drape(-0.6f);
-        Chain(canvas, path, ItemKit.Silver, 0.04f);
-        Bail(canvas, 0, -0.6f, ItemKit.Silver);
+        Chain(canvas, path, ItemPalette.Silver, 0.04f);
+        Bail(canvas, 0, -0.6f, ItemPalette.Silver);
         using var drop = ShapeKit.Path(b =>
         {
             b.MoveTo(0, -0.64f);
@@ -185,7 +185,7 @@ internal static class NecklaceArt
             b.CubicTo(-0.26f, -0.95f, -0.08f, -0.8f, 0, -0.64f);
             b.Close();
         });
-        ItemKit.Gem(canvas, drop, ItemKit.Sky);
+        ItemKit.Gem(canvas, drop, ItemPalette.Sky);
     }
 
     private static void JewelCollar(SKCanvas canvas)
@@ -196,17 +196,17 @@ internal static class NecklaceArt
             b.CubicTo(-0.8f, -0.05f, -0.4f, -0.32f, 0, -0.32f);
             b.CubicTo(0.4f, -0.32f, 0.8f, -0.05f, NeckX + 0.05f, NeckY + 0.1f);
         });
-        ItemKit.Wire(canvas, band, ItemKit.Gold, 0.14f);
+        ItemKit.Wire(canvas, band, ItemPalette.Gold, 0.14f);
         using var measure = new SKPathMeasure(band, false);
-        SKColor[] stones = [ItemKit.Sky, ItemKit.Pink, ItemKit.Lilac];
+        SKColor[] stones = [ItemPalette.Sky, ItemPalette.Pink, ItemPalette.Lilac];
         for (int i = 1; i < 10; i++)
         {
             measure.GetPosition(measure.Length * i / 10f, out var p);
-            ItemKit.RoundGem(canvas, p.X, p.Y, i == 5 ? 0.13f : 0.085f, i == 5 ? ItemKit.HotPink : stones[i % stones.Length]);
+            ItemKit.RoundGem(canvas, p.X, p.Y, i == 5 ? 0.13f : 0.085f, i == 5 ? ItemPalette.HotPink : stones[i % stones.Length]);
             if (i != 5 && i % 2 == 1)
             {
                 using var drop = ShapeKit.Oval(p.X, p.Y - 0.2f, 0.06f, 0.09f);
-                ItemKit.Gem(canvas, drop, ItemKit.Sky);
+                ItemKit.Gem(canvas, drop, ItemPalette.Sky);
             }
         }
 
@@ -218,7 +218,7 @@ internal static class NecklaceArt
             b.LineTo(-0.26f, -0.72f);
             b.Close();
         });
-        ItemKit.Metal(canvas, pendant, ItemKit.Gold);
+        ItemKit.Metal(canvas, pendant, ItemPalette.Gold);
         using var stone = ShapeKit.Path(b =>
         {
             b.MoveTo(0, -0.52f);
@@ -227,13 +227,13 @@ internal static class NecklaceArt
             b.LineTo(-0.18f, -0.72f);
             b.Close();
         });
-        ItemKit.Gem(canvas, stone, ItemKit.HotPink);
+        ItemKit.Gem(canvas, stone, ItemPalette.HotPink);
     }
 
     private static void BowChoker(SKCanvas canvas)
     {
         using var band = Band(0.18f);
-        ItemKit.Glossy(canvas, band, ItemKit.Pink, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, band, ItemPalette.Pink, ItemKit.Outline, 0.3f);
         using var stitch = ShapeKit.Stroke(SKColors.White.Fade(0.7f), 0.02f);
         using var dash = SKPathEffect.CreateDash([0.05f, 0.04f], 0);
         stitch.PathEffect = dash;
@@ -243,27 +243,27 @@ internal static class NecklaceArt
             b.QuadTo(0, ChokerY - 0.06f, ChokerHalfWidth, ChokerY + 0.1f);
         });
         canvas.DrawPath(line, stitch);
-        ItemKit.Bow(canvas, new SKPoint(0, ChokerY - 0.04f), 0.34f, ItemKit.HotPink);
+        ItemKit.Bow(canvas, new SKPoint(0, ChokerY - 0.04f), 0.34f, ItemPalette.HotPink);
     }
 
     private static void MoonCharm(SKCanvas canvas)
     {
         using var path = Drape(-0.6f);
-        Chain(canvas, path, ItemKit.Gold);
-        Bail(canvas, 0, -0.6f, ItemKit.Gold);
+        Chain(canvas, path, ItemPalette.Gold);
+        Bail(canvas, 0, -0.6f, ItemPalette.Gold);
         using var disc = ShapeKit.Circle(0, -0.98f, 0.34f);
         using var bite = ShapeKit.Circle(0.16f, -0.9f, 0.28f);
         using var moon = disc.Op(bite, SKPathOp.Difference);
-        ItemKit.Metal(canvas, moon, ItemKit.Gold);
+        ItemKit.Metal(canvas, moon, ItemPalette.Gold);
         using var measure = new SKPathMeasure(path, false);
         foreach (float t in new[] { 0.3f, 0.7f })
         {
             measure.GetPosition(measure.Length * t, out var p);
             using var star = ItemKit.Star(p.X, p.Y - 0.14f, 0.13f, 0.06f, roundness: 0.2f);
-            ItemKit.Glossy(canvas, star, ItemKit.Lemon, 0.03f, 0);
+            ItemKit.Glossy(canvas, star, ItemPalette.Lemon, 0.03f, 0);
         }
 
-        ItemKit.RoundGem(canvas, 0.12f, -1.12f, 0.07f, ItemKit.Sky);
+        ItemKit.RoundGem(canvas, 0.12f, -1.12f, 0.07f, ItemPalette.Sky);
     }
 
     private static void LayeredChains(SKCanvas canvas)
@@ -271,26 +271,26 @@ internal static class NecklaceArt
         using var high = Drape(-0.25f, 0.8f);
         using var mid = Drape(-0.6f);
         using var low = Drape(-1.0f, 1.1f);
-        Chain(canvas, low, ItemKit.Gold, 0.04f);
-        Chain(canvas, mid, ItemKit.Gold, 0.045f);
-        Chain(canvas, high, ItemKit.Gold, 0.035f);
-        ItemKit.Pearl(canvas, 0, -0.3f, 0.06f, new SKColor(0xF6, 0xE6, 0xEC));
+        Chain(canvas, low, ItemPalette.Gold, 0.04f);
+        Chain(canvas, mid, ItemPalette.Gold, 0.045f);
+        Chain(canvas, high, ItemPalette.Gold, 0.035f);
+        ItemKit.Pearl(canvas, 0, -0.3f, 0.06f, ItemPalette.PalePink);
         using var coin = ShapeKit.Circle(0, -0.8f, 0.17f);
-        ItemKit.Metal(canvas, coin, ItemKit.Gold);
+        ItemKit.Metal(canvas, coin, ItemPalette.Gold);
         using var star = ItemKit.Star(0, -0.8f, 0.09f, 0.04f);
-        using var starPaint = ShapeKit.Fill(ItemKit.Darker(ItemKit.Gold, 0.2f));
+        using var starPaint = ShapeKit.Fill(ItemKit.Darker(ItemPalette.Gold, 0.2f));
         canvas.DrawPath(star, starPaint);
         using var bar = ShapeKit.RoundRect(-0.05f, -1.05f, 0.05f, -1.38f, 0.05f);
-        ItemKit.Metal(canvas, bar, ItemKit.Gold, 0.03f);
+        ItemKit.Metal(canvas, bar, ItemPalette.Gold, 0.03f);
     }
 
     private static void ShellCord(SKCanvas canvas)
     {
         using var path = Drape(-0.55f);
-        using var cord = ShapeKit.Stroke(new SKColor(0xC8, 0x9A, 0x6A), 0.045f);
+        using var cord = ShapeKit.Stroke(ItemPalette.ShellCordCord, 0.045f);
         canvas.DrawPath(path, cord);
         using var measure = new SKPathMeasure(path, false);
-        SKColor[] beads = [ItemKit.Sky, SKColors.White, ItemKit.Mint];
+        SKColor[] beads = [ItemPalette.Sky, SKColors.White, ItemPalette.Mint];
         for (int i = 1; i < 12; i++)
         {
             if (i == 6)
@@ -302,7 +302,7 @@ internal static class NecklaceArt
             ItemKit.Pearl(canvas, p.X, p.Y, 0.06f, beads[i % beads.Length]);
         }
 
-        var shell = new SKColor(0xFF, 0xCF, 0xC0);
+        var shell = ItemPalette.ShellCordShell;
         using var fan = ShapeKit.Path(b =>
         {
             b.MoveTo(0, -0.6f);
@@ -322,28 +322,28 @@ internal static class NecklaceArt
     private static void BellChoker(SKCanvas canvas)
     {
         using var band = Band(0.22f);
-        ItemKit.Glossy(canvas, band, ItemKit.Red, ItemKit.Outline, 0.3f);
+        ItemKit.Glossy(canvas, band, ItemPalette.Red, ItemKit.Outline, 0.3f);
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.Leaf(canvas, new SKPoint(0, ChokerY - 0.08f), new SKPoint(side * 0.36f, ChokerY - 0.2f), 0.16f, ItemKit.Green);
+            ItemKit.Leaf(canvas, new SKPoint(0, ChokerY - 0.08f), new SKPoint(side * 0.36f, ChokerY - 0.2f), 0.16f, ItemPalette.Green);
         }
 
         using var bell = ShapeKit.Circle(0, ChokerY - 0.34f, 0.2f);
-        ItemKit.Metal(canvas, bell, ItemKit.Gold);
-        using var slot = ShapeKit.Stroke(ItemKit.Darker(ItemKit.Gold, 0.6f), 0.04f);
+        ItemKit.Metal(canvas, bell, ItemPalette.Gold);
+        using var slot = ShapeKit.Stroke(ItemKit.Darker(ItemPalette.Gold, 0.6f), 0.04f);
         canvas.DrawLine(0, ChokerY - 0.4f, 0, ChokerY - 0.52f, slot);
         canvas.DrawLine(-0.14f, ChokerY - 0.36f, 0.14f, ChokerY - 0.36f, slot);
         foreach (float x in new[] { -0.06f, 0.06f })
         {
-            ItemKit.Pearl(canvas, x, ChokerY - 0.06f, 0.06f, ItemKit.Red);
+            ItemKit.Pearl(canvas, x, ChokerY - 0.06f, 0.06f, ItemPalette.Red);
         }
     }
 
     private static void RainbowGems(SKCanvas canvas)
     {
         using var path = Drape(-0.5f);
-        Chain(canvas, path, ItemKit.Silver, 0.045f);
-        SKColor[] colours = [ItemKit.Red, ItemKit.Peach, ItemKit.Lemon, ItemKit.Mint, ItemKit.Sky, ItemKit.Lilac, ItemKit.HotPink];
+        Chain(canvas, path, ItemPalette.Silver, 0.045f);
+        SKColor[] colours = [ItemPalette.Red, ItemPalette.Peach, ItemPalette.Lemon, ItemPalette.Mint, ItemPalette.Sky, ItemPalette.Lilac, ItemPalette.HotPink];
         using var measure = new SKPathMeasure(path, false);
         for (int i = 0; i < colours.Length; i++)
         {

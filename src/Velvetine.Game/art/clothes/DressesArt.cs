@@ -10,8 +10,8 @@ internal static class DressesArt
 
     public static void Princess(SKCanvas canvas, Fit fit)
     {
-        var pink = new Fabric(new SKColor(0xFF, 0xB2, 0xD0));
-        var sheer = new Fabric(new SKColor(0xFF, 0xE4, 0xF0));
+        var pink = new Fabric(ItemPalette.PrincessFabricLightPink);
+        var sheer = new Fabric(ItemPalette.PrincessFabricPalePink);
         Tailor.Sleeves(canvas, Tailor.Sleeve.OffShoulderPuff, sheer, fit.SleeveHem);
         using var body = Tailor.Torso(Tailor.Neck.Sweetheart, Tailor.Shoulders.Bare, fit.DressHem, fit.Flare);
         pink.Sew(canvas, body);
@@ -45,22 +45,22 @@ internal static class DressesArt
             b.MoveTo(-2.62f, WaistSeam + 0.1f);
             b.QuadTo(0, WaistSeam - 0.5f, 2.62f, WaistSeam + 0.1f);
         });
-        ItemKit.Wire(canvas, waist, ItemKit.Gold, 0.14f);
-        ItemKit.RoundGem(canvas, 0, WaistSeam - 0.2f, 0.2f, ItemKit.Sky);
+        ItemKit.Wire(canvas, waist, ItemPalette.Gold, 0.14f);
+        ItemKit.RoundGem(canvas, 0, WaistSeam - 0.2f, 0.2f, ItemPalette.Sky);
         using var heart = ItemKit.Heart(0, -2.45f, 0.2f);
-        ItemKit.Gem(canvas, heart, ItemKit.HotPink);
+        ItemKit.Gem(canvas, heart, ItemPalette.HotPink);
         foreach (int side in new[] { -1, 1 })
         {
-            ItemKit.Flower(canvas, side * 1.6f, WaistSeam - 0.1f, 0.32f, 5, SKColors.White, ItemKit.Lemon);
+            ItemKit.Flower(canvas, side * 1.6f, WaistSeam - 0.1f, 0.32f, 5, SKColors.White, ItemPalette.Lemon);
         }
     }
 
     public static void Sequins(SKCanvas canvas, Fit fit)
     {
-        var violet = new Fabric(new SKColor(0xA0, 0x6C, 0xE0), Fabric.Scatter(0.24f, (c, x, y, k) =>
+        var violet = new Fabric(ItemPalette.SequinsFabric, Fabric.Scatter(0.24f, (c, x, y, k) =>
         {
             float light = (k * 53 % 17) / 17f;
-            using var sequin = ShapeKit.Fill(ArtPalette.Mix(new SKColor(0x8A, 0x56, 0xCC), new SKColor(0xF0, 0xDC, 0xFF), light));
+            using var sequin = ShapeKit.Fill(ArtPalette.Mix(ItemPalette.SequinsSequinViolet, ItemPalette.SequinsSequinPaleViolet, light));
             c.DrawCircle(x, y, 0.09f, sequin);
         }));
         using var body = Tailor.Torso(Tailor.Neck.V, Tailor.Shoulders.Straps, fit.DressHem, fit.Flare, strapX: 1.25f);
@@ -80,14 +80,14 @@ internal static class DressesArt
             b.MoveTo(-2.62f, WaistSeam);
             b.QuadTo(0, WaistSeam - 0.4f, 2.62f, WaistSeam);
         });
-        ItemKit.Wire(canvas, belt, ItemKit.Silver, 0.18f);
+        ItemKit.Wire(canvas, belt, ItemPalette.Silver, 0.18f);
         using var buckle = ItemKit.Star(0, WaistSeam - 0.2f, 0.3f, 0.14f, roundness: 0.15f);
-        ItemKit.Metal(canvas, buckle, ItemKit.Silver);
+        ItemKit.Metal(canvas, buckle, ItemPalette.Silver);
     }
 
     public static void Strawberry(SKCanvas canvas, Fit fit)
     {
-        var gingham = new Fabric(new SKColor(0xFF, 0xD2, 0xDE), Fabric.Checks(new SKColor(0xF2, 0x7C, 0x9C), 0.32f));
+        var gingham = new Fabric(ItemPalette.StrawberryFabric, Fabric.Checks(ItemPalette.StrawberryChecks, 0.32f));
         Tailor.Sleeves(canvas, Tailor.Sleeve.Puff, gingham, fit.SleeveHem);
         using var body = Tailor.Torso(Tailor.Neck.Crew, Tailor.Shoulders.Sleeved, fit.DressHem, fit.Flare);
         gingham.Sew(canvas, body);
@@ -102,7 +102,7 @@ internal static class DressesArt
                 }
             })(canvas, body.TightBounds);
         });
-        Tailor.Sash(canvas, ItemKit.Red, WaistSeam);
+        Tailor.Sash(canvas, ItemPalette.Red, WaistSeam);
         Tailor.RoundCollar(canvas, new Fabric(SKColors.White));
     }
 

@@ -23,13 +23,13 @@ internal static class PrintArt
             b.CubicTo(x + r * 0.85f, y + r * 0.1f, x + r * 0.6f, y - r * 0.8f, x, y - r);
             b.Close();
         });
-        ShapeKit.Outlined(canvas, berry, ItemKit.Red, ItemKit.Darker(ItemKit.Red, 0.3f), r * 0.08f);
-        using var seed = ShapeKit.Fill(ItemKit.Lemon);
+        ShapeKit.Outlined(canvas, berry, ItemPalette.Red, ItemKit.Darker(ItemPalette.Red, 0.3f), r * 0.08f);
+        using var seed = ShapeKit.Fill(ItemPalette.Lemon);
         canvas.DrawCircle(x - r * 0.25f, y - r * 0.05f, r * 0.07f, seed);
         canvas.DrawCircle(x + r * 0.25f, y - r * 0.1f, r * 0.07f, seed);
         canvas.DrawCircle(x, y - r * 0.45f, r * 0.07f, seed);
         using var leaf = ItemKit.Star(x, y + r * 0.5f, r * 0.45f, r * 0.18f, 5, 180);
-        using var green = ShapeKit.Fill(ItemKit.Green);
+        using var green = ShapeKit.Fill(ItemPalette.Green);
         canvas.DrawPath(leaf, green);
     }
 
@@ -45,7 +45,7 @@ internal static class PrintArt
 
     public static void RainbowPrint(SKCanvas canvas, float x, float y, float r)
     {
-        SKColor[] bands = [ItemKit.Red, ItemKit.Peach, ItemKit.Lemon, ItemKit.Mint, ItemKit.Sky, ItemKit.Lilac];
+        SKColor[] bands = [ItemPalette.Red, ItemPalette.Peach, ItemPalette.Lemon, ItemPalette.Mint, ItemPalette.Sky, ItemPalette.Lilac];
         float width = r / bands.Length;
         for (int i = 0; i < bands.Length; i++)
         {
@@ -65,7 +65,7 @@ internal static class PrintArt
                 b.AddCircle(cx + side * r * 0.2f, y - r * 0.08f, r * 0.16f);
                 b.AddCircle(cx - side * r * 0.2f, y - r * 0.1f, r * 0.14f);
             });
-            ShapeKit.Outlined(canvas, cloud, SKColors.White, new SKColor(0xC8, 0xC4, 0xDC), r * 0.03f);
+            ShapeKit.Outlined(canvas, cloud, SKColors.White, ItemPalette.RainbowPrintOutlined, r * 0.03f);
             using var cover = ShapeKit.Fill(SKColors.White);
             canvas.DrawPath(cloud, cover);
         }
@@ -73,7 +73,7 @@ internal static class PrintArt
 
     public static void ChristmasTree(SKCanvas canvas, float x, float y, float height)
     {
-        var green = new SKColor(0x3F, 0xA8, 0x6A);
+        var green = ItemPalette.ChristmasTreeGreen;
         float w = height * 0.42f;
         for (int tier = 0; tier < 3; tier++)
         {
@@ -90,10 +90,10 @@ internal static class PrintArt
         }
 
         using var trunk = ShapeKit.RoundRect(x - height * 0.07f, y - height / 2 - height * 0.02f, x + height * 0.07f, y - height / 2 + height * 0.15f, height * 0.02f);
-        ItemKit.Glossy(canvas, trunk, ItemKit.Brown, height * 0.02f, 0);
+        ItemKit.Glossy(canvas, trunk, ItemPalette.Brown, height * 0.02f, 0);
         using var star = ItemKit.Star(x, y + height / 2 + height * 0.02f, height * 0.12f, height * 0.05f, roundness: 0.2f);
-        ItemKit.Glossy(canvas, star, ItemKit.Lemon, height * 0.02f, 0);
-        SKColor[] baubles = [ItemKit.Red, ItemKit.Lemon, ItemKit.Sky, ItemKit.Pink];
+        ItemKit.Glossy(canvas, star, ItemPalette.Lemon, height * 0.02f, 0);
+        SKColor[] baubles = [ItemPalette.Red, ItemPalette.Lemon, ItemPalette.Sky, ItemPalette.Pink];
         var spots = new (float Dx, float Dy)[] { (-0.1f, 0.22f), (0.12f, 0.05f), (-0.18f, -0.1f), (0.22f, -0.22f), (-0.02f, -0.28f), (-0.28f, -0.3f) };
         for (int i = 0; i < spots.Length; i++)
         {

@@ -6,26 +6,24 @@ namespace Velvetine.Game.Art.Clothes;
 /// <summary>The extra outfits of the palette made of a top and, on the body, a skirt under it.</summary>
 internal static class TopsArt
 {
-    private static readonly SKColor White = new(0xFC, 0xFA, 0xFF);
-
     public static void ChristmasJumper(SKCanvas canvas, Fit fit)
     {
         if (fit.OnBody)
         {
-            Tailor.Skirt(canvas, new Fabric(new SKColor(0x3F, 0x9A, 0x66)), pleats: true);
+            Tailor.Skirt(canvas, new Fabric(ItemPalette.PineGreen), pleats: true);
         }
 
-        var red = new Fabric(new SKColor(0xE8, 0x4A, 0x5C), Fabric.Knit(new SKColor(0xC8, 0x30, 0x46).Fade(0.5f), 0.4f));
-        var white = new Fabric(White);
+        var red = new Fabric(ItemPalette.ChristmasJumperFabricRed, Fabric.Knit(ItemPalette.ChristmasJumperKnit.Fade(0.5f), 0.4f));
+        var white = new Fabric(ItemPalette.TopWhite);
         Tailor.Sleeves(canvas, Tailor.Sleeve.Long, red, fit.SleeveHem, fit.OnBody ? null : white);
         float hem = fit.OnBody ? fit.TopHem - 0.6f : fit.TopHem;
         using var body = Tailor.Torso(Tailor.Neck.HighCrew, Tailor.Shoulders.Sleeved, hem);
         red.Sew(canvas, body);
         ShapeKit.Inside(canvas, body, () =>
         {
-            using var bandPaint = ShapeKit.Fill(White);
+            using var bandPaint = ShapeKit.Fill(ItemPalette.TopWhite);
             canvas.DrawRect(-4, -2.55f, 8, 0.7f, bandPaint);
-            using var zigzag = ShapeKit.Stroke(new SKColor(0x3F, 0x9A, 0x66), 0.1f);
+            using var zigzag = ShapeKit.Stroke(ItemPalette.PineGreen, 0.1f);
             using var zig = ShapeKit.Path(b =>
             {
                 b.MoveTo(-3.5f, -2.2f);
@@ -51,16 +49,16 @@ internal static class TopsArt
     {
         if (fit.OnBody)
         {
-            Tailor.Skirt(canvas, new Fabric(ItemKit.Pink), pleats: true, ItemKit.HotPink);
+            Tailor.Skirt(canvas, new Fabric(ItemPalette.Pink), pleats: true, ItemPalette.HotPink);
         }
 
-        var white = new Fabric(White);
+        var white = new Fabric(ItemPalette.TopWhite);
         using var body = Tailor.Torso(Tailor.Neck.Scoop, Tailor.Shoulders.Straps, fit.TopHem, strapX: 1.6f);
         white.Sew(canvas, body);
         PrintArt.RainbowPrint(canvas, 0, -3.7f, 1.3f);
         foreach (var (x, y) in new[] { (-1.2f, -2.4f), (1.3f, -2.55f), (0.0f, -2.3f) })
         {
-            PrintArt.SmallStar(canvas, x, y, 0.18f, ItemKit.Lemon);
+            PrintArt.SmallStar(canvas, x, y, 0.18f, ItemPalette.Lemon);
         }
     }
 
