@@ -24,27 +24,19 @@ internal static class DollCardArt
     private const float Corner = 0.55f;
     private const int SmileFace = 1;
 
-    private static readonly HairShade Copper = new(
-        "copper", new(0xD0, 0x64, 0x42), new(0xF6, 0xA8, 0x74), new(0x9C, 0x40, 0x2A), new(0x66, 0x24, 0x18), new(0xF5, 0xC8, 0x4A));
-
-    private static readonly SKColor Gold = new(0xF5, 0xC8, 0x4A);
-    private static readonly SKColor GoldDark = new(0xB8, 0x82, 0x1E);
-    private static readonly SKColor CardTop = new(0xC9, 0xB6, 0xF5);
-    private static readonly SKColor CardBottom = new(0xFF, 0xD6, 0xC8);
-
     private static readonly CharacterLook Look = new(
         CharacterLooks.Count,
-        new SkinTone(new(0xFF, 0xE8, 0xD2), new(0xF6, 0xCE, 0xAC), new(0xE4, 0xA8, 0x82), new(0xB2, 0x72, 0x52), new(0xFF, 0x7E, 0x92)),
-        new IrisTone(new(0x2E, 0x2C, 0x8A), new(0x5A, 0x6E, 0xE0), new(0xB4, 0xD8, 0xFF)),
+        CastPalette.Skins.Doll,
+        CastPalette.Irises.Doll,
         new FaceShape(0.02f, -0.06f, -0.1f, 0f),
         Hairline.SidePart,
-        new BrowStyle(new(0x8A, 0x42, 0x2C), 0.85f, 0.05f, 1.35f),
+        new BrowStyle(CastPalette.Brows.Copper, 0.85f, 0.05f, 1.35f),
         LashStyle.Doll,
-        new LipStyle(new(0xD8, 0x3A, 0x5E), 1.05f, Gloss: true),
+        new LipStyle(CastPalette.Lips.Doll, 1.05f, Gloss: true),
         NoseStyle.Button,
         1.2f,
         new HairDesign(HairCut.Long, 0, HairFamily.BigCurls, HairFamily.BigCurls),
-        new OutfitDesign(SleeveKind.Straps, NecklineKind.VNeck, ClothPattern.Stars, new(0x2E, 0x9E, 0xA8), new(0x2E, 0x9E, 0xA8), Gold),
+        new OutfitDesign(SleeveKind.Straps, NecklineKind.VNeck, ClothPattern.Stars, CastPalette.Cloth.Lagoon, CastPalette.Cloth.Lagoon, CastPalette.DollGold),
         FaceMarks.BeautyMark);
 
     public static IEnumerable<AtlasEntry> Draw()
@@ -72,7 +64,7 @@ internal static class DollCardArt
             {
                 PaintBackdrop(canvas);
                 var head = new Vector2(0, HeadShape.CentreY);
-                using var copper = SKColorFilter.CreateBlendMode(Copper.Base, SKBlendMode.Modulate);
+                using var copper = SKColorFilter.CreateBlendMode(CastPalette.DollHair.Base, SKBlendMode.Modulate);
                 using var tint = new SKPaint { ColorFilter = copper };
                 Place(canvas, byName[BackHairArt.Name(Look.Id)], head, paint: tint);
                 Place(canvas, byName[BodyArt.Name(Look.Id)], Vector2.Zero);
@@ -95,9 +87,9 @@ internal static class DollCardArt
                 DrawStar(canvas, new SKPoint(1.45f, 5.75f), 0.42f, -12f);
                 DrawStar(canvas, new SKPoint(1.95f, 5.25f), 0.2f, 18f);
             });
-            using var rim = ShapeKit.Stroke(Gold, 0.14f);
+            using var rim = ShapeKit.Stroke(CastPalette.DollGold, 0.14f);
             canvas.DrawPath(card, rim);
-            using var rimEdge = ShapeKit.Stroke(GoldDark, 0.04f);
+            using var rimEdge = ShapeKit.Stroke(CastPalette.DollGoldDark, 0.04f);
             canvas.DrawPath(card, rimEdge);
             yield return sprite.Finish(Name, new Vector2(0.5f, 0.5f));
         }
@@ -113,7 +105,7 @@ internal static class DollCardArt
     private static AtlasEntry PaintStrand(int style)
     {
         using var sprite = SpriteCanvas.Pixels(HairArt.Widths[style % 3], HairArt.StrandHeight, HairArt.PixelsPerUnit);
-        var painter = new HairStrandPainter(sprite.Canvas, Copper, sprite.Width, sprite.Height);
+        var painter = new HairStrandPainter(sprite.Canvas, CastPalette.DollHair, sprite.Width, sprite.Height);
         painter.Paint((HairFamily)(style / 3));
         painter.PaintAccents((HairFamily)(style / 3));
         return sprite.Finish(HairArt.StyleNames[style], HairArt.StrandPivot);
@@ -134,7 +126,7 @@ internal static class DollCardArt
 
     private static void PaintBackdrop(SKCanvas canvas)
     {
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, Top), new SKPoint(0, Bottom), (0f, CardTop), (1f, CardBottom)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, Top), new SKPoint(0, Bottom), (0f, CastPalette.DollCardTop), (1f, CastPalette.DollCardBottom)));
         canvas.DrawRect(Left, Bottom, Right - Left, Top - Bottom, fill);
         ShapeKit.Glow(canvas, 0, 3.6f, 4.2f, SKColors.White.Fade(0.75f));
         var random = new ArtRandom(19);
@@ -168,9 +160,9 @@ internal static class DollCardArt
             b.CubicTo(-0.7f, -0.9f, -0.3f, -1.15f, 0, -1.18f);
             b.CubicTo(0.3f, -1.15f, 0.7f, -0.9f, 0.74f, -0.35f);
         });
-        using var gold = ShapeKit.Stroke(Gold, 0.06f);
+        using var gold = ShapeKit.Stroke(CastPalette.DollGold, 0.06f);
         canvas.DrawPath(chain, gold);
-        using var shade = ShapeKit.Stroke(GoldDark.Fade(0.7f), 0.02f);
+        using var shade = ShapeKit.Stroke(CastPalette.DollGoldDark.Fade(0.7f), 0.02f);
         canvas.DrawPath(chain, shade);
         DrawStar(canvas, new SKPoint(0, -1.42f), 0.26f, 0f);
     }
@@ -196,7 +188,7 @@ internal static class DollCardArt
 
             b.Close();
         });
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(at.X - radius * 0.2f, at.Y + radius * 0.25f), radius * 1.2f, (0f, new SKColor(0xFF, 0xF4, 0xC0)), (0.6f, Gold), (1f, GoldDark)));
-        ShapeKit.Outlined(canvas, star, fill, GoldDark, radius * 0.12f);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(at.X - radius * 0.2f, at.Y + radius * 0.25f), radius * 1.2f, (0f, CastPalette.DollGlint), (0.6f, CastPalette.DollGold), (1f, CastPalette.DollGoldDark)));
+        ShapeKit.Outlined(canvas, star, fill, CastPalette.DollGoldDark, radius * 0.12f);
     }
 }

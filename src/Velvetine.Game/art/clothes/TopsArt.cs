@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Velvetine.Game.Art.Accessories;
 
 namespace Velvetine.Game.Art.Clothes;
 

@@ -493,7 +493,7 @@ internal sealed class FaceArt
             b.QuadTo(at.X, at.Y, at.X, at.Y + size);
             b.Close();
         });
-        ShapeKit.Outlined(canvas, star, new SKColor(0xFF, 0xDB, 0x5E), new SKColor(0xE0, 0x9A, 0x22), 0.035f);
+        ShapeKit.Outlined(canvas, star, ArtPalette.FaceSparkle, ArtPalette.FaceSparkleOutline, 0.035f);
     }
 
     private enum Eye

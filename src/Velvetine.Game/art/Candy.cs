@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Velvetine.Game.Art.Interface;
+namespace Velvetine.Game.Art;
 
 /// <summary>
 /// The four tones of one interface colour: the light top of a glossy face, its body, the deep lip under it and the
