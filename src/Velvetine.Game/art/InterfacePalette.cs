@@ -46,25 +46,15 @@ internal static class InterfacePalette
     // HomeArt
     public static readonly SKColor WallTop = new(0xF1, 0xE3, 0xFB);
     public static readonly SKColor WallBottom = new(0xFC, 0xDC, 0xE8);
-    public static readonly SKColor WarmGold = new(0xF6, 0xC4, 0x7E);
     public static readonly SKColor CardSky = new(0xD9, 0xEE, 0xFF);
     public static readonly SKColor CardPink = new(0xFF, 0xE2, 0xEE);
     public static readonly SKColor WallMint = new(0xC6, 0xEC, 0xDE);
-    public static readonly SKColor WallPanel = new(0x8F, 0xCF, 0xBA);
-    public static readonly SKColor WallCream = new(0xFF, 0xF6, 0xEC);
-    public static readonly SKColor FloorLight = new(0xFF, 0xF4, 0xEC);
     public static readonly SKColor FloorDark = new(0xF4, 0xD6, 0xE6);
-    public static readonly SKColor FloorShadowTone = new(0xC9, 0x8E, 0xA6);
     public static readonly SKColor FloorRug = new(0xFF, 0xB5, 0xCD);
     public static readonly SKColor AwningWhite = new(0xF4, 0xEC, 0xF6);
-    public static readonly SKColor StringLightsWire = new(0xB8, 0x92, 0xA8);
-    public static readonly SKColor StringLightsBulbsSoftMint = new(0xA8, 0xE2, 0xD0);
     public static readonly SKColor LightSky = new(0xBF, 0xE0, 0xFF);
     public static readonly SKColor StringLightsBulbsLightViolet = new(0xD8, 0xC8, 0xFF);
-    public static readonly SKColor ShelfWood = new(0xF9, 0xE1, 0xC6);
     public static readonly SKColor LightIndigo = new(0xB8, 0xA6, 0xF2);
-    public static readonly SKColor ShelfBottleLightPink = new(0xFF, 0x9C, 0xBE);
-    public static readonly SKColor ShelfBottleSoftMint = new(0x8E, 0xD8, 0xBE);
     public static readonly SKColor SoftRose = new(0xFF, 0x6F, 0x9C);
     public static readonly SKColor CrownOutlined = new(0xFF, 0xF4, 0xD0);
     public static readonly SKColor SelfieCardViolet = new(0xE6, 0xD8, 0xFF);
@@ -123,9 +113,6 @@ internal static class InterfacePalette
     // StartupArt
     public static readonly SKColor Blossom = new(0xFF, 0xE6, 0xEF);
     public static readonly SKColor BlossomDeep = new(0xFB, 0xCB, 0xDC);
-    public static readonly SKColor Mint = new(0xA6, 0xE6, 0xD2);
-    public static readonly SKColor MintLight = new(0xD8, 0xF8, 0xEE);
-    public static readonly SKColor MintOutline = new(0x3B, 0x96, 0x7D);
     public static readonly SKColor Gold = new(0xF4, 0xC8, 0x6A);
     public static readonly SKColor GoldOutline = new(0xB8, 0x86, 0x2E);
     public static readonly SKColor Glass = new(0xD9, 0xEE, 0xFB);

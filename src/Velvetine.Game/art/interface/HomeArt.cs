@@ -84,7 +84,7 @@ internal static class HomeArt
         // A wainscot of mint panels under a cream rail, as in the salon.
         const float railY = 1250;
         var mint = InterfacePalette.WallMint;
-        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, InterfacePalette.WallPanel, 0.45f))));
+        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, RoomPalette.WainscotPanel, 0.45f))));
         canvas.DrawRect(0, railY, ScreenWidth, FloorY - railY, panel);
         using var inset = ShapeKit.Stroke(SalonDecor.Darker(mint, 0.2f), 3);
         using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(mint, 0.5f), 3);
@@ -94,7 +94,7 @@ internal static class HomeArt
             canvas.DrawRoundRect(x, railY + 42, 140, FloorY - railY - 86, 14, 14, inset);
         }
 
-        var cream = InterfacePalette.WallCream;
+        var cream = RoomPalette.Cream;
         using var rail = ShapeKit.RoundRect(-10, railY - 12, ScreenWidth + 10, railY + 18, 8);
         SalonDecor.Solid(canvas, rail, cream, 3);
         using var skirting = ShapeKit.Fill(cream);
@@ -106,7 +106,7 @@ internal static class HomeArt
     private static void DrawFloor(SKCanvas canvas)
     {
         const float horizon = 1150f;
-        var light = InterfacePalette.FloorLight;
+        var light = RoomPalette.FloorLight;
         var dark = InterfacePalette.FloorDark;
         var rows = new List<float> { FloorY };
         for (int j = 1; rows[^1] < ScreenHeight; j++)
@@ -138,7 +138,7 @@ internal static class HomeArt
             }
         }
 
-        var shadowTone = InterfacePalette.FloorShadowTone;
+        var shadowTone = RoomPalette.FloorShadow;
         using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 110), (0f, shadowTone.Fade(0.35f)), (1f, shadowTone.Fade(0f))));
         canvas.DrawRect(0, FloorY, ScreenWidth, 110, shadow);
 
@@ -189,7 +189,7 @@ internal static class HomeArt
         using var edge = ShapeKit.Stroke(pink.Outline, 5);
         canvas.DrawPath(cloth, edge);
         using var rod = ShapeKit.RoundRect(-10, top - 10, ScreenWidth + 10, top + 22, 10);
-        SalonDecor.Solid(canvas, rod, InterfacePalette.WarmGold, 4);
+        SalonDecor.Solid(canvas, rod, RoomPalette.Gold, 4);
     }
 
     private static void DrawStringLights(SKCanvas canvas)
@@ -202,9 +202,9 @@ internal static class HomeArt
             b.MoveTo(from);
             b.QuadTo(control, to);
         });
-        using var wirePaint = ShapeKit.Stroke(InterfacePalette.StringLightsWire, 4);
+        using var wirePaint = ShapeKit.Stroke(RoomPalette.PendantLampCord, 4);
         canvas.DrawPath(wire, wirePaint);
-        SKColor[] bulbs = [InterfacePalette.FrameGold, Candy.Pink.Light, InterfacePalette.StringLightsBulbsSoftMint, InterfacePalette.LightSky, InterfacePalette.StringLightsBulbsLightViolet];
+        SKColor[] bulbs = [InterfacePalette.FrameGold, Candy.Pink.Light, RoomPalette.PendantLampShade, InterfacePalette.LightSky, InterfacePalette.StringLightsBulbsLightViolet];
         const int count = 12;
         for (int i = 0; i < count; i++)
         {
@@ -212,7 +212,7 @@ internal static class HomeArt
             var color = bulbs[i % bulbs.Length];
             ShapeKit.Glow(canvas, p.X, p.Y + 26, 52, color.Fade(0.7f));
             using var cap = ShapeKit.RoundRect(p.X - 7, p.Y - 2, p.X + 7, p.Y + 12, 3);
-            SalonDecor.Solid(canvas, cap, InterfacePalette.WarmGold, 2.5f);
+            SalonDecor.Solid(canvas, cap, RoomPalette.Gold, 2.5f);
             using var bulb = ShapeKit.Oval(p.X, p.Y + 26, 12, 16);
             using var bulbFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(p.X - 3, p.Y + 20), 18, (0f, SKColors.White), (1f, color)));
             ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(color, 0.35f), 3);
@@ -222,14 +222,14 @@ internal static class HomeArt
     /// <summary>A short shelf on the wall with a few bottles, reaching in from one side.</summary>
     private static void DrawShelf(SKCanvas canvas, float wallX, float y, float direction)
     {
-        var wood = InterfacePalette.ShelfWood;
+        var wood = RoomPalette.ShelvesWood;
         float x0 = direction > 0 ? wallX - 60 : wallX - 260;
         float x1 = direction > 0 ? wallX + 260 : wallX + 60;
         float near = direction > 0 ? x0 + 90 : x1 - 90;
         float step = 62 * direction;
         SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Pump, near, y, 130, InterfacePalette.LightIndigo, SKColors.White);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, near + step, y, 90, InterfacePalette.ShelfBottleLightPink, InterfacePalette.WarmGold);
-        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, near + step * 2, y, 64, InterfacePalette.FrameGold, InterfacePalette.ShelfBottleSoftMint);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, near + step, y, 90, RoomPalette.LightPink, RoomPalette.Gold);
+        SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, near + step * 2, y, 64, InterfacePalette.FrameGold, RoomPalette.SoftMint);
         using var board = ShapeKit.RoundRect(x0, y, x1, y + 24, 8);
         SalonDecor.Solid(canvas, board, wood, 3);
         foreach (float bx in new[] { x0 + 70, x1 - 70 })
@@ -241,7 +241,7 @@ internal static class HomeArt
                 b.LineTo(bx, y + 60);
                 b.Close();
             });
-            SalonDecor.Solid(canvas, bracket, InterfacePalette.WarmGold, 2.5f);
+            SalonDecor.Solid(canvas, bracket, RoomPalette.Gold, 2.5f);
         }
     }
 

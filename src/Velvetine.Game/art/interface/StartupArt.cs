@@ -83,7 +83,7 @@ public sealed class StartupArt
         builder.Add(DrawBar(nameof(BarFill), track: false));
         builder.Add(DrawPanel());
         builder.Add(DrawButton(nameof(ButtonPink), Candy.Pink.Light, Candy.Pink.Base, Candy.Pink.Deep, Candy.Pink.Outline));
-        builder.Add(DrawButton(nameof(ButtonMint), InterfacePalette.MintLight, InterfacePalette.Mint, ArtPalette.Mix(InterfacePalette.Mint, InterfacePalette.MintOutline, 0.35f), InterfacePalette.MintOutline));
+        builder.Add(DrawButton(nameof(ButtonMint), ArtPalette.TopLight, ArtPalette.Top, ArtPalette.Mix(ArtPalette.Top, ArtPalette.TopOutline, 0.35f), ArtPalette.TopOutline));
         builder.Add(DrawClose());
         builder.Add(DrawProduct());
         return new StartupArt(builder.Build("startup"));

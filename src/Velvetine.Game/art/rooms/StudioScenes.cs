@@ -18,7 +18,7 @@ internal static class StudioScenes
         canvas.DrawRect(0, 860, W, H - 860, sweep);
         using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 620), 520, (0f, SKColors.White.Fade(0.8f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0))));
         canvas.DrawRect(0, 0, W, H, halo);
-        SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, BackgroundPalette.Bokeh);
+        SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, RoomPalette.Bokeh);
         BackgroundArt.FloorShadow(canvas, 1190, BackgroundPalette.StudioFloorShadow);
     }
 
