@@ -341,67 +341,14 @@ internal sealed class ClothesArt
             switch (_design.Sleeves)
             {
                 case SleeveKind.Puff:
-                {
-                    using var sleeve = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 2.55f, -2.8f);
-                        b.CubicTo(side * 2.3f, -2.3f, side * 2.1f, -1.6f, side * 2.1f, -1.05f);
-                    });
-                    _canvas.DrawPath(sleeve, seam);
-                    foreach (float t in new[] { 0.25f, 0.5f, 0.75f })
-                    {
-                        using var pleat = ShapeKit.Path(b =>
-                        {
-                            b.MoveTo(side * (2.2f + 0.45f * t), -1.1f - 0.15f * t);
-                            b.QuadTo(side * (2.45f + 0.5f * t), -1.5f - 0.2f * t, side * (2.5f + 0.6f * t), -1.85f - 0.35f * t);
-                        });
-                        _canvas.DrawPath(pleat, gather);
-                    }
-
-                    using var cuff = ShapeKit.Soft(_main.Shade, 0.04f, 0.16f);
-                    using var hem = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 3.42f, -2.5f);
-                        b.CubicTo(side * 3.38f, -2.95f, side * 3.1f, -3.15f, side * 2.75f, -3.02f);
-                        b.CubicTo(side * 2.65f, -2.98f, side * 2.58f, -2.9f, side * 2.55f, -2.8f);
-                    });
-                    _canvas.DrawPath(hem, cuff);
+                    DrawPuffFolds(side, seam, gather);
                     break;
-                }
-
                 case SleeveKind.Short:
-                {
-                    using var sleeve = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 2.5f, -3.0f);
-                        b.CubicTo(side * 2.4f, -2.4f, side * 2.3f, -1.7f, side * 2.15f, -1.05f);
-                    });
-                    _canvas.DrawPath(sleeve, seam);
-                    using var hem = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 3.3f, -2.82f);
-                        b.CubicTo(side * 3.0f, -2.95f, side * 2.75f, -2.93f, side * 2.55f, -2.8f);
-                    });
-                    _canvas.DrawPath(hem, seam);
+                    DrawShortFolds(side, seam);
                     break;
-                }
-
                 case SleeveKind.Long:
-                {
-                    using var sleeve = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 2.5f, -7f);
-                        b.CubicTo(side * 2.45f, -4f, side * 2.4f, -2.4f, side * 2.15f, -1.05f);
-                    });
-                    _canvas.DrawPath(sleeve, seam);
-                    using var elbow = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 3.2f, -3.3f);
-                        b.QuadTo(side * 2.9f, -3.55f, side * 2.7f, -3.4f);
-                    });
-                    _canvas.DrawPath(elbow, fold);
+                    DrawLongFolds(side, seam, fold);
                     break;
-                }
             }
 
             using var crease = ShapeKit.Path(b =>
@@ -411,6 +358,66 @@ internal sealed class ClothesArt
             });
             _canvas.DrawPath(crease, fold);
         }
+    }
+
+    private void DrawPuffFolds(int side, SKPaint seam, SKPaint gather)
+    {
+        using var sleeve = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 2.55f, -2.8f);
+            b.CubicTo(side * 2.3f, -2.3f, side * 2.1f, -1.6f, side * 2.1f, -1.05f);
+        });
+        _canvas.DrawPath(sleeve, seam);
+        foreach (float t in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            using var pleat = ShapeKit.Path(b =>
+            {
+                b.MoveTo(side * (2.2f + 0.45f * t), -1.1f - 0.15f * t);
+                b.QuadTo(side * (2.45f + 0.5f * t), -1.5f - 0.2f * t, side * (2.5f + 0.6f * t), -1.85f - 0.35f * t);
+            });
+            _canvas.DrawPath(pleat, gather);
+        }
+
+        using var cuff = ShapeKit.Soft(_main.Shade, 0.04f, 0.16f);
+        using var hem = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 3.42f, -2.5f);
+            b.CubicTo(side * 3.38f, -2.95f, side * 3.1f, -3.15f, side * 2.75f, -3.02f);
+            b.CubicTo(side * 2.65f, -2.98f, side * 2.58f, -2.9f, side * 2.55f, -2.8f);
+        });
+        _canvas.DrawPath(hem, cuff);
+    }
+
+    private void DrawShortFolds(int side, SKPaint seam)
+    {
+        using var sleeve = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 2.5f, -3.0f);
+            b.CubicTo(side * 2.4f, -2.4f, side * 2.3f, -1.7f, side * 2.15f, -1.05f);
+        });
+        _canvas.DrawPath(sleeve, seam);
+        using var hem = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 3.3f, -2.82f);
+            b.CubicTo(side * 3.0f, -2.95f, side * 2.75f, -2.93f, side * 2.55f, -2.8f);
+        });
+        _canvas.DrawPath(hem, seam);
+    }
+
+    private void DrawLongFolds(int side, SKPaint seam, SKPaint fold)
+    {
+        using var sleeve = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 2.5f, -7f);
+            b.CubicTo(side * 2.45f, -4f, side * 2.4f, -2.4f, side * 2.15f, -1.05f);
+        });
+        _canvas.DrawPath(sleeve, seam);
+        using var elbow = ShapeKit.Path(b =>
+        {
+            b.MoveTo(side * 3.2f, -3.3f);
+            b.QuadTo(side * 2.9f, -3.55f, side * 2.7f, -3.4f);
+        });
+        _canvas.DrawPath(elbow, fold);
     }
 
     private void DrawNeckline()
@@ -424,163 +431,181 @@ internal sealed class ClothesArt
         switch (_design.Neckline)
         {
             case NecklineKind.RoundCollar:
-                foreach (int side in new[] { -1, 1 })
-                {
-                    using var flap = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 0.88f, -0.59f);
-                        b.CubicTo(side * 0.62f, -0.97f, side * 0.3f, -1.08f, side * 0.02f, -1.08f);
-                        b.CubicTo(side * 0.05f, -1.45f, side * 0.35f, -1.72f, side * 0.74f, -1.67f);
-                        b.CubicTo(side * 1.2f, -1.62f, side * 1.36f, -1.15f, side * 1.2f, -0.82f);
-                        b.CubicTo(side * 1.12f, -0.68f, side * 1.0f, -0.61f, side * 0.88f, -0.59f);
-                        b.Close();
-                    });
-                    Trim(flap, _second);
-                }
-
+                DrawRoundCollar();
                 break;
             case NecklineKind.Crew:
             case NecklineKind.Hood:
-            {
-                if (_design.Neckline == NecklineKind.Hood)
-                {
-                    DrawHood();
-                }
-
-                using var band = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.9f, -0.56f);
-                    b.CubicTo(-0.62f, -0.88f, -0.3f, -0.98f, 0, -0.98f);
-                    b.CubicTo(0.3f, -0.98f, 0.62f, -0.88f, 0.9f, -0.56f);
-                    b.LineTo(1.02f, -0.7f);
-                    b.CubicTo(0.7f, -1.08f, 0.34f, -1.2f, 0, -1.2f);
-                    b.CubicTo(-0.34f, -1.2f, -0.7f, -1.08f, -1.02f, -0.7f);
-                    b.Close();
-                });
-                Trim(band, _design.Neckline == NecklineKind.Hood ? _main : _second);
-                if (_design.Neckline == NecklineKind.Hood)
-                {
-                    DrawDrawstrings();
-                }
-
+                DrawCrew();
                 break;
-            }
-
             case NecklineKind.VNeck:
-            {
-                using var vee = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.86f, -0.62f);
-                    b.QuadTo(-0.3f, -1.45f, 0, -1.95f);
-                    b.QuadTo(0.3f, -1.45f, 0.86f, -0.62f);
-                    b.Close();
-                });
-                Trim(vee, _second);
-                using var rib = ShapeKit.Stroke(_main.Shade, 0.14f);
-                using var edge = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.86f, -0.62f);
-                    b.QuadTo(-0.3f, -1.45f, 0, -1.95f);
-                    b.QuadTo(0.3f, -1.45f, 0.86f, -0.62f);
-                });
-                _canvas.DrawPath(edge, rib);
-                using var ribLine = ShapeKit.Stroke(_main.Outline, OutlineWidth * 0.8f);
-                _canvas.DrawPath(edge, ribLine);
+                DrawVNeck();
                 break;
-            }
-
             case NecklineKind.Boat:
-            {
-                using var hem = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-1.7f, -0.9f);
-                    b.QuadTo(0, -1.45f, 1.7f, -0.9f);
-                });
-                using var band = ShapeKit.Stroke(_second.Base, 0.16f);
-                _canvas.DrawPath(hem, band);
-                using var line = ShapeKit.Stroke(_main.Outline.Fade(0.7f), 0.04f);
-                _canvas.DrawPath(hem, line);
+                DrawBoat();
                 break;
-            }
-
             case NecklineKind.Turtle:
-            {
-                using var collar = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.86f, 0.4f);
-                    b.QuadTo(0, 0.28f, 0.86f, 0.4f);
-                    b.CubicTo(0.92f, 0.0f, 1.0f, -0.5f, 1.12f, -0.72f);
-                    b.QuadTo(0, -1.02f, -1.12f, -0.72f);
-                    b.CubicTo(-1.0f, -0.5f, -0.92f, 0.0f, -0.86f, 0.4f);
-                    b.Close();
-                });
-                Trim(collar, _main);
-                using var fold = ShapeKit.Stroke(_main.Outline.Fade(0.6f), 0.04f);
-                using var foldLine = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.95f, -0.2f);
-                    b.QuadTo(0, -0.42f, 0.95f, -0.2f);
-                });
-                _canvas.DrawPath(foldLine, fold);
-                using var rib = ShapeKit.Stroke(_main.Shade.Fade(0.7f), 0.03f);
-                ShapeKit.Inside(_canvas, collar, () =>
-                {
-                    for (float x = -0.9f; x <= 0.95f; x += 0.18f)
-                    {
-                        _canvas.DrawLine(x, 0.45f, x * 1.18f, -1.0f, rib);
-                    }
-                });
+                DrawTurtle();
                 break;
-            }
-
             case NecklineKind.ShirtCollar:
-                foreach (int side in new[] { -1, 1 })
-                {
-                    using var point = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(side * 0.8f, -0.15f);
-                        b.CubicTo(side * 0.95f, -0.45f, side * 1.15f, -0.75f, side * 1.28f, -0.92f);
-                        b.LineTo(side * 0.42f, -1.42f);
-                        b.LineTo(side * 0.04f, -0.98f);
-                        b.CubicTo(side * 0.35f, -0.75f, side * 0.6f, -0.45f, side * 0.8f, -0.15f);
-                        b.Close();
-                    });
-                    Trim(point, _second);
-                }
-
+                DrawShirtCollar();
                 break;
             case NecklineKind.Sailor:
                 DrawSailorCollar();
                 break;
             case NecklineKind.Wrap:
-            {
-                using var over = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(0.86f, -0.62f);
-                    b.QuadTo(0.3f, -1.45f, -0.15f, -2.05f);
-                    b.LineTo(-2.3f, -3.9f);
-                });
-                using var band = ShapeKit.Stroke(_second.Base, 0.22f);
-                _canvas.DrawPath(over, band);
-                using var line = ShapeKit.Stroke(_main.Outline, OutlineWidth);
-                using var overEdge = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(0.95f, -0.5f);
-                    b.QuadTo(0.38f, -1.36f, -0.05f, -1.96f);
-                    b.LineTo(-2.22f, -3.8f);
-                });
-                _canvas.DrawPath(overEdge, line);
-                using var under = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-0.86f, -0.62f);
-                    b.QuadTo(-0.3f, -1.45f, -0.1f, -1.95f);
-                });
-                _canvas.DrawPath(under, band);
-                using var sash = ShapeKit.RoundRect(-2.62f, -3.75f, 2.62f, -4.35f, 0.08f);
-                Trim(sash, _accent);
+                DrawWrap();
                 break;
-            }
         }
+    }
+
+    private void DrawRoundCollar()
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var flap = ShapeKit.Path(b =>
+            {
+                b.MoveTo(side * 0.88f, -0.59f);
+                b.CubicTo(side * 0.62f, -0.97f, side * 0.3f, -1.08f, side * 0.02f, -1.08f);
+                b.CubicTo(side * 0.05f, -1.45f, side * 0.35f, -1.72f, side * 0.74f, -1.67f);
+                b.CubicTo(side * 1.2f, -1.62f, side * 1.36f, -1.15f, side * 1.2f, -0.82f);
+                b.CubicTo(side * 1.12f, -0.68f, side * 1.0f, -0.61f, side * 0.88f, -0.59f);
+                b.Close();
+            });
+            Trim(flap, _second);
+        }
+    }
+
+    private void DrawCrew()
+    {
+        if (_design.Neckline == NecklineKind.Hood)
+        {
+            DrawHood();
+        }
+
+        using var band = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.9f, -0.56f);
+            b.CubicTo(-0.62f, -0.88f, -0.3f, -0.98f, 0, -0.98f);
+            b.CubicTo(0.3f, -0.98f, 0.62f, -0.88f, 0.9f, -0.56f);
+            b.LineTo(1.02f, -0.7f);
+            b.CubicTo(0.7f, -1.08f, 0.34f, -1.2f, 0, -1.2f);
+            b.CubicTo(-0.34f, -1.2f, -0.7f, -1.08f, -1.02f, -0.7f);
+            b.Close();
+        });
+        Trim(band, _design.Neckline == NecklineKind.Hood ? _main : _second);
+        if (_design.Neckline == NecklineKind.Hood)
+        {
+            DrawDrawstrings();
+        }
+    }
+
+    private void DrawVNeck()
+    {
+        using var vee = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.86f, -0.62f);
+            b.QuadTo(-0.3f, -1.45f, 0, -1.95f);
+            b.QuadTo(0.3f, -1.45f, 0.86f, -0.62f);
+            b.Close();
+        });
+        Trim(vee, _second);
+        using var rib = ShapeKit.Stroke(_main.Shade, 0.14f);
+        using var edge = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.86f, -0.62f);
+            b.QuadTo(-0.3f, -1.45f, 0, -1.95f);
+            b.QuadTo(0.3f, -1.45f, 0.86f, -0.62f);
+        });
+        _canvas.DrawPath(edge, rib);
+        using var ribLine = ShapeKit.Stroke(_main.Outline, OutlineWidth * 0.8f);
+        _canvas.DrawPath(edge, ribLine);
+    }
+
+    private void DrawBoat()
+    {
+        using var hem = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-1.7f, -0.9f);
+            b.QuadTo(0, -1.45f, 1.7f, -0.9f);
+        });
+        using var band = ShapeKit.Stroke(_second.Base, 0.16f);
+        _canvas.DrawPath(hem, band);
+        using var line = ShapeKit.Stroke(_main.Outline.Fade(0.7f), 0.04f);
+        _canvas.DrawPath(hem, line);
+    }
+
+    private void DrawTurtle()
+    {
+        using var collar = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.86f, 0.4f);
+            b.QuadTo(0, 0.28f, 0.86f, 0.4f);
+            b.CubicTo(0.92f, 0.0f, 1.0f, -0.5f, 1.12f, -0.72f);
+            b.QuadTo(0, -1.02f, -1.12f, -0.72f);
+            b.CubicTo(-1.0f, -0.5f, -0.92f, 0.0f, -0.86f, 0.4f);
+            b.Close();
+        });
+        Trim(collar, _main);
+        using var fold = ShapeKit.Stroke(_main.Outline.Fade(0.6f), 0.04f);
+        using var foldLine = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.95f, -0.2f);
+            b.QuadTo(0, -0.42f, 0.95f, -0.2f);
+        });
+        _canvas.DrawPath(foldLine, fold);
+        using var rib = ShapeKit.Stroke(_main.Shade.Fade(0.7f), 0.03f);
+        ShapeKit.Inside(_canvas, collar, () =>
+        {
+            for (float x = -0.9f; x <= 0.95f; x += 0.18f)
+            {
+                _canvas.DrawLine(x, 0.45f, x * 1.18f, -1.0f, rib);
+            }
+        });
+    }
+
+    private void DrawShirtCollar()
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            using var point = ShapeKit.Path(b =>
+            {
+                b.MoveTo(side * 0.8f, -0.15f);
+                b.CubicTo(side * 0.95f, -0.45f, side * 1.15f, -0.75f, side * 1.28f, -0.92f);
+                b.LineTo(side * 0.42f, -1.42f);
+                b.LineTo(side * 0.04f, -0.98f);
+                b.CubicTo(side * 0.35f, -0.75f, side * 0.6f, -0.45f, side * 0.8f, -0.15f);
+                b.Close();
+            });
+            Trim(point, _second);
+        }
+    }
+
+    private void DrawWrap()
+    {
+        using var over = ShapeKit.Path(b =>
+        {
+            b.MoveTo(0.86f, -0.62f);
+            b.QuadTo(0.3f, -1.45f, -0.15f, -2.05f);
+            b.LineTo(-2.3f, -3.9f);
+        });
+        using var band = ShapeKit.Stroke(_second.Base, 0.22f);
+        _canvas.DrawPath(over, band);
+        using var line = ShapeKit.Stroke(_main.Outline, OutlineWidth);
+        using var overEdge = ShapeKit.Path(b =>
+        {
+            b.MoveTo(0.95f, -0.5f);
+            b.QuadTo(0.38f, -1.36f, -0.05f, -1.96f);
+            b.LineTo(-2.22f, -3.8f);
+        });
+        _canvas.DrawPath(overEdge, line);
+        using var under = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-0.86f, -0.62f);
+            b.QuadTo(-0.3f, -1.45f, -0.1f, -1.95f);
+        });
+        _canvas.DrawPath(under, band);
+        using var sash = ShapeKit.RoundRect(-2.62f, -3.75f, 2.62f, -4.35f, 0.08f);
+        Trim(sash, _accent);
     }
 
     private void DrawHood()

@@ -190,56 +190,64 @@ internal sealed class FaceArt
         {
             case Eye.Open:
             case Eye.Squint:
-            {
-                var inner = new SKPoint(c.X - side * rx * 0.98f, c.Y + ry * 0.22f);
-                var outer = new SKPoint(c.X + side * rx * 0.98f, c.Y + ry * 0.22f);
-                using var lid = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + ry * 1.74f), outer, plain ? 0.1f : 0.18f, 0.03f, plain ? 0.04f : 0.1f);
-                canvas.DrawPath(lid, lash);
-                DrawLashes(canvas, outer, side, up: true);
-                if (eye == Eye.Squint)
-                {
-                    using var cheekLine = ShapeKit.Stroke(_lash.Fade(0.75f), 0.05f);
-                    using var cheek = Cheek(c);
-                    using var oval = ShapeKit.Oval(c.X, c.Y, rx + 0.03f, ry + 0.03f);
-                    ShapeKit.Inside(canvas, oval, () => canvas.DrawPath(cheek, cheekLine));
-                }
-                else if (_look.Lashes == LashStyle.Doll)
-                {
-                    DrawLowerLashes(canvas, c, side);
-                }
-
+                DrawOpenEye(canvas, eye, side, c, rx, ry, plain, lash);
                 break;
-            }
-
             case Eye.Worried:
-            {
-                var inner = new SKPoint(c.X - side * rx * 1.02f, c.Y + 0.275f);
-                var outer = new SKPoint(c.X + side * rx * 1.02f, c.Y + 0.04f);
-                using var lid = ShapeKit.Taper(inner, ShapeKit.Mid(inner, outer) + new SKPoint(0, 0.05f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.07f);
-                canvas.DrawPath(lid, lash);
-                DrawLashes(canvas, outer, side, up: false);
+                DrawWorriedEye(canvas, side, c, rx, plain, lash);
                 break;
-            }
-
             case Eye.Resting:
-            {
-                var inner = new SKPoint(c.X - side * 0.48f, c.Y + 0.02f);
-                var outer = new SKPoint(c.X + side * 0.48f, c.Y + 0.02f);
-                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y - 0.38f), outer, plain ? 0.09f : 0.12f, 0.04f, 0.05f);
-                canvas.DrawPath(closed, lash);
-                DrawLashes(canvas, outer, side, up: false);
+                DrawRestingEye(canvas, side, c, plain, lash);
                 break;
-            }
-
             case Eye.Happy:
-            {
-                var inner = new SKPoint(c.X - side * 0.45f, c.Y - 0.15f);
-                var outer = new SKPoint(c.X + side * 0.45f, c.Y - 0.15f);
-                using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + 0.45f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.05f);
-                canvas.DrawPath(closed, lash);
+                DrawHappyEye(canvas, side, c, plain, lash);
                 break;
-            }
         }
+    }
+
+    private void DrawOpenEye(SKCanvas canvas, Eye eye, int side, SKPoint c, float rx, float ry, bool plain, SKPaint lash)
+    {
+        var inner = new SKPoint(c.X - side * rx * 0.98f, c.Y + ry * 0.22f);
+        var outer = new SKPoint(c.X + side * rx * 0.98f, c.Y + ry * 0.22f);
+        using var lid = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + ry * 1.74f), outer, plain ? 0.1f : 0.18f, 0.03f, plain ? 0.04f : 0.1f);
+        canvas.DrawPath(lid, lash);
+        DrawLashes(canvas, outer, side, up: true);
+        if (eye == Eye.Squint)
+        {
+            using var cheekLine = ShapeKit.Stroke(_lash.Fade(0.75f), 0.05f);
+            using var cheek = Cheek(c);
+            using var oval = ShapeKit.Oval(c.X, c.Y, rx + 0.03f, ry + 0.03f);
+            ShapeKit.Inside(canvas, oval, () => canvas.DrawPath(cheek, cheekLine));
+        }
+        else if (_look.Lashes == LashStyle.Doll)
+        {
+            DrawLowerLashes(canvas, c, side);
+        }
+    }
+
+    private void DrawWorriedEye(SKCanvas canvas, int side, SKPoint c, float rx, bool plain, SKPaint lash)
+    {
+        var inner = new SKPoint(c.X - side * rx * 1.02f, c.Y + 0.275f);
+        var outer = new SKPoint(c.X + side * rx * 1.02f, c.Y + 0.04f);
+        using var lid = ShapeKit.Taper(inner, ShapeKit.Mid(inner, outer) + new SKPoint(0, 0.05f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.07f);
+        canvas.DrawPath(lid, lash);
+        DrawLashes(canvas, outer, side, up: false);
+    }
+
+    private void DrawRestingEye(SKCanvas canvas, int side, SKPoint c, bool plain, SKPaint lash)
+    {
+        var inner = new SKPoint(c.X - side * 0.48f, c.Y + 0.02f);
+        var outer = new SKPoint(c.X + side * 0.48f, c.Y + 0.02f);
+        using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y - 0.38f), outer, plain ? 0.09f : 0.12f, 0.04f, 0.05f);
+        canvas.DrawPath(closed, lash);
+        DrawLashes(canvas, outer, side, up: false);
+    }
+
+    private void DrawHappyEye(SKCanvas canvas, int side, SKPoint c, bool plain, SKPaint lash)
+    {
+        var inner = new SKPoint(c.X - side * 0.45f, c.Y - 0.15f);
+        var outer = new SKPoint(c.X + side * 0.45f, c.Y - 0.15f);
+        using var closed = ShapeKit.Taper(inner, new SKPoint(c.X, c.Y + 0.45f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.05f);
+        canvas.DrawPath(closed, lash);
     }
 
     /// <summary>The finish at the outer corner of a lid line, after the character's lash style.</summary>
@@ -368,89 +376,100 @@ internal sealed class FaceArt
         {
             case Mouth.Smile:
             case Mouth.SoftSmile:
-            {
-                float depth = mouth == Mouth.Smile ? 1.66f : 1.76f;
-                if (_look.Lips.Gloss)
-                {
-                    float top = 1.98f - (1.98f - depth) * 0.25f;
-                    using var lower = ShapeKit.Taper(new SKPoint(-half * 0.5f, top - 0.05f), new SKPoint(0, depth - 0.16f), new SKPoint(half * 0.5f, top - 0.05f), 0.09f, 0.03f, 0.03f);
-                    using var lowerPaint = ShapeKit.Fill(ArtPalette.Mix(lip, SKColors.White, 0.2f).Fade(0.55f));
-                    canvas.DrawPath(lower, lowerPaint);
-                    using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
-                    canvas.DrawOval(half * 0.18f, depth - 0.1f, 0.06f, 0.025f, shine);
-                }
-
-                using var line = ShapeKit.Taper(new SKPoint(-half, 1.98f), new SKPoint(0, depth), new SKPoint(half, 1.98f), 0.09f, 0.045f, 0.045f);
-                using var paint = ShapeKit.Fill(lip);
-                canvas.DrawPath(line, paint);
+                DrawSmileMouth(canvas, mouth, lip, half);
                 break;
-            }
-
             case Mouth.OpenSmile:
             case Mouth.Laugh:
-            {
-                float open = (mouth == Mouth.Laugh ? 0.5f : 0.42f) * _look.Lips.Width;
-                float bottom = mouth == Mouth.Laugh ? 1.28f : 1.5f;
-                using var path = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-open, 2.03f);
-                    b.QuadTo(0, 1.95f, open, 2.03f);
-                    b.CubicTo(open * 0.85f, bottom, -open * 0.85f, bottom, -open, 2.03f);
-                    b.Close();
-                });
-                DrawOpenMouth(canvas, path, 1.95f, bottom, darkLip);
+                DrawOpenSmileMouth(canvas, mouth, darkLip);
                 break;
-            }
-
             case Mouth.Oh:
-            {
-                using var path = ShapeKit.Oval(0, 1.8f, 0.17f, 0.21f);
-                DrawOpenMouth(canvas, path, 2.2f, 1.59f, darkLip);
+                DrawOhMouth(canvas, darkLip);
                 break;
-            }
-
             case Mouth.Tongue:
-            {
-                using var tongue = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(0.02f, 1.84f);
-                    b.CubicTo(0.02f, 1.56f, 0.34f, 1.52f, 0.32f, 1.84f);
-                    b.Close();
-                });
-                ShapeKit.Outlined(canvas, tongue, ArtPalette.Tongue, darkLip, 0.045f);
-                using var groove = ShapeKit.Stroke(darkLip.Fade(0.6f), 0.03f);
-                canvas.DrawLine(0.17f, 1.8f, 0.17f, 1.68f, groove);
-                using var line = ShapeKit.Taper(new SKPoint(-half * 1.2f, 2.02f), new SKPoint(0, 1.68f), new SKPoint(half * 1.2f, 1.96f), 0.09f, 0.045f, 0.05f);
-                using var paint = ShapeKit.Fill(lip);
-                canvas.DrawPath(line, paint);
+                DrawTongueMouth(canvas, lip, darkLip, half);
                 break;
-            }
-
             case Mouth.Grimace:
-            {
-                float wide = 0.44f * _look.Lips.Width;
-                using var teeth = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(-wide, 1.98f);
-                    b.QuadTo(0, 2.08f, wide, 1.98f);
-                    b.QuadTo(wide * 1.05f, 1.76f, wide * 0.68f, 1.72f);
-                    b.QuadTo(0, 1.66f, -wide * 0.68f, 1.72f);
-                    b.QuadTo(-wide * 1.05f, 1.76f, -wide, 1.98f);
-                    b.Close();
-                });
-                ShapeKit.Outlined(canvas, teeth, ArtPalette.Teeth, darkLip, 0.05f);
-                ShapeKit.Inside(canvas, teeth, () =>
-                {
-                    using var gap = ShapeKit.Stroke(_outline.Fade(0.6f), 0.03f);
-                    canvas.DrawLine(-0.5f, 1.86f, 0.5f, 1.86f, gap);
-                    foreach (float x in new[] { -0.22f, 0f, 0.22f })
-                    {
-                        canvas.DrawLine(x, 1.6f, x, 2.1f, gap);
-                    }
-                });
+                DrawGrimaceMouth(canvas, darkLip);
                 break;
-            }
         }
+    }
+
+    private void DrawSmileMouth(SKCanvas canvas, Mouth mouth, SKColor lip, float half)
+    {
+        float depth = mouth == Mouth.Smile ? 1.66f : 1.76f;
+        if (_look.Lips.Gloss)
+        {
+            float top = 1.98f - (1.98f - depth) * 0.25f;
+            using var lower = ShapeKit.Taper(new SKPoint(-half * 0.5f, top - 0.05f), new SKPoint(0, depth - 0.16f), new SKPoint(half * 0.5f, top - 0.05f), 0.09f, 0.03f, 0.03f);
+            using var lowerPaint = ShapeKit.Fill(ArtPalette.Mix(lip, SKColors.White, 0.2f).Fade(0.55f));
+            canvas.DrawPath(lower, lowerPaint);
+            using var shine = ShapeKit.Fill(SKColors.White.Fade(0.8f));
+            canvas.DrawOval(half * 0.18f, depth - 0.1f, 0.06f, 0.025f, shine);
+        }
+
+        using var line = ShapeKit.Taper(new SKPoint(-half, 1.98f), new SKPoint(0, depth), new SKPoint(half, 1.98f), 0.09f, 0.045f, 0.045f);
+        using var paint = ShapeKit.Fill(lip);
+        canvas.DrawPath(line, paint);
+    }
+
+    private void DrawOpenSmileMouth(SKCanvas canvas, Mouth mouth, SKColor darkLip)
+    {
+        float open = (mouth == Mouth.Laugh ? 0.5f : 0.42f) * _look.Lips.Width;
+        float bottom = mouth == Mouth.Laugh ? 1.28f : 1.5f;
+        using var path = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-open, 2.03f);
+            b.QuadTo(0, 1.95f, open, 2.03f);
+            b.CubicTo(open * 0.85f, bottom, -open * 0.85f, bottom, -open, 2.03f);
+            b.Close();
+        });
+        DrawOpenMouth(canvas, path, 1.95f, bottom, darkLip);
+    }
+
+    private void DrawOhMouth(SKCanvas canvas, SKColor darkLip)
+    {
+        using var path = ShapeKit.Oval(0, 1.8f, 0.17f, 0.21f);
+        DrawOpenMouth(canvas, path, 2.2f, 1.59f, darkLip);
+    }
+
+    private void DrawTongueMouth(SKCanvas canvas, SKColor lip, SKColor darkLip, float half)
+    {
+        using var tongue = ShapeKit.Path(b =>
+        {
+            b.MoveTo(0.02f, 1.84f);
+            b.CubicTo(0.02f, 1.56f, 0.34f, 1.52f, 0.32f, 1.84f);
+            b.Close();
+        });
+        ShapeKit.Outlined(canvas, tongue, ArtPalette.Tongue, darkLip, 0.045f);
+        using var groove = ShapeKit.Stroke(darkLip.Fade(0.6f), 0.03f);
+        canvas.DrawLine(0.17f, 1.8f, 0.17f, 1.68f, groove);
+        using var line = ShapeKit.Taper(new SKPoint(-half * 1.2f, 2.02f), new SKPoint(0, 1.68f), new SKPoint(half * 1.2f, 1.96f), 0.09f, 0.045f, 0.05f);
+        using var paint = ShapeKit.Fill(lip);
+        canvas.DrawPath(line, paint);
+    }
+
+    private void DrawGrimaceMouth(SKCanvas canvas, SKColor darkLip)
+    {
+        float wide = 0.44f * _look.Lips.Width;
+        using var teeth = ShapeKit.Path(b =>
+        {
+            b.MoveTo(-wide, 1.98f);
+            b.QuadTo(0, 2.08f, wide, 1.98f);
+            b.QuadTo(wide * 1.05f, 1.76f, wide * 0.68f, 1.72f);
+            b.QuadTo(0, 1.66f, -wide * 0.68f, 1.72f);
+            b.QuadTo(-wide * 1.05f, 1.76f, -wide, 1.98f);
+            b.Close();
+        });
+        ShapeKit.Outlined(canvas, teeth, ArtPalette.Teeth, darkLip, 0.05f);
+        ShapeKit.Inside(canvas, teeth, () =>
+        {
+            using var gap = ShapeKit.Stroke(_outline.Fade(0.6f), 0.03f);
+            canvas.DrawLine(-0.5f, 1.86f, 0.5f, 1.86f, gap);
+            foreach (float x in new[] { -0.22f, 0f, 0.22f })
+            {
+                canvas.DrawLine(x, 1.6f, x, 2.1f, gap);
+            }
+        });
     }
 
     private static void DrawOpenMouth(SKCanvas canvas, SKPath open, float top, float bottom, SKColor outline)

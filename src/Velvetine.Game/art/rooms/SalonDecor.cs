@@ -49,113 +49,126 @@ internal static class SalonDecor
         switch (kind)
         {
             case Bottle.Pump:
-            {
-                using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.72f, x + w / 2, baseY, w * 0.22f);
-                using var neck = ShapeKit.RoundRect(x - w * 0.16f, baseY - height * 0.84f, x + w * 0.16f, baseY - height * 0.7f, 3);
-                using var head = ShapeKit.RoundRect(x - w * 0.1f, baseY - height, x + w * 0.42f, baseY - height * 0.9f, 4);
-                using var stem = ShapeKit.RoundRect(x - w * 0.07f, baseY - height * 0.92f, x + w * 0.07f, baseY - height * 0.82f, 2);
-                Solid(canvas, stem, cap, 2.5f);
-                Solid(canvas, head, cap, 2.5f);
-                Solid(canvas, neck, cap, 2.5f);
-                Solid(canvas, body, color);
-                Label(canvas, x, baseY - height * 0.36f, w * 0.7f, height * 0.26f, cap);
-                Shine(canvas, body);
+                DrawPump(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
-
             case Bottle.Jar:
-            {
-                using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.78f, x + w / 2, baseY, w * 0.2f);
-                using var lid = ShapeKit.RoundRect(x - w * 0.54f, baseY - height, x + w * 0.54f, baseY - height * 0.74f, 6);
-                Solid(canvas, body, color);
-                Solid(canvas, lid, cap);
-                Label(canvas, x, baseY - height * 0.38f, w * 0.72f, height * 0.3f, cap);
-                Shine(canvas, body);
+                DrawJar(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
-
             case Bottle.Spray:
-            {
-                using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.68f, x + w / 2, baseY, w * 0.3f);
-                using var neck = ShapeKit.RoundRect(x - w * 0.22f, baseY - height * 0.8f, x + w * 0.22f, baseY - height * 0.66f, 3);
-                using var head = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(x - w * 0.28f, baseY - height * 0.78f);
-                    b.LineTo(x - w * 0.3f, baseY - height);
-                    b.LineTo(x + w * 0.5f, baseY - height);
-                    b.LineTo(x + w * 0.62f, baseY - height * 0.9f);
-                    b.LineTo(x + w * 0.28f, baseY - height * 0.86f);
-                    b.LineTo(x + w * 0.28f, baseY - height * 0.78f);
-                    b.Close();
-                });
-                using var trigger = ShapeKit.Taper(new SKPoint(x + w * 0.2f, baseY - height * 0.84f), new SKPoint(x + w * 0.45f, baseY - height * 0.8f), new SKPoint(x + w * 0.4f, baseY - height * 0.68f), w * 0.16f, w * 0.1f, w * 0.06f);
-                Solid(canvas, trigger, cap, 2.5f);
-                Solid(canvas, head, cap, 2.5f);
-                Solid(canvas, neck, cap, 2.5f);
-                Solid(canvas, body, color);
-                Label(canvas, x, baseY - height * 0.32f, w * 0.7f, height * 0.24f, cap);
-                Shine(canvas, body);
+                DrawSpray(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
-
             case Bottle.Tall:
-            {
-                using var body = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(x - w / 2, baseY - 4);
-                    b.LineTo(x - w / 2, baseY - height * 0.62f);
-                    b.CubicTo(x - w / 2, baseY - height * 0.75f, x - w * 0.2f, baseY - height * 0.78f, x - w * 0.2f, baseY - height * 0.86f);
-                    b.LineTo(x + w * 0.2f, baseY - height * 0.86f);
-                    b.CubicTo(x + w * 0.2f, baseY - height * 0.78f, x + w / 2, baseY - height * 0.75f, x + w / 2, baseY - height * 0.62f);
-                    b.LineTo(x + w / 2, baseY - 4);
-                    b.QuadTo(x + w / 2, baseY, x + w / 2 - 4, baseY);
-                    b.LineTo(x - w / 2 + 4, baseY);
-                    b.QuadTo(x - w / 2, baseY, x - w / 2, baseY - 4);
-                    b.Close();
-                });
-                using var top = ShapeKit.RoundRect(x - w * 0.26f, baseY - height, x + w * 0.26f, baseY - height * 0.84f, 4);
-                Solid(canvas, body, color);
-                Solid(canvas, top, cap, 2.5f);
-                Label(canvas, x, baseY - height * 0.34f, w * 0.72f, height * 0.22f, cap);
-                Shine(canvas, body);
+                DrawTall(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
-
             case Bottle.Round:
-            {
-                float r = w / 2;
-                using var body = ShapeKit.Circle(x, baseY - r, r);
-                using var neck = ShapeKit.RoundRect(x - r * 0.3f, baseY - r * 2.35f, x + r * 0.3f, baseY - r * 1.8f, 3);
-                using var top = ShapeKit.Circle(x, baseY - r * 2.45f, r * 0.36f);
-                Solid(canvas, neck, cap, 2.5f);
-                Solid(canvas, top, cap, 2.5f);
-                Solid(canvas, body, color);
-                using var heart = Heart(x, baseY - r * 0.95f, r * 0.34f);
-                using var heartPaint = ShapeKit.Fill(SKColors.White.Fade(0.85f));
-                canvas.DrawPath(heart, heartPaint);
-                Shine(canvas, body, 0.7f);
+                DrawRound(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
-
             case Bottle.Tube:
-            {
-                using var body = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(x - w * 0.62f, baseY - height);
-                    b.LineTo(x + w * 0.62f, baseY - height);
-                    b.LineTo(x + w * 0.5f, baseY - height * 0.2f);
-                    b.LineTo(x - w * 0.5f, baseY - height * 0.2f);
-                    b.Close();
-                });
-                using var capPath = ShapeKit.RoundRect(x - w * 0.42f, baseY - height * 0.22f, x + w * 0.42f, baseY, 4);
-                Solid(canvas, capPath, cap, 2.5f);
-                Solid(canvas, body, color);
-                using var crimp = ShapeKit.Stroke(Darker(color), 2);
-                canvas.DrawLine(x - w * 0.55f, baseY - height * 0.93f, x + w * 0.55f, baseY - height * 0.93f, crimp);
-                Label(canvas, x, baseY - height * 0.56f, w * 0.8f, height * 0.26f, cap);
+                DrawTube(canvas, x, baseY, height, w, color, cap);
                 break;
-            }
         }
+    }
+
+    private static void DrawPump(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.72f, x + w / 2, baseY, w * 0.22f);
+        using var neck = ShapeKit.RoundRect(x - w * 0.16f, baseY - height * 0.84f, x + w * 0.16f, baseY - height * 0.7f, 3);
+        using var head = ShapeKit.RoundRect(x - w * 0.1f, baseY - height, x + w * 0.42f, baseY - height * 0.9f, 4);
+        using var stem = ShapeKit.RoundRect(x - w * 0.07f, baseY - height * 0.92f, x + w * 0.07f, baseY - height * 0.82f, 2);
+        Solid(canvas, stem, cap, 2.5f);
+        Solid(canvas, head, cap, 2.5f);
+        Solid(canvas, neck, cap, 2.5f);
+        Solid(canvas, body, color);
+        Label(canvas, x, baseY - height * 0.36f, w * 0.7f, height * 0.26f, cap);
+        Shine(canvas, body);
+    }
+
+    private static void DrawJar(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.78f, x + w / 2, baseY, w * 0.2f);
+        using var lid = ShapeKit.RoundRect(x - w * 0.54f, baseY - height, x + w * 0.54f, baseY - height * 0.74f, 6);
+        Solid(canvas, body, color);
+        Solid(canvas, lid, cap);
+        Label(canvas, x, baseY - height * 0.38f, w * 0.72f, height * 0.3f, cap);
+        Shine(canvas, body);
+    }
+
+    private static void DrawSpray(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        using var body = ShapeKit.RoundRect(x - w / 2, baseY - height * 0.68f, x + w / 2, baseY, w * 0.3f);
+        using var neck = ShapeKit.RoundRect(x - w * 0.22f, baseY - height * 0.8f, x + w * 0.22f, baseY - height * 0.66f, 3);
+        using var head = ShapeKit.Path(b =>
+        {
+            b.MoveTo(x - w * 0.28f, baseY - height * 0.78f);
+            b.LineTo(x - w * 0.3f, baseY - height);
+            b.LineTo(x + w * 0.5f, baseY - height);
+            b.LineTo(x + w * 0.62f, baseY - height * 0.9f);
+            b.LineTo(x + w * 0.28f, baseY - height * 0.86f);
+            b.LineTo(x + w * 0.28f, baseY - height * 0.78f);
+            b.Close();
+        });
+        using var trigger = ShapeKit.Taper(new SKPoint(x + w * 0.2f, baseY - height * 0.84f), new SKPoint(x + w * 0.45f, baseY - height * 0.8f), new SKPoint(x + w * 0.4f, baseY - height * 0.68f), w * 0.16f, w * 0.1f, w * 0.06f);
+        Solid(canvas, trigger, cap, 2.5f);
+        Solid(canvas, head, cap, 2.5f);
+        Solid(canvas, neck, cap, 2.5f);
+        Solid(canvas, body, color);
+        Label(canvas, x, baseY - height * 0.32f, w * 0.7f, height * 0.24f, cap);
+        Shine(canvas, body);
+    }
+
+    private static void DrawTall(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        using var body = ShapeKit.Path(b =>
+        {
+            b.MoveTo(x - w / 2, baseY - 4);
+            b.LineTo(x - w / 2, baseY - height * 0.62f);
+            b.CubicTo(x - w / 2, baseY - height * 0.75f, x - w * 0.2f, baseY - height * 0.78f, x - w * 0.2f, baseY - height * 0.86f);
+            b.LineTo(x + w * 0.2f, baseY - height * 0.86f);
+            b.CubicTo(x + w * 0.2f, baseY - height * 0.78f, x + w / 2, baseY - height * 0.75f, x + w / 2, baseY - height * 0.62f);
+            b.LineTo(x + w / 2, baseY - 4);
+            b.QuadTo(x + w / 2, baseY, x + w / 2 - 4, baseY);
+            b.LineTo(x - w / 2 + 4, baseY);
+            b.QuadTo(x - w / 2, baseY, x - w / 2, baseY - 4);
+            b.Close();
+        });
+        using var top = ShapeKit.RoundRect(x - w * 0.26f, baseY - height, x + w * 0.26f, baseY - height * 0.84f, 4);
+        Solid(canvas, body, color);
+        Solid(canvas, top, cap, 2.5f);
+        Label(canvas, x, baseY - height * 0.34f, w * 0.72f, height * 0.22f, cap);
+        Shine(canvas, body);
+    }
+
+    private static void DrawRound(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        float r = w / 2;
+        using var body = ShapeKit.Circle(x, baseY - r, r);
+        using var neck = ShapeKit.RoundRect(x - r * 0.3f, baseY - r * 2.35f, x + r * 0.3f, baseY - r * 1.8f, 3);
+        using var top = ShapeKit.Circle(x, baseY - r * 2.45f, r * 0.36f);
+        Solid(canvas, neck, cap, 2.5f);
+        Solid(canvas, top, cap, 2.5f);
+        Solid(canvas, body, color);
+        using var heart = Heart(x, baseY - r * 0.95f, r * 0.34f);
+        using var heartPaint = ShapeKit.Fill(SKColors.White.Fade(0.85f));
+        canvas.DrawPath(heart, heartPaint);
+        Shine(canvas, body, 0.7f);
+    }
+
+    private static void DrawTube(SKCanvas canvas, float x, float baseY, float height, float w, SKColor color, SKColor cap)
+    {
+        using var body = ShapeKit.Path(b =>
+        {
+            b.MoveTo(x - w * 0.62f, baseY - height);
+            b.LineTo(x + w * 0.62f, baseY - height);
+            b.LineTo(x + w * 0.5f, baseY - height * 0.2f);
+            b.LineTo(x - w * 0.5f, baseY - height * 0.2f);
+            b.Close();
+        });
+        using var capPath = ShapeKit.RoundRect(x - w * 0.42f, baseY - height * 0.22f, x + w * 0.42f, baseY, 4);
+        Solid(canvas, capPath, cap, 2.5f);
+        Solid(canvas, body, color);
+        using var crimp = ShapeKit.Stroke(Darker(color), 2);
+        canvas.DrawLine(x - w * 0.55f, baseY - height * 0.93f, x + w * 0.55f, baseY - height * 0.93f, crimp);
+        Label(canvas, x, baseY - height * 0.56f, w * 0.8f, height * 0.26f, cap);
     }
 
     public static SKPath Heart(float cx, float cy, float size) => ShapeKit.Path(b =>
