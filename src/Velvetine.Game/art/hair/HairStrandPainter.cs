@@ -22,6 +22,13 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private const float RootFadeLength = 0.16f;
 
+    private const float CurlTurns = 2.1f;
+    private const float CurlPhase = 0.4f;
+
+    private const int TwistBandCount = 7;
+    private const float TwistTop = 0.07f;
+    private const float TwistBottom = 0.84f;
+
     private const int BraidLobes = 6;
     private const float BraidTop = 0.1f;
     private const float BraidBottom = 0.8f;
@@ -124,11 +131,9 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private void BigCurls()
     {
-        const float turns = 2.1f;
-        const float phase = 0.4f;
         float amplitude = _w * 0.13f;
         float max = _w / 2 - Margin - amplitude;
-        float Angle(float v) => 2 * MathF.PI * turns * v - phase;
+        float Angle(float v) => 2 * MathF.PI * CurlTurns * v - CurlPhase;
         var curl = new HairRibbon(
             v => new SKPoint(Cx + amplitude * (0.5f + 0.5f * S(0f, 0.3f, v)) * MathF.Sin(Angle(v)), Y(v)),
             v =>
@@ -143,43 +148,8 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         {
             StrandLines(curl, [(-0.55f, 0.08f, 0.9f), (0.05f, 0.1f, 0.95f), (0.55f, 0.12f, 0.85f)], [(-0.25f, 0.2f, 0.85f)]);
 
-            // Each coil turns away at its crossing: a soft groove there and a bright rim on the bulge below it.
-            for (int k = 1; ; k++)
-            {
-                float v = (k * MathF.PI + phase) / (2 * MathF.PI * turns);
-                if (v > 0.92f)
-                {
-                    break;
-                }
-
-                float slant = (k % 2 == 0 ? 1 : -1) * 0.035f;
-                var left = curl.At(v - slant, -1.1f);
-                var right = curl.At(v + slant, 1.1f);
-                var control = new SKPoint((left.X + right.X) / 2, (left.Y + right.Y) / 2 + _h * 0.03f);
-                using var groove = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(left);
-                    b.QuadTo(control, right);
-                });
-                using var soft = ShapeKit.Soft(shade.Shade.Fade(0.9f), _w * 0.04f, _w * 0.16f);
-                canvas.DrawPath(groove, soft);
-                using var line = ShapeKit.Stroke(shade.Outline.Fade(0.8f), LineWidth * 1.3f);
-                canvas.DrawPath(groove, line);
-            }
-
-            for (int k = 0; ; k++)
-            {
-                float v = (k * MathF.PI + MathF.PI / 2 + phase) / (2 * MathF.PI * turns);
-                if (v > 0.9f)
-                {
-                    break;
-                }
-
-                float side = k % 2 == 0 ? 0.3f : -0.45f;
-                using var rim = curl.Line(side, Math.Max(0.03f, v - 0.07f), v + 0.05f);
-                using var bright = ShapeKit.Soft(shade.Light.Fade(0.8f), _w * 0.012f, _w * 0.09f);
-                canvas.DrawPath(rim, bright);
-            }
+            CurlGrooves(curl);
+            CurlRims(curl);
 
             using var spiral = ShapeKit.Path(b =>
             {
@@ -191,6 +161,50 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             using var spiralPaint = ShapeKit.Stroke(shade.Outline.Fade(0.6f), LineWidth);
             canvas.DrawPath(spiral, spiralPaint);
         });
+    }
+
+    /// <summary>Each coil turns away at its crossing: a soft groove there and a bright rim on the bulge below it.</summary>
+    private void CurlGrooves(HairRibbon curl)
+    {
+        for (int k = 1; ; k++)
+        {
+            float v = (k * MathF.PI + CurlPhase) / (2 * MathF.PI * CurlTurns);
+            if (v > 0.92f)
+            {
+                break;
+            }
+
+            float slant = (k % 2 == 0 ? 1 : -1) * 0.035f;
+            var left = curl.At(v - slant, -1.1f);
+            var right = curl.At(v + slant, 1.1f);
+            var control = new SKPoint((left.X + right.X) / 2, (left.Y + right.Y) / 2 + _h * 0.03f);
+            using var groove = ShapeKit.Path(b =>
+            {
+                b.MoveTo(left);
+                b.QuadTo(control, right);
+            });
+            using var soft = ShapeKit.Soft(shade.Shade.Fade(0.9f), _w * 0.04f, _w * 0.16f);
+            canvas.DrawPath(groove, soft);
+            using var line = ShapeKit.Stroke(shade.Outline.Fade(0.8f), LineWidth * 1.3f);
+            canvas.DrawPath(groove, line);
+        }
+    }
+
+    private void CurlRims(HairRibbon curl)
+    {
+        for (int k = 0; ; k++)
+        {
+            float v = (k * MathF.PI + MathF.PI / 2 + CurlPhase) / (2 * MathF.PI * CurlTurns);
+            if (v > 0.9f)
+            {
+                break;
+            }
+
+            float side = k % 2 == 0 ? 0.3f : -0.45f;
+            using var rim = curl.Line(side, Math.Max(0.03f, v - 0.07f), v + 0.05f);
+            using var bright = ShapeKit.Soft(shade.Light.Fade(0.8f), _w * 0.012f, _w * 0.09f);
+            canvas.DrawPath(rim, bright);
+        }
     }
 
     private void SmallCurls()
@@ -226,30 +240,48 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
 
     private void Braid()
     {
-        const int lobes = BraidLobes;
-        const float v0 = BraidTop;
-        float seg = BraidSegment;
         float tieY = BraidTieY;
-        float bottom = _h - Margin;
-        float Width(float y) => 1f - 0.22f * Math.Clamp((y - Y(v0)) / (tieY - Y(v0)), 0, 1);
-
         var root = new HairRibbon(
             v => new SKPoint(Cx, Y(v)),
             v => (_w / 2 - Margin - 1) * (0.62f + 0.3f * S(0f, 0.07f, v) - 0.3f * S(0.06f, 0.16f, v)),
             0f,
             0.17f);
         using var rootOutline = root.Outline(roundTop: true);
-        var back = new HairRibbon(v => new SKPoint(Cx, Y(v)), v => _w * 0.36f * Width(Y(v)), v0, (tieY - 1) / (_h - 1 - Margin));
+        var back = new HairRibbon(v => new SKPoint(Cx, Y(v)), v => _w * 0.36f * BraidWidth(Y(v)), BraidTop, (tieY - 1) / (_h - 1 - Margin));
         using var backOutline = back.Outline(roundTop: false);
+        var lobeShapes = BraidLobeShapes();
 
+        BraidTuft(tieY, _h - Margin);
+        Body(rootOutline, () => StrandLines(root, [(-0.5f, 0.04f, 0.17f), (0f, 0.03f, 0.17f), (0.5f, 0.04f, 0.17f)], [(-0.25f, 0.05f, 0.15f)]));
+        using (var backing = ShapeKit.Fill(shade.Shade))
+        {
+            canvas.DrawPath(backOutline, backing);
+        }
+
+        // Lower lobes first, so each one tucks under the one above it.
+        foreach (var lobe in lobeShapes.OrderByDescending(l => l.Top))
+        {
+            using (lobe.Path)
+            {
+                BraidLobe(lobe.Path, lobe.From, lobe.To);
+            }
+        }
+    }
+
+    /// <summary>How much a braid narrows towards its tie, at a height in pixels.</summary>
+    private float BraidWidth(float y) => 1f - 0.22f * Math.Clamp((y - Y(BraidTop)) / (BraidTieY - Y(BraidTop)), 0, 1);
+
+    private List<(float Top, SKPath Path, SKPoint From, SKPoint To)> BraidLobeShapes()
+    {
+        float seg = BraidSegment;
         var lobeShapes = new List<(float Top, SKPath Path, SKPoint From, SKPoint To)>();
-        for (int k = 0; k < lobes; k++)
+        for (int k = 0; k < BraidLobes; k++)
         {
             for (int sideIndex = 0; sideIndex < 2; sideIndex++)
             {
                 float side = sideIndex == 0 ? -1 : 1;
-                float top = Y(v0) + (k + 0.5f * sideIndex) * seg - seg * 0.35f;
-                float t = Width(top);
+                float top = Y(BraidTop) + (k + 0.5f * sideIndex) * seg - seg * 0.35f;
+                float t = BraidWidth(top);
                 var from = new SKPoint(Cx + side * _w * 0.3f * t, top);
                 var to = new SKPoint(Cx - side * _w * 0.1f * t, top + seg * 1.3f);
                 var control = new SKPoint(Cx + side * _w * 0.3f * t, top + seg * 0.95f);
@@ -257,6 +289,11 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             }
         }
 
+        return lobeShapes;
+    }
+
+    private void BraidTuft(float tieY, float bottom)
+    {
         SKPath[] tuft =
         [
             ShapeKit.Taper(new SKPoint(Cx - _w * 0.04f, tieY), new SKPoint(Cx - _w * 0.2f, tieY + (bottom - tieY) * 0.4f), new SKPoint(Cx - _w * 0.22f, bottom - 5), _w * 0.28f, _w * 0.2f),
@@ -277,55 +314,44 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
                 canvas.DrawLine(Cx + dx * _w * 0.5f, tieY + 4, Cx + dx * _w * 1.3f, bottom - 8, line);
             }
         });
-        Body(rootOutline, () => StrandLines(root, [(-0.5f, 0.04f, 0.17f), (0f, 0.03f, 0.17f), (0.5f, 0.04f, 0.17f)], [(-0.25f, 0.05f, 0.15f)]));
-        using (var backing = ShapeKit.Fill(shade.Shade))
-        {
-            canvas.DrawPath(backOutline, backing);
-        }
+    }
 
-        // Lower lobes first, so each one tucks under the one above it.
-        foreach (var lobe in lobeShapes.OrderByDescending(l => l.Top))
+    private void BraidLobe(SKPath path, SKPoint from, SKPoint to)
+    {
+        float seg = BraidSegment;
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(from, to, (0f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)), (0.55f, shade.Base), (1f, shade.Shade)));
+        canvas.DrawPath(path, fill);
+        ShapeKit.Inside(canvas, path, () =>
         {
-            using (lobe.Path)
+            using var rim = ShapeKit.Path(b =>
             {
-                using var fill = ShapeKit.Fill(ShapeKit.Linear(lobe.From, lobe.To, (0f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)), (0.55f, shade.Base), (1f, shade.Shade)));
-                canvas.DrawPath(lobe.Path, fill);
-                ShapeKit.Inside(canvas, lobe.Path, () =>
-                {
-                    using var rim = ShapeKit.Path(b =>
-                    {
-                        b.MoveTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.12f));
-                        b.QuadTo(ShapeKit.Lerp(lobe.From, lobe.To, 0.3f) + new SKPoint(0, -seg * 0.12f), ShapeKit.Lerp(lobe.From, lobe.To, 0.62f));
-                    });
-                    using var bright = ShapeKit.Soft(shade.Light.Fade(0.85f), _w * 0.012f, _w * 0.07f);
-                    canvas.DrawPath(rim, bright);
-                });
-                ShapeKit.InnerShade(canvas, lobe.Path, shade.Outline.Fade(0.35f), _w * 0.08f, _w * 0.02f);
-                using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth * 0.85f);
-                canvas.DrawPath(lobe.Path, stroke);
-            }
-        }
+                b.MoveTo(ShapeKit.Lerp(from, to, 0.12f));
+                b.QuadTo(ShapeKit.Lerp(from, to, 0.3f) + new SKPoint(0, -seg * 0.12f), ShapeKit.Lerp(from, to, 0.62f));
+            });
+            using var bright = ShapeKit.Soft(shade.Light.Fade(0.85f), _w * 0.012f, _w * 0.07f);
+            canvas.DrawPath(rim, bright);
+        });
+        ShapeKit.InnerShade(canvas, path, shade.Outline.Fade(0.35f), _w * 0.08f, _w * 0.02f);
+        using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth * 0.85f);
+        canvas.DrawPath(path, stroke);
     }
 
     private void Twist()
     {
-        const int bands = 7;
-        const float v0 = 0.07f;
-        const float v1 = 0.84f;
-        float bandH = (Y(v1) - Y(v0)) / bands;
+        float bandH = (Y(TwistBottom) - Y(TwistTop)) / TwistBandCount;
         float max = _w / 2 - Margin - 1;
         var rope = new HairRibbon(
             v => new SKPoint(Cx + _w * 0.02f * MathF.Sin(v * 9f), Y(v)),
             v =>
             {
-                float t = Math.Clamp((v - v0) / (v1 - v0), 0, 1);
-                float bump = 0.93f + 0.07f * MathF.Abs(MathF.Sin(MathF.PI * bands * t + 0.6f));
-                float end = v < v1 - 0.03f ? 1f : 0.75f + 0.25f * MathF.Cos(MathF.PI * 0.5f * (v - v1 + 0.03f) / 0.05f);
+                float t = Math.Clamp((v - TwistTop) / (TwistBottom - TwistTop), 0, 1);
+                float bump = 0.93f + 0.07f * MathF.Abs(MathF.Sin(MathF.PI * TwistBandCount * t + 0.6f));
+                float end = v < TwistBottom - 0.03f ? 1f : 0.75f + 0.25f * MathF.Cos(MathF.PI * 0.5f * (v - TwistBottom + 0.03f) / 0.05f);
                 return max * 0.9f * (1f - 0.2f * v) * bump * end * RootTaper(v);
             },
             0f,
-            v1 + 0.02f);
-        float tuftTop = Y(v1 - 0.06f);
+            TwistBottom + 0.02f);
+        float tuftTop = Y(TwistBottom - 0.06f);
         float bottom = _h - Margin;
         using var tuft = ShapeKit.Taper(
             new SKPoint(Cx, tuftTop),
@@ -347,39 +373,41 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
             });
             canvas.DrawPath(tuftCurve, tuftLine);
 
-            ShapeKit.Inside(canvas, ropeOutline, () =>
-            {
-                for (int k = -1; k < bands; k++)
-                {
-                    using var band = TwistBand(rope, Y(v0) + k * bandH, bandH);
-                    var c = rope.Centre(v0 + (k + 0.5f) / bands * (v1 - v0));
-                    using var fill = ShapeKit.Fill(ShapeKit.Linear(
-                        new SKPoint(c.X - _w * 0.25f, c.Y - bandH * 0.6f),
-                        new SKPoint(c.X + _w * 0.25f, c.Y + bandH * 0.8f),
-                        (0f, ArtPalette.Mix(shade.Base, shade.Light, k % 2 == 0 ? 0.45f : 0.25f)),
-                        (0.5f, shade.Base),
-                        (1f, shade.Shade)));
-                    canvas.DrawPath(band, fill);
-                }
-
-                for (int k = 0; k <= bands; k++)
-                {
-                    using var groove = TwistGroove(rope, Y(v0) + k * bandH, bandH);
-                    using var soft = ShapeKit.Soft(shade.Shade.Fade(0.8f), _w * 0.025f, _w * 0.07f);
-                    canvas.DrawPath(groove, soft);
-                    using var line = ShapeKit.Stroke(shade.Outline.Fade(0.7f), LineWidth);
-                    canvas.DrawPath(groove, line);
-                }
-
-                for (int k = 0; k < bands; k++)
-                {
-                    float y = Y(v0) + (k + 0.35f) * bandH;
-                    using var shine = TwistGroove(rope, y, bandH, 0.55f);
-                    using var bright = ShapeKit.Soft(shade.Light.Fade(0.7f), _w * 0.012f, _w * 0.06f);
-                    canvas.DrawPath(shine, bright);
-                }
-            });
+            ShapeKit.Inside(canvas, ropeOutline, () => TwistBands(rope, bandH));
         });
+    }
+
+    private void TwistBands(HairRibbon rope, float bandH)
+    {
+        for (int k = -1; k < TwistBandCount; k++)
+        {
+            using var band = TwistBand(rope, Y(TwistTop) + k * bandH, bandH);
+            var c = rope.Centre(TwistTop + (k + 0.5f) / TwistBandCount * (TwistBottom - TwistTop));
+            using var fill = ShapeKit.Fill(ShapeKit.Linear(
+                new SKPoint(c.X - _w * 0.25f, c.Y - bandH * 0.6f),
+                new SKPoint(c.X + _w * 0.25f, c.Y + bandH * 0.8f),
+                (0f, ArtPalette.Mix(shade.Base, shade.Light, k % 2 == 0 ? 0.45f : 0.25f)),
+                (0.5f, shade.Base),
+                (1f, shade.Shade)));
+            canvas.DrawPath(band, fill);
+        }
+
+        for (int k = 0; k <= TwistBandCount; k++)
+        {
+            using var groove = TwistGroove(rope, Y(TwistTop) + k * bandH, bandH);
+            using var soft = ShapeKit.Soft(shade.Shade.Fade(0.8f), _w * 0.025f, _w * 0.07f);
+            canvas.DrawPath(groove, soft);
+            using var line = ShapeKit.Stroke(shade.Outline.Fade(0.7f), LineWidth);
+            canvas.DrawPath(groove, line);
+        }
+
+        for (int k = 0; k < TwistBandCount; k++)
+        {
+            float y = Y(TwistTop) + (k + 0.35f) * bandH;
+            using var shine = TwistGroove(rope, y, bandH, 0.55f);
+            using var bright = ShapeKit.Soft(shade.Light.Fade(0.7f), _w * 0.012f, _w * 0.06f);
+            canvas.DrawPath(shine, bright);
+        }
     }
 
     /// <summary>The S-shaped seam where one ply of a twist disappears behind the other.</summary>

@@ -12,6 +12,7 @@ internal static class SelfieArt
 {
     private const int FaceWidth = 512;
     private const int FaceHeight = 640;
+    private const float FaceCentreX = FaceWidth / 2f;
 
     public static IEnumerable<AtlasEntry> DrawControls()
     {
@@ -70,59 +71,76 @@ internal static class SelfieArt
     /// <summary>A friendly face filling the picture: soft skin, hair framing the forehead, big bright eyes and a smile.</summary>
     private static void PaintFace(SKCanvas canvas)
     {
-        const float cx = FaceWidth / 2f;
+        PaintBackAndNeck(canvas);
+        PaintSkin(canvas);
+        PaintEyesAndBrows(canvas);
+        PaintNoseAndMouth(canvas);
+        PaintBangs(canvas);
+    }
+
+    private static void PaintBackAndNeck(SKCanvas canvas)
+    {
         using var backdrop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, InterfacePalette.SelfieBackdropViolet), (1f, InterfacePalette.SelfieBackdropRose)));
         canvas.DrawRect(0, 0, FaceWidth, FaceHeight, backdrop);
 
-        using var hairBack = ShapeKit.Oval(cx, 300, 262, 330);
-        using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, 220), 360, (0f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
+        using var hairBack = ShapeKit.Oval(FaceCentreX, 300, 262, 330);
+        using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX, 220), 360, (0f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
         canvas.DrawPath(hairBack, hairFill);
 
-        using var neck = ShapeKit.RoundRect(cx - 80, 520, cx + 80, 680, 40);
+        using var neck = ShapeKit.RoundRect(FaceCentreX - 80, 520, FaceCentreX + 80, 680, 40);
         using var neckFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 520), new SKPoint(0, 640), (0f, ArtPalette.SkinShade), (1f, ArtPalette.Skin)));
         canvas.DrawPath(neck, neckFill);
+    }
 
+    private static void PaintSkin(SKCanvas canvas)
+    {
         using var face = ShapeKit.Path(b =>
         {
-            b.MoveTo(cx, 70);
-            b.CubicTo(cx + 170, 70, cx + 222, 190, cx + 218, 330);
-            b.CubicTo(cx + 212, 470, cx + 120, 590, cx, 596);
-            b.CubicTo(cx - 120, 590, cx - 212, 470, cx - 218, 330);
-            b.CubicTo(cx - 222, 190, cx - 170, 70, cx, 70);
+            b.MoveTo(FaceCentreX, 70);
+            b.CubicTo(FaceCentreX + 170, 70, FaceCentreX + 222, 190, FaceCentreX + 218, 330);
+            b.CubicTo(FaceCentreX + 212, 470, FaceCentreX + 120, 590, FaceCentreX, 596);
+            b.CubicTo(FaceCentreX - 120, 590, FaceCentreX - 212, 470, FaceCentreX - 218, 330);
+            b.CubicTo(FaceCentreX - 222, 190, FaceCentreX - 170, 70, FaceCentreX, 70);
             b.Close();
         });
-        using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 30, 290), 330, (0f, ArtPalette.SkinLight), (0.55f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
+        using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX - 30, 290), 330, (0f, ArtPalette.SkinLight), (0.55f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
         canvas.DrawPath(face, skin);
         UiKit.InnerShade(canvas, face, ArtPalette.SkinShade.Fade(0.8f), 40, 22);
 
         using var blush = ShapeKit.Soft(ArtPalette.Blush.Fade(0.4f), 26);
-        canvas.DrawOval(cx - 128, 410, 56, 34, blush);
-        canvas.DrawOval(cx + 128, 410, 56, 34, blush);
+        canvas.DrawOval(FaceCentreX - 128, 410, 56, 34, blush);
+        canvas.DrawOval(FaceCentreX + 128, 410, 56, 34, blush);
+    }
 
+    private static void PaintEyesAndBrows(SKCanvas canvas)
+    {
         foreach (float side in new[] { -1f, 1f })
         {
-            Eye(canvas, cx + side * 96, 330, side);
-            using var brow = ShapeKit.Taper(new SKPoint(cx + side * 50, 246), new SKPoint(cx + side * 96, 222), new SKPoint(cx + side * 146, 240), 15, 9, 3);
+            Eye(canvas, FaceCentreX + side * 96, 330, side);
+            using var brow = ShapeKit.Taper(new SKPoint(FaceCentreX + side * 50, 246), new SKPoint(FaceCentreX + side * 96, 222), new SKPoint(FaceCentreX + side * 146, 240), 15, 9, 3);
             using var browFill = ShapeKit.Fill(ArtPalette.Brow);
             canvas.DrawPath(brow, browFill);
         }
+    }
 
+    private static void PaintNoseAndMouth(SKCanvas canvas)
+    {
         using var noseShade = ShapeKit.Soft(ArtPalette.SkinOutline.Fade(0.5f), 4, 5);
         using var nose = ShapeKit.Path(b =>
         {
-            b.MoveTo(cx - 14, 418);
-            b.QuadTo(cx, 428, cx + 14, 418);
+            b.MoveTo(FaceCentreX - 14, 418);
+            b.QuadTo(FaceCentreX, 428, FaceCentreX + 14, 418);
         });
         canvas.DrawPath(nose, noseShade);
         using var noseLight = ShapeKit.Soft(SKColors.White.Fade(0.6f), 5);
-        canvas.DrawCircle(cx - 4, 398, 8, noseLight);
+        canvas.DrawCircle(FaceCentreX - 4, 398, 8, noseLight);
 
         using var mouth = ShapeKit.Path(b =>
         {
-            b.MoveTo(cx - 62, 470);
-            b.QuadTo(cx, 478, cx + 62, 470);
-            b.QuadTo(cx + 40, 528, cx, 530);
-            b.QuadTo(cx - 40, 528, cx - 62, 470);
+            b.MoveTo(FaceCentreX - 62, 470);
+            b.QuadTo(FaceCentreX, 478, FaceCentreX + 62, 470);
+            b.QuadTo(FaceCentreX + 40, 528, FaceCentreX, 530);
+            b.QuadTo(FaceCentreX - 40, 528, FaceCentreX - 62, 470);
             b.Close();
         });
         using var mouthFill = ShapeKit.Fill(ArtPalette.MouthInside);
@@ -130,26 +148,29 @@ internal static class SelfieArt
         ShapeKit.Inside(canvas, mouth, () =>
         {
             using var teeth = ShapeKit.Fill(ArtPalette.Teeth);
-            canvas.DrawRoundRect(cx - 52, 466, 104, 22, 10, 10, teeth);
+            canvas.DrawRoundRect(FaceCentreX - 52, 466, 104, 22, 10, 10, teeth);
             using var tongue = ShapeKit.Fill(ArtPalette.Tongue);
-            canvas.DrawOval(cx, 528, 34, 20, tongue);
+            canvas.DrawOval(FaceCentreX, 528, 34, 20, tongue);
         });
         using var lip = ShapeKit.Stroke(ArtPalette.Lip, 5);
         canvas.DrawPath(mouth, lip);
+    }
 
+    private static void PaintBangs(SKCanvas canvas)
+    {
         // Bangs and side locks over the forehead, soft at the ends like hair in a photo.
         using var bangs = ShapeKit.Path(b =>
         {
-            b.MoveTo(cx - 250, 330);
-            b.CubicTo(cx - 260, 90, cx - 110, 24, cx, 30);
-            b.CubicTo(cx + 120, 24, cx + 262, 90, cx + 250, 330);
-            b.CubicTo(cx + 236, 250, cx + 206, 190, cx + 160, 160);
-            b.QuadTo(cx + 120, 200, cx + 60, 206);
-            b.QuadTo(cx + 70, 180, cx + 56, 150);
-            b.QuadTo(cx - 10, 214, cx - 110, 214);
-            b.QuadTo(cx - 80, 190, cx - 84, 160);
-            b.QuadTo(cx - 160, 200, cx - 206, 240);
-            b.CubicTo(cx - 226, 270, cx - 240, 300, cx - 250, 330);
+            b.MoveTo(FaceCentreX - 250, 330);
+            b.CubicTo(FaceCentreX - 260, 90, FaceCentreX - 110, 24, FaceCentreX, 30);
+            b.CubicTo(FaceCentreX + 120, 24, FaceCentreX + 262, 90, FaceCentreX + 250, 330);
+            b.CubicTo(FaceCentreX + 236, 250, FaceCentreX + 206, 190, FaceCentreX + 160, 160);
+            b.QuadTo(FaceCentreX + 120, 200, FaceCentreX + 60, 206);
+            b.QuadTo(FaceCentreX + 70, 180, FaceCentreX + 56, 150);
+            b.QuadTo(FaceCentreX - 10, 214, FaceCentreX - 110, 214);
+            b.QuadTo(FaceCentreX - 80, 190, FaceCentreX - 84, 160);
+            b.QuadTo(FaceCentreX - 160, 200, FaceCentreX - 206, 240);
+            b.CubicTo(FaceCentreX - 226, 270, FaceCentreX - 240, 300, FaceCentreX - 250, 330);
             b.Close();
         });
         using var bangsFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 30), new SKPoint(0, 330), (0f, InterfacePalette.HairLight), (0.6f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
@@ -158,8 +179,8 @@ internal static class SelfieArt
         {
             using var arc = ShapeKit.Path(b =>
             {
-                b.MoveTo(cx - 170, 130);
-                b.QuadTo(cx - 40, 70, cx + 120, 110);
+                b.MoveTo(FaceCentreX - 170, 130);
+                b.QuadTo(FaceCentreX - 40, 70, FaceCentreX + 120, 110);
             });
             UiKit.Haze(canvas, arc, SKColors.White.Fade(0.35f), 18, 10);
             using var strand = ShapeKit.Stroke(InterfacePalette.HairDark.Fade(0.5f), 3);
@@ -167,8 +188,8 @@ internal static class SelfieArt
             {
                 using var line = ShapeKit.Path(b =>
                 {
-                    b.MoveTo(cx + x * 0.5f, 40);
-                    b.QuadTo(cx + x * 0.9f, 120, cx + x, 200);
+                    b.MoveTo(FaceCentreX + x * 0.5f, 40);
+                    b.QuadTo(FaceCentreX + x * 0.9f, 120, FaceCentreX + x, 200);
                 });
                 canvas.DrawPath(line, strand);
             }
