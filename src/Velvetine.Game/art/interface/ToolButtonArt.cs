@@ -574,9 +574,13 @@ internal static class ToolButtonArt
 
     private static void SprayCan(SKCanvas canvas, HairShade shade)
     {
-        var metal = InterfacePalette.SprayCanMetal;
-        var metalEdge = InterfacePalette.SprayCanMetalEdge;
+        SprayMist(canvas, shade);
+        SprayNozzleAndCap(canvas, shade);
+        SprayCanBody(canvas, shade);
+    }
 
+    private static void SprayMist(SKCanvas canvas, HairShade shade)
+    {
         // The cloud of colour leaving the nozzle: a soft cone with a few crisp droplets in it.
         using var cone = ShapeKit.Path(b =>
         {
@@ -600,9 +604,12 @@ internal static class ToolButtonArt
             using var droplet = ShapeKit.Circle(x, y, r);
             ShapeKit.Outlined(canvas, droplet, i % 2 == 0 ? shade.Light : shade.Base, shade.Outline.Fade(0.8f), 2f);
         }
+    }
 
+    private static void SprayNozzleAndCap(SKCanvas canvas, HairShade shade)
+    {
         using var nozzle = ShapeKit.RoundRect(66, 50, 100, 66, 6);
-        ShapeKit.Outlined(canvas, nozzle, metal, metalEdge, 3.5f);
+        ShapeKit.Outlined(canvas, nozzle, InterfacePalette.SprayCanMetal, InterfacePalette.SprayCanMetalEdge, 3.5f);
         using var button = ShapeKit.RoundRect(100, 36, 146, 70, 12);
         using var buttonFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(100, 0), new SKPoint(146, 0), (0f, shade.Light), (0.5f, shade.Base), (1f, shade.Shade)));
         ShapeKit.Outlined(canvas, button, buttonFill, shade.Outline, 4);
@@ -613,9 +620,12 @@ internal static class ToolButtonArt
             b.CubicTo(140, 62, 156, 70, 158, 92);
             b.Close();
         });
-        using var capFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, metal), (1f, InterfacePalette.LightBlue)));
-        ShapeKit.Outlined(canvas, cap, capFill, metalEdge, 4);
+        using var capFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(86, 0), new SKPoint(158, 0), (0f, SKColors.White), (0.6f, InterfacePalette.SprayCanMetal), (1f, InterfacePalette.LightBlue)));
+        ShapeKit.Outlined(canvas, cap, capFill, InterfacePalette.SprayCanMetalEdge, 4);
+    }
 
+    private static void SprayCanBody(SKCanvas canvas, HairShade shade)
+    {
         using var body = ShapeKit.RoundRect(76, 88, 168, 222, 18);
         UiKit.Shadow(canvas, body, 4, 4, 0.2f);
         using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0),
@@ -624,7 +634,7 @@ internal static class ToolButtonArt
         ShapeKit.Inside(canvas, body, () =>
         {
             using var rim = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(76, 0), new SKPoint(168, 0), (0f, SKColors.White), (1f, InterfacePalette.LightBlue)));
-            using var rimLine = ShapeKit.Stroke(metalEdge, 3);
+            using var rimLine = ShapeKit.Stroke(InterfacePalette.SprayCanMetalEdge, 3);
             canvas.DrawRect(70, 86, 104, 16, rim);
             canvas.DrawLine(70, 102, 174, 102, rimLine);
             canvas.DrawRect(70, 206, 104, 20, rim);

@@ -14,13 +14,25 @@ internal static class ChristmasDecor
 
     public static void DrawTree(SKCanvas canvas, float x, float baseY, float height)
     {
+        DrawTreeStand(canvas, x, baseY, height);
+        DrawTreeTiers(canvas, x, baseY, height);
+        DrawTreeGarlands(canvas, x, baseY, height);
+        DrawTreeBaubles(canvas, x, baseY, height);
+        DrawTreeStar(canvas, x, baseY, height);
+    }
+
+    private static void DrawTreeStand(SKCanvas canvas, float x, float baseY, float height)
+    {
         using var shadow = ShapeKit.Soft(RoomPalette.TreeShadow.Fade(0.3f), height * 0.03f);
         canvas.DrawOval(x, baseY, height * 0.34f, height * 0.05f, shadow);
         using var trunk = ShapeKit.RoundRect(x - height * 0.05f, baseY - height * 0.14f, x + height * 0.05f, baseY, height * 0.015f);
         SalonDecor.Solid(canvas, trunk, RoomPalette.TreeTrunk, height * 0.008f);
         using var pot = ShapeKit.RoundRect(x - height * 0.12f, baseY - height * 0.1f, x + height * 0.12f, baseY, height * 0.02f);
         SalonDecor.Solid(canvas, pot, RoomPalette.Berry, height * 0.008f);
+    }
 
+    private static void DrawTreeTiers(SKCanvas canvas, float x, float baseY, float height)
+    {
         float top = baseY - height;
         var tiers = new (float Top, float Bottom, float HalfWidth)[] { (0.06f, 0.36f, 0.18f), (0.22f, 0.6f, 0.26f), (0.42f, 0.88f, 0.34f) };
         foreach (var (tierTop, tierBottom, halfWidth) in tiers)
@@ -44,8 +56,11 @@ internal static class ChristmasDecor
             using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(x - w, y0), new SKPoint(x + w, y1), (0f, SalonDecor.Lighter(RoomPalette.Fir, 0.3f)), (0.5f, RoomPalette.Fir), (1f, SalonDecor.Darker(RoomPalette.Fir, 0.2f))));
             ShapeKit.Outlined(canvas, tier, fill, SalonDecor.Darker(RoomPalette.Fir, 0.45f), height * 0.007f);
         }
+    }
 
-        var random = new ArtRandom(7);
+    private static void DrawTreeGarlands(SKCanvas canvas, float x, float baseY, float height)
+    {
+        float top = baseY - height;
         using var garland = ShapeKit.Stroke(RoomPalette.TreeGarland, height * 0.008f);
         foreach (float t in new[] { 0.3f, 0.52f, 0.76f })
         {
@@ -66,7 +81,12 @@ internal static class ChristmasDecor
                 canvas.DrawCircle(p.X, p.Y, height * 0.009f, bulb);
             }
         }
+    }
 
+    private static void DrawTreeBaubles(SKCanvas canvas, float x, float baseY, float height)
+    {
+        float top = baseY - height;
+        var random = new ArtRandom(7);
         for (int i = 0; i < 11; i++)
         {
             float t = random.Range(0.15f, 0.9f);
@@ -79,7 +99,11 @@ internal static class ChristmasDecor
             using var baubleFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(bx - r * 0.35f, by - r * 0.35f), r * 1.4f, (0f, SKColors.White), (0.35f, SalonDecor.Lighter(color, 0.3f)), (1f, color)));
             ShapeKit.Outlined(canvas, bauble, baubleFill, SalonDecor.Darker(color, 0.4f), height * 0.004f);
         }
+    }
 
+    private static void DrawTreeStar(SKCanvas canvas, float x, float baseY, float height)
+    {
+        float top = baseY - height;
         ShapeKit.Glow(canvas, x, top + height * 0.04f, height * 0.16f, RoomPalette.WarmLight.Fade(0.9f));
         using var star = ItemKit.Star(x, top + height * 0.045f, height * 0.065f, height * 0.028f, 5, 180, 0.15f);
         SalonDecor.Solid(canvas, star, RoomPalette.TreeStar, height * 0.006f);
