@@ -9,43 +9,13 @@ namespace Velvetine.Game.Art.Accessories;
 /// hangs from an earlobe <see cref="LobeX"/> to its side and <see cref="LobeY"/> above the slot, its charm below. The
 /// icon shows the same pair side by side.
 /// </summary>
-internal static class EarringArt
+internal static partial class EarringArt
 {
     public const float LobeX = 2.22f;
     public const float LobeY = 0.38f;
 
     /// <summary>Charms are drawn a little larger than life so they read at the salon's distance.</summary>
     private const float CharmScale = 1.15f;
-
-    private static readonly WorldBox WornBox = new(-3.2f, -1.6f, 3.2f, 1.1f);
-    private static readonly WorldBox IconBox = new(-1.8f, -1.8f, 1.8f, 1.1f);
-
-    /// <summary>One earring: how far its charm reaches to each side, and how to paint it from its lobe point.</summary>
-    private sealed record Earring(float HalfWidth, Action<SKCanvas, SKPoint, int> Paint);
-
-    private static readonly IReadOnlyList<Earring> Items =
-    [
-        new(0.34f, (c, at, _) => Hoop(c, at, 0.32f, ItemPalette.Gold, 0.07f)),
-        new(0.2f, PearlStud),
-        new(0.26f, HeartDrop),
-        new(0.3f, StarDangle),
-        new(0.36f, Cherries),
-        new(0.2f, Teardrop),
-        new(0.22f, (c, at, side) => ItemKit.Flower(c, at.X, at.Y - 0.04f, 0.22f, 5, ItemPalette.Pink, ItemPalette.Lemon, side * 10)),
-        new(0.3f, MoonAndStar),
-        new(0.2f, Tassel),
-        new(0.24f, Strawberry),
-        new(0.36f, Butterfly),
-        new(0.36f, Rainbow),
-        new(0.4f, Chandelier),
-        new(0.3f, (c, at, _) => ItemKit.Bow(c, new SKPoint(at.X, at.Y - 0.05f), 0.26f, ItemPalette.HotPink)),
-        new(0.3f, Snowflake),
-        new(0.22f, CandyCane),
-        new(0.26f, PomPom),
-        new(0.24f, Feather),
-        new(0.34f, StarInHoop),
-        new(0.34f, HeartHoop),
-    ];
 
     public static int Count => Items.Count;
 

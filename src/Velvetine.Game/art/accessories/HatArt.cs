@@ -7,33 +7,8 @@ namespace Velvetine.Game.Art.Accessories;
 /// The nineteen hats, drawn around the hat slot just below the top of the head. Hats with a brim or a band wrap the
 /// hair at about the slot's height and rise above it; headbands and crowns sit on the hair (<see cref="HeadbandArt"/>).
 /// </summary>
-internal static class HatArt
+internal static partial class HatArt
 {
-    private static readonly WorldBox Box = new(-5f, -1.8f, 5f, 5.4f);
-
-    private static readonly IReadOnlyList<Action<SKCanvas>> Items =
-    [
-        Beret,
-        HeadbandArt.CatEars,
-        HeadbandArt.Crown,
-        SunHat,
-        WitchHat,
-        SantaHat,
-        HeadbandArt.BigBow,
-        HeadbandArt.FlowerCrown,
-        Cap,
-        Beanie,
-        HeadbandArt.Tiara,
-        HeadbandArt.BunnyEars,
-        TopHat,
-        CowboyHat,
-        HeadbandArt.Antlers,
-        HeadbandArt.Hibiscus,
-        PartyHat,
-        HeadbandArt.Unicorn,
-        SailorCap,
-    ];
-
     public static int Count => Items.Count;
 
     public static IEnumerable<AtlasEntry> Draw(int id) =>

@@ -8,7 +8,7 @@ namespace Velvetine.Game.Art.Accessories;
 /// neck at its sides and drapes over the collarbones, its lowest point a little below the slot; chokers hug the neck
 /// higher up.
 /// </summary>
-internal static class NecklaceArt
+internal static partial class NecklaceArt
 {
     /// <summary>Where a draped chain leaves the neck, each side of the centre line.</summary>
     private const float NeckX = 0.74f;
@@ -20,27 +20,6 @@ internal static class NecklaceArt
 
     /// <summary>Necklaces are drawn a little larger than life so chains and charms read at the salon's distance.</summary>
     private const float DrawScale = 1.15f;
-
-    private static readonly WorldBox Box = new(-1.8f, -2.4f, 1.8f, 1.5f);
-
-    private static readonly IReadOnlyList<Action<SKCanvas>> Items =
-    [
-        Pearls,
-        GoldHeart,
-        CameoChoker,
-        StarPendant,
-        CandyBeads,
-        DaisyChain,
-        Locket,
-        CrystalDrop,
-        JewelCollar,
-        BowChoker,
-        MoonCharm,
-        LayeredChains,
-        ShellCord,
-        BellChoker,
-        RainbowGems,
-    ];
 
     public static int Count => Items.Count;
 

@@ -11,7 +11,7 @@ namespace Velvetine.Game.Art.Rooms;
 /// "photoBg_&lt;id&gt;"; its icon is a rounded portrait thumbnail, <see cref="IconWidth"/> x <see cref="IconHeight"/>
 /// pixels, keyed "photoBgIcon_&lt;id&gt;". Background 0 is the plain studio every photo starts with.
 /// </summary>
-internal static class BackgroundArt
+internal static partial class BackgroundArt
 {
     public const float PixelsPerUnit = 64f;
     public const int Width = 778;
@@ -20,22 +20,6 @@ internal static class BackgroundArt
     public const int IconHeight = 240;
 
     private const float IconCorner = 24f;
-
-    private static readonly IReadOnlyList<Action<SKCanvas>> Scenes =
-    [
-        StudioScenes.Studio,
-        StudioScenes.Hearts,
-        OutdoorScenes.Garden,
-        OutdoorScenes.Castle,
-        OutdoorScenes.Beach,
-        StudioScenes.StarryNight,
-        OutdoorScenes.CityNight,
-        StudioScenes.CandyLand,
-        StudioScenes.Rainbow,
-        OutdoorScenes.Underwater,
-        StudioScenes.Christmas,
-        OutdoorScenes.CherryBlossom,
-    ];
 
     public static int Count => Scenes.Count;
 
