@@ -8,7 +8,7 @@ internal static class ItemPalette
     // EarringArt
     public static readonly SKColor SnowflakeEdge = new(0x6A, 0x9C, 0xD8);
     public static readonly SKColor SnowflakeIce = new(0xE8, 0xF6, 0xFF);
-    public static readonly SKColor PearlStudPearl = new(0xFB, 0xDD, 0xEA);
+    public static readonly SKColor StudPearl = new(0xFB, 0xDD, 0xEA);
 
     // GlassesArt
     public static readonly SKColor LensRose = new(0xD8, 0x2E, 0x62);
@@ -33,7 +33,7 @@ internal static class ItemPalette
 
     // HeadbandArt
     public static readonly SKColor CatEarsFur = new(0x5A, 0x4A, 0x78);
-    public static readonly SKColor AntlersAntler = new(0xB9, 0x80, 0x58);
+    public static readonly SKColor Antler = new(0xB9, 0x80, 0x58);
     public static readonly SKColor PalePink = new(0xF6, 0xE6, 0xEC);
     public static readonly SKColor HibiscusPetal = new(0xFF, 0x7A, 0x9C);
 
@@ -58,29 +58,29 @@ internal static class ItemPalette
     public static readonly SKColor Ink = new(0x45, 0x36, 0x5A);
 
     // NecklaceArt
-    public static readonly SKColor CameoChokerGlossy = new(0x4B, 0x3A, 0x7A);
-    public static readonly SKColor ShellCordCord = new(0xC8, 0x9A, 0x6A);
-    public static readonly SKColor ShellCordShell = new(0xFF, 0xCF, 0xC0);
+    public static readonly SKColor Cameo = new(0x4B, 0x3A, 0x7A);
+    public static readonly SKColor ShellCordString = new(0xC8, 0x9A, 0x6A);
+    public static readonly SKColor Shell = new(0xFF, 0xCF, 0xC0);
 
     // ClothTone
     public static readonly SKColor ClothInk = new(0x3A, 0x1E, 0x4A);
 
     // DressesArt
-    public static readonly SKColor PrincessFabricLightPink = new(0xFF, 0xB2, 0xD0);
-    public static readonly SKColor PrincessFabricPalePink = new(0xFF, 0xE4, 0xF0);
+    public static readonly SKColor PrincessPink = new(0xFF, 0xB2, 0xD0);
+    public static readonly SKColor PrincessPale = new(0xFF, 0xE4, 0xF0);
     public static readonly SKColor SequinsFabric = new(0xA0, 0x6C, 0xE0);
-    public static readonly SKColor SequinsSequinViolet = new(0x8A, 0x56, 0xCC);
-    public static readonly SKColor SequinsSequinPaleViolet = new(0xF0, 0xDC, 0xFF);
+    public static readonly SKColor Sequin = new(0x8A, 0x56, 0xCC);
+    public static readonly SKColor SequinShine = new(0xF0, 0xDC, 0xFF);
     public static readonly SKColor StrawberryFabric = new(0xFF, 0xD2, 0xDE);
     public static readonly SKColor StrawberryChecks = new(0xF2, 0x7C, 0x9C);
 
     // PrintArt
-    public static readonly SKColor RainbowPrintOutlined = new(0xC8, 0xC4, 0xDC);
+    public static readonly SKColor RainbowPrintOutline = new(0xC8, 0xC4, 0xDC);
     public static readonly SKColor ChristmasTreeGreen = new(0x3F, 0xA8, 0x6A);
 
     // TopsArt
     public static readonly SKColor TopWhite = new(0xFC, 0xFA, 0xFF);
     public static readonly SKColor PineGreen = new(0x3F, 0x9A, 0x66);
-    public static readonly SKColor ChristmasJumperFabricRed = new(0xE8, 0x4A, 0x5C);
-    public static readonly SKColor ChristmasJumperKnit = new(0xC8, 0x30, 0x46);
+    public static readonly SKColor JumperRed = new(0xE8, 0x4A, 0x5C);
+    public static readonly SKColor JumperKnit = new(0xC8, 0x30, 0x46);
 }

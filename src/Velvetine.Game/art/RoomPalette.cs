@@ -9,19 +9,19 @@ internal static class RoomPalette
     public static readonly SKColor Fir = new(0x4C, 0xB0, 0x7C);
     public static readonly SKColor Berry = new(0xF0, 0x4E, 0x66);
     public static readonly SKColor WarmLight = new(0xFF, 0xE4, 0x9A);
-    public static readonly SKColor LightsSoftAmber = new(0xFF, 0xE0, 0x80);
+    public static readonly SKColor LightsAmber = new(0xFF, 0xE0, 0x80);
     public static readonly SKColor LightRose = new(0xFF, 0x8F, 0xB0);
-    public static readonly SKColor LightsLightAqua = new(0x9F, 0xE0, 0xFF);
+    public static readonly SKColor LightsAqua = new(0x9F, 0xE0, 0xFF);
     public static readonly SKColor LightGreen = new(0xB8, 0xF0, 0xA8);
-    public static readonly SKColor BaublesSoftAmber = new(0xFF, 0xD0, 0x60);
-    public static readonly SKColor BaublesLightSky = new(0x8F, 0xC8, 0xFF);
-    public static readonly SKColor BaublesLightPink = new(0xF6, 0x9C, 0xD8);
+    public static readonly SKColor BaubleGold = new(0xFF, 0xD0, 0x60);
+    public static readonly SKColor BaubleSky = new(0x8F, 0xC8, 0xFF);
+    public static readonly SKColor BaublePink = new(0xF6, 0x9C, 0xD8);
     public static readonly SKColor TreeShadow = new(0x6A, 0x4A, 0x6A);
     public static readonly SKColor TreeTrunk = new(0xB9, 0x7A, 0x52);
     public static readonly SKColor TreeGarland = new(0xFF, 0xF2, 0xC8);
     public static readonly SKColor TreeStar = new(0xFF, 0xD2, 0x5A);
     public static readonly SKColor SnowDrift = new(0xDC, 0xE8, 0xFA);
-    public static readonly SKColor SnowDriftOutlined = new(0xB8, 0xC8, 0xE8);
+    public static readonly SKColor SnowDriftOutline = new(0xB8, 0xC8, 0xE8);
 
     // DecorArt
     public static readonly SKColor Velvet = new(0xC4, 0xAE, 0xF0);
@@ -40,9 +40,9 @@ internal static class RoomPalette
     public static readonly SKColor SoftAmber = new(0xFF, 0xE0, 0x8A);
     public static readonly SKColor SoftMint = new(0x8E, 0xD8, 0xBE);
     public static readonly SKColor LightViolet = new(0xC9, 0xB6, 0xF4);
-    public static readonly SKColor LightRose2 = new(0xFF, 0xC2, 0xD4);
-    public static readonly SKColor LightMint = new(0xB5, 0xE8, 0xD6);
-    public static readonly SKColor LightAmber = new(0xFF, 0xE6, 0x9A);
+    public static readonly SKColor TowelRose = new(0xFF, 0xC2, 0xD4);
+    public static readonly SKColor TowelMint = new(0xB5, 0xE8, 0xD6);
+    public static readonly SKColor TowelAmber = new(0xFF, 0xE6, 0x9A);
 
     // PhotoRoomArt
     public static readonly SKColor Lilac = new(0xE6, 0xD8, 0xF8);
@@ -53,7 +53,7 @@ internal static class RoomPalette
     public static readonly SKColor RingLightShine = new(0xFF, 0xF0, 0xC8);
 
     // PhotoRoomChristmas
-    public static readonly SKColor FestiveWarmLightOrange = new(0xFF, 0xD8, 0xA0);
+    public static readonly SKColor FestiveGlow = new(0xFF, 0xD8, 0xA0);
 
     // SalonArt
     public static readonly SKColor WallTop = new(0xFC, 0xE0, 0xDE);
@@ -85,15 +85,15 @@ internal static class RoomPalette
     public static readonly SKColor WindowSkyPaleSky = new(0xE4, 0xF5, 0xFF);
     public static readonly SKColor WindowGlow = new(0xFF, 0xF6, 0xC8);
     public static readonly SKColor WindowHill = new(0xA6, 0xDE, 0xB0);
-    public static readonly SKColor WindowHill2 = new(0x8C, 0xD2, 0x9E);
+    public static readonly SKColor WindowHillShade = new(0x8C, 0xD2, 0x9E);
     public static readonly SKColor WindowBarEdge = new(0xD8, 0xCC, 0xE0);
     public static readonly SKColor PoufShadow = new(0xB0, 0x7C, 0x9C);
     public static readonly SKColor LightWashWarm = new(0xFF, 0xF8, 0xE8);
     public static readonly SKColor LightWashEdge = new(0xB4, 0x8C, 0xC8);
 
     // SalonChristmas
-    public static readonly SKColor FestiveSocksSoftOrange = new(0xFF, 0xC8, 0x6A);
-    public static readonly SKColor FestiveWarmSoftOrange = new(0xFF, 0xC8, 0x80);
+    public static readonly SKColor FestiveSock = new(0xFF, 0xC8, 0x6A);
+    public static readonly SKColor FestiveGlowDeep = new(0xFF, 0xC8, 0x80);
     public static readonly SKColor SnowyWindowSkyBlue = new(0x5C, 0x6C, 0xC0);
     public static readonly SKColor SnowyWindowSkyLightBlue = new(0xC8, 0xD4, 0xF4);
     public static readonly SKColor PaleAmber = new(0xFF, 0xF4, 0xD0);
@@ -106,7 +106,7 @@ internal static class RoomPalette
     public static readonly SKColor PlantClay = new(0xF6, 0xA8, 0x92);
     public static readonly SKColor PendantLampGlow = new(0xFF, 0xF1, 0xC2);
     public static readonly SKColor PendantLampCord = new(0xB8, 0x92, 0xA8);
-    public static readonly SKColor LightAmber2 = new(0xFF, 0xE7, 0x9A);
+    public static readonly SKColor BulbAmber = new(0xFF, 0xE7, 0x9A);
     public static readonly SKColor SconceGlow = new(0xFF, 0xF0, 0xC0);
     public static readonly SKColor SconceGold = new(0xF3, 0xC3, 0x7A);
 }

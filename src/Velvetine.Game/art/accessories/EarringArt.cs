@@ -327,7 +327,7 @@ internal static partial class EarringArt
     {
         using var setting = ItemKit.Star(at.X, at.Y - 0.02f, 0.2f, 0.12f, 8, roundness: 0.3f);
         ItemKit.Metal(canvas, setting, ItemPalette.Gold, 0.03f);
-        ItemKit.Pearl(canvas, at.X, at.Y - 0.02f, 0.15f, ItemPalette.PearlStudPearl);
+        ItemKit.Pearl(canvas, at.X, at.Y - 0.02f, 0.15f, ItemPalette.StudPearl);
     }
 
     private static void StarInHoop(SKCanvas canvas, SKPoint at, int side)

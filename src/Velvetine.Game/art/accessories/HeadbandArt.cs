@@ -90,7 +90,7 @@ internal static class HeadbandArt
 
     public static void Antlers(SKCanvas canvas)
     {
-        var antler = ItemPalette.AntlersAntler;
+        var antler = ItemPalette.Antler;
         foreach (var (degrees, side) in new[] { (60f, 1), (120f, -1) })
         {
             Standing(canvas, degrees, 0.4f, c =>

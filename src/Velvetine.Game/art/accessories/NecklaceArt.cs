@@ -89,7 +89,7 @@ internal static partial class NecklaceArt
     private static void CameoChoker(SKCanvas canvas)
     {
         using var band = Band(0.2f);
-        ItemKit.Glossy(canvas, band, ItemPalette.CameoChokerGlossy, ItemKit.Outline, 0.2f);
+        ItemKit.Glossy(canvas, band, ItemPalette.Cameo, ItemKit.Outline, 0.2f);
         using var cameo = ShapeKit.Oval(0, ChokerY - 0.18f, 0.24f, 0.3f);
         ItemKit.Metal(canvas, cameo, ItemPalette.Gold);
         using var face = ShapeKit.Oval(0, ChokerY - 0.18f, 0.17f, 0.23f);
@@ -266,7 +266,7 @@ internal static partial class NecklaceArt
     private static void ShellCord(SKCanvas canvas)
     {
         using var path = Drape(-0.55f);
-        using var cord = ShapeKit.Stroke(ItemPalette.ShellCordCord, 0.045f);
+        using var cord = ShapeKit.Stroke(ItemPalette.ShellCordString, 0.045f);
         canvas.DrawPath(path, cord);
         using var measure = new SKPathMeasure(path, false);
         SKColor[] beads = [ItemPalette.Sky, SKColors.White, ItemPalette.Mint];
@@ -281,7 +281,7 @@ internal static partial class NecklaceArt
             ItemKit.Pearl(canvas, p.X, p.Y, 0.06f, beads[i % beads.Length]);
         }
 
-        var shell = ItemPalette.ShellCordShell;
+        var shell = ItemPalette.Shell;
         using var fan = ShapeKit.Path(b =>
         {
             b.MoveTo(0, -0.6f);

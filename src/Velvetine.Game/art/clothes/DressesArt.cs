@@ -10,8 +10,8 @@ internal static class DressesArt
 
     public static void Princess(SKCanvas canvas, Fit fit)
     {
-        var pink = new Fabric(ItemPalette.PrincessFabricLightPink);
-        var sheer = new Fabric(ItemPalette.PrincessFabricPalePink);
+        var pink = new Fabric(ItemPalette.PrincessPink);
+        var sheer = new Fabric(ItemPalette.PrincessPale);
         Tailor.Sleeves(canvas, Tailor.Sleeve.OffShoulderPuff, sheer, fit.SleeveHem);
         using var body = Tailor.Torso(Tailor.Neck.Sweetheart, Tailor.Shoulders.Bare, fit.DressHem, fit.Flare);
         pink.Sew(canvas, body);
@@ -60,7 +60,7 @@ internal static class DressesArt
         var violet = new Fabric(ItemPalette.SequinsFabric, Fabric.Scatter(0.24f, (c, x, y, k) =>
         {
             float light = (k * 53 % 17) / 17f;
-            using var sequin = ShapeKit.Fill(ArtPalette.Mix(ItemPalette.SequinsSequinViolet, ItemPalette.SequinsSequinPaleViolet, light));
+            using var sequin = ShapeKit.Fill(ArtPalette.Mix(ItemPalette.Sequin, ItemPalette.SequinShine, light));
             c.DrawCircle(x, y, 0.09f, sequin);
         }));
         using var body = Tailor.Torso(Tailor.Neck.V, Tailor.Shoulders.Straps, fit.DressHem, fit.Flare, strapX: 1.25f);

@@ -65,7 +65,7 @@ internal static class PrintArt
                 b.AddCircle(cx + side * r * 0.2f, y - r * 0.08f, r * 0.16f);
                 b.AddCircle(cx - side * r * 0.2f, y - r * 0.1f, r * 0.14f);
             });
-            ShapeKit.Outlined(canvas, cloud, SKColors.White, ItemPalette.RainbowPrintOutlined, r * 0.03f);
+            ShapeKit.Outlined(canvas, cloud, SKColors.White, ItemPalette.RainbowPrintOutline, r * 0.03f);
             using var cover = ShapeKit.Fill(SKColors.White);
             canvas.DrawPath(cloud, cover);
         }

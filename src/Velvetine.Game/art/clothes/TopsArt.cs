@@ -12,7 +12,7 @@ internal static class TopsArt
             Tailor.Skirt(canvas, new Fabric(ItemPalette.PineGreen), pleats: true);
         }
 
-        var red = new Fabric(ItemPalette.ChristmasJumperFabricRed, Fabric.Knit(ItemPalette.ChristmasJumperKnit.Fade(0.5f), 0.4f));
+        var red = new Fabric(ItemPalette.JumperRed, Fabric.Knit(ItemPalette.JumperKnit.Fade(0.5f), 0.4f));
         var white = new Fabric(ItemPalette.TopWhite);
         Tailor.Sleeves(canvas, Tailor.Sleeve.Long, red, fit.SleeveHem, fit.OnBody ? null : white);
         float hem = fit.OnBody ? fit.TopHem - 0.6f : fit.TopHem;

@@ -88,8 +88,8 @@ internal static class EffectArt
             b.CubicTo(4, height * 0.45f, c - 4, 14, c, 3);
             b.Close();
         });
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, EffectPalette.WaterDropPaleSky), (1f, EffectPalette.WaterDropSoftSky)));
-        ShapeKit.Outlined(canvas, drop, fill, EffectPalette.WaterDropOutlined, 2);
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, height), (0f, EffectPalette.WaterDropLight), (1f, EffectPalette.WaterDrop)));
+        ShapeKit.Outlined(canvas, drop, fill, EffectPalette.WaterDropOutline, 2);
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawOval(c - 6, height * 0.62f, 3.5f, 6, shine);
     }
@@ -125,8 +125,8 @@ internal static class EffectArt
         float c = width / 2;
         ShapeKit.Glow(canvas, c, c, c, EffectPalette.ChangeStarGlow.Fade(0.6f));
         using var star = ItemKit.Star(c, c + 2, c * 0.72f, c * 0.32f, 5, 180, 0.18f);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - 6, c - 6), c * 0.8f, (0f, EffectPalette.ChangeStarPaleYellow), (0.6f, EffectPalette.StarGold), (1f, EffectPalette.ChangeStarSoftAmber)));
-        ShapeKit.Outlined(canvas, star, fill, EffectPalette.ChangeStarOutlined, 3);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - 6, c - 6), c * 0.8f, (0f, EffectPalette.ChangeStarCore), (0.6f, EffectPalette.StarGold), (1f, EffectPalette.ChangeStarEdge)));
+        ShapeKit.Outlined(canvas, star, fill, EffectPalette.ChangeStarOutline, 3);
         using var shine = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawOval(c - 8, c - 6, 6, 4, shine);
     }
@@ -139,8 +139,8 @@ internal static class EffectArt
         using var shadow = ShapeKit.Soft(EffectPalette.EmojiShadow.Fade(0.35f), 6);
         canvas.DrawCircle(c + 3, c + 5, r, shadow);
         using var face = ShapeKit.Circle(c, c, r);
-        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f, (0f, EffectPalette.EmojiLightYellow), (0.55f, EffectPalette.StarGold), (1f, EffectPalette.EmojiSoftOrange)));
-        ShapeKit.Outlined(canvas, face, fill, EffectPalette.EmojiOutlinedOrange, 5);
+        using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c - r * 0.3f, c - r * 0.35f), r * 1.5f, (0f, EffectPalette.EmojiLight), (0.55f, EffectPalette.StarGold), (1f, EffectPalette.EmojiEdge)));
+        ShapeKit.Outlined(canvas, face, fill, EffectPalette.EmojiOutline, 5);
         using var eye = ShapeKit.Stroke(EffectPalette.EmojiInk, 9);
         foreach (int side in new[] { -1, 1 })
         {

@@ -28,7 +28,7 @@ internal static class BagItems
             float x = cx + side * 25 * s;
             using var lens = SalonDecor.Heart(x, cy + 2 * s, 24 * s);
             using var rim = UiKit.Ring(lens, 9 * s);
-            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, InterfacePalette.GlassesLensPaleSky), (1f, InterfacePalette.SoftSky)));
+            using var lensFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, cy - 20 * s), new SKPoint(0, cy + 24 * s), (0f, InterfacePalette.GlassesLens), (1f, InterfacePalette.SoftSky)));
             canvas.DrawPath(lens, lensFill);
             ShapeKit.Inside(canvas, lens, () =>
             {
@@ -203,7 +203,7 @@ internal static class BagItems
         using var picture = ShapeKit.RoundRect(inside.Left, inside.Top, inside.Right, inside.Bottom, 5 * s);
         ShapeKit.Inside(canvas, picture, () =>
         {
-            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, InterfacePalette.BackdropSkyLightSky), (1f, InterfacePalette.BackdropSkyPalePink)));
+            using var sky = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, inside.Top), new SKPoint(0, inside.Bottom), (0f, InterfacePalette.BackdropSky), (1f, InterfacePalette.BackdropSkyPink)));
             canvas.DrawRect(inside, sky);
             using var sun = ShapeKit.Fill(Candy.Lemon.Base);
             canvas.DrawCircle(inside.Right - 16 * s, inside.Top + 14 * s, 8 * s, sun);

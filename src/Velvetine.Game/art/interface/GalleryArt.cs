@@ -118,8 +118,8 @@ internal static class GalleryArt
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
         ShapeKit.Glow(canvas, width / 2f, height / 2f, 280, SKColors.White.Fade(0.8f));
-        Polaroid(canvas, width / 2f - 110, 262, 12, InterfacePalette.EmptyPolaroidPalePink);
-        Polaroid(canvas, width / 2f - 10, 238, -7, InterfacePalette.EmptyPolaroidPaleViolet);
+        Polaroid(canvas, width / 2f - 110, 262, 12, InterfacePalette.EmptyPolaroidPink);
+        Polaroid(canvas, width / 2f - 10, 238, -7, InterfacePalette.EmptyPolaroidViolet);
         HomeArt.DrawCamera(canvas, width / 2f + 130, 386, 190, Candy.Sky);
         foreach (var (x, y, r) in new[] { (90f, 90f, 22f), (540f, 110f, 16f), (70f, 420f, 14f), (560f, 250f, 10f) })
         {

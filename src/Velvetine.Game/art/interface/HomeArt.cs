@@ -204,7 +204,7 @@ internal static class HomeArt
         });
         using var wirePaint = ShapeKit.Stroke(RoomPalette.PendantLampCord, 4);
         canvas.DrawPath(wire, wirePaint);
-        SKColor[] bulbs = [InterfacePalette.FrameGold, Candy.Pink.Light, RoomPalette.PendantLampShade, InterfacePalette.LightSky, InterfacePalette.StringLightsBulbsLightViolet];
+        SKColor[] bulbs = [InterfacePalette.FrameGold, Candy.Pink.Light, RoomPalette.PendantLampShade, InterfacePalette.LightSky, InterfacePalette.StringLightViolet];
         const int count = 12;
         for (int i = 0; i < count; i++)
         {
@@ -345,7 +345,7 @@ internal static class HomeArt
         {
             float y = x == cx ? baseY - h * 0.6f : baseY - h * 0.45f;
             using var ball = ShapeKit.Circle(x, y, width * 0.055f);
-            ShapeKit.Outlined(canvas, ball, InterfacePalette.CrownOutlined, Candy.Gold.Outline, 2.5f);
+            ShapeKit.Outlined(canvas, ball, InterfacePalette.Crown, Candy.Gold.Outline, 2.5f);
         }
 
         canvas.Restore();
@@ -407,7 +407,7 @@ internal static class HomeArt
         UiKit.CandyFace(canvas, ring, Candy.Cloud, 5 * s, gloss: false);
         using var lens = ShapeKit.Circle(cx, cy + 10 * s, 38 * s);
         using var glass = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx - 12 * s, cy - 4 * s), 50 * s, (0f, InterfacePalette.CameraGlassLightSky), (0.5f, InterfacePalette.CameraGlassSoftBlue), (1f, InterfacePalette.CameraGlassDeepBlue)));
-        ShapeKit.Outlined(canvas, lens, glass, InterfacePalette.CameraOutlined, 4 * s);
+        ShapeKit.Outlined(canvas, lens, glass, InterfacePalette.CameraOutline, 4 * s);
         using var heart = SalonDecor.Heart(cx, cy + 12 * s, 14 * s);
         using var heartFill = ShapeKit.Fill(SKColors.White.Fade(0.35f));
         canvas.DrawPath(heart, heartFill);

@@ -58,7 +58,7 @@ internal static class PaletteArt
             canvas.DrawPath(outer, rimStroke);
 
             using var body = ShapeKit.RoundRect(14, top + rim, TrayWidth - 14, TrayHeight + 80, 50);
-            using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, InterfacePalette.TrayBodyWhite), (1f, InterfacePalette.TrayBodyPalePink)));
+            using var bodyFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim), new SKPoint(0, TrayHeight), (0f, InterfacePalette.TrayBodyLight), (1f, InterfacePalette.TrayBodyPink)));
             canvas.DrawPath(body, bodyFill);
             UiKit.HeartPattern(canvas, body, SKColors.White.Fade(0.7f), 72, 7);
             UiKit.InnerShade(canvas, body, candy.Deep.Fade(0.35f), 16, 6);
@@ -67,7 +67,7 @@ internal static class PaletteArt
 
             // The well the buttons sit in, a shallow dip in the tray.
             using var well = ShapeKit.RoundRect(34, top + rim + 28, TrayWidth - 34, TrayHeight - 30, 44);
-            using var wellFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, InterfacePalette.TrayWellPalePink), (0.2f, InterfacePalette.TrayWellBlush), (1f, InterfacePalette.TrayWellWhite)));
+            using var wellFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, top + rim + 28), new SKPoint(0, TrayHeight - 30), (0f, InterfacePalette.TrayWell), (0.2f, InterfacePalette.TrayWellBlush), (1f, InterfacePalette.TrayWellLight)));
             canvas.DrawPath(well, wellFill);
             UiKit.InnerShade(canvas, well, InterfacePalette.TrayInnerShade.Fade(0.45f), 22, 8);
             using var wellEdge = ShapeKit.Stroke(SKColors.White.Fade(0.9f), 3);
@@ -207,7 +207,7 @@ internal static class PaletteArt
         using var sprite = UiKit.Canvas(CellSize, CellSize);
         var canvas = sprite.Canvas;
         using var face = ShapeKit.RoundRect(8, 6, CellSize - 8, CellSize - 14, 34);
-        using var frost = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, InterfacePalette.LockBubbleFrostPaleViolet.Fade(0.78f)), (1f, InterfacePalette.LockBubbleFrostLightViolet.Fade(0.78f))));
+        using var frost = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 6), new SKPoint(0, CellSize - 14), (0f, InterfacePalette.LockFrost.Fade(0.78f)), (1f, InterfacePalette.LockFrostEdge.Fade(0.78f))));
         canvas.DrawPath(face, frost);
         ShapeKit.Inside(canvas, face, () =>
         {
@@ -336,7 +336,7 @@ internal static class PaletteArt
         UiKit.Haze(canvas, circle, InterfacePalette.Halo.Fade(0.9f), 26, 12);
         using var outline = ShapeKit.Stroke(Candy.Lemon.Outline.Fade(0.8f), 14);
         canvas.DrawCircle(c, c, 110, outline);
-        using var ring = ShapeKit.Stroke(InterfacePalette.HighlightRingRing, 9);
+        using var ring = ShapeKit.Stroke(InterfacePalette.HighlightRing, 9);
         canvas.DrawCircle(c, c, 110, ring);
         using var light = ShapeKit.Stroke(SKColors.White, 3);
         canvas.DrawCircle(c, c, 110, light);

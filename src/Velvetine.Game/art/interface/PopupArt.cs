@@ -201,7 +201,7 @@ internal static class PopupArt
         using var sprite = UiKit.Canvas(150, 150);
         var canvas = sprite.Canvas;
         using var star = UiKit.Star(75, 80, 67, 34, 5, 12);
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, InterfacePalette.EmptyStarPaleViolet), (1f, InterfacePalette.EmptyStarPaleGrey)));
+        using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 10), new SKPoint(0, 140), (0f, InterfacePalette.EmptyStar), (1f, InterfacePalette.EmptyStarLight)));
         canvas.DrawPath(star, fill);
         UiKit.InnerShade(canvas, star, Candy.Lilac.Deep.Fade(0.45f), 12, 4);
         using var edge = ShapeKit.Stroke(Candy.Grey.Outline, 5);

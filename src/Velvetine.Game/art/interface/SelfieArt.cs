@@ -203,7 +203,7 @@ internal static class SelfieArt
         canvas.DrawPath(white, whiteFill);
         ShapeKit.Inside(canvas, white, () =>
         {
-            using var iris = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, InterfacePalette.EyeIrisDeepBrown), (1f, InterfacePalette.EyeIrisDarkBrown)));
+            using var iris = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(cx, cy + 8), 34, (0f, ArtPalette.IrisLight), (0.55f, InterfacePalette.EyeIris), (1f, InterfacePalette.EyeIrisDark)));
             canvas.DrawCircle(cx, cy + 4, 32, iris);
             using var pupil = ShapeKit.Fill(InterfacePalette.EyePupil);
             canvas.DrawCircle(cx, cy + 4, 15, pupil);

@@ -196,9 +196,9 @@ public sealed class StartupArt
         using var seat = ShapeKit.RoundRect(centreX - 190, 440, centreX + 190, 510, 34);
         ShapeKit.Outlined(canvas, seat, Candy.Pink.Light, Candy.Pink.Outline, Outline);
         using var stand = ShapeKit.RoundRect(centreX - 18, 505, centreX + 18, 545, 8);
-        ShapeKit.Outlined(canvas, stand, InterfacePalette.SalonOutlined, InterfacePalette.LilacOutline, 5);
+        ShapeKit.Outlined(canvas, stand, InterfacePalette.SalonFrame, InterfacePalette.LilacOutline, 5);
         using var foot = ShapeKit.RoundRect(centreX - 110, 536, centreX + 110, 556, 10);
-        ShapeKit.Outlined(canvas, foot, InterfacePalette.SalonOutlined, InterfacePalette.LilacOutline, 5);
+        ShapeKit.Outlined(canvas, foot, InterfacePalette.SalonFrame, InterfacePalette.LilacOutline, 5);
         return sprite.Finish(nameof(Salon), new Vector2(0.5f, 0.5f));
     }
 

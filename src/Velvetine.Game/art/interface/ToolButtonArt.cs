@@ -61,7 +61,7 @@ internal static class ToolButtonArt
     {
         using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, y - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, InterfacePalette.Bubble)));
         using var circle = ShapeKit.Circle(x, y, r);
-        ShapeKit.Outlined(canvas, circle, fill, InterfacePalette.BubbleOutlined, 3f);
+        ShapeKit.Outlined(canvas, circle, fill, InterfacePalette.BubbleOutline, 3f);
         using var glint = ShapeKit.Fill(SKColors.White);
         canvas.DrawCircle(x - r * 0.35f, y - r * 0.35f, r * 0.25f, glint);
     }
@@ -160,8 +160,8 @@ internal static class ToolButtonArt
 
     private static void Towels(SKCanvas canvas)
     {
-        FoldedTowel(canvas, new SKRect(28, 138, 212, 214), InterfacePalette.TowelsFoldedTowelLightRose);
-        FoldedTowel(canvas, new SKRect(40, 74, 200, 144), InterfacePalette.TowelsFoldedTowelSoftMint);
+        FoldedTowel(canvas, new SKRect(28, 138, 212, 214), InterfacePalette.TowelRose);
+        FoldedTowel(canvas, new SKRect(40, 74, 200, 144), InterfacePalette.TowelMint);
         using var heart = SalonDecor.Heart(186, 54, 16);
         SalonDecor.Solid(canvas, heart, InterfacePalette.SoftRose, 3.5f);
     }
@@ -421,7 +421,7 @@ internal static class ToolButtonArt
     private static void Plate(SKCanvas canvas, SKPath plate)
     {
         using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 134), (0f, SKColors.White), (1f, InterfacePalette.Chrome)));
-        ShapeKit.Outlined(canvas, plate, fill, InterfacePalette.PlateOutlined, 3.5f);
+        ShapeKit.Outlined(canvas, plate, fill, InterfacePalette.PlateOutline, 3.5f);
     }
 
     private static void Crimper(SKCanvas canvas) => Iron(canvas, InterfacePalette.CrimperLilac, c =>
@@ -458,7 +458,7 @@ internal static class ToolButtonArt
         Part(canvas, handle, color, shine: true);
         using var barrel = ShapeKit.RoundRect(90, 106, 214, 138, 16);
         using var barrelFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 106), new SKPoint(0, 138), (0f, SKColors.White), (0.4f, InterfacePalette.Chrome), (1f, InterfacePalette.CurlingIronBarrel)));
-        ShapeKit.Outlined(canvas, barrel, barrelFill, InterfacePalette.CurlingIronOutlined, Line);
+        ShapeKit.Outlined(canvas, barrel, barrelFill, InterfacePalette.CurlingIronOutline, Line);
         using var tip = ShapeKit.RoundRect(206, 110, 230, 134, 12);
         Part(canvas, tip, color);
         using var clamp = ShapeKit.Path(b =>
@@ -550,7 +550,7 @@ internal static class ToolButtonArt
             b.Close();
         });
         using var coneFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 104), new SKPoint(0, 140), (0f, SKColors.White), (0.45f, InterfacePalette.SpiralWandConePaleLilac), (1f, InterfacePalette.SpiralWandConeSoftLilac)));
-        ShapeKit.Outlined(canvas, cone, coneFill, InterfacePalette.SpiralWandOutlinedViolet, Line);
+        ShapeKit.Outlined(canvas, cone, coneFill, InterfacePalette.SpiralWandOutline, Line);
         ShapeKit.Inside(canvas, cone, () =>
         {
             using var groove = ShapeKit.Stroke(InterfacePalette.SpiralWandGroove, 6);

@@ -9,8 +9,8 @@ namespace Velvetine.Game.Art.Rooms;
 /// </summary>
 internal static class ChristmasDecor
 {
-    private static readonly SKColor[] Lights = [RoomPalette.LightsSoftAmber, RoomPalette.LightRose, RoomPalette.LightsLightAqua, RoomPalette.LightGreen];
-    private static readonly SKColor[] Baubles = [RoomPalette.Berry, RoomPalette.BaublesSoftAmber, RoomPalette.BaublesLightSky, RoomPalette.BaublesLightPink, SKColors.White];
+    private static readonly SKColor[] Lights = [RoomPalette.LightsAmber, RoomPalette.LightRose, RoomPalette.LightsAqua, RoomPalette.LightGreen];
+    private static readonly SKColor[] Baubles = [RoomPalette.Berry, RoomPalette.BaubleGold, RoomPalette.BaubleSky, RoomPalette.BaublePink, SKColors.White];
 
     public static void DrawTree(SKCanvas canvas, float x, float baseY, float height)
     {
@@ -266,6 +266,6 @@ internal static class ChristmasDecor
             b.Close();
         });
         using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, y - height), new SKPoint(0, y + height * 3), (0f, SKColors.White), (1f, RoomPalette.SnowDrift)));
-        ShapeKit.Outlined(canvas, drift, fill, RoomPalette.SnowDriftOutlined, MathF.Max(2, height * 0.08f));
+        ShapeKit.Outlined(canvas, drift, fill, RoomPalette.SnowDriftOutline, MathF.Max(2, height * 0.08f));
     }
 }

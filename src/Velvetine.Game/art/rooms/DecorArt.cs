@@ -112,7 +112,7 @@ internal static class DecorArt
         SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Round, cx + 52, 120, 64, RoomPalette.SoftAmber, RoomPalette.LightIndigo);
         SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Tall, cx + 92, 120, 86, RoomPalette.SoftMint, SKColors.White);
         SalonDecor.DrawBottle(canvas, SalonDecor.Bottle.Jar, cx - 60, 210, 60, RoomPalette.LightViolet, RoomPalette.LightPink);
-        SalonDecor.DrawTowels(canvas, cx + 50, 210, 20, [RoomPalette.LightRose2, RoomPalette.LightMint, RoomPalette.LightAmber]);
+        SalonDecor.DrawTowels(canvas, cx + 50, 210, 20, [RoomPalette.TowelRose, RoomPalette.TowelMint, RoomPalette.TowelAmber]);
         using var comb = ShapeKit.RoundRect(cx - 100, TableHeight - 58, cx - 20, TableHeight - 42, 5);
         SalonDecor.Solid(canvas, comb, RoomPalette.LightRose, 2.5f);
         using var teeth = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.LightRose), 2);

@@ -164,7 +164,7 @@ internal static class OutdoorScenes
         using var moon = ShapeKit.Circle(160, 180, 60);
         ShapeKit.Glow(canvas, 160, 180, 150, BackgroundPalette.CityNightGlowPaleAmber.Fade(0.5f));
         SalonDecor.Solid(canvas, moon, BackgroundPalette.CityNightMoon, 3);
-        SKColor[] towers = [BackgroundPalette.CityNightTowersIndigo, BackgroundPalette.CityNightTowersIndigo2, BackgroundPalette.CityNightTowersDeepIndigo];
+        SKColor[] towers = [BackgroundPalette.CityNightTower, BackgroundPalette.CityNightTowerLight, BackgroundPalette.CityNightTowerDark];
         foreach (var (layer, baseY, shade) in new[] { (0, 1040f, 0.6f), (1, 1080f, 1f) })
         {
             float x = layer == 0 ? -30 : -60;
@@ -284,12 +284,12 @@ internal static class OutdoorScenes
                     }
                 });
                 using var shape = blossom.Simplify() ?? new SKPath(blossom);
-                SalonDecor.Solid(canvas, shape, BackgroundPalette.CherryBlossomLightPink, 4);
+                SalonDecor.Solid(canvas, shape, BackgroundPalette.CherryBlossomBloom, 4);
                 ShapeKit.Inside(canvas, shape, () =>
                 {
                     for (int i = 0; i < 18; i++)
                     {
-                        Petal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : BackgroundPalette.CherryBlossomLightPink2);
+                        Petal(canvas, cx + random.Range(-r, r), cy + random.Range(-r, r), random.Range(8, 14), random.Next() < 0.5f ? SKColors.White : BackgroundPalette.CherryBlossomPetal);
                     }
                 });
             }
@@ -298,7 +298,7 @@ internal static class OutdoorScenes
         var fall = new ArtRandom(61);
         for (int i = 0; i < 40; i++)
         {
-            Petal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), BackgroundPalette.CherryBlossomLightPink3);
+            Petal(canvas, fall.Range(0, W), fall.Range(0, H), fall.Range(8, 15), BackgroundPalette.CherryBlossomFallingPetal);
         }
 
         using var lantern = ShapeKit.RoundRect(560, 980, 640, 1080, 30);

@@ -12,7 +12,7 @@ internal static class PhotoRoomChristmas
     {
         const float width = PhotoRoomArt.Width;
         const float height = PhotoRoomArt.Height;
-        using var warm = ShapeKit.Fill(RoomPalette.FestiveWarmLightOrange.Fade(0.12f));
+        using var warm = ShapeKit.Fill(RoomPalette.FestiveGlow.Fade(0.12f));
         canvas.DrawRect(0, 0, width, height, warm);
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, width, 1000), 45, 13);
         ChristmasDecor.DrawGarland(canvas, new SKPoint(-20, 58), new SKPoint(width + 20, 58), 56, 34, 23, bows: false);

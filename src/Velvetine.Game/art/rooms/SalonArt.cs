@@ -318,7 +318,7 @@ internal static class SalonArt
             }
         }
 
-        SalonDecor.DrawTowels(canvas, 1720, 738, 30, [RoomPalette.LightRose2, RoomPalette.LightMint, RoomPalette.LightAmber]);
+        SalonDecor.DrawTowels(canvas, 1720, 738, 30, [RoomPalette.TowelRose, RoomPalette.TowelMint, RoomPalette.TowelAmber]);
     }
 
     private static void DrawWindow(SKCanvas canvas, float cx, float top, float halfWidth, float height)
@@ -345,7 +345,7 @@ internal static class SalonArt
 
             using var hill = ShapeKit.Fill(RoomPalette.WindowHill);
             canvas.DrawOval(cx - 90, bottom + 40, 260, 110, hill);
-            using var hill2 = ShapeKit.Fill(RoomPalette.WindowHill2);
+            using var hill2 = ShapeKit.Fill(RoomPalette.WindowHillShade);
             canvas.DrawOval(cx + 160, bottom + 60, 240, 120, hill2);
         });
         DrawWindowFront(canvas, cx, top, halfWidth, height);

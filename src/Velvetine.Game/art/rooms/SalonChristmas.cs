@@ -28,7 +28,7 @@ internal static class SalonChristmas
         }
 
         ChristmasDecor.DrawWreath(canvas, SalonArt.Cx, 150, 70, 17);
-        SKColor[] socks = [RoomPalette.Berry, RoomPalette.SoftMint, RoomPalette.FestiveSocksSoftOrange];
+        SKColor[] socks = [RoomPalette.Berry, RoomPalette.SoftMint, RoomPalette.FestiveSock];
         for (int i = 0; i < socks.Length; i++)
         {
             ChristmasDecor.DrawStocking(canvas, 270 + i * 130, 676, 92, socks[i]);
@@ -42,7 +42,7 @@ internal static class SalonChristmas
         ChristmasDecor.DrawPresent(canvas, TreeX + 40, TreeBaseY + 90, 110, 76, RoomPalette.LightViolet, SKColors.White);
         ChristmasDecor.DrawPresent(canvas, TreeX - 70, TreeBaseY + 100, 90, 64, RoomPalette.LightGreen, RoomPalette.Berry);
 
-        using var warm = ShapeKit.Fill(RoomPalette.FestiveWarmSoftOrange.Fade(0.1f));
+        using var warm = ShapeKit.Fill(RoomPalette.FestiveGlowDeep.Fade(0.1f));
         canvas.DrawRect(0, 0, SalonArt.Width, SalonArt.Height, warm);
     }
 

@@ -248,7 +248,7 @@ internal static class SalonDecor
             b.CubicTo(x + width * 0.52f, shadeTop + width * 0.3f, x + width * 0.45f, shadeTop + width * 0.05f, x + width * 0.12f, shadeTop);
             b.Close();
         });
-        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, shadeTop + width * 0.47f), width * 0.2f, (0f, SKColors.White), (1f, RoomPalette.LightAmber2)));
+        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, shadeTop + width * 0.47f), width * 0.2f, (0f, SKColors.White), (1f, RoomPalette.BulbAmber)));
         canvas.DrawCircle(x, shadeTop + width * 0.47f, width * 0.14f, bulb);
         Solid(canvas, shade, color);
         using var rim = ShapeKit.Stroke(Darker(color, 0.2f), 6);
@@ -264,7 +264,7 @@ internal static class SalonDecor
         Solid(canvas, plate, gold, 3);
         using var arm = ShapeKit.Stroke(Darker(gold, 0.15f), 7);
         canvas.DrawLine(x, y + 62, x, y + 24, arm);
-        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y + 16), 20, (0f, SKColors.White), (1f, RoomPalette.LightAmber2)));
+        using var bulb = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x, y + 16), 20, (0f, SKColors.White), (1f, RoomPalette.BulbAmber)));
         canvas.DrawCircle(x, y + 16, 15, bulb);
         using var shade = ShapeKit.Path(b =>
         {

@@ -74,14 +74,14 @@ internal static class StudioScenes
         canvas.DrawPath(shooting, white);
         foreach (var (x, y, s) in new[] { (100f, 1180f, 150f), (420f, 1240f, 190f), (720f, 1170f, 150f), (260f, 1330f, 200f), (640f, 1340f, 180f) })
         {
-            BackgroundArt.Cloud(canvas, x, y, s, BackgroundPalette.StarryNight);
+            BackgroundArt.Cloud(canvas, x, y, s, BackgroundPalette.StarryNightCloud);
         }
     }
 
     public static void Rainbow(SKCanvas canvas)
     {
         BackgroundArt.Gradient(canvas, BackgroundPalette.RainbowTop, BackgroundPalette.RainbowBottom);
-        SKColor[] bands = [BackgroundPalette.RainbowBandsSoftRose, BackgroundPalette.RainbowBandsSoftOrange, BackgroundPalette.RainbowBandsSoftAmber, BackgroundPalette.RainbowBandsLightGreen, BackgroundPalette.LightSky2, BackgroundPalette.RainbowBandsLightViolet];
+        SKColor[] bands = [BackgroundPalette.RainbowBandsSoftRose, BackgroundPalette.RainbowBandsSoftOrange, BackgroundPalette.RainbowBandsSoftAmber, BackgroundPalette.RainbowBandsLightGreen, BackgroundPalette.BandSky, BackgroundPalette.RainbowBandsLightViolet];
         for (int i = 0; i < bands.Length; i++)
         {
             float r = 470 - i * 44;
@@ -106,7 +106,7 @@ internal static class StudioScenes
             BackgroundArt.Cloud(canvas, x, y, s, c);
         }
 
-        foreach (var (cx, top, r, color) in new[] { (120f, 980f, 380f, BackgroundPalette.CandyLandLightMint), (680f, 1010f, 360f, BackgroundPalette.CandyLandLightPink2), (400f, 1120f, 520f, BackgroundPalette.CandyLandLightAmber) })
+        foreach (var (cx, top, r, color) in new[] { (120f, 980f, 380f, BackgroundPalette.CandyLandLightMint), (680f, 1010f, 360f, BackgroundPalette.CandyLandRose), (400f, 1120f, 520f, BackgroundPalette.CandyLandLightAmber) })
         {
             using var hill = ShapeKit.Oval(cx, top + r, r * 1.2f, r);
             SalonDecor.Solid(canvas, hill, color, 4);
@@ -130,7 +130,7 @@ internal static class StudioScenes
             Lollipop(canvas, x, y, r, a, b);
         }
 
-        foreach (var (x, y, c) in new[] { (250f, 1090f, BackgroundPalette.SoftRose), (540f, 1120f, BackgroundPalette.CandyLandSoftGreen), (380f, 1270f, BackgroundPalette.CandyLandLightViolet2) })
+        foreach (var (x, y, c) in new[] { (250f, 1090f, BackgroundPalette.SoftRose), (540f, 1120f, BackgroundPalette.CandyLandSoftGreen), (380f, 1270f, BackgroundPalette.CandyLandViolet) })
         {
             using var drop = ShapeKit.Path(p =>
             {
@@ -180,7 +180,7 @@ internal static class StudioScenes
         ChristmasDecor.DrawSnowfall(canvas, new SKRect(0, 0, W, 1100), 90, 3);
         ChristmasDecor.DrawSnowDrift(canvas, -20, W + 20, 1080, 40, 5);
         ChristmasDecor.DrawTree(canvas, 140, 1160, 560);
-        ChristmasDecor.DrawPresent(canvas, 270, 1200, 110, 80, BackgroundPalette.LightSky2, RoomPalette.Berry);
+        ChristmasDecor.DrawPresent(canvas, 270, 1200, 110, 80, BackgroundPalette.BandSky, RoomPalette.Berry);
         ChristmasDecor.DrawPresent(canvas, 600, 1210, 130, 100, RoomPalette.Berry, BackgroundPalette.ChristmasPresentSoftAmber);
         ChristmasDecor.DrawPresent(canvas, 700, 1230, 90, 70, BackgroundPalette.ChristmasPresentLightGreen, RoomPalette.Berry);
         Snowman(canvas, 650, 1110);
@@ -194,7 +194,7 @@ internal static class StudioScenes
         {
             using var ball = ShapeKit.Circle(x, baseY + dy, r);
             using var fill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(x - r * 0.3f, baseY + dy - r * 0.3f), r * 1.3f, (0f, SKColors.White), (1f, BackgroundPalette.Snowman)));
-            ShapeKit.Outlined(canvas, ball, fill, BackgroundPalette.SnowmanOutlined, 4);
+            ShapeKit.Outlined(canvas, ball, fill, BackgroundPalette.SnowmanOutline, 4);
         }
 
         using var eye = ShapeKit.Fill(BackgroundPalette.DarkIndigo);
