@@ -94,7 +94,14 @@ internal static class ToolButtonArt
 
     private static void Shower(SKCanvas canvas)
     {
-        // InterfacePalette.Water first, so the head sits in front of the streams it pours.
+        ShowerStreams(canvas);
+        ShowerPipe(canvas);
+        ShowerHead(canvas);
+    }
+
+    private static void ShowerStreams(SKCanvas canvas)
+    {
+        // Water first, so the head sits in front of the streams it pours.
         using var drop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 110), new SKPoint(0, 220), (0f, SalonDecor.Lighter(InterfacePalette.Water, 0.3f)), (1f, InterfacePalette.Water)));
         using var dropEdge = ShapeKit.Stroke(SalonDecor.Darker(InterfacePalette.Water, 0.35f), 3f);
         foreach (var (x, y, r) in new[] { (62f, 150f, 9f), (88f, 178f, 10f), (114f, 148f, 9f), (140f, 182f, 10f), (166f, 150f, 9f), (76f, 212f, 8f), (126f, 216f, 8f), (176f, 206f, 7f) })
@@ -112,7 +119,10 @@ internal static class ToolButtonArt
             using var glint = ShapeKit.Fill(SKColors.White.Fade(0.9f));
             canvas.DrawCircle(x - r * 0.35f, y - r * 0.1f, r * 0.28f, glint);
         }
+    }
 
+    private static void ShowerPipe(SKCanvas canvas)
+    {
         var pipe = InterfacePalette.ShowerPipe;
         using var gooseneck = ShapeKit.Path(b =>
         {
@@ -136,7 +146,10 @@ internal static class ToolButtonArt
         });
         canvas.DrawPath(shineLine, pipeShine);
         canvas.Restore();
+    }
 
+    private static void ShowerHead(SKCanvas canvas)
+    {
         var headColor = InterfacePalette.ShowerHead;
         using var bell = ShapeKit.Path(b =>
         {
