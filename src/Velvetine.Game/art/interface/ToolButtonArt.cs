@@ -337,6 +337,13 @@ internal static class ToolButtonArt
     {
         canvas.Save();
         canvas.Translate(0, 12);
+        TonicFlask(canvas);
+        TonicCork(canvas);
+        canvas.Restore();
+    }
+
+    private static void TonicFlask(SKCanvas canvas)
+    {
         var glass = InterfacePalette.TonicGlass;
         var potion = InterfacePalette.TonicPotion;
         using var flask = ShapeKit.Path(b =>
@@ -373,7 +380,10 @@ internal static class ToolButtonArt
         using var heart = SalonDecor.Heart(120, 172, 16);
         using var heartPaint = ShapeKit.Fill(SKColors.White.Fade(0.9f));
         canvas.DrawPath(heart, heartPaint);
+    }
 
+    private static void TonicCork(SKCanvas canvas)
+    {
         using var cork = ShapeKit.RoundRect(94, 52, 146, 80, 8);
         Part(canvas, cork, InterfacePalette.Cork);
         // A sprout growing from the cork says what the tonic does.
@@ -393,8 +403,6 @@ internal static class ToolButtonArt
             using var twinkle = UiKit.Twinkle(x, y, r);
             ShapeKit.Outlined(canvas, twinkle, InterfacePalette.TwinkleWarm, InterfacePalette.TwinkleOutline, 2.5f);
         }
-
-        canvas.Restore();
     }
 
     /// <summary>Two long arms hinged at the handle, laid along the diagonal from bottom left to top right.</summary>

@@ -33,6 +33,11 @@ internal static class SalonArt
     private const int BlurScale = 4;
     private const float BlurSigma = 3.5f;
 
+    private const float MirrorLeft = Cx - 300;
+    private const float MirrorRight = Cx + 300;
+    private const float MirrorTop = 110;
+    private const float MirrorBottom = 770;
+
     private static readonly Vector2 Pivot = new(Cx / Width, 0.5f);
 
     public static IEnumerable<AtlasEntry> Draw()
@@ -187,51 +192,56 @@ internal static class SalonArt
 
     private static void DrawMirror(SKCanvas canvas)
     {
-        const float left = Cx - 300;
-        const float right = Cx + 300;
-        const float top = 110;
-        const float bottom = 770;
+        DrawMirrorFrame(canvas);
+        DrawMirrorBulbs(canvas);
+    }
+
+    private static void DrawMirrorFrame(SKCanvas canvas)
+    {
         using var glow = ShapeKit.Soft(RoomPalette.MirrorGlowPaleAmber.Fade(0.8f), 40);
-        using var halo = ArchPath(left - 40, top - 40, right + 40, bottom);
+        using var halo = ArchPath(MirrorLeft - 40, MirrorTop - 40, MirrorRight + 40, MirrorBottom);
         canvas.DrawPath(halo, glow);
 
-        using var frame = ArchPath(left, top, right, bottom);
-        using var frameFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(left, top), new SKPoint(right, bottom), (0f, SalonDecor.Lighter(RoomPalette.Gold, 0.4f)), (0.5f, RoomPalette.Gold), (1f, SalonDecor.Darker(RoomPalette.Gold, 0.15f))));
+        using var frame = ArchPath(MirrorLeft, MirrorTop, MirrorRight, MirrorBottom);
+        using var frameFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(MirrorLeft, MirrorTop), new SKPoint(MirrorRight, MirrorBottom), (0f, SalonDecor.Lighter(RoomPalette.Gold, 0.4f)), (0.5f, RoomPalette.Gold), (1f, SalonDecor.Darker(RoomPalette.Gold, 0.15f))));
         ShapeKit.Outlined(canvas, frame, frameFill, SalonDecor.Darker(RoomPalette.Gold, 0.4f), 4);
 
-        using var glass = ArchPath(left + 34, top + 34, right - 34, bottom - 10);
-        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, top), new SKPoint(0, bottom), (0f, RoomPalette.MirrorGlassPaleSky), (0.55f, RoomPalette.MirrorGlassLightBlue), (1f, RoomPalette.MirrorGlassPaleViolet)));
+        using var glass = ArchPath(MirrorLeft + 34, MirrorTop + 34, MirrorRight - 34, MirrorBottom - 10);
+        using var glassFill = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, MirrorTop), new SKPoint(0, MirrorBottom), (0f, RoomPalette.MirrorGlassPaleSky), (0.55f, RoomPalette.MirrorGlassLightBlue), (1f, RoomPalette.MirrorGlassPaleViolet)));
         ShapeKit.Outlined(canvas, glass, glassFill, SalonDecor.Darker(RoomPalette.Gold, 0.3f), 4);
         ShapeKit.Inside(canvas, glass, () =>
         {
             using var streak = ShapeKit.Fill(SKColors.White.Fade(0.45f));
-            foreach (var (x, w) in new[] { (left + 120f, 70f), (left + 230f, 28f), (right - 170f, 40f) })
+            foreach (var (x, w) in new[] { (MirrorLeft + 120f, 70f), (MirrorLeft + 230f, 28f), (MirrorRight - 170f, 40f) })
             {
                 using var band = ShapeKit.Path(b =>
                 {
-                    b.MoveTo(x, top);
-                    b.LineTo(x + w, top);
-                    b.LineTo(x + w - 260, bottom);
-                    b.LineTo(x - 260, bottom);
+                    b.MoveTo(x, MirrorTop);
+                    b.LineTo(x + w, MirrorTop);
+                    b.LineTo(x + w - 260, MirrorBottom);
+                    b.LineTo(x - 260, MirrorBottom);
                     b.Close();
                 });
                 canvas.DrawPath(band, streak);
             }
         });
+    }
 
+    private static void DrawMirrorBulbs(SKCanvas canvas)
+    {
         // Bulbs around the arch, as on a dressing-room mirror.
-        float r = (right - left) / 2;
-        var centre = new SKPoint(Cx, top + r);
+        float r = (MirrorRight - MirrorLeft) / 2;
+        var centre = new SKPoint(Cx, MirrorTop + r);
         for (int i = 0; i < 13; i++)
         {
             SKPoint p;
             if (i < 3)
             {
-                p = new SKPoint(left + 17, bottom - 70 - i * 110);
+                p = new SKPoint(MirrorLeft + 17, MirrorBottom - 70 - i * 110);
             }
             else if (i > 9)
             {
-                p = new SKPoint(right - 17, bottom - 70 - (12 - i) * 110);
+                p = new SKPoint(MirrorRight - 17, MirrorBottom - 70 - (12 - i) * 110);
             }
             else
             {
@@ -245,7 +255,7 @@ internal static class SalonArt
             ShapeKit.Outlined(canvas, bulb, bulbFill, SalonDecor.Darker(RoomPalette.Gold, 0.3f), 2.5f);
         }
 
-        using var bow = SalonDecor.Heart(Cx, top + 4, 26);
+        using var bow = SalonDecor.Heart(Cx, MirrorTop + 4, 26);
         SalonDecor.Solid(canvas, bow, RoomPalette.MirrorBow, 3.5f);
     }
 
