@@ -60,33 +60,7 @@ internal static class DollCardArt
             using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit);
             var canvas = sprite.Canvas;
             using var card = ShapeKit.RoundRect(Left + 0.06f, Bottom + 0.06f, Right - 0.06f, Top - 0.06f, Corner);
-            ShapeKit.Inside(canvas, card, () =>
-            {
-                PaintBackdrop(canvas);
-                var head = new Vector2(0, HeadShape.CentreY);
-                using var copper = SKColorFilter.CreateBlendMode(CastPalette.DollHair.Base, SKBlendMode.Modulate);
-                using var tint = new SKPaint { ColorFilter = copper };
-                Place(canvas, byName[BackHairArt.Name(Look.Id)], head, paint: tint);
-                Place(canvas, byName[BodyArt.Name(Look.Id)], Vector2.Zero);
-                Place(canvas, clothes, Vector2.Zero);
-                DrawNecklace(canvas);
-                Place(canvas, byName[CharacterArt.HeadName(Look.Id)], head);
-                foreach (int side in new[] { -1, 1 })
-                {
-                    var eye = new Vector2(side * HeadShape.EyeX, HeadShape.EyeY);
-                    Place(canvas, byName[CharacterArt.EyeSocketName(Look.Id)], eye);
-                    Place(canvas, byName[CharacterArt.EyeBallName(Look.Id)], eye + new Vector2(side * 0.04f, CharacterArt.EyeBallRestY));
-                }
-
-                Place(canvas, byName[FaceArt.Name(SmileFace, Look.Id)], head);
-                foreach (var strand in layout)
-                {
-                    Place(canvas, strands[strand.Style], strand.Root, strand.Rotation, strand.Length);
-                }
-
-                DrawStar(canvas, new SKPoint(1.45f, 5.75f), 0.42f, -12f);
-                DrawStar(canvas, new SKPoint(1.95f, 5.25f), 0.2f, 18f);
-            });
+            ShapeKit.Inside(canvas, card, () => PaintDoll(canvas, byName, clothes, layout, strands));
             using var rim = ShapeKit.Stroke(CastPalette.DollGold, 0.14f);
             canvas.DrawPath(card, rim);
             using var rimEdge = ShapeKit.Stroke(CastPalette.DollGoldDark, 0.04f);
@@ -100,6 +74,35 @@ internal static class DollCardArt
                 part.Bitmap.Dispose();
             }
         }
+    }
+
+    /// <summary>The doll on the card: back hair, body, clothes, necklace, head, eyes, face and strands, back to front, and two stars beside her head.</summary>
+    private static void PaintDoll(SKCanvas canvas, IReadOnlyDictionary<string, AtlasEntry> byName, AtlasEntry clothes, IReadOnlyList<StrandPlacement> layout, IReadOnlyDictionary<int, AtlasEntry> strands)
+    {
+        PaintBackdrop(canvas);
+        var head = new Vector2(0, HeadShape.CentreY);
+        using var copper = SKColorFilter.CreateBlendMode(CastPalette.DollHair.Base, SKBlendMode.Modulate);
+        using var tint = new SKPaint { ColorFilter = copper };
+        Place(canvas, byName[BackHairArt.Name(Look.Id)], head, paint: tint);
+        Place(canvas, byName[BodyArt.Name(Look.Id)], Vector2.Zero);
+        Place(canvas, clothes, Vector2.Zero);
+        DrawNecklace(canvas);
+        Place(canvas, byName[CharacterArt.HeadName(Look.Id)], head);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var eye = new Vector2(side * HeadShape.EyeX, HeadShape.EyeY);
+            Place(canvas, byName[CharacterArt.EyeSocketName(Look.Id)], eye);
+            Place(canvas, byName[CharacterArt.EyeBallName(Look.Id)], eye + new Vector2(side * 0.04f, CharacterArt.EyeBallRestY));
+        }
+
+        Place(canvas, byName[FaceArt.Name(SmileFace, Look.Id)], head);
+        foreach (var strand in layout)
+        {
+            Place(canvas, strands[strand.Style], strand.Root, strand.Rotation, strand.Length);
+        }
+
+        DrawStar(canvas, new SKPoint(1.45f, 5.75f), 0.42f, -12f);
+        DrawStar(canvas, new SKPoint(1.95f, 5.25f), 0.2f, 18f);
     }
 
     private static AtlasEntry PaintStrand(int style)
