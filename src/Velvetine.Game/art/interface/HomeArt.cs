@@ -19,6 +19,9 @@ internal static class HomeArt
     private const float CardCorner = 48;
     private const float FloorY = 1500;
 
+    private static readonly Wainscot Lower = new(RailY: 1250, FirstPanelX: 24, PanelSpacing: 176, PanelWidth: 140, PanelTrim: 86, RailLift: 12, SkirtingHeight: 24, PanelDepth: 0.45f, Dithered: false);
+    private static readonly TiledFloor Floor = new(FloorY, Horizon: 1150f, Recession: 0.13f, Tile: 96f, TilesEachSide: 10, ShadowDepth: 110);
+
     public static IEnumerable<AtlasEntry> DrawBackdrop()
     {
         using var sprite = UiKit.PaintBanded(ScreenWidth, ScreenHeight, canvas =>
@@ -82,65 +85,13 @@ internal static class HomeArt
         }
 
         // A wainscot of mint panels under a cream rail, as in the salon.
-        const float railY = 1250;
-        var mint = InterfacePalette.WallMint;
-        using var panel = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, railY), new SKPoint(0, FloorY), (0f, mint), (1f, ArtPalette.Mix(mint, RoomPalette.WainscotPanel, 0.45f))));
-        canvas.DrawRect(0, railY, ScreenWidth, FloorY - railY, panel);
-        using var inset = ShapeKit.Stroke(SalonDecor.Darker(mint, 0.2f), 3);
-        using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(mint, 0.5f), 3);
-        for (float x = 24; x < ScreenWidth; x += 176)
-        {
-            canvas.DrawRoundRect(x + 2, railY + 44, 140, FloorY - railY - 86, 14, 14, insetLight);
-            canvas.DrawRoundRect(x, railY + 42, 140, FloorY - railY - 86, 14, 14, inset);
-        }
-
-        var cream = RoomPalette.Cream;
-        using var rail = ShapeKit.RoundRect(-10, railY - 12, ScreenWidth + 10, railY + 18, 8);
-        SalonDecor.Solid(canvas, rail, cream, 3);
-        using var skirting = ShapeKit.Fill(cream);
-        canvas.DrawRect(0, FloorY - 24, ScreenWidth, 24, skirting);
-        using var edge = ShapeKit.Stroke(SalonDecor.Darker(cream, 0.25f), 3);
-        canvas.DrawLine(0, FloorY - 24, ScreenWidth, FloorY - 24, edge);
+        Lower.Paint(canvas, ScreenWidth, FloorY, InterfacePalette.WallMint, RoomPalette.Cream);
     }
 
     private static void DrawFloor(SKCanvas canvas)
     {
-        const float horizon = 1150f;
-        var light = RoomPalette.FloorLight;
-        var dark = InterfacePalette.FloorDark;
-        var rows = new List<float> { FloorY };
-        for (int j = 1; rows[^1] < ScreenHeight; j++)
-        {
-            rows.Add(horizon + (FloorY - horizon) / (1f - 0.13f * j));
-        }
-
-        using var lightPaint = ShapeKit.Fill(light);
-        using var darkPaint = ShapeKit.Fill(dark);
-        const float tile = 96f;
         const float cx = ScreenWidth / 2f;
-        for (int j = 0; j < rows.Count - 1; j++)
-        {
-            float y0 = rows[j];
-            float y1 = rows[j + 1];
-            float s0 = (y0 - horizon) / (FloorY - horizon);
-            float s1 = (y1 - horizon) / (FloorY - horizon);
-            for (int k = -10; k < 10; k++)
-            {
-                using var quad = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(cx + k * tile * s0, y0);
-                    b.LineTo(cx + (k + 1) * tile * s0, y0);
-                    b.LineTo(cx + (k + 1) * tile * s1, y1);
-                    b.LineTo(cx + k * tile * s1, y1);
-                    b.Close();
-                });
-                canvas.DrawPath(quad, (j + k) % 2 == 0 ? lightPaint : darkPaint);
-            }
-        }
-
-        var shadowTone = RoomPalette.FloorShadow;
-        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 110), (0f, shadowTone.Fade(0.35f)), (1f, shadowTone.Fade(0f))));
-        canvas.DrawRect(0, FloorY, ScreenWidth, 110, shadow);
+        Floor.Paint(canvas, ScreenWidth, ScreenHeight, cx, RoomPalette.FloorLight, InterfacePalette.FloorDark, RoomPalette.FloorShadow);
 
         var rug = InterfacePalette.FloorRug;
         using var rugShape = ShapeKit.Oval(cx, 1720, 420, 110);

@@ -33,6 +33,9 @@ internal static class SalonArt
     private const int BlurScale = 4;
     private const float BlurSigma = 3.5f;
 
+    private static readonly Wainscot Lower = new(RailY, FirstPanelX: 30, PanelSpacing: 180, PanelWidth: 136, PanelTrim: 84, RailLift: 10, SkirtingHeight: 22, PanelDepth: 0.4f, Dithered: true);
+    private static readonly TiledFloor Floor = new(FloorY, Horizon: 700f, Recession: 0.12f, Tile: 72f, TilesEachSide: 24, ShadowDepth: 120);
+
     private const float MirrorLeft = Cx - 300;
     private const float MirrorRight = Cx + 300;
     private const float MirrorTop = 110;
@@ -121,64 +124,10 @@ internal static class SalonArt
         canvas.DrawLine(0, 34, Width, 34, line);
     }
 
-    private static void DrawWainscot(SKCanvas canvas)
-    {
-        using var panel = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, RailY), new SKPoint(0, FloorY), (0f, RoomPalette.Mint), (1f, ArtPalette.Mix(RoomPalette.Mint, RoomPalette.WainscotPanel, 0.4f))));
-        canvas.DrawRect(0, RailY, Width, FloorY - RailY, panel);
-        using var inset = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Mint, 0.2f), 3);
-        using var insetLight = ShapeKit.Stroke(SalonDecor.Lighter(RoomPalette.Mint, 0.5f), 3);
-        for (float x = 30; x < Width; x += 180)
-        {
-            canvas.DrawRoundRect(x + 2, RailY + 44, 136, FloorY - RailY - 84, 14, 14, insetLight);
-            canvas.DrawRoundRect(x, RailY + 42, 136, FloorY - RailY - 84, 14, 14, inset);
-        }
+    private static void DrawWainscot(SKCanvas canvas) => Lower.Paint(canvas, Width, FloorY, RoomPalette.Mint, RoomPalette.Cream);
 
-        using var rail = ShapeKit.RoundRect(-10, RailY - 10, Width + 10, RailY + 18, 8);
-        SalonDecor.Solid(canvas, rail, RoomPalette.Cream, 3);
-        using var skirting = ShapeKit.Fill(RoomPalette.Cream);
-        canvas.DrawRect(0, FloorY - 22, Width, 22, skirting);
-        using var edge = ShapeKit.Stroke(SalonDecor.Darker(RoomPalette.Cream, 0.25f), 3);
-        canvas.DrawLine(0, FloorY - 22, Width, FloorY - 22, edge);
-    }
-
-    /// <summary>Checked tiles in gentle perspective towards a point at eye height.</summary>
-    private static void DrawFloor(SKCanvas canvas)
-    {
-        const float horizon = 700f;
-        var light = RoomPalette.FloorLight;
-        var dark = RoomPalette.FloorDark;
-        var rows = new List<float> { FloorY };
-        for (int j = 1; rows[^1] < Height; j++)
-        {
-            rows.Add(horizon + (FloorY - horizon) / (1f - 0.12f * j));
-        }
-
-        using var lightPaint = ShapeKit.Fill(light);
-        using var darkPaint = ShapeKit.Fill(dark);
-        const float tile = 72f;
-        for (int j = 0; j < rows.Count - 1; j++)
-        {
-            float y0 = rows[j];
-            float y1 = rows[j + 1];
-            float s0 = (y0 - horizon) / (FloorY - horizon);
-            float s1 = (y1 - horizon) / (FloorY - horizon);
-            for (int k = -24; k < 24; k++)
-            {
-                using var quad = ShapeKit.Path(b =>
-                {
-                    b.MoveTo(Cx + k * tile * s0, y0);
-                    b.LineTo(Cx + (k + 1) * tile * s0, y0);
-                    b.LineTo(Cx + (k + 1) * tile * s1, y1);
-                    b.LineTo(Cx + k * tile * s1, y1);
-                    b.Close();
-                });
-                canvas.DrawPath(quad, (j + k) % 2 == 0 ? lightPaint : darkPaint);
-            }
-        }
-
-        using var shadow = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, FloorY), new SKPoint(0, FloorY + 120), (0f, RoomPalette.FloorShadow.Fade(0.35f)), (1f, RoomPalette.FloorShadow.Fade(0f))));
-        canvas.DrawRect(0, FloorY, Width, 120, shadow);
-    }
+    private static void DrawFloor(SKCanvas canvas) =>
+        Floor.Paint(canvas, Width, Height, Cx, RoomPalette.FloorLight, RoomPalette.FloorDark, RoomPalette.FloorShadow);
 
     public static SKPath ArchPath(float left, float top, float right, float bottom) => ShapeKit.Path(b =>
     {
