@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The colours of the photo backgrounds, outdoor and studio, by the scene and what they paint in it.</summary>
+/// <summary>
+/// The colours of the photo backgrounds, outdoor and studio, by the scene and what they paint in it. Entries stand
+/// under the painter that uses them first.
+/// </summary>
 internal static class BackgroundPalette
 {
     // OutdoorScenes

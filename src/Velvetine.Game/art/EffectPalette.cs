@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The colours of the salon's particles, the shampoo bubbles and the photo's happy face.</summary>
+/// <summary>
+/// The colours of the salon's particles, the shampoo bubbles and the photo's happy face. Entries stand under the
+/// painter that uses them first.
+/// </summary>
 internal static class EffectPalette
 {
     // BubbleArt

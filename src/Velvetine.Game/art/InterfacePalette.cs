@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The colours of the interface pictures beyond the candy tones: inks, panels, icons and the loading screen, by what they paint.</summary>
+/// <summary>
+/// The colours of the interface pictures beyond the candy tones: inks, panels, icons and the loading screen, by what
+/// they paint. Entries stand under the painter that uses them first.
+/// </summary>
 internal static class InterfacePalette
 {
     // BagItems

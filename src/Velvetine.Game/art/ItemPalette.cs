@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The colours of the wearable items and of the clothes' prints: plastics, metals, gems and lenses, by what they paint.</summary>
+/// <summary>
+/// The colours of the wearable items and of the clothes' prints: plastics, metals, gems and lenses, by what they paint.
+/// Entries stand under the painter that uses them first.
+/// </summary>
 internal static class ItemPalette
 {
     // EarringArt

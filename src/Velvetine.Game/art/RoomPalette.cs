@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Velvetine.Game.Art;
 
-/// <summary>The colours of the rooms: the salon and its furniture, the photo room and their Christmas dress, by what they paint.</summary>
+/// <summary>
+/// The colours of the rooms: the salon and its furniture, the photo room and their Christmas dress, by what they paint.
+/// Entries stand under the painter that uses them first.
+/// </summary>
 internal static class RoomPalette
 {
     // ChristmasDecor
