@@ -1,5 +1,6 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using Velvetine.Bench.Art;
 using Velvetine.Bench.Frame;
 using Velvetine.Bench.Gallery;
 using Velvetine.Bench.Startup;
@@ -7,9 +8,10 @@ using Velvetine.Bench.Startup;
 namespace Velvetine.Bench;
 
 /// <summary>
-/// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus two plain modes:
+/// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus plain modes:
 /// <c>startup [runs]</c> times the desktop program's start to its first frame, <c>alloc [frames]</c> splits the
-/// stress frame's allocations by step, and <c>gallery</c> opens the gallery on 30 photos.
+/// stress frame's allocations by step, <c>gallery</c> opens the gallery on 30 photos, and
+/// <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art.
 /// </summary>
 public static class Program
 {
@@ -23,6 +25,8 @@ public static class Program
                 return AllocationProbe.Run(CountArgument(args, 6000));
             case "gallery":
                 return GalleryProbe.Run();
+            case "art-hashes":
+                return ArtFingerprint.Run(Console.Out);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

@@ -4,6 +4,8 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Scene;

@@ -4,6 +4,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
 using Velvetine.Game.Screens;

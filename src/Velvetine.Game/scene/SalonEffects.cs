@@ -3,6 +3,8 @@ using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
+using Velvetine.Game.Art.Hair;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Scene;

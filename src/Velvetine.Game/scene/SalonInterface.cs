@@ -2,6 +2,7 @@ using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;

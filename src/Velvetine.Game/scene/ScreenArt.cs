@@ -1,5 +1,6 @@
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 
 namespace Velvetine.Game.Scene;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 
 namespace Velvetine.Game.Scene;
 

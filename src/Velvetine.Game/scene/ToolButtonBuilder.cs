@@ -5,6 +5,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 

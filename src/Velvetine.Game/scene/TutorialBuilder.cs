@@ -1,7 +1,7 @@
 using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
-using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
 

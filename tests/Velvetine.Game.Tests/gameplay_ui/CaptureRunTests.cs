@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using SkiaSharp;
 using Velvetine.Engine.Physics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;

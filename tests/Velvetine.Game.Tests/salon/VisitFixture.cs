@@ -6,6 +6,8 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Hair;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Scene;
