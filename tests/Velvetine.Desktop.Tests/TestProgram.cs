@@ -2,7 +2,7 @@ namespace Velvetine.Desktop.Tests;
 
 /// <summary>
 /// The test assembly doubles as a small program for tests that need a process of their own: drawing under Xvfb
-/// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>) and playing sound through an OpenAL configured for them (<c>audio</c>).
+/// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>), the real game in a window played by xdotool (<c>live-window FOLDER</c>) and playing sound through an OpenAL configured for them (<c>audio</c>).
 /// </summary>
 public static class TestProgram
 {
@@ -18,12 +18,17 @@ public static class TestProgram
             return FaultyWindowProbe.Run();
         }
 
+        if (args is ["live-window", var folder])
+        {
+            return LiveWindowProbe.Run(folder);
+        }
+
         if (args is ["audio"])
         {
             return AudioProbe.Run();
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | audio");
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | live-window FOLDER | audio");
         return 2;
     }
 }
