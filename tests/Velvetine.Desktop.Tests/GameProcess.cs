@@ -57,6 +57,7 @@ internal static class GameProcess
         start.Environment.Remove("VELVETINE_SCRIPT");
         start.Environment.Remove("VELVETINE_CLOCK");
         start.Environment.Remove("VELVETINE_SEED");
+        start.Environment.Remove("VELVETINE_WEB_PAGE");
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         foreach (var (name, value) in environment)
         {
