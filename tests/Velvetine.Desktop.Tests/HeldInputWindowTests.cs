@@ -30,15 +30,15 @@ public sealed class HeldInputWindowTests : IDisposable
             ["VELVETINE_SEED"] = "1",
         }, onDisplay: true);
 
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var home = Game("home.json").GetProperty("home");
-        var held = Game("held.json").GetProperty("home");
+        var home = Game("home.json", result).GetProperty("home");
+        var held = Game("held.json", result).GetProperty("home");
         Assert.True(held.GetProperty("dragging").GetBoolean());
         var moved = home.GetProperty("contentX").GetDouble() - held.GetProperty("contentX").GetDouble();
         Assert.InRange(moved, RowDragDistance * 0.75, RowDragDistance * 1.25);
+        Assert.True(result.ExitCode == 0, result.ToString());
 
-        var salon = Game("salon.json");
-        var cut = Game("cut.json");
+        var salon = Game("salon.json", result);
+        var cut = Game("cut.json", result);
         Assert.True(salon.GetProperty("visit").GetProperty("IsStart").GetBoolean());
         Assert.Equal("scissors", cut.GetProperty("palette").GetProperty("chosenTool").GetString());
         Assert.Single(cut.GetProperty("analytics").GetProperty("sent").EnumerateArray(), name => name.GetString() == "ev_tool_scissors");
@@ -52,9 +52,11 @@ public sealed class HeldInputWindowTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    private JsonElement Game(string dump)
+    private JsonElement Game(string dump, ProcessResult run)
     {
-        using var state = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder.FullName, dump)));
+        var path = Path.Combine(_folder.FullName, dump);
+        Assert.True(File.Exists(path), $"no {dump}: {run}");
+        using var state = JsonDocument.Parse(File.ReadAllText(path));
         return state.RootElement.GetProperty("game").Clone();
     }
 

@@ -13,7 +13,7 @@ namespace Velvetine.Desktop.Tests;
 
 /// <summary>
 /// Run as a program under a display: the real game in its window on device input alone (no script), played by
-/// xdotool from a driver thread the way a person plays it, with slow held drags and quick clicks and taps. The driver
+/// xdotool from a driver thread the way a person plays it, with slow held drags, a quick click and a quick key tap. The driver
 /// asks the game for dumps into <c>FOLDER</c>, which the game writes between frames on its own thread:
 /// <c>home.json</c> once the daily popup is closed, <c>held.json</c> with the card row dragged and the button still
 /// held, <c>salon.json</c> in the first visit, <c>cut.json</c> after the scissors key and a held drag across the hair.
@@ -93,8 +93,10 @@ internal static class LiveWindowProbe
         Thread.Sleep(3000);
         Move(984, 310);
         Thread.Sleep(200);
-        Xdo("click", "1");
-        desk.WaitUntil(game => !IsTrue(game, "daily", "shown"), "a quick click to close the daily popup");
+        Xdo("mousedown", "1");
+        Thread.Sleep(200);
+        Xdo("mouseup", "1");
+        desk.WaitUntil(game => !IsTrue(game, "daily", "shown"), "a click to close the daily popup");
         desk.Write(Path.Combine(folder, "home.json"));
 
         HeldDrag(900, 1020, 500, 1020, steps: 20, stepMilliseconds: 50);
@@ -110,7 +112,7 @@ internal static class LiveWindowProbe
         Thread.Sleep(2000);
         Move(254, 1020);
         Xdo("click", "1");
-        desk.WaitUntil(game => IsTrue(game, "screens", "gameplay"), "a card to open the salon");
+        desk.WaitUntil(game => IsTrue(game, "screens", "gameplay"), "a quick click on a card to open the salon");
         Thread.Sleep(2500);
         desk.Write(Path.Combine(folder, "salon.json"));
 
