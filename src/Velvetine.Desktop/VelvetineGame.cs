@@ -1,7 +1,6 @@
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
