@@ -3,6 +3,7 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
@@ -55,6 +56,10 @@ public sealed class VelvetineApp : IGameApp
         {
             ScreensState.Write(writer, screens);
             HomeState.Write(writer, screens);
+            if (screens.GamePlayUI is { } gameplay)
+            {
+                GameplayScreenState.Write(writer, gameplay);
+            }
         }
 
         if (UserData.Instance is { } profile)

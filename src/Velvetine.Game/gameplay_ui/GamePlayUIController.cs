@@ -99,6 +99,7 @@ public sealed partial class GamePlayUIController : Component
     private SceneObject? _notiShown;
     private SceneObject? _successShown;
     private bool _replayShownInStyling;
+    private bool _capturePressed;
 
     private static GameController? Salon => GameManager.instance?.gameController;
 
@@ -127,6 +128,8 @@ public sealed partial class GamePlayUIController : Component
         SetShown(btnPlayEnd, false);
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
+        _capturePressed = false;
+        ShowButtonCaptureAnim(false);
 
         ReturnScoreLabel();
         UIController.ApplyThemeRule(gameObjectXmasList);
@@ -397,6 +400,25 @@ public sealed partial class GamePlayUIController : Component
         {
             capture.Transform.LocalScale = Vector3.One;
         }
+    }
+
+    /// <summary>The capture button pulses while it plays no other state.</summary>
+    public bool IsCapturePulsing => btnCapture?.SceneObject.GetComponent<StateAnimator>() is { CurrentState: ButtonStates.ZoomInOut };
+
+    /// <summary>Styling has begun: the capture button pulses from now until it is first pressed in this visit.</summary>
+    public void HintCapture()
+    {
+        if (!_capturePressed && !IsCapturePulsing)
+        {
+            ShowButtonCaptureAnim(true);
+        }
+    }
+
+    /// <summary>The capture button was pressed: it stops pulsing for the rest of the visit.</summary>
+    public void StopCaptureHint()
+    {
+        _capturePressed = true;
+        ShowButtonCaptureAnim(false);
     }
 
     public void ShowAllBtnUnlock() => SetUnlockButtons(true);

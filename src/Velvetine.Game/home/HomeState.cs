@@ -23,6 +23,8 @@ public static class HomeState
             }
 
             writer.WriteEndArray();
+            writer.WriteNumber("contentX", Math.Round(home.content?.Transform.LocalPosition.X ?? 0f, 1));
+            writer.WriteBoolean("dragging", home.scroll?.IsDragging ?? false);
             writer.WriteEndObject();
             if (home.camNode is { } camera)
             {

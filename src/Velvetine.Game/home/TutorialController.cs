@@ -59,6 +59,11 @@ public sealed class TutorialController : Component
     public int _currentAccessoryPage;
     public SequenceHandle _tutHandSequence;
 
+    /// <summary>Controls that do nothing while a tutorial is on screen; they show as locked (dimmed) for as long.</summary>
+    public List<Selectable> lockedWhileOn = [];
+
+    private bool _locksShown;
+
     public bool IsItemTut => _isItemTut;
 
     public bool IsAccessoryTut => _isAccessoryTut;
@@ -193,6 +198,27 @@ public sealed class TutorialController : Component
         UserData.Instance?.saveData();
     }
 
+    /// <summary>
+    /// Every frame: the locked controls follow <see cref="isTutOn"/>; and an accessory step whose accessory is already
+    /// worn (put on another way, from a bag say) is done, so the hand does not go on pointing at it.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (_locksShown != isTutOn)
+        {
+            _locksShown = isTutOn;
+            foreach (var control in lockedWhileOn)
+            {
+                control.Interactable = !isTutOn;
+            }
+        }
+
+        if (isTutOn && _isAccessoryTut && stepAccessoryTut == AccessoryOnItem && IsPointedAccessoryWorn())
+        {
+            EndAccessoryTut();
+        }
+    }
+
     /// <summary>Hides the hand while an accessory is dragged.</summary>
     public void OffHand()
     {
@@ -213,6 +239,26 @@ public sealed class TutorialController : Component
         {
             rect.AnchoredPosition = anchored;
         }
+    }
+
+    private static bool IsPointedAccessoryWorn()
+    {
+        if (PageSwiper.Instance?.getCurrentContentAssesories() is not { Children.Count: > 0 } content
+            || content.Children[0].GetComponent<ItemBagController>() is not { } cell
+            || GameManager.instance?.gameController?.character is not { } character)
+        {
+            return false;
+        }
+
+        if (cell.accType == ACCESSORIES_TYPE.clothes)
+        {
+            return GameReference.instance is { } catalog && character.clothes is { } clothes
+                && clothes.Sprite == catalog.accList[(int)ACCESSORIES_TYPE.clothes].accSprList[cell.id];
+        }
+
+        return character.GetSlotAccessory(cell.accType) is { Children.Count: > 0 } slot
+            && slot.Children[0].GetComponent<AccInGameController>() is { } worn
+            && worn.accID == cell.id;
     }
 
     private static Vector2 FirstAccessory() =>

@@ -165,7 +165,12 @@ public sealed partial class GameController : Component
         }
     }
 
-    public void ShowReplay2() => GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
+    /// <summary>Styling has begun: replay shows, and capture pulses until it is pressed.</summary>
+    public void ShowReplay2()
+    {
+        GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
+        GamePlayUI?.HintCapture();
+    }
 
     public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
 

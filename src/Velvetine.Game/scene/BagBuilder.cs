@@ -6,6 +6,7 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Interface;
+using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Scene;
@@ -36,6 +37,8 @@ public static class BagBuilder
     private static readonly Vector2 BgBagPanelSize = new(950f, 760f);
     private static readonly Vector2 BgCellSize = new(190f, 250f);
     private const float BgBagButtonMargin = 40f;
+    private static readonly Vector2 ApertureButtonSize = new(220f, 120f);
+    private const float ApertureFontSize = 52f;
     private const float BgBagPanelBottom = 260f;
     private const float BagInset = 40f;
 
@@ -107,6 +110,7 @@ public static class BagBuilder
         content.Name = "content";
         var hand = HintHand(ui, art, "handAnim", bag, UiPlace.At(UiAnchor.TopLeft, new Vector2(BgCellSize.X, -BgCellSize.Y), HintSize));
         ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), art.Get(UiSprites.BagBackground), () => bags?.OnClickBgBag());
+        ApertureButton(ui, art, holder, links);
         var template = BackgroundCell(ui, art, links);
         bags = holder.AddComponent<BGBagController>(controller =>
         {
@@ -119,6 +123,21 @@ public static class BagBuilder
         scroll.DragStarted += _ => bags.OffHandBag();
         holder.SetActive(false);
         return bags;
+    }
+
+    /// <summary>The aperture button in the photo room's bottom right corner, across from the background bag's.</summary>
+    private static void ApertureButton(UiBuilder ui, ArtLibrary art, SceneObject holder, PaletteLinks links)
+    {
+        ApertureControl? aperture = null;
+        var place = UiPlace.At(UiAnchor.BottomRight, new Vector2(-BgBagButtonMargin, BgBagButtonMargin), ApertureButtonSize);
+        var button = ui.Button("btnAperture", holder, place, art.Get(UiSprites.ButtonOk), () => aperture?.OnClickAperture());
+        var label = ui.Text("label", button.SceneObject, UiPlace.Fill(), string.Empty, new TextStyle(ApertureFontSize, TextAlignment.MiddleCenter, Bold: true), ColorRgba.White);
+        label.RaycastTarget = false;
+        aperture = button.SceneObject.AddComponent<ApertureControl>(control =>
+        {
+            control.gamePlayUI = links.GamePlayUI;
+            control.label = label;
+        });
     }
 
     private static SceneObject BackgroundCell(UiBuilder ui, ArtLibrary art, PaletteLinks links)

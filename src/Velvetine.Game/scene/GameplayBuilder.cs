@@ -79,7 +79,12 @@ public static class GameplayBuilder
 
         var home = RoundButton(ui, screen, art, nameof(GamePlayUIController.btnHome), UiAnchor.TopLeft, new Vector2(Margin, -Margin), UiSprites.ButtonHome, () => gamePlay?.OnClickHome(true));
         var undo = RoundButton(ui, screen, art, nameof(GamePlayUIController.btnUndo), UiAnchor.TopLeft, new Vector2(Margin, SecondRowY), UiSprites.ButtonUndo, () => gamePlay?.OnClickUndo());
-        var capture = ui.Button(nameof(GamePlayUIController.btnCapture), screen, UiPlace.At(UiAnchor.TopRight, CapturePosition, CaptureSize), art.Get(UiSprites.ButtonCapture), () => gamePlay?.OnClickCapture());
+        var capture = ui.Button(nameof(GamePlayUIController.btnCapture), screen, UiPlace.At(UiAnchor.TopRight, CapturePosition, CaptureSize), art.Get(UiSprites.ButtonCapture), () =>
+        {
+            gamePlay?.LogCamera();
+            gamePlay?.StopCaptureHint();
+            gamePlay?.OnClickCapture();
+        });
         AddStates(capture.SceneObject).AddState(ButtonStates.ZoomInOut, Pulse).AddState(ButtonStates.Still, Still);
         replay.OnClick += () => gamePlay?.OnClickReplay();
         AddStates(replay.SceneObject);

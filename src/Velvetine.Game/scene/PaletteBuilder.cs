@@ -92,11 +92,13 @@ public static class PaletteBuilder
         }
 
         var template = BagBuilder.AccessoryCell(ui, art, links);
-        BuildAccessoryPages(ui, art, pages, () => swiper);
+        BuildAccessoryPages(ui, art, pages, () => swiper, tutorial.lockedWhileOn);
 
         var previous = PageButton(ui, art, "btnPrevious", holder, UiAnchor.TopLeft, NavMargin, UiSprites.PalettePrevious, NavSize, () => swiper?.OnClickPrevious());
         var next = PageButton(ui, art, "btnNext", holder, UiAnchor.TopRight, -NavMargin, UiSprites.PaletteNext, NavSize, () => swiper?.OnClickNext());
         var done = PageButton(ui, art, "btnDone", holder, UiAnchor.TopRight, -NavMargin, UiSprites.PaletteDone, DoneSize, () => swiper?.OnClickDone());
+        tutorial.lockedWhileOn.AddRange([previous, next]);
+        tutorial.lockedWhileOn.AddRange(new[] { gamePlayUI.btnHome, gamePlayUI.btnCapture, gamePlayUI.btnReplay }.OfType<Button>());
 
         var snow = BuildSnowDecor(ui, art, holder);
         var (markers, earringBadge) = BuildBagButtons(ui, art, holder, () => swiper);
@@ -157,7 +159,7 @@ public static class PaletteBuilder
         return pages;
     }
 
-    private static void BuildAccessoryPages(UiBuilder ui, ArtLibrary art, SceneObject[] pages, Func<PageSwiper?> swiper)
+    private static void BuildAccessoryPages(UiBuilder ui, ArtLibrary art, SceneObject[] pages, Func<PageSwiper?> swiper, List<Selectable> lockedInTutorial)
     {
         for (var page = PageSwiper.FirstAccessoryPage; page <= PageCount; page++)
         {
@@ -170,6 +172,7 @@ public static class PaletteBuilder
                 var y = UnlockY + ((i == 0 ? 1f : -1f) * UnlockGap);
                 Button? unlock = null;
                 unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), art.Get(UiSprites.UnlockVideo), () => swiper()?.OnClickUnlock(unlock!));
+                lockedInTutorial.Add(unlock);
             }
         }
     }

@@ -23,6 +23,7 @@ public static class PopupBuilder
     private const float SwitchOffsetX = 160f;
     private const float ThemeY = -130f;
     private const float RateY = -330f;
+    private const float BottomRowOffsetX = 210f;
     private const float WarningIconY = 250f;
     private const float MessageY = 60f;
     private const float CheckBoxY = -120f;
@@ -52,7 +53,8 @@ public static class PopupBuilder
         var music = kit.IconButton("btnMusic", "imgMusic", panel, new Vector2(-SwitchOffsetX, 0f), UiSprites.MusicOn, ScreenKit.Lilac, "Music", () => popup.OnClickMusic());
         var sound = kit.IconButton("btnSound", "imgSound", panel, new Vector2(SwitchOffsetX, 0f), UiSprites.SoundOn, ScreenKit.Mint, "Sound", () => popup.OnClickSound());
         var theme = kit.IconButton("btnSwapTheme", "imgTheme", panel, new Vector2(0f, ThemeY), UiSprites.ButtonTheme, ScreenKit.Candy, "Theme", () => popup.OnClickSwapTheme());
-        kit.Pill("btnRating", panel, new Vector2(0f, RateY), UiSprites.ButtonOk, ScreenKit.Mint, "Rate us", () => popup.OnClickRating());
+        kit.Pill("btnRating", panel, new Vector2(-BottomRowOffsetX, RateY), UiSprites.ButtonOk, ScreenKit.Mint, "Rate us", () => popup.OnClickRating());
+        var privacy = kit.Pill("btnPrivacy", panel, new Vector2(BottomRowOffsetX, RateY), UiSprites.ButtonOk, ScreenKit.Lilac, "Privacy", () => popup.OnClickPrivacy());
         var musicFrames = Frames(kit, UiSprites.MusicOff, UiSprites.MusicOn);
         var soundFrames = Frames(kit, UiSprites.SoundOff, UiSprites.SoundOn);
         popup = shell.Root.SceneObject.AddComponent<PopupSetting>(setting =>
@@ -65,6 +67,7 @@ public static class PopupBuilder
             setting.lstFrameMusic = musicFrames;
             setting.lstFrameSound = soundFrames;
             setting.btnSwapTheme = theme.Button;
+            setting.btnPrivacy = privacy;
         });
         return popup;
     }

@@ -32,6 +32,7 @@ public sealed class PopupSetting : Popup
     public List<Sprite> lstFrameSound = [];
 
     public Button? btnSwapTheme;
+    public Button? btnPrivacy;
     public List<SceneObject> gameObjectXmasList = [];
 
     public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Instance?.onMusic ?? false);
@@ -78,6 +79,13 @@ public sealed class PopupSetting : Popup
     {
         ScreenSounds.Button();
         GameManager.instance?.uiController?.ShowPopupRating();
+    }
+
+    /// <summary>Asks the advert consent question again; the new answer is stored and the adverts follow it.</summary>
+    public void OnClickPrivacy()
+    {
+        ScreenSounds.Button();
+        UMPManager.Instance?.ShowPrivacyOptionsForm();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>

@@ -4,16 +4,18 @@ using Velvetine.Engine.Platform;
 namespace Velvetine.Game.Screens;
 
 /// <summary>
-/// The game's own page in the app store, opened through the store's deep link with the game's package identifier. The
-/// link is always this one; no outside text reaches the handler. The host sets <see cref="Opener"/>; without one, or when
-/// it cannot start a handler, the attempt is logged. The opener follows <see cref="RunScope"/>.
+/// Where a five-star player is sent. A phone would take the app store's deep link; no desktop handles that, so the
+/// game opens its own web page, <see cref="WebPage"/>, through the desktop's handler. The page is the host's setting
+/// (an absolute http or https address) and <see cref="DefaultWebPage"/> without one; no other outside text reaches
+/// the handler. The host sets <see cref="Opener"/>; without one, or when it cannot start a handler, the page stays
+/// closed and the attempt is logged. Both follow <see cref="RunScope"/>.
 /// </summary>
 public static class StorePage
 {
-    public const string PackageIdentifier = "com.velvetine.salon";
-    public const string Link = "market://details?id=" + PackageIdentifier;
+    public const string DefaultWebPage = "https://velvetine.example/";
 
     private static readonly ScopedStatic<IUrlOpener?> OpenerSlot = new(null);
+    private static readonly ScopedStatic<string> WebPageSlot = new(DefaultWebPage);
 
     public static IUrlOpener? Opener
     {
@@ -21,17 +23,31 @@ public static class StorePage
         set => OpenerSlot.Value = value;
     }
 
-    public static void Open()
+    public static string WebPage
+    {
+        get => WebPageSlot.Value;
+        set => WebPageSlot.Value = IsWebAddress(value) ? value : throw new ArgumentException($"'{value}' is not an http or https address.", nameof(value));
+    }
+
+    /// <summary>True for an absolute http or https address.</summary>
+    public static bool IsWebAddress(string? value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
+
+    /// <summary>Opens the game's web page; false, logged, when nothing could open it.</summary>
+    public static bool Open()
     {
         if (Opener is not { } opener)
         {
-            Log.Warning($"Nothing opens links here, so the store page {Link} stays closed.");
-            return;
+            Log.Warning($"Nothing opens links here, so the game's page {WebPage} stays closed.");
+            return false;
         }
 
-        if (!opener.TryOpen(Link))
+        if (!opener.TryOpen(WebPage))
         {
-            Log.Warning($"No program answered the store page {Link}.");
+            Log.Warning($"No program answered the game's page {WebPage}.");
+            return false;
         }
+
+        return true;
     }
 }
