@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Velvetine.EmptyWindow;
+
+/// <summary>
+/// <c>[seconds]</c>: opens the empty window, runs it that long after its first frame (3 s unless told) and prints what
+/// it measured, one <c>name value</c> line each.
+/// </summary>
+public static class Program
+{
+    private const double DefaultSeconds = 3;
+
+    public static int Main(string[] args)
+    {
+        var seconds = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var asked) && asked > 0
+            ? asked
+            : DefaultSeconds;
+        using var window = new EmptyWindow(TimeSpan.FromSeconds(seconds));
+        window.Run();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"firstFrameMs {window.FirstFrameMs:0}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"longestFrameIntervalMs {window.LongestIntervalMs:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames {window.Frames}"));
+        return 0;
+    }
+}
