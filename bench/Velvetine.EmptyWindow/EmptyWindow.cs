@@ -19,15 +19,17 @@ internal sealed class EmptyWindow : Game
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1);
 
     private readonly TimeSpan _runTime;
+    private readonly string? _readyFile;
     private readonly Stopwatch _sinceFirstFrame = new();
     private SpriteBatch? _batch;
     private Texture2D? _sprite;
     private long _lastUpdateStart;
     private long _longestIntervalTicks;
 
-    public EmptyWindow(TimeSpan runTime)
+    public EmptyWindow(TimeSpan runTime, string? readyFile)
     {
         _runTime = runTime;
+        _readyFile = readyFile;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Width,
@@ -66,7 +68,10 @@ internal sealed class EmptyWindow : Game
         if (_sinceFirstFrame.Elapsed >= SettleTime)
         {
             _longestIntervalTicks = Math.Max(_longestIntervalTicks, now - _lastUpdateStart);
-            Frames++;
+            if (Frames++ == 0 && _readyFile is not null)
+            {
+                File.WriteAllText(_readyFile, string.Empty);
+            }
         }
 
         _lastUpdateStart = now;

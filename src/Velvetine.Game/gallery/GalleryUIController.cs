@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using Velvetine.Engine.Animation;
 using Velvetine.Engine.Diagnostics;
@@ -67,6 +68,7 @@ public sealed partial class GalleryUIController : Component
     public Text? renameRefusedText;
 
     private RoutineHandle _spawn;
+    private long _listedAt;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
@@ -99,6 +101,7 @@ public sealed partial class GalleryUIController : Component
 
         itemGalleryControllerList.Clear();
         StopRoutine(_spawn);
+        _listedAt = Stopwatch.GetTimestamp();
         _spawn = StartRoutine(SpawnImage(0));
     }
 
@@ -220,6 +223,11 @@ public sealed partial class GalleryUIController : Component
             item.Init(texture, count, fileName);
             itemGalleryControllerList.Add(item);
             count++;
+        }
+
+        if (count > 0)
+        {
+            Log.Info($"The gallery shows its {count} thumbnails {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
 
@@ -15,6 +16,7 @@ public sealed class PhotoShot : IDisposable
 {
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
+    private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
     private bool _disposed;
 
@@ -109,6 +111,12 @@ public sealed class PhotoShot : IDisposable
             return new SavedPhoto(fileName, [], false);
         }
 
-        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(fileName, jpeg));
+        var written = PhotoFolder.TryWrite(fileName, jpeg);
+        if (written)
+        {
+            Log.Info($"Photo {fileName} written {Stopwatch.GetElapsedTime(_takenAt).TotalMilliseconds:0.0} ms after the shot.");
+        }
+
+        return new SavedPhoto(fileName, jpeg, written);
     }
 }
