@@ -8,14 +8,16 @@ namespace Velvetine.Bench.Window;
 /// </summary>
 internal sealed record EmptyWindowRun(double FirstFrameMs, double LongestFrameIntervalMs, int Frames, ResidentMemory Memory)
 {
+    // The memory is read this long after it settled, so every run lasts longer than that.
+    private const double ShortestRunSeconds = 1;
     private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(500);
 
-    /// <summary>Runs the empty window <paramref name="seconds"/> after it settled; null after saying why when it failed.</summary>
+    /// <summary>Runs the empty window <paramref name="seconds"/> (at least one) after it settled; null after saying why when it failed.</summary>
     public static EmptyWindowRun? Measure(BuiltPrograms programs, double seconds)
     {
         using var folder = new RunFolder();
         var ready = folder.PathOf("ready");
-        using var window = programs.StartEmptyWindow(seconds, ready);
+        using var window = programs.StartEmptyWindow(Math.Max(seconds, ShortestRunSeconds), ready);
         if (!window.WaitForFile(ready))
         {
             Console.Error.WriteLine($"The empty window never settled:\n{window.Output}");

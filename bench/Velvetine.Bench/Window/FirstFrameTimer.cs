@@ -8,7 +8,7 @@ namespace Velvetine.Bench.Window;
 /// </summary>
 internal static class FirstFrameTimer
 {
-    private const double EmptyWindowSeconds = 0.2;
+    private const double EmptyWindowSeconds = 1;
 
     public static int Run(int runs)
     {

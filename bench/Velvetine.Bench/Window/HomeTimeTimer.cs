@@ -5,12 +5,16 @@ namespace Velvetine.Bench.Window;
 
 /// <summary>
 /// Start to home in the window for a player whose consent is answered: from the process's start to the loading screen's
-/// end as the game logs it, on every processor and on one alone, against the start-up gate the loading bar keeps.
+/// end as the game logs it, on every processor and on one alone, against the start-up gate the loading bar keeps. The
+/// game is ended once it logged that line.
 /// </summary>
 internal static class HomeTimeTimer
 {
     private const string LoadingDone = "Loading done at";
     private const string OneProcessor = "0";
+
+    // The run is ended as soon as the line comes; on one busy processor the art alone can take many seconds.
+    private const double LongestWaitSeconds = 60;
 
     public static int Run(int runs)
     {
@@ -45,7 +49,7 @@ internal static class HomeTimeTimer
     private static double? TimeToHome(BuiltPrograms programs, string? cpus)
     {
         using var folder = new RunFolder();
-        using var game = programs.StartGame(folder, new GameScript().ToHome().Quit(), cpus);
+        using var game = programs.StartGame(folder, new GameScript().Wait(LongestWaitSeconds).Quit(), cpus);
         if (game.WaitForOutput(LoadingDone) && GameLog.StampOf(game.Output, LoadingDone) is { } done)
         {
             return (done - game.StartTime).TotalMilliseconds;
