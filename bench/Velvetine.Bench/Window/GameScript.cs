@@ -9,7 +9,7 @@ namespace Velvetine.Bench.Window;
 /// </summary>
 internal sealed class GameScript
 {
-    /// <summary>From the start to the home screen and past its buttons' zoom: the loading bar takes 3 to 6 s.</summary>
+    /// <summary>From the start to the home screen and past its buttons' zoom: on every processor the loading takes about 4 s.</summary>
     public const double HomeSeconds = 8;
 
     private readonly StringBuilder _lines = new();
