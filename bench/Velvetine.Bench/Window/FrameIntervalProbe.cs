@@ -40,9 +40,11 @@ internal static class FrameIntervalProbe
         }
 
         using var game = programs.StartGame(folder, script.Quit());
-        if (game.Finish() != 0 || Steps.Any(step => !File.Exists(folder.PathOf(step.Name + ".json"))))
+        if (game.Finish() != 0
+            || Steps.Any(step => !File.Exists(folder.PathOf(step.Name + ".json")))
+            || !StateFile.ShowsScreen(folder.PathOf(Steps[^1].Name + ".json"), "gallery"))
         {
-            return game.Failed("did not play every step");
+            return game.Failed("did not play every step to the gallery");
         }
 
         Console.WriteLine($"worst frame interval, window (frame start to next frame start, swap included); the empty window's over {EmptyWindowSeconds:0} s: {empty.LongestFrameIntervalMs.ToString("0.0", CultureInfo.InvariantCulture)} ms ({empty.Frames} frames)");

@@ -36,6 +36,6 @@ internal static partial class GameLog
     [GeneratedRegex(@"Photo \S+ written (?<ms>[\d.]+) ms after the shot")]
     public static partial Regex PhotoWritten();
 
-    [GeneratedRegex(@"The gallery shows its (?<count>\d+) thumbnails (?<ms>\d+) ms after it opened")]
+    [GeneratedRegex(@"The gallery shows its last thumbnail, (?<count>\d+) in all, (?<ms>\d+) ms after it opened")]
     public static partial Regex GalleryShown();
 }

@@ -50,7 +50,7 @@ internal static class WindowMemoryProbe
         folder.AddPhotos(PhotoFolder.MaxPhotos - 1);
         var script = new GameScript().ToHome().IntoSalon().Capture().OpenGallery().Quit();
         using var game = programs.StartGame(folder, script);
-        if (!game.WaitForOutput($"shows its {PhotoFolder.MaxPhotos} thumbnails"))
+        if (!game.WaitForOutput($"last thumbnail, {PhotoFolder.MaxPhotos} in all"))
         {
             return game.Failed($"never showed a gallery of {PhotoFolder.MaxPhotos}");
         }

@@ -227,7 +227,7 @@ public sealed partial class GalleryUIController : Component
 
         if (count > 0)
         {
-            Log.Info($"The gallery shows its {count} thumbnails {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
+            Log.Info($"The gallery shows its last thumbnail, {count} in all, {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
         }
     }
 
