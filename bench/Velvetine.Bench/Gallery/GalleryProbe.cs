@@ -35,7 +35,7 @@ public static class GalleryProbe
         try
         {
             using var scope = RunScope.Begin(folder);
-            WritePhotos(PhotoFolder.MaxPhotos);
+            SamplePhotos.Write(PhotoFolder.MaxPhotos);
             Console.WriteLine($"{"draw",-10} {"photos",7} {"frames",7} {"longest frame",14} {"mean frame",11} {"resident",10} {"gallery's share",16}");
             Measure(withDraw: true);
             Measure(withDraw: false);
@@ -129,30 +129,5 @@ public static class GalleryProbe
 
         screens = built;
         return world;
-    }
-
-    private static void WritePhotos(int count)
-    {
-        var random = new Random(5);
-        for (var i = 0; i < count; i++)
-        {
-            using var bitmap = new SKBitmap(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                using var sky = new SKPaint
-                {
-                    Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, ScreenInfo.ReferenceHeight), [new SKColor(0xFB, 0xE3, 0xEA), new SKColor((byte)random.Next(256), 0x90, 0xC0)], SKShaderTileMode.Clamp),
-                };
-                canvas.DrawRect(0, 0, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, sky);
-                using var blob = new SKPaint { IsAntialias = true };
-                for (var shape = 0; shape < 400; shape++)
-                {
-                    blob.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(80, 255));
-                    canvas.DrawCircle(random.Next(ScreenInfo.ReferenceWidth), random.Next(ScreenInfo.ReferenceHeight), random.Next(8, 120), blob);
-                }
-            }
-
-            PhotoFolder.TryWrite(string.Create(CultureInfo.InvariantCulture, $"Photo{i + 1:D2}062026120000.jpg"), PhotoJpeg.Encode(bitmap));
-        }
     }
 }

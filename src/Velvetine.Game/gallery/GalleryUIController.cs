@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using Velvetine.Engine.Animation;
 using Velvetine.Engine.Diagnostics;
@@ -70,6 +71,7 @@ public sealed partial class GalleryUIController : Component
     public SceneObject? deleteFailNoti;
 
     private RoutineHandle _spawn;
+    private long _listedAt;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
@@ -102,6 +104,7 @@ public sealed partial class GalleryUIController : Component
 
         itemGalleryControllerList.Clear();
         StopRoutine(_spawn);
+        _listedAt = Stopwatch.GetTimestamp();
         _spawn = StartRoutine(SpawnImage(0));
     }
 
@@ -235,6 +238,11 @@ public sealed partial class GalleryUIController : Component
             item.Init(texture, count, fileName);
             itemGalleryControllerList.Add(item);
             count++;
+        }
+
+        if (count > 0)
+        {
+            Log.Info($"The gallery shows its last thumbnail, {count} in all, {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
         }
     }
 

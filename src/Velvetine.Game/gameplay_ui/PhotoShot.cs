@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
 
@@ -15,6 +16,7 @@ public sealed class PhotoShot : IDisposable
 {
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
+    private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
     private bool _disposed;
 
@@ -111,6 +113,11 @@ public sealed class PhotoShot : IDisposable
         }
 
         var written = PhotoFolder.TryWrite(fileName, jpeg);
+        if (written is not null)
+        {
+            Log.Info($"Photo {written} written {Stopwatch.GetElapsedTime(_takenAt).TotalMilliseconds:0.0} ms after the shot.");
+        }
+
         return new SavedPhoto(written ?? fileName, jpeg, written is not null);
     }
 }

@@ -160,6 +160,33 @@ public class GameHostTests
         Directory.Delete(Path.GetDirectoryName(dumpPath)!, recursive: true);
     }
 
+    [Fact]
+    public void A_dump_carries_the_longest_interval_from_frame_start_to_frame_start_with_the_time_between_frames()
+    {
+        const int SwapMilliseconds = 40;
+        var dumpPath = Path.Combine(Directory.CreateTempSubdirectory("velvetine-host-").FullName, "state.json");
+        var script = ScriptParser.Parse("wait 0.1\ndump " + dumpPath);
+        using var host = new GameHost(new EmptyApp(), Headless(), script);
+        host.Start();
+        var slowSwapDone = false;
+        while (!host.Script!.IsFinished)
+        {
+            host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+            host.Render(new CountingBackEnd());
+            if (!slowSwapDone)
+            {
+                // What a window's swap takes happens after the host's frame, before the next one starts.
+                slowSwapDone = true;
+                Thread.Sleep(SwapMilliseconds);
+            }
+        }
+
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
+        Assert.True(dump.RootElement.GetProperty("longestFrameIntervalMs").GetDouble() >= SwapMilliseconds);
+        Assert.True(dump.RootElement.TryGetProperty("longestFrameMs", out _));
+        Directory.Delete(Path.GetDirectoryName(dumpPath)!, recursive: true);
+    }
+
     private static HostSettings Headless() => new() { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
 
     private sealed class EmptyApp(Action<World>? build = null) : IGameApp
