@@ -2,13 +2,14 @@ using System.Text.Json;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game;
 

@@ -7,12 +7,13 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Bench.Gallery;
 

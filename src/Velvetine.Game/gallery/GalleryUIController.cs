@@ -10,9 +10,9 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Gallery;
 

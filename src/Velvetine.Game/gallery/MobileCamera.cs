@@ -10,6 +10,7 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Gallery;
 

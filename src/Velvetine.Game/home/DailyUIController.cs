@@ -5,9 +5,9 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 

@@ -6,7 +6,8 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 

@@ -2,8 +2,8 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 

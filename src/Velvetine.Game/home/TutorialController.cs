@@ -4,7 +4,7 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 

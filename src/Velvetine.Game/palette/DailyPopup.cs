@@ -1,5 +1,5 @@
 using Velvetine.Engine.Diagnostics;
-using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Palette;
 

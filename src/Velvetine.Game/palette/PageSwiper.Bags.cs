@@ -6,7 +6,7 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Palette;
 

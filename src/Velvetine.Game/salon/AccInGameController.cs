@@ -2,10 +2,11 @@ using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 

@@ -4,6 +4,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 

@@ -6,8 +6,8 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Art;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Salon;
 

@@ -7,7 +7,7 @@ using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Salon;
 

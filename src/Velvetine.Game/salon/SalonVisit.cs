@@ -1,3 +1,5 @@
+using Velvetine.Game.Startup;
+
 namespace Velvetine.Game.Salon;
 
 /// <summary>How the salon's components reach the salon controller: through the bootstrap, tested before use.</summary>

@@ -2,6 +2,7 @@ using Velvetine.Engine.Input;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 

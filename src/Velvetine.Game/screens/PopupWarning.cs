@@ -1,7 +1,7 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 

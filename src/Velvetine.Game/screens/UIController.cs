@@ -4,8 +4,8 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
-using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 

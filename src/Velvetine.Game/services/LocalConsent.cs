@@ -1,8 +1,8 @@
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent form's local back end. The player's answer to the advert consent question is kept in the preference

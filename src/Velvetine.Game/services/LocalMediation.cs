@@ -1,8 +1,8 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Builders;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The ad mediation's local back end: rewarded adverts of our own. Once initialised, and while a network can be reached,

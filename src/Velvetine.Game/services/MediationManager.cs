@@ -2,7 +2,7 @@ using System.Globalization;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The game's one door to adverts. <see cref="Init"/> runs once consent is settled and brings up the mediation

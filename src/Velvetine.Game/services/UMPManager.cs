@@ -1,7 +1,7 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent step of start-up. <see cref="InitUMP"/> keeps the bootstrap's three actions and asks for the consent

@@ -1,7 +1,7 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The world whose scene holds the service objects. The app binds it at start-up; binding another world (a new run, a

@@ -5,7 +5,8 @@ using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

@@ -1,7 +1,7 @@
 using Velvetine.Engine.Input;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Tests.Salon;

@@ -9,15 +9,16 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Screens;
 

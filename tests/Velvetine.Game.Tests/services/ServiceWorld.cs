@@ -3,8 +3,8 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 
