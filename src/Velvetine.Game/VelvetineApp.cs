@@ -29,7 +29,7 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
     }
 

@@ -114,7 +114,7 @@ public static class GalleryProbe
         var world = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
         world.Screen.Width = ScreenWidth;
         world.Screen.Height = ScreenHeight;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

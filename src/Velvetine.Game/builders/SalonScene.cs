@@ -4,6 +4,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
 

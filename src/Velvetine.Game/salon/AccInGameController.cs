@@ -2,7 +2,6 @@ using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Screens;

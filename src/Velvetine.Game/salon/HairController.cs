@@ -6,7 +6,6 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Art;
-using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Salon;

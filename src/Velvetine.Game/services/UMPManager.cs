@@ -94,7 +94,7 @@ public sealed class UMPManager : Component
             SceneObject.SurvivesSceneLoads = true;
         }
 
-        _consent = new LocalConsent(World, _mainLoop);
+        _consent = new LocalConsent(World, _mainLoop, Zelt_Services.Screens ?? throw Zelt_Services.NotStarted());
     }
 
     protected override void OnFrame() => _mainLoop.Drain();

@@ -58,7 +58,7 @@ internal sealed class HomeFixture : IDisposable
             World.Cameras = cameras;
         }
 
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         SalonScene.Build(World, Art);
         Manager = GameManager.instance!;
         Salon = Manager.gameController!;

@@ -28,7 +28,7 @@ internal sealed class PaletteScene
     private PaletteScene(World world)
     {
         World = world;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         _ = new DataManager(PreferenceStore.Default) { IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         Profile = new UserData(world.Clock);
         Profile.initDataStart();

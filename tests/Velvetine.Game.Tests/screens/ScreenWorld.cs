@@ -51,7 +51,7 @@ internal sealed class ScreenWorld : IDisposable
         // A player who answered the consent question before: no consent dialog covers the screens.
         PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         World = new World(Clock, new SeededRandom(3));
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         CreateMainCamera();
         World.CreateObject("AudioManager").AddComponent<AudioManager>(audio =>
             audio.soundList =

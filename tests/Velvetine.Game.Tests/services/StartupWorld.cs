@@ -63,7 +63,7 @@ internal sealed class StartupWorld : IDisposable
         NetworkReachability.Probe = () => Online;
         Online = online;
         World = new World(new FixedClock(ServiceWorld.StartClock), new SeededRandom(1));
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         if (loading)
         {
             Loading = World.CreateObject(LoadingBuilder.RootName).AddComponent<LoadingUI>(bar => bar.IsGameSceneLoaded = true);

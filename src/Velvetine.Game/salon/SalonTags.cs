@@ -1,4 +1,4 @@
-namespace Velvetine.Game.Builders;
+namespace Velvetine.Game.Salon;
 
 /// <summary>The tags and physics layers of the salon scene.</summary>
 public static class SalonTags

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.Builders;
+namespace Velvetine.Game.Salon;
 
 /// <summary>The game's sorting layers, back to front.</summary>
 public static class SortingLayerNames
