@@ -1,9 +1,9 @@
 using System.Collections;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Home;
+using Velvetine.Game.Data;
 
-namespace Velvetine.Game.Data;
+namespace Velvetine.Game.Home;
 
 /// <summary>
 /// The preference flags' start-up check, on the scene object of the <see cref="DataManager"/>: half a second after
