@@ -5,7 +5,6 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Builders;
 

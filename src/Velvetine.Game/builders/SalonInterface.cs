@@ -3,7 +3,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 

@@ -8,10 +8,8 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
-using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Gallery;
@@ -28,7 +26,6 @@ public sealed partial class GalleryUIController : Component
 {
     public const float SpawnStepSeconds = 0.01f;
     public const float HomeSeconds = 0.8f;
-    public const float RatingDelaySeconds = 1f;
 
     /// <summary>
     /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
@@ -129,7 +126,7 @@ public sealed partial class GalleryUIController : Component
     public void OnClickHome()
     {
         ScreenSounds.Button();
-        OfferRating();
+        RatingOffer.OfferOnce();
         HideAnimButton1();
         ClearCharacterHolder();
 
@@ -251,23 +248,6 @@ public sealed partial class GalleryUIController : Component
         }
 
         sceneObject.GetComponent<StateAnimator>()?.Play(state);
-    }
-
-    private static void OfferRating()
-    {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
-            || flags.IsDoneShowRating != 0)
-        {
-            return;
-        }
-
-        flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
-        {
-            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
-        }
     }
 
     // Characters are pooled copies: they go back to the pool rather than being destroyed one by one, and the salon

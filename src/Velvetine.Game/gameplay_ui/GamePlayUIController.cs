@@ -26,9 +26,6 @@ public sealed partial class GamePlayUIController : Component
     public const float NoticeGrowSeconds = 0.3f;
     public const float NoticeHoldSeconds = 2f;
 
-    /// <summary>Seconds after going home at which the rating popup is offered.</summary>
-    public const float RatingDelaySeconds = 1f;
-
     /// <summary>Every tool button of the palette.</summary>
     public ItemController[] allItemList = [];
 
@@ -152,7 +149,7 @@ public sealed partial class GamePlayUIController : Component
         var salon = Salon;
         salon?.fireWork?.SetActive(false);
         ClearPalette();
-        OfferRating();
+        RatingOffer.OfferOnce();
         if (salon is not null)
         {
             salon.OnOffEmoji(false);
@@ -432,24 +429,6 @@ public sealed partial class GamePlayUIController : Component
         screens.ShowPopupWarning();
         warning.Init(type);
         return true;
-    }
-
-    /// <summary>The rating popup once, a second after going home, when the remote values ask for it and enough photos were taken.</summary>
-    private static void OfferRating()
-    {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
-            || flags.IsDoneShowRating != 0)
-        {
-            return;
-        }
-
-        flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
-        {
-            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
-        }
     }
 
     /// <summary>The palette forgets the visit's bag and gives every accessory cell back; the next visit fills its pages again.</summary>

@@ -10,7 +10,6 @@ using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Palette;
 
