@@ -3,7 +3,6 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
-using Velvetine.Game.Gallery;
 using Velvetine.Game.Home;
 
 namespace Velvetine.Game.Builders;

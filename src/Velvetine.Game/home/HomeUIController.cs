@@ -7,7 +7,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Gallery;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;

@@ -4,6 +4,7 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
@@ -16,7 +17,7 @@ namespace Velvetine.Game.Home;
 /// lead away. Completing one marks it done in the preferences, so it never starts again. The hand and the rings live
 /// on the interface; every distance below is in world units, measured through the main camera.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ITutorialSteps
 {
     public const int NotStarted = 0;
     public const int StepOnTool = 1;
@@ -55,6 +56,10 @@ public sealed class TutorialController : Component
     public int stepItemTut;
     public int stepAccessoryTut;
     public bool isTutOn;
+
+    bool ITutorialSteps.IsOn => isTutOn;
+
+    int ITutorialSteps.ItemStep => stepItemTut;
     public int _currentItemPage;
     public int _currentAccessoryPage;
     public SequenceHandle _tutHandSequence;
@@ -201,6 +206,13 @@ public sealed class TutorialController : Component
     }
 
     public void OnHand() => SetShown(_tutHandTransform, true);
+
+    void ITutorialSteps.RestartAccessoryTut()
+    {
+        OnHand();
+        stepAccessoryTut = 0;
+        PlayAccessoryTut();
+    }
 
     private static void SetShown(RectTransform? rect, bool shown) => rect?.SceneObject.SetActive(shown);
 

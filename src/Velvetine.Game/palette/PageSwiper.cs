@@ -7,7 +7,6 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
@@ -94,7 +93,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     public GameController? gameController;
     public GamePlayUIController? gamePlayUI;
-    public TutorialController? tutorial;
+    public ITutorialSteps? tutorial;
 
     private RoutineHandle _slide;
     private bool _isSliding;
@@ -105,7 +104,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         private set => Registered.Value = value;
     }
 
-    private bool IsTutorialOn => tutorial is { isTutOn: true };
+    private bool IsTutorialOn => tutorial is { IsOn: true };
 
     private DataManager Preferences => new(PreferenceStore.Default);
 

@@ -5,7 +5,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
@@ -88,7 +87,7 @@ public sealed partial class GameController : Component
         set => _isStart = value;
     }
 
-    private static TutorialController? Tutorial => GameManager.instance?.uiController?.tutorialController;
+    private static ITutorialSteps? Tutorial => GameManager.instance?.uiController?.tutorialController;
 
     private static GamePlayUIController? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
 
@@ -240,7 +239,7 @@ public sealed partial class GameController : Component
         PlayFace(RandomFace(), ACTION_TYPE.hold);
         StopHairParticle();
         _isTouch = true;
-        if (Tutorial is { isTutOn: true } tutorial)
+        if (Tutorial is { IsOn: true } tutorial)
         {
             tutorial.OffHand();
         }

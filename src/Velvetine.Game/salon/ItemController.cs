@@ -4,7 +4,6 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
@@ -53,7 +52,7 @@ public sealed class ItemController : Component
 
     public GameController? gameController;
     public GamePlayUIController? gamePlayUI;
-    public TutorialController? tutorial;
+    public ITutorialSteps? tutorial;
 
     /// <summary>The scene name of the button of a tool, such as "item_comb", so scripts reach it as @item_comb.</summary>
     public static string ButtonName(ITEM_TYPE tool) => ButtonNamePrefix + tool;
@@ -63,7 +62,7 @@ public sealed class ItemController : Component
     /// <summary>The button's click handler.</summary>
     public void OnClickItem()
     {
-        if (tutorial is { } tut && tut.stepItemTut <= LastTutorialStepOnTool)
+        if (tutorial is { } tut && tut.ItemStep <= LastTutorialStepOnTool)
         {
             tut.PlayItemTut();
         }

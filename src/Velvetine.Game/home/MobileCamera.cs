@@ -7,12 +7,11 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Startup;
 
-namespace Velvetine.Game.Gallery;
+namespace Velvetine.Game.Home;
 
 /// <summary>
 /// The selfie camera screen: the device camera's live picture, kept at the camera's aspect ratio and turned and

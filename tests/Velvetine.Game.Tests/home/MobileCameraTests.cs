@@ -1,9 +1,8 @@
 using Velvetine.Engine.Rendering;
-using Velvetine.Game.Gallery;
+using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Tests.Home;
 
-namespace Velvetine.Game.Tests.Gallery;
+namespace Velvetine.Game.Tests.Home;
 
 public sealed class MobileCameraTests
 {
