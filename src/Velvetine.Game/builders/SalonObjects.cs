@@ -4,7 +4,6 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Builders;

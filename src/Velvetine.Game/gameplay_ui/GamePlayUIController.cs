@@ -20,7 +20,7 @@ namespace Velvetine.Game.GameplayUI;
 /// taking the photo while the profile says so, and pops its notices in one at a time. The capture itself is in
 /// GamePlayUIController.Capture.cs.
 /// </summary>
-public sealed partial class GamePlayUIController : Component
+public sealed partial class GamePlayUIController : Component, IPaletteScreen
 {
     public const float NoticeStartScale = 0.1f;
     public const float NoticeGrowSeconds = 0.3f;
@@ -79,6 +79,22 @@ public sealed partial class GamePlayUIController : Component
 
     /// <summary>Set while the palette slides; accessory icons ignore presses while set.</summary>
     public bool onBlock;
+
+    ItemController[] IToolScreen.ToolButtons => allItemList;
+
+    bool IToolScreen.IsBlocked
+    {
+        get => onBlock;
+        set => onBlock = value;
+    }
+
+    Button? IToolScreen.ReplayButton => btnReplay;
+
+    SceneObject? IToolScreen.BlockScreen => blockScreen;
+
+    SceneObject? IPaletteScreen.ToolPanel => panelItemHolder;
+
+    BGBagController? IPaletteScreen.Backgrounds => changeBgHolder;
 
     public int _captureWidth = 700;
     public int _captureHeight = 1400;

@@ -204,7 +204,7 @@ public sealed class DailyUIController : Popup
         }
 
         var gameplay = Screens?.GamePlayUI ?? PageSwiper.Instance?.gamePlayUI;
-        if (gameplay?.changeBgHolder is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
+        if (gameplay?.Backgrounds is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);
         }

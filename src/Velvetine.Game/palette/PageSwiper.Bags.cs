@@ -205,11 +205,11 @@ public sealed partial class PageSwiper
     {
         AudioManager.Play(PaletteSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(EventNames.DoneClick);
-        gamePlayUI?.panelItemHolder?.SetActive(false);
-        gamePlayUI?.btnReplay?.SceneObject.SetActive(false);
+        gamePlayUI?.ToolPanel?.SetActive(false);
+        gamePlayUI?.ReplayButton?.SceneObject.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();
         gameController?.photoRoom?.SceneObject.SetActive(true);
-        if (gamePlayUI?.changeBgHolder is { } backgrounds)
+        if (gamePlayUI?.Backgrounds is { } backgrounds)
         {
             backgrounds.SceneObject.SetActive(true);
             backgrounds.Init();

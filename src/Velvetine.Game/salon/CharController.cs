@@ -3,7 +3,6 @@ using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;

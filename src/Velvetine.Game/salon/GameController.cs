@@ -4,7 +4,6 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
@@ -89,7 +88,7 @@ public sealed partial class GameController : Component
 
     private static ITutorialSteps? Tutorial => GameManager.instance?.uiController?.tutorialController;
 
-    private static GamePlayUIController? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
+    private static IToolScreen? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
 
     private FaceController? Face => character?.head?.face;
 
@@ -160,7 +159,7 @@ public sealed partial class GameController : Component
         }
     }
 
-    public void ShowReplay2() => GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
+    public void ShowReplay2() => GamePlayUI?.ReplayButton?.SceneObject.SetActive(true);
 
     public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
 

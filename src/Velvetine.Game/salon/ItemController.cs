@@ -3,7 +3,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
@@ -51,7 +50,7 @@ public sealed class ItemController : Component
     public Button? thisBtn;
 
     public GameController? gameController;
-    public GamePlayUIController? gamePlayUI;
+    public IToolScreen? gamePlayUI;
     public ITutorialSteps? tutorial;
 
     /// <summary>The scene name of the button of a tool, such as "item_comb", so scripts reach it as @item_comb.</summary>
@@ -69,7 +68,7 @@ public sealed class ItemController : Component
 
         ShowSoundClickItem();
         mySequence = World.Tweens.Sequence();
-        foreach (var item in gamePlayUI?.allItemList ?? [])
+        foreach (var item in gamePlayUI?.ToolButtons ?? [])
         {
             item.BackToNormal();
         }
@@ -101,7 +100,7 @@ public sealed class ItemController : Component
     /// </summary>
     public bool Press()
     {
-        if (!IsActiveAndEnabled || thisBtn is not { IsActiveAndEnabled: true } button || !button.IsInteractable() || gamePlayUI is { onBlock: true })
+        if (!IsActiveAndEnabled || thisBtn is not { IsActiveAndEnabled: true } button || !button.IsInteractable() || gamePlayUI is { IsBlocked: true })
         {
             return false;
         }

@@ -67,7 +67,7 @@ public sealed class ToolShortcuts : Component
 
         if (input.WasPressed(EmptyHandKey))
         {
-            foreach (var item in palette.gamePlayUI?.allItemList ?? [])
+            foreach (var item in palette.gamePlayUI?.ToolButtons ?? [])
             {
                 item.BackToNormal();
             }
@@ -83,7 +83,7 @@ public sealed class ToolShortcuts : Component
             return;
         }
 
-        if (palette.ToolButton(tool) is { isChoice: true } && palette.gamePlayUI is not { onBlock: true })
+        if (palette.ToolButton(tool) is { isChoice: true } && palette.gamePlayUI is not { IsBlocked: true })
         {
             salon._typeChoice = tool;
         }

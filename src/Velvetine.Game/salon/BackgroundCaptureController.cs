@@ -3,7 +3,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 
-namespace Velvetine.Game.GameplayUI;
+namespace Velvetine.Game.Salon;
 
 /// <summary>
 /// The photo background a character makes for itself; the photo room fills it in. Its picture slides in from above
