@@ -2,6 +2,7 @@ using System.Text.Json;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;

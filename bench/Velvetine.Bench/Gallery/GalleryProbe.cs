@@ -7,6 +7,7 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;

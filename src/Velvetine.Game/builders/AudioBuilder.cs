@@ -1,6 +1,6 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art.Sound;
-using Velvetine.Game.Screens;
+using Velvetine.Game.Audio;
 
 namespace Velvetine.Game.Builders;
 

@@ -4,6 +4,7 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Builders;

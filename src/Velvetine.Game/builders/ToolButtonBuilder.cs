@@ -6,7 +6,7 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
+using Velvetine.Game.Palette;
 
 namespace Velvetine.Game.Builders;
 

@@ -4,7 +4,6 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Builders;
 

@@ -8,6 +8,7 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;

@@ -80,7 +80,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
     /// <summary>Set while the palette slides; accessory icons ignore presses while set.</summary>
     public bool onBlock;
 
-    ItemController[] IToolScreen.ToolButtons => allItemList;
+    ItemController[] IPaletteScreen.ToolButtons => allItemList;
 
     bool IToolScreen.IsBlocked
     {

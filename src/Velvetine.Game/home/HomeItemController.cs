@@ -3,6 +3,7 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;

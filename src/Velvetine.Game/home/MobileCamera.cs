@@ -6,6 +6,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;

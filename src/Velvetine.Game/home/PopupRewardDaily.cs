@@ -1,6 +1,7 @@
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Startup;

@@ -1,8 +1,8 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Palette;
 

@@ -3,9 +3,9 @@ using System.Numerics;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Palette;

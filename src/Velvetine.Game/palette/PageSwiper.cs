@@ -5,9 +5,9 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Palette;
 

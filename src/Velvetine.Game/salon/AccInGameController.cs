@@ -2,9 +2,9 @@ using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Screens;
 using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;

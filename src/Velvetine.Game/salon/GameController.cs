@@ -3,8 +3,8 @@ using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Engine.Platform;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;

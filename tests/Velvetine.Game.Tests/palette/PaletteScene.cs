@@ -2,6 +2,7 @@ using System.Numerics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;

@@ -1,4 +1,5 @@
 using Velvetine.Engine.Input;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;

@@ -9,6 +9,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;

@@ -1,6 +1,6 @@
 using Velvetine.Engine.Audio;
 
-namespace Velvetine.Game.Screens;
+namespace Velvetine.Game.Audio;
 
 /// <summary>One named sound of the audio list: designer data, except the source made for it at start-up.</summary>
 public sealed class Sound

@@ -4,7 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.Screens;
+namespace Velvetine.Game.Audio;
 
 /// <summary>
 /// Plays every sound of the game by name from <see cref="soundList"/>: the music "BGM" and the effects. It follows the

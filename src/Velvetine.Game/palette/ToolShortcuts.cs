@@ -1,10 +1,10 @@
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
-using Velvetine.Game.Palette;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Startup;
 
-namespace Velvetine.Game.Salon;
+namespace Velvetine.Game.Palette;
 
 /// <summary>
 /// The desktop's keys for the tool buttons: 1 to 9 and 0 in the order of the tool list, Q and W for the curlers, C for

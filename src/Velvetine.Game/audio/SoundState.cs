@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Velvetine.Game.Screens;
+namespace Velvetine.Game.Audio;
 
 /// <summary>The sounds as the automation's dump shows them: the two switches, whether the music plays, and the latest names played.</summary>
 public static class SoundState

@@ -2,12 +2,12 @@ using Velvetine.Engine.Animation;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Palette;
-using Velvetine.Game.Screens;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Services;
 
-namespace Velvetine.Game.Salon;
+namespace Velvetine.Game.Palette;
 
 /// <summary>
 /// One tool button of the palette. A click puts its tool in the player's hand: every other tool button goes down,
@@ -50,7 +50,7 @@ public sealed class ItemController : Component
     public Button? thisBtn;
 
     public GameController? gameController;
-    public IToolScreen? gamePlayUI;
+    public IPaletteScreen? gamePlayUI;
     public ITutorialSteps? tutorial;
 
     /// <summary>The scene name of the button of a tool, such as "item_comb", so scripts reach it as @item_comb.</summary>
