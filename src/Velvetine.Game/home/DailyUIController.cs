@@ -18,7 +18,7 @@ namespace Velvetine.Game.Home;
 /// bag too), ticks its tile off, shows the reward-received popup and moves the count on, saving the profile. The popup
 /// opens by itself once per run when a claim is due (<see cref="CheckDailyFirstTime"/>), and on demand.
 /// </summary>
-public sealed class DailyUIController : Popup
+public sealed class DailyUIController : Popup, IDailyPopup
 {
     /// <summary>The tick lands from twice its size.</summary>
     public const float TickStartScale = 2f;

@@ -2,7 +2,6 @@ using Velvetine.Engine.Input;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Palette;
 
@@ -45,7 +44,7 @@ public sealed class ToolShortcuts : Component
         var input = World.Input;
         // Keys typed into a text field are text, not tool choices.
         if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null
-            || GameManager.instance?.gameController is not { _isStart: true } salon
+            || ISalonBootstrap.Current?.Salon is not { _isStart: true } salon
             || salon._typeChoice == ITEM_TYPE.pickup_item
             || PageSwiper.Instance is not { } palette)
         {

@@ -6,7 +6,6 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 
@@ -86,9 +85,9 @@ public sealed partial class GameController : Component
         set => _isStart = value;
     }
 
-    private static ITutorialSteps? Tutorial => GameManager.instance?.uiController?.tutorialController;
+    private static ITutorialSteps? Tutorial => ISalonBootstrap.Current?.Tutorial;
 
-    private static IToolScreen? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
+    private static IToolScreen? GamePlayUI => ISalonBootstrap.Current?.GameplayScreen;
 
     private FaceController? Face => character?.head?.face;
 
@@ -143,7 +142,7 @@ public sealed partial class GameController : Component
     /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
     public void ChangeBG()
     {
-        var profile = GameManager.instance?.userData;
+        var profile = ISalonBootstrap.Current?.Profile;
         var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
         SetSprite(BG, bgList, theme);
         SetSprite(BGBlur, bgBlurList, theme);
@@ -192,7 +191,7 @@ public sealed partial class GameController : Component
 
     private void UpdatePointer()
     {
-        var camera = GameManager.instance!.mainCam!;
+        var camera = ISalonBootstrap.Current!.MainCamera!;
         var pointer = World.Input.PointerPosition;
         mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         _mouseObject!.SetActive(true);

@@ -1,4 +1,3 @@
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Salon;
 
@@ -7,7 +6,7 @@ internal static class SalonVisit
 {
     /// <summary>The salon controller, or null while the bootstrap or its controller is missing or destroyed.</summary>
     public static GameController? Controller =>
-        GameManager.instance is { } manager && manager && manager.gameController is { } game && game ? game : null;
+        ISalonBootstrap.Current is { } bootstrap && bootstrap.Salon is { } game && game ? game : null;
 
     /// <summary>The salon controller while a visit runs; null otherwise.</summary>
     public static GameController? Running => Controller is { _isStart: true } game ? game : null;

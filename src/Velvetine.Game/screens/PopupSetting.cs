@@ -4,7 +4,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 
@@ -77,7 +76,7 @@ public sealed class PopupSetting : Popup
     public void OnClickRating()
     {
         ScreenSounds.Button();
-        GameManager.instance?.uiController?.ShowPopupRating();
+        IScreensBootstrap.Current?.Screens?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
@@ -98,7 +97,7 @@ public sealed class PopupSetting : Popup
             UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (GameManager.instance?.uiController is { } screens)
+        if (IScreensBootstrap.Current?.Screens is { } screens)
         {
             screens.HomeUI?.ShowSnowItemHome();
             screens.popupDaily?.ShowSnow();

@@ -1,7 +1,6 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 
@@ -69,7 +68,7 @@ public sealed class PopupWarning : Popup
     public void OnClickConfirm()
     {
         ScreenSounds.Button();
-        if (GameManager.instance?.uiController?.GamePlayUI is { } gameplay)
+        if (IScreensBootstrap.Current?.Screens?.GamePlayUI is { } gameplay)
         {
             switch (warningType)
             {

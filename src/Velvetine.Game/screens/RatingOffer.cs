@@ -1,6 +1,5 @@
 using Velvetine.Game.Data;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 
@@ -21,9 +20,9 @@ public static class RatingOffer
         }
 
         flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
+        if (IScreensBootstrap.Current is { } game)
         {
-            game.StartDelay(DelaySeconds, () => game.uiController?.ShowPopupRating());
+            game.StartDelay(DelaySeconds, () => game.Screens?.ShowPopupRating());
         }
     }
 }

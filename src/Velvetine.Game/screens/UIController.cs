@@ -4,8 +4,8 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Screens;
 
@@ -112,7 +112,7 @@ public sealed class UIController : Component
         CheckDecorXmas();
         HomeUI?.ShowSnowItemHome();
         popupDaily?.ShowSnow();
-        GameManager.instance?.gameController?.ChangeBG();
+        ISalonBootstrap.Current?.Salon?.ChangeBG();
     }
 
     protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
@@ -126,7 +126,7 @@ public sealed class UIController : Component
             HomeUI!.SceneObject.SetActive(true);
             GamePlayUI?.SceneObject.SetActive(false);
             GalleryUI?.SceneObject.SetActive(false);
-            GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+            ISalonBootstrap.Current?.Salon?.BGBlur?.SceneObject.SetActive(true);
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);

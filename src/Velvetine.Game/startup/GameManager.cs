@@ -4,6 +4,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
+using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
@@ -15,7 +16,7 @@ namespace Velvetine.Game.Startup;
 /// the player profile, starts the consent step and the start-up wait that may end the loading screen early, and gives
 /// every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IPaletteBootstrap, IScreensBootstrap
 {
     public const int TargetFrameRate = 60;
 
@@ -25,20 +26,29 @@ public sealed class GameManager : Component
     /// <summary>Seconds the loading screen runs on once consent and remote values are both done and no opening advert is due.</summary>
     public const float LoadingAfterStartUpSeconds = 3f;
 
-    // The bootstrap of the run, or of a RunScope inside one.
-    private static readonly ScopedStatic<GameManager?> Registered = new(null);
-
     public GameController? gameController;
     public UIController? uiController;
     public UserData? userData;
     public DataManager? dataManager;
     public Camera? mainCam;
 
-    public static GameManager? instance
-    {
-        get => Registered.Value is { IsDestroyed: false } manager ? manager : null;
-        private set => Registered.Value = value;
-    }
+    public static GameManager? instance => Bootstrap.Current as GameManager;
+
+    GameController? ISalonBootstrap.Salon => gameController;
+
+    Camera? ISalonBootstrap.MainCamera => mainCam;
+
+    UserData? ISalonBootstrap.Profile => userData;
+
+    ITutorialSteps? ISalonBootstrap.Tutorial => uiController?.tutorialController;
+
+    IToolScreen? ISalonBootstrap.GameplayScreen => uiController?.GamePlayUI;
+
+    bool ISalonBootstrap.CanTouchPalette => PageSwiper.Instance is { isCanTouch: true };
+
+    IDailyPopup? IPaletteBootstrap.DailyPopup => uiController?.popupDaily;
+
+    UIController? IScreensBootstrap.Screens => uiController;
 
     /// <summary>Invokes <paramref name="callback"/> once, <paramref name="time"/> seconds of game time from now and never before the next frame.</summary>
     public void StartDelay(float time, Action callback)
@@ -51,7 +61,7 @@ public sealed class GameManager : Component
     // the primary button.
     protected override void OnCreate()
     {
-        instance = this;
+        Bootstrap.Register(this);
         World.TargetFrameRate = TargetFrameRate;
         userData = new UserData(World.Clock);
         userData.initDataStart();
@@ -64,13 +74,7 @@ public sealed class GameManager : Component
         StartRoutine(WaitForRemoteAndUMP());
     }
 
-    protected override void OnDestroy()
-    {
-        if (Registered.Value == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => Bootstrap.Forget(this);
 
     private static IEnumerator Delay(float time, Action callback)
     {
