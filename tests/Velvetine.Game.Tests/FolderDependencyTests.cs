@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+
+namespace Velvetine.Game.Tests;
+
+/// <summary>The game's folders depend one way: data at the bottom, then the rules, the start-up, the builders and the app.</summary>
+public sealed class FolderDependencyTests : IDisposable
+{
+    private readonly string _fixture = Path.Combine(Path.GetTempPath(), "velvetine-folders-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>
+    /// The screen switcher still knows every screen it switches and each of them still calls it; until it is split,
+    /// these pairs and the cycle through the bootstrap that holds it are the only ones allowed. Take a pair out as it
+    /// is broken; when none is left, no folder may reach another that reaches it back.
+    /// </summary>
+    private static readonly string[] PairsThroughTheSwitcher = ["gallery <-> screens", "gameplay_ui <-> screens", "home <-> screens"];
+
+    private static readonly string[] FoldersThroughTheSwitcher = ["gallery", "gameplay_ui", "home", "screens", "startup"];
+
+    [Fact]
+    public void No_two_folders_of_the_game_reach_each_other_but_the_screens_and_their_switcher()
+    {
+        var graph = FolderGraph.Read(GameSourceFolder());
+
+        var cycles = graph.Cycles();
+        var pairs = graph.Folders.SelectMany(from => graph.Folders.Where(to => string.CompareOrdinal(from, to) < 0
+            && graph.DependsOn(from, to) && graph.DependsOn(to, from)).Select(to => $"{from} <-> {to}")).ToList();
+
+        var allowed = PairsThroughTheSwitcher.Length == 0 ? [] : FoldersThroughTheSwitcher;
+        var unexpected = cycles.Where(group => group.Any(folder => !allowed.Contains(folder))).ToList();
+        Assert.True(unexpected.Count == 0, string.Join(Environment.NewLine, unexpected.Select(group =>
+            $"These folders reach each other: {string.Join(", ", group)}{Environment.NewLine}{graph.Describe(group)}")));
+        Assert.Empty(pairs.Except(PairsThroughTheSwitcher));
+    }
+
+    [Fact]
+    public void The_art_is_one_leaf_whatever_its_subfolders()
+    {
+        var graph = FolderGraph.Read(GameSourceFolder());
+
+        Assert.DoesNotContain(graph.Folders, folder => folder.StartsWith("art/", StringComparison.Ordinal));
+        Assert.All(graph.Folders.Where(folder => folder is not ("art" or "data")), folder => Assert.False(graph.DependsOn("art", folder), folder));
+    }
+
+    public static TheoryData<string, string, bool> Uses => new()
+    {
+        { "using Game.Low;\nnamespace Game.High;\nclass Top { Bottom? b; }", "using a type", true },
+        { "using Game.Low;\nnamespace Game.High;\nclass Top { }", "a using line alone", false },
+        { "namespace Game.High;\nclass Top { Game.Low.Bottom? b; }", "a qualified name", true },
+        { "namespace Game.High;\nclass Top { string s = \"Bottom\"; } // Bottom", "a name in text or a comment", false },
+        { "using Game.Low;\nnamespace Game.High;\nclass Top { int n = Numbers.Twice(3); }", "a static class", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uses))]
+    public void A_folder_depends_on_another_when_it_names_one_of_its_types(string code, string what, bool depends)
+    {
+        Write("low/Bottom.cs", "namespace Game.Low;\npublic sealed class Bottom { }\npublic static class Numbers { public static int Twice(this int n) => 2 * n; }");
+        Write("high/Top.cs", code);
+
+        var graph = FolderGraph.Read(_fixture);
+
+        Assert.True(graph.DependsOn("high", "low") == depends, what);
+        Assert.False(graph.DependsOn("low", "high"));
+    }
+
+    [Fact]
+    public void A_cycle_through_three_folders_is_named_with_the_files_that_make_it()
+    {
+        Write("a/A.cs", "using Game.B;\nnamespace Game.A;\npublic class First { Second? next; }");
+        Write("b/sub/B.cs", "using Game.C;\nnamespace Game.B;\npublic class Second { Third? next; }");
+        Write("c/C.cs", "using Game.A;\nnamespace Game.C;\npublic class Third { First? next; }");
+        Write("d/D.cs", "using Game.A;\nnamespace Game.D;\npublic class Outside { First? first; }");
+
+        var graph = FolderGraph.Read(_fixture);
+
+        var cycle = Assert.Single(graph.Cycles());
+        Assert.Equal(new[] { "a", "b", "c" }, cycle);
+        Assert.Contains("b -> c: b/sub/B.cs", graph.Describe(cycle));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_fixture))
+        {
+            Directory.Delete(_fixture, recursive: true);
+        }
+    }
+
+    private void Write(string relativePath, string code)
+    {
+        var path = Path.Combine(_fixture, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, code);
+    }
+
+    private static string GameSourceFolder([CallerFilePath] string testFile = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(testFile)!, "..", "..", "src", "Velvetine.Game"));
+}
