@@ -7,29 +7,15 @@ public sealed class FolderDependencyTests : IDisposable
 {
     private readonly string _fixture = Path.Combine(Path.GetTempPath(), "velvetine-folders-" + Guid.NewGuid().ToString("N"));
 
-    /// <summary>
-    /// The screen switcher still knows every screen it switches and each of them still calls it; until it is split,
-    /// these pairs and the cycle through the bootstrap that holds it are the only ones allowed. Take a pair out as it
-    /// is broken; when none is left, no folder may reach another that reaches it back.
-    /// </summary>
-    private static readonly string[] PairsThroughTheSwitcher = ["gallery <-> screens", "gameplay_ui <-> screens", "home <-> screens"];
-
-    private static readonly string[] FoldersThroughTheSwitcher = ["gallery", "gameplay_ui", "home", "screens", "startup"];
-
     [Fact]
-    public void No_two_folders_of_the_game_reach_each_other_but_the_screens_and_their_switcher()
+    public void No_two_folders_of_the_game_reach_each_other()
     {
         var graph = FolderGraph.Read(GameSourceFolder());
 
         var cycles = graph.Cycles();
-        var pairs = graph.Folders.SelectMany(from => graph.Folders.Where(to => string.CompareOrdinal(from, to) < 0
-            && graph.DependsOn(from, to) && graph.DependsOn(to, from)).Select(to => $"{from} <-> {to}")).ToList();
 
-        var allowed = PairsThroughTheSwitcher.Length == 0 ? [] : FoldersThroughTheSwitcher;
-        var unexpected = cycles.Where(group => group.Any(folder => !allowed.Contains(folder))).ToList();
-        Assert.True(unexpected.Count == 0, string.Join(Environment.NewLine, unexpected.Select(group =>
+        Assert.True(cycles.Count == 0, string.Join(Environment.NewLine, cycles.Select(group =>
             $"These folders reach each other: {string.Join(", ", group)}{Environment.NewLine}{graph.Describe(group)}")));
-        Assert.Empty(pairs.Except(PairsThroughTheSwitcher));
     }
 
     [Fact]

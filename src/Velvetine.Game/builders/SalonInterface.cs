@@ -4,7 +4,7 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Builders;
 

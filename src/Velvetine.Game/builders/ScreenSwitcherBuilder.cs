@@ -3,7 +3,7 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
-using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Builders;
 

@@ -9,8 +9,8 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Gallery;
 
@@ -22,7 +22,7 @@ namespace Velvetine.Game.Gallery;
 /// belong to the gallery and are released at the next listing. Its only way out is home. The large view, its name and
 /// its copy into the device gallery are in GalleryUIController.LargeView.cs.
 /// </summary>
-public sealed partial class GalleryUIController : Component
+public sealed partial class GalleryUIController : Component, IPhotoGallery
 {
     public const float SpawnStepSeconds = 0.01f;
     public const float HomeSeconds = 0.8f;
@@ -52,6 +52,8 @@ public sealed partial class GalleryUIController : Component
     public SequenceHandle notiSequence;
     public int idChoice = -1;
     public List<string> itemGallerynameList = [];
+
+    int IPhotoGallery.PhotoCount => itemGallerynameList.Count;
     public List<Texture> itemGalleryList = [];
     public List<ItemGalleryController> itemGalleryControllerList = [];
 
@@ -68,7 +70,7 @@ public sealed partial class GalleryUIController : Component
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
     {
-        GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        ISalonBootstrap.Current?.Salon?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
         HideNotices();
@@ -254,7 +256,7 @@ public sealed partial class GalleryUIController : Component
     // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (GameManager.instance?.gameController is not { characterHolder: { } holder } salon)
+        if (ISalonBootstrap.Current?.Salon is not { characterHolder: { } holder } salon)
         {
             return;
         }
@@ -275,8 +277,8 @@ public sealed partial class GalleryUIController : Component
 
     private void LeaveForHome()
     {
-        var home = GameManager.instance?.uiController?.HomeUI;
-        if (home?.firstTimeGallery ?? true)
+        var home = IGalleryBootstrap.Current?.Home;
+        if (home?.FirstTimeGallery ?? true)
         {
             foreach (var item in itemGalleryControllerList)
             {
@@ -286,9 +288,9 @@ public sealed partial class GalleryUIController : Component
             itemGalleryControllerList.Clear();
         }
 
-        if (home)
+        if (home is { IsDestroyed: false })
         {
-            home!.SceneObject.SetActive(true);
+            home.SceneObject.SetActive(true);
             home.ShowHomeUI();
         }
 

@@ -6,7 +6,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Gallery;
 
@@ -113,7 +112,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     void IPoolable.OnReturnedToPool() => IsInGrid = false;
 
-    private static GalleryUIController? Gallery => GameManager.instance?.uiController?.GalleryUI;
+    private static GalleryUIController? Gallery => IGalleryBootstrap.Current?.Gallery;
 
     private static void DeleteFile(string fileName)
     {

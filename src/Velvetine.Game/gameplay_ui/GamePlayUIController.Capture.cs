@@ -10,9 +10,9 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -136,10 +136,10 @@ public sealed partial class GamePlayUIController
     public bool CheckFullGallery()
     {
         int count;
-        if (Screens?.GalleryUI is { } gallery)
+        if (Screens?.Gallery is { } gallery)
         {
             gallery.GetNameOfListImages();
-            count = gallery.itemGallerynameList.Count;
+            count = gallery.PhotoCount;
         }
         else
         {
@@ -231,7 +231,7 @@ public sealed partial class GamePlayUIController
     /// <summary>The main camera zooms in to focus and back out.</summary>
     public void AnimBlurImage()
     {
-        if (GameManager.instance?.mainCam is not { } camera)
+        if (ISalonBootstrap.Current?.MainCamera is not { } camera)
         {
             return;
         }
@@ -274,7 +274,7 @@ public sealed partial class GamePlayUIController
         var shown = PhotoScore.ShownScore(score);
         if (label.GetComponent<RectTransform>() is { } place)
         {
-            place.AnchoredPosition = ScoreLabelPosition / UIController.ReferenceCanvasScaleX;
+            place.AnchoredPosition = ScoreLabelPosition / ReferenceCanvas.ScaleX;
         }
 
         text.Color = PhotoScore.StartColor;
@@ -366,7 +366,7 @@ public sealed partial class GamePlayUIController
     {
         AudioManager.Play(CaptureSounds.CameraFocus, 1f, false);
         AnimBlurImage();
-        Screens?.blockScreen?.SceneObject.SetActive(true);
+        Screens?.BlockScreen?.SceneObject.SetActive(true);
         panelItemHolder?.SetActive(false);
         captureFrame?.SetActive(true);
         SetShown(btnReplay, false);
@@ -405,7 +405,7 @@ public sealed partial class GamePlayUIController
     {
         flashCapture?.SetActive(false);
         captureFrame?.SetActive(false);
-        Screens?.blockScreen?.SceneObject.SetActive(false);
+        Screens?.BlockScreen?.SceneObject.SetActive(false);
         var salon = Salon;
         if (salon?.characterNode is { } character)
         {

@@ -8,7 +8,6 @@ using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -20,7 +19,7 @@ namespace Velvetine.Game.GameplayUI;
 /// taking the photo while the profile says so, and pops its notices in one at a time. The capture itself is in
 /// GamePlayUIController.Capture.cs.
 /// </summary>
-public sealed partial class GamePlayUIController : Component, IPaletteScreen
+public sealed partial class GamePlayUIController : Component, IPaletteScreen, IWarningAnswers
 {
     public const float NoticeStartScale = 0.1f;
     public const float NoticeGrowSeconds = 0.3f;
@@ -110,11 +109,11 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
     private SceneObject? _notiShown;
     private SceneObject? _successShown;
 
-    private static GameController? Salon => GameManager.instance?.gameController;
+    private static GameController? Salon => ISalonBootstrap.Current?.Salon;
 
-    private static UIController? Screens => GameManager.instance?.uiController;
+    private static IGameplayBootstrap? Screens => IGameplayBootstrap.Current;
 
-    private static bool IsTutorialOn => Screens?.tutorialController is { isTutOn: true };
+    private static bool IsTutorialOn => ISalonBootstrap.Current?.Tutorial is { IsOn: true };
 
     /// <summary>Resets the overlay for a new salon visit: the styling buttons, the palette, chair and table; the replay button waits for the first tool use.</summary>
     public void Init()
@@ -138,7 +137,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
         changeBgHolder?.SceneObject.SetActive(false);
 
         ReturnScoreLabel();
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
     }
 
     /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>
@@ -172,7 +171,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
             salon.charIDChoice = -1;
         }
 
-        if (Screens?.HomeUI is { } home)
+        if (Screens?.HomeScreen is { } home)
         {
             home.SceneObject.SetActive(true);
             home.Init();
@@ -302,7 +301,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
             salon.IsStart = false;
         }
 
-        if (Screens?.GalleryUI is { } gallery)
+        if (Screens?.Gallery is { } gallery)
         {
             gallery.SceneObject.SetActive(true);
             gallery.Init();
@@ -423,7 +422,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
         foreach (var button in resultButtons)
         {
             SetShown(button, false);
@@ -437,7 +436,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen
     /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
     private static bool AskWarning(WARNING_TYPE type)
     {
-        if (Screens is not { popupWarning: { } warning } screens)
+        if (Screens is not { WarningPopup: { } warning } screens)
         {
             return false;
         }

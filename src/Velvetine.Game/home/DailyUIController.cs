@@ -8,7 +8,6 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 
@@ -39,7 +38,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
     public List<SceneObject> gameObjectXmasList = [];
     public List<SceneObject> gameObjectXmasList2 = [];
 
-    private static UIController? Screens => GameManager.instance?.uiController;
+    private static IHomeScreens? Screens => IHomeBootstrap.Current?.Screens;
 
     /// <summary>Once per run, 0.5 s after start-up: opens the popup when the reward is on and a claim is due today.</summary>
     public void CheckDailyFirstTime()
@@ -98,8 +97,8 @@ public sealed class DailyUIController : Popup, IDailyPopup
     public void ShowSnow()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(gameObjectXmasList);
-        UIController.ApplyThemeRule(gameObjectXmasList2);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList2);
     }
 
     public void OnClickClaim()
@@ -114,7 +113,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
         SDKManager.AddTrackingEvent(EventNames.LoginRewardClaim);
         UnlockItem(claim);
         ShowCompleteCheck(claim);
-        if (Screens is { popupRewardDaily: { } reward } screens)
+        if (Screens is { RewardPopup: { } reward } screens)
         {
             screens.ShowPopupRewardDaily();
             reward.Init(claim < itemDailyList.Count ? itemDailyList[claim].imageDes?.Sprite : null);
@@ -204,7 +203,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
             return;
         }
 
-        var gameplay = Screens?.GamePlayUI ?? PageSwiper.Instance?.gamePlayUI;
+        var gameplay = Screens?.Gameplay ?? PageSwiper.Instance?.gamePlayUI;
         if (gameplay?.Backgrounds is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);

@@ -10,7 +10,6 @@ using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 
@@ -66,7 +65,7 @@ public sealed class MobileCamera : Component
     public void OnClickBack()
     {
         AudioManager.Play(HomeSounds.Button, 1f, false);
-        if (GameManager.instance?.uiController?.HomeUI is { } home)
+        if (IHomeBootstrap.Current?.Screens?.Home is { } home)
         {
             home.btnGallery?.SceneObject.SetActive(false);
             home.btnSetting?.SceneObject.SetActive(true);
@@ -178,11 +177,11 @@ public sealed class MobileCamera : Component
 
         if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
     }
 
@@ -234,8 +233,8 @@ public sealed class MobileCamera : Component
     {
         yield return Wait.EndOfFrame;
         AudioManager.Play(HomeSounds.Selfie, 1f, false);
-        var manager = GameManager.instance;
-        var salon = manager?.gameController;
+        var manager = IHomeBootstrap.Current;
+        var salon = manager?.Salon;
         var frame = isHaveCam ? CaptureFrame() : null;
         if (salon is not null)
         {
@@ -243,7 +242,7 @@ public sealed class MobileCamera : Component
             salon.captureTexture = frame ?? defaultTexture;
         }
 
-        var screens = manager?.uiController;
+        var screens = manager?.Screens;
         HomeItemController.StartVisit(salon, screens, HomeItemController.SelfieCardId);
 
         // The salon's face has made its own turned copy of the frame by now.
@@ -253,7 +252,7 @@ public sealed class MobileCamera : Component
             salon.captureTexture = null;
         }
 
-        screens?.HomeUI?.SceneObject.SetActive(false);
+        screens?.Home?.SceneObject.SetActive(false);
         webCam?.Stop();
         SceneObject.SetActive(false);
     }

@@ -4,7 +4,6 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 
@@ -39,7 +38,7 @@ public sealed class PopupRewardDaily : Popup
     public void OnClickQuit()
     {
         AudioManager.Play(HomeSounds.Button, 1f, false);
-        GameManager.instance?.uiController?.popupDaily?.OnHide();
+        IHomeBootstrap.Current?.Screens?.DailyPopup?.OnHide();
         OnHide();
     }
 }

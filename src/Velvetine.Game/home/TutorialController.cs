@@ -5,7 +5,6 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Home;
 
@@ -68,7 +67,7 @@ public sealed class TutorialController : Component, ITutorialSteps
 
     public bool IsAccessoryTut => _isAccessoryTut;
 
-    private static DataManager Preferences => GameManager.instance?.dataManager ?? new DataManager(PreferenceStore.Default);
+    private static DataManager Preferences => IHomeBootstrap.Current?.Preferences ?? new DataManager(PreferenceStore.Default);
 
     public void InitItemTut(int currentPage)
     {
@@ -234,7 +233,7 @@ public sealed class TutorialController : Component, ITutorialSteps
 
     private Vector2 AccessoryEntry()
     {
-        var scale = GameManager.instance?.uiController?.GetCanvasScaleFactor() ?? 1f;
+        var scale = IHomeBootstrap.Current?.Screens?.GetCanvasScaleFactor() ?? 1f;
         return WorldOf(_accessoryTransform) + new Vector2(AccessoryEntryOffset * scale, 0f);
     }
 
@@ -260,7 +259,7 @@ public sealed class TutorialController : Component, ITutorialSteps
             return;
         }
 
-        var head = GameManager.instance?.gameController?.character?.head?.Transform.Position ?? Vector3.Zero;
+        var head = ISalonBootstrap.Current?.Salon?.character?.head?.Transform.Position ?? Vector3.Zero;
         var start = new Vector2(head.X - SweepHalfWidth, head.Y + SweepHeight);
         var end = new Vector2(head.X + SweepHalfWidth, head.Y + SweepHeight);
         Place(hand, start);

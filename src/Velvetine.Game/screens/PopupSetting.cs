@@ -76,7 +76,7 @@ public sealed class PopupSetting : Popup
     public void OnClickRating()
     {
         ScreenSounds.Button();
-        IScreensBootstrap.Current?.Screens?.ShowPopupRating();
+        IScreensBootstrap.Current?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
@@ -90,18 +90,14 @@ public sealed class PopupSetting : Popup
 
         if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (IScreensBootstrap.Current?.Screens is { } screens)
-        {
-            screens.HomeUI?.ShowSnowItemHome();
-            screens.popupDaily?.ShowSnow();
-        }
+        IScreensBootstrap.Current?.ShowSnow();
 
         profile.saveData();
     }
@@ -127,7 +123,7 @@ public sealed class PopupSetting : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
     }
 
     private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)

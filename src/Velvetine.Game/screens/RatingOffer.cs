@@ -22,7 +22,7 @@ public static class RatingOffer
         flags.IsDoneShowRating = 1;
         if (IScreensBootstrap.Current is { } game)
         {
-            game.StartDelay(DelaySeconds, () => game.Screens?.ShowPopupRating());
+            game.StartDelay(DelaySeconds, game.ShowPopupRating);
         }
     }
 }

@@ -3,7 +3,11 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
+using Velvetine.Game.Gallery;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
@@ -16,7 +20,7 @@ namespace Velvetine.Game.Startup;
 /// the player profile, starts the consent step and the start-up wait that may end the loading screen early, and gives
 /// every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
 /// </summary>
-public sealed class GameManager : Component, IPaletteBootstrap, IScreensBootstrap
+public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstrap, IGalleryBootstrap, IHomeBootstrap
 {
     public const int TargetFrameRate = 60;
 
@@ -48,7 +52,29 @@ public sealed class GameManager : Component, IPaletteBootstrap, IScreensBootstra
 
     IDailyPopup? IPaletteBootstrap.DailyPopup => uiController?.popupDaily;
 
-    UIController? IScreensBootstrap.Screens => uiController;
+    IWarningAnswers? IScreensBootstrap.WarningAnswers => uiController?.GamePlayUI;
+
+    Image? IGameplayBootstrap.BlockScreen => uiController?.blockScreen;
+
+    PopupWarning? IGameplayBootstrap.WarningPopup => uiController?.popupWarning;
+
+    IReturnHome? IGameplayBootstrap.HomeScreen => uiController?.HomeUI;
+
+    IPhotoGallery? IGameplayBootstrap.Gallery => uiController?.GalleryUI;
+
+    GalleryUIController? IGalleryBootstrap.Gallery => uiController?.GalleryUI;
+
+    IGalleryHome? IGalleryBootstrap.Home => uiController?.HomeUI;
+
+    DataManager? IHomeBootstrap.Preferences => dataManager;
+
+    IHomeScreens? IHomeBootstrap.Screens => uiController;
+
+    void IScreensBootstrap.ShowPopupRating() => uiController?.ShowPopupRating();
+
+    void IScreensBootstrap.ShowSnow() => uiController?.ShowSnow();
+
+    void IGameplayBootstrap.ShowPopupWarning() => uiController?.ShowPopupWarning();
 
     /// <summary>Invokes <paramref name="callback"/> once, <paramref name="time"/> seconds of game time from now and never before the next frame.</summary>
     public void StartDelay(float time, Action callback)

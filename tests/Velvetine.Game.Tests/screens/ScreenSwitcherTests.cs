@@ -4,6 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Velvetine.Game.Screens;
 
-namespace Velvetine.Game.Home;
+namespace Velvetine.Game.Startup;
 
 /// <summary>What the automation dump tells of the home screen, the daily reward, the tutorials and the selfie camera.</summary>
 public static class HomeState

@@ -5,9 +5,10 @@ using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 
-namespace Velvetine.Game.Screens;
+namespace Velvetine.Game.Startup;
 
 /// <summary>
 /// The one place that knows every screen and popup. When the interface starts it puts the home screen up over the
@@ -16,11 +17,8 @@ namespace Velvetine.Game.Screens;
 /// <see cref="blockScreen"/> that other screens raise during transitions, tells how much the canvas is scaled, and
 /// switches the Christmas decor by the theme-decor rule (<see cref="ApplyThemeRule"/>).
 /// </summary>
-public sealed class UIController : Component
+public sealed class UIController : Component, IHomeScreens
 {
-    /// <summary>The canvas's world units per canvas pixel at the reference resolution: a 10.8 camera over 1920 pixels.</summary>
-    public const float ReferenceCanvasScaleX = 0.01125f;
-
     public HomeUIController? HomeUI;
     public GamePlayUIController? GamePlayUI;
     public GalleryUIController? GalleryUI;
@@ -35,52 +33,10 @@ public sealed class UIController : Component
     public Image? blockScreen;
 
     public Canvas? canvas;
-    public float oriCanvasScaleX = ReferenceCanvasScaleX;
+    public float oriCanvasScaleX = ReferenceCanvas.ScaleX;
 
     /// <summary>Every object tagged "Xmas" when the interface started.</summary>
     public List<SceneObject> gameObjectXmasList = [];
-
-    /// <summary>Sets the profile's theme to <paramref name="id"/> and shows the objects exactly when <paramref name="isOn"/>; the tag is not used.</summary>
-    public static void SetTheme(int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
-    {
-        if (UserData.Instance is { } profile)
-        {
-            profile.themeId = id;
-        }
-
-        foreach (var decor in listObject)
-        {
-            if (decor)
-            {
-                decor.SetActive(isOn);
-            }
-        }
-    }
-
-    /// <summary>
-    /// The theme-decor rule every screen and popup applies to its own decor: not offered, the decor hides and the theme
-    /// becomes 0; offered, theme 1 shows it and theme 0 hides it; any other theme changes nothing.
-    /// </summary>
-    public static void ApplyThemeRule(IEnumerable<SceneObject> listObject)
-    {
-        if (UserData.Instance is not { } profile)
-        {
-            return;
-        }
-
-        if (!profile.isShowThemeXmas)
-        {
-            SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
-        }
-        else if (profile.themeId == XmasDecor.ThemeOn)
-        {
-            SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, listObject);
-        }
-        else if (profile.themeId == XmasDecor.ThemeOff)
-        {
-            SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
-        }
-    }
 
     public void ShowPopupSetting() => Show(popupSetting);
 
@@ -103,17 +59,35 @@ public sealed class UIController : Component
             profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
         }
 
-        ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
     }
 
     /// <summary>The remote values have arrived: the decor, the home screen's snow, the daily popup's snow and the salon's backdrop follow them.</summary>
     public void OnRemoteDecor()
     {
         CheckDecorXmas();
-        HomeUI?.ShowSnowItemHome();
-        popupDaily?.ShowSnow();
+        ShowSnow();
         ISalonBootstrap.Current?.Salon?.ChangeBG();
     }
+
+    /// <summary>The home screen's and the daily popup's snow follow the decor.</summary>
+    public void ShowSnow()
+    {
+        HomeUI?.ShowSnowItemHome();
+        popupDaily?.ShowSnow();
+    }
+
+    HomeUIController? IHomeScreens.Home => HomeUI;
+
+    GamePlayUIController? IHomeScreens.Gameplay => GamePlayUI;
+
+    GalleryUIController? IHomeScreens.Gallery => GalleryUI;
+
+    DailyUIController? IHomeScreens.DailyPopup => popupDaily;
+
+    PopupRewardDaily? IHomeScreens.RewardPopup => popupRewardDaily;
+
+    Image? IHomeScreens.BlockScreen => blockScreen;
 
     protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
 

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Screens;
 
-namespace Velvetine.Game.Screens;
+namespace Velvetine.Game.Startup;
 
 /// <summary>The screens' part of the automation dump: which screens and popups are up, and what the gallery shows.</summary>
 public static class ScreensState
