@@ -15,7 +15,7 @@ namespace Velvetine.Game.Startup;
 /// salon's blurred backdrop and hides the gameplay and gallery screens; until a home screen exists the game opens in
 /// the salon and the screens are left as they are. It opens popups on request, holds the full-screen
 /// <see cref="blockScreen"/> that other screens raise during transitions, tells how much the canvas is scaled, and
-/// switches the Christmas decor by the theme-decor rule (<see cref="ApplyThemeRule"/>).
+/// switches the Christmas decor by the theme-decor rule (<see cref="XmasDecor.ApplyThemeRule"/>).
 /// </summary>
 public sealed class UIController : Component, IHomeScreens
 {
