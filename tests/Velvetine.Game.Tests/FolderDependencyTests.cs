@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Velvetine.Game.Tests;
@@ -16,6 +17,26 @@ public sealed class FolderDependencyTests : IDisposable
 
         Assert.True(cycles.Count == 0, string.Join(Environment.NewLine, cycles.Select(group =>
             $"These folders reach each other: {string.Join(", ", group)}{Environment.NewLine}{graph.Describe(group)}")));
+    }
+
+    /// <summary>The game's namespaces bottom to top; the app itself sits in the root namespace, above them all.</summary>
+    private static readonly string[] Layers = ["Data", "Art", "Audio", "Services", "Salon", "Palette", "Screens", "GameplayUI", "Gallery", "Home", "Startup", "Builders", ""];
+
+    // The using lines do not show what a member chain reaches; a field, property, method or base type that names a
+    // type of a higher folder does, so no type may declare one.
+    [Fact]
+    public void No_type_names_a_type_of_a_higher_folder_in_its_members()
+    {
+        const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+        var upward = typeof(VelvetineApp).Assembly.GetTypes()
+            .Where(type => Layer(type) >= 0 && !type.Name.Contains('<'))
+            .SelectMany(type => MemberTypes(type, declared).SelectMany(Parts).Where(used => Layer(used) > Layer(type))
+                .Select(used => $"{type.FullName} -> {used.FullName}"))
+            .Distinct()
+            .ToList();
+
+        Assert.True(upward.Count == 0, string.Join(Environment.NewLine, upward));
     }
 
     [Fact]
@@ -77,6 +98,34 @@ public sealed class FolderDependencyTests : IDisposable
         var path = Path.Combine(_fixture, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, code);
+    }
+
+    private static int Layer(Type type) =>
+        type.Namespace is { } ns && (ns == "Velvetine.Game" || ns.StartsWith("Velvetine.Game.", StringComparison.Ordinal))
+            ? Array.IndexOf(Layers, ns == "Velvetine.Game" ? "" : ns["Velvetine.Game.".Length..].Split('.')[0])
+            : -1;
+
+    private static IEnumerable<Type> MemberTypes(Type type, BindingFlags declared)
+    {
+        if (type.BaseType is { } baseType)
+        {
+            yield return baseType;
+        }
+
+        foreach (var used in type.GetInterfaces()
+            .Concat(type.GetFields(declared).Select(field => field.FieldType))
+            .Concat(type.GetProperties(declared).Select(property => property.PropertyType))
+            .Concat(type.GetMethods(declared).SelectMany(method => method.GetParameters().Select(parameter => parameter.ParameterType).Append(method.ReturnType))))
+        {
+            yield return used;
+        }
+    }
+
+    /// <summary>A type with the types it is made of: generic arguments, array elements.</summary>
+    private static IEnumerable<Type> Parts(Type type)
+    {
+        var parts = type.IsGenericType ? type.GetGenericArguments().SelectMany(Parts) : [];
+        return type.HasElementType ? parts.Concat(Parts(type.GetElementType()!)).Append(type) : parts.Append(type);
     }
 
     private static string GameSourceFolder([CallerFilePath] string testFile = "") =>
