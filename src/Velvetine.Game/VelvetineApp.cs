@@ -2,14 +2,15 @@ using System.Text.Json;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game;
 
@@ -29,7 +30,7 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
     }
 

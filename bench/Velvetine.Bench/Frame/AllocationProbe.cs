@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Bench.Frame;
 

@@ -7,12 +7,14 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Bench.Gallery;
 
@@ -113,7 +115,7 @@ public static class GalleryProbe
         var world = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
         world.Screen.Width = ScreenWidth;
         world.Screen.Height = ScreenHeight;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Bench.Window;
 

@@ -1,7 +1,7 @@
 using Velvetine.Bench.Gallery;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Bench.Window;
 

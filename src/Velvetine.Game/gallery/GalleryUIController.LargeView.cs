@@ -8,7 +8,7 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Gallery;
 

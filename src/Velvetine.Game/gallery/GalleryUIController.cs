@@ -9,11 +9,11 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art.Interface;
+using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Gallery;
 
@@ -25,11 +25,10 @@ namespace Velvetine.Game.Gallery;
 /// belong to the gallery and are released at the next listing. Its only way out is home. The large view, its name and
 /// its copy into the device gallery are in GalleryUIController.LargeView.cs.
 /// </summary>
-public sealed partial class GalleryUIController : Component
+public sealed partial class GalleryUIController : Component, IPhotoGallery
 {
     public const float SpawnStepSeconds = 0.01f;
     public const float HomeSeconds = 0.8f;
-    public const float RatingDelaySeconds = 1f;
 
     /// <summary>
     /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
@@ -56,6 +55,8 @@ public sealed partial class GalleryUIController : Component
     public SequenceHandle notiSequence;
     public int idChoice = -1;
     public List<string> itemGallerynameList = [];
+
+    int IPhotoGallery.PhotoCount => itemGallerynameList.Count;
     public List<Texture> itemGalleryList = [];
     public List<ItemGalleryController> itemGalleryControllerList = [];
 
@@ -76,7 +77,7 @@ public sealed partial class GalleryUIController : Component
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
     {
-        GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        ISalonBootstrap.Current?.Salon?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
         HideNotices();
@@ -140,7 +141,7 @@ public sealed partial class GalleryUIController : Component
     public void OnClickHome()
     {
         ScreenSounds.Button();
-        OfferRating();
+        RatingOffer.OfferOnce();
         HideAnimButton1();
         ClearCharacterHolder();
 
@@ -263,28 +264,11 @@ public sealed partial class GalleryUIController : Component
         sceneObject.GetComponent<StateAnimator>()?.Play(state);
     }
 
-    private static void OfferRating()
-    {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
-            || flags.IsDoneShowRating != 0)
-        {
-            return;
-        }
-
-        flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
-        {
-            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
-        }
-    }
-
     // Characters are pooled copies: they go back to the pool rather than being destroyed one by one, and the salon
     // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (GameManager.instance?.gameController is not { characterHolder: { } holder } salon)
+        if (ISalonBootstrap.Current?.Salon is not { characterHolder: { } holder } salon)
         {
             return;
         }
@@ -305,8 +289,8 @@ public sealed partial class GalleryUIController : Component
 
     private void LeaveForHome()
     {
-        var home = GameManager.instance?.uiController?.HomeUI;
-        if (home?.firstTimeGallery ?? true)
+        var home = IGalleryBootstrap.Current?.Home;
+        if (home?.FirstTimeGallery ?? true)
         {
             foreach (var item in itemGalleryControllerList)
             {
@@ -316,9 +300,9 @@ public sealed partial class GalleryUIController : Component
             itemGalleryControllerList.Clear();
         }
 
-        if (home)
+        if (home is { IsDestroyed: false })
         {
-            home!.SceneObject.SetActive(true);
+            home.SceneObject.SetActive(true);
             home.ShowHomeUI();
         }
 

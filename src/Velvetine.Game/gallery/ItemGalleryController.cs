@@ -5,7 +5,6 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Gallery;
@@ -124,7 +123,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     void IPoolable.OnReturnedToPool() => IsInGrid = false;
 
-    private static GalleryUIController? Gallery => GameManager.instance?.uiController?.GalleryUI;
+    private static GalleryUIController? Gallery => IGalleryBootstrap.Current?.Gallery;
 
     /// <summary>True when the photo's file is gone; a file that is still there, or a folder in its place, is logged and gives false.</summary>
     private static bool DeleteFile(string fileName)

@@ -8,10 +8,11 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -137,10 +138,10 @@ public sealed partial class GamePlayUIController
     public bool CheckFullGallery()
     {
         int count;
-        if (Screens?.GalleryUI is { } gallery)
+        if (Screens?.Gallery is { } gallery)
         {
             gallery.GetNameOfListImages();
-            count = gallery.itemGallerynameList.Count;
+            count = gallery.PhotoCount;
         }
         else
         {
@@ -234,7 +235,7 @@ public sealed partial class GamePlayUIController
     /// <summary>The main camera zooms in to focus and back out.</summary>
     public void AnimBlurImage()
     {
-        if (GameManager.instance?.mainCam is not { } camera)
+        if (ISalonBootstrap.Current?.MainCamera is not { } camera)
         {
             return;
         }
@@ -278,7 +279,7 @@ public sealed partial class GamePlayUIController
         var shown = PhotoScore.ShownScore(score);
         if (label.GetComponent<RectTransform>() is { } place)
         {
-            place.AnchoredPosition = ScoreLabelPosition / UIController.ReferenceCanvasScaleX;
+            place.AnchoredPosition = ScoreLabelPosition / ReferenceCanvas.ScaleX;
         }
 
         text.Color = PhotoScore.StartColor;
@@ -386,7 +387,7 @@ public sealed partial class GamePlayUIController
     {
         AudioManager.Play(CaptureSounds.CameraFocus, 1f, false);
         AnimBlurImage();
-        Screens?.blockScreen?.SceneObject.SetActive(true);
+        Screens?.BlockScreen?.SceneObject.SetActive(true);
         panelItemHolder?.SetActive(false);
         captureFrame?.SetActive(true);
         SetShown(btnReplay, false);
@@ -425,7 +426,7 @@ public sealed partial class GamePlayUIController
     {
         flashCapture?.SetActive(false);
         captureFrame?.SetActive(false);
-        Screens?.blockScreen?.SceneObject.SetActive(false);
+        Screens?.BlockScreen?.SceneObject.SetActive(false);
         var salon = Salon;
         if (salon?.characterNode is { } character)
         {

@@ -16,7 +16,7 @@ namespace Velvetine.Game.Home;
 /// lead away. Completing one marks it done in the preferences, so it never starts again. The hand and the rings live
 /// on the interface; every distance below is in world units, measured through the main camera.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ITutorialSteps
 {
     public const int NotStarted = 0;
     public const int StepOnTool = 1;
@@ -55,6 +55,10 @@ public sealed class TutorialController : Component
     public int stepItemTut;
     public int stepAccessoryTut;
     public bool isTutOn;
+
+    bool ITutorialSteps.IsOn => isTutOn;
+
+    int ITutorialSteps.ItemStep => stepItemTut;
     public int _currentItemPage;
     public int _currentAccessoryPage;
     public SequenceHandle _tutHandSequence;
@@ -68,7 +72,7 @@ public sealed class TutorialController : Component
 
     public bool IsAccessoryTut => _isAccessoryTut;
 
-    private static DataManager Preferences => GameManager.instance?.dataManager ?? new DataManager(PreferenceStore.Default);
+    private static DataManager Preferences => IHomeBootstrap.Current?.Preferences ?? new DataManager(PreferenceStore.Default);
 
     public void InitItemTut(int currentPage)
     {
@@ -228,6 +232,13 @@ public sealed class TutorialController : Component
 
     public void OnHand() => SetShown(_tutHandTransform, true);
 
+    void ITutorialSteps.RestartAccessoryTut()
+    {
+        OnHand();
+        stepAccessoryTut = 0;
+        PlayAccessoryTut();
+    }
+
     private static void SetShown(RectTransform? rect, bool shown) => rect?.SceneObject.SetActive(shown);
 
     private static Vector2 WorldOf(RectTransform? rect) =>
@@ -245,7 +256,7 @@ public sealed class TutorialController : Component
     {
         if (PageSwiper.Instance?.getCurrentContentAssesories() is not { Children.Count: > 0 } content
             || content.Children[0].GetComponent<ItemBagController>() is not { } cell
-            || GameManager.instance?.gameController?.character is not { } character)
+            || IHomeBootstrap.Current?.Salon?.character is not { } character)
         {
             return false;
         }
@@ -268,7 +279,7 @@ public sealed class TutorialController : Component
 
     private Vector2 AccessoryEntry()
     {
-        var scale = GameManager.instance?.uiController?.GetCanvasScaleFactor() ?? 1f;
+        var scale = IHomeBootstrap.Current?.Screens?.GetCanvasScaleFactor() ?? 1f;
         return WorldOf(_accessoryTransform) + new Vector2(AccessoryEntryOffset * scale, 0f);
     }
 
@@ -294,7 +305,7 @@ public sealed class TutorialController : Component
             return;
         }
 
-        var head = GameManager.instance?.gameController?.character?.head?.Transform.Position ?? Vector3.Zero;
+        var head = ISalonBootstrap.Current?.Salon?.character?.head?.Transform.Position ?? Vector3.Zero;
         var start = new Vector2(head.X - SweepHalfWidth, head.Y + SweepHeight);
         var end = new Vector2(head.X + SweepHalfWidth, head.Y + SweepHeight);
         Place(hand, start);

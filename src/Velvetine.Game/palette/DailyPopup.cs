@@ -1,5 +1,4 @@
 using Velvetine.Engine.Diagnostics;
-using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Palette;
 
@@ -10,7 +9,7 @@ public static class DailyPopup
 
     public static void Show()
     {
-        if (GameManager.instance?.uiController?.popupDaily is { } popup)
+        if (IPaletteBootstrap.Current?.DailyPopup is { } popup)
         {
             popup.Open();
             return;

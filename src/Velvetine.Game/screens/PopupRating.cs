@@ -107,7 +107,7 @@ public sealed class PopupRating : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
     }
 
     private IEnumerator CloseAfterThanks()

@@ -3,8 +3,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Screens;
 
@@ -78,7 +77,7 @@ public sealed class PopupSetting : Popup
     public void OnClickRating()
     {
         ScreenSounds.Button();
-        GameManager.instance?.uiController?.ShowPopupRating();
+        IScreensBootstrap.Current?.ShowPopupRating();
     }
 
     /// <summary>Asks the advert consent question again; the new answer is stored and the adverts follow it.</summary>
@@ -99,18 +98,17 @@ public sealed class PopupSetting : Popup
 
         if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (GameManager.instance is { } game)
+        if (IScreensBootstrap.Current is { } game)
         {
-            game.uiController?.HomeUI?.ShowSnowItemHome();
-            game.uiController?.popupDaily?.ShowSnow();
-            game.gameController?.ChangeBG();
+            game.ShowSnow();
+            game.ChangeBG();
         }
 
         profile.saveData();
@@ -137,7 +135,7 @@ public sealed class PopupSetting : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(gameObjectXmasList);
     }
 
     private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)

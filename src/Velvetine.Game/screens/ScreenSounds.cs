@@ -1,4 +1,5 @@
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Audio;
 
 namespace Velvetine.Game.Screens;
 

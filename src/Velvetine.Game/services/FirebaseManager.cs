@@ -4,7 +4,7 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Routines;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// Analytics and the remote values. Until analytics is ready every event waits in a queue (the latest

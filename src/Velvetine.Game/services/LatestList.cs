@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The latest items added, oldest first, at most <see cref="Capacity"/> of them: adding to a full list drops its oldest

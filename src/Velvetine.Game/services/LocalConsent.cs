@@ -1,8 +1,7 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent form's local back end. The player's answer to the advert consent question is kept in the preference
@@ -11,7 +10,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// answer is stored, and adverts may be requested once one is. The form is the in-game consent dialog. Every
 /// completion arrives on the main loop, through the owner's <see cref="MainLoopQueue"/>.
 /// </summary>
-public sealed class LocalConsent(World world, MainLoopQueue mainLoop)
+public sealed class LocalConsent(World world, MainLoopQueue mainLoop, IServiceScreens screens)
 {
     public const string AnswerKey = "ConsentPersonalisedAds";
 
@@ -63,7 +62,7 @@ public sealed class LocalConsent(World world, MainLoopQueue mainLoop)
             return;
         }
 
-        _dialog = ConsentBuilder.Build(world, StoredAnswer, personalised =>
+        _dialog = screens.ShowConsentDialog(world, StoredAnswer, personalised =>
         {
             PreferenceStore.Default.SetInt(AnswerKey, Zelt_Utils.BoolToInt(personalised));
             Zelt_Utils.Log("Consent answered: adverts " + (personalised ? "may" : "may not") + " be personalised");

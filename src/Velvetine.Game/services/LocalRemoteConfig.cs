@@ -4,7 +4,7 @@ using System.Text.Json;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The remote configuration's local back end. A fetch reads one JSON object of key → value from the address in the

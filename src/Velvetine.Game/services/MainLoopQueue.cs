@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// Hands work done off the main loop back to it. <see cref="Post"/> may be called from any thread; the owner calls

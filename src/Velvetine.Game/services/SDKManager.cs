@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The game's two event entry points: <see cref="AddTrackingEvent"/> for analytics and <see cref="PushAFEvent"/> for

@@ -2,9 +2,9 @@ using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.GameplayUI;
 using Velvetine.Game.Tests.Screens;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Gallery;
 

@@ -41,7 +41,7 @@ public sealed class CaptureFailureTests
             visit.Session.Click(exit);
         }
 
-        var screens = Velvetine.Game.Salon.GameManager.instance!.uiController!;
+        var screens = Velvetine.Game.Startup.GameManager.instance!.uiController!;
         switch (exit)
         {
             case "home":

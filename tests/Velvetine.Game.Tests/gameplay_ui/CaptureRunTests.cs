@@ -6,7 +6,7 @@ using Velvetine.Game.Art.Effects;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

@@ -4,6 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Tests.Data;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Salon;
 

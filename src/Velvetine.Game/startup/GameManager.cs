@@ -1,0 +1,143 @@
+using System.Collections;
+using Velvetine.Engine.Platform;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
+using Velvetine.Engine.Scene;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Data;
+using Velvetine.Game.Gallery;
+using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Home;
+using Velvetine.Game.Palette;
+using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
+using Velvetine.Game.Services;
+
+namespace Velvetine.Game.Startup;
+
+/// <summary>
+/// The bootstrap of the game scene, created before any other object of it: it sets the frame rate, creates and loads
+/// the player profile, starts the consent step and the start-up wait that may end the loading screen early, and gives
+/// every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
+/// </summary>
+public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstrap, IGalleryBootstrap, IHomeBootstrap
+{
+    public const int TargetFrameRate = 60;
+
+    /// <summary>Seconds the loading screen runs on once consent has been answered.</summary>
+    public const float LoadingAfterConsentSeconds = 10f;
+
+    /// <summary>Seconds the loading screen runs on once consent and remote values are both done and no opening advert is due.</summary>
+    public const float LoadingAfterStartUpSeconds = 3f;
+
+    public GameController? gameController;
+    public UIController? uiController;
+    public UserData? userData;
+    public DataManager? dataManager;
+    public Camera? mainCam;
+
+    public static GameManager? instance => Bootstrap.Current as GameManager;
+
+    GameController? ISalonBootstrap.Salon => gameController;
+
+    Camera? ISalonBootstrap.MainCamera => mainCam;
+
+    UserData? ISalonBootstrap.Profile => userData;
+
+    ITutorialSteps? ISalonBootstrap.Tutorial => uiController?.tutorialController;
+
+    IToolScreen? ISalonBootstrap.GameplayScreen => uiController?.GamePlayUI;
+
+    bool ISalonBootstrap.CanTouchPalette => PageSwiper.Instance is { isCanTouch: true };
+
+    IDailyPopup? IPaletteBootstrap.DailyPopup => uiController?.popupDaily;
+
+    IWarningAnswers? IScreensBootstrap.WarningAnswers => uiController?.GamePlayUI;
+
+    Image? IGameplayBootstrap.BlockScreen => uiController?.blockScreen;
+
+    PopupWarning? IGameplayBootstrap.WarningPopup => uiController?.popupWarning;
+
+    IReturnHome? IGameplayBootstrap.HomeScreen => uiController?.HomeUI;
+
+    IPhotoGallery? IGameplayBootstrap.Gallery => uiController?.GalleryUI;
+
+    GalleryUIController? IGalleryBootstrap.Gallery => uiController?.GalleryUI;
+
+    IGalleryHome? IGalleryBootstrap.Home => uiController?.HomeUI;
+
+    DataManager? IHomeBootstrap.Preferences => dataManager;
+
+    IHomeScreens? IHomeBootstrap.Screens => uiController;
+
+    void IScreensBootstrap.ShowPopupRating() => uiController?.ShowPopupRating();
+
+    void IScreensBootstrap.ShowSnow() => uiController?.ShowSnow();
+
+    void IScreensBootstrap.ChangeBG() => gameController?.ChangeBG();
+
+    void IGameplayBootstrap.ShowPopupWarning() => uiController?.ShowPopupWarning();
+
+    /// <summary>Invokes <paramref name="callback"/> once, <paramref name="time"/> seconds of game time from now and never before the next frame.</summary>
+    public void StartDelay(float time, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        StartRoutine(Delay(time, callback));
+    }
+
+    // The desktop reports no touches, so the single-touch rule of the salon holds as it is: every pointer reading is
+    // the primary button.
+    protected override void OnCreate()
+    {
+        Bootstrap.Register(this);
+        World.TargetFrameRate = TargetFrameRate;
+        userData = new UserData(World.Clock);
+        userData.initDataStart();
+        dataManager = new DataManager(PreferenceStore.Default);
+    }
+
+    protected override void OnFirstActive()
+    {
+        UMPManager.Instance?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
+        StartRoutine(WaitForRemoteAndUMP());
+    }
+
+    protected override void OnDestroy() => Bootstrap.Forget(this);
+
+    private static IEnumerator Delay(float time, Action callback)
+    {
+        yield return Wait.Seconds(time);
+        callback();
+    }
+
+    private static void OnConsentDone()
+    {
+        MediationManager.Instance?.Init();
+        UMPManager.IsDoneUMP = true;
+    }
+
+    private static void PauseLoading()
+    {
+        if (LoadingUI.Instance is { } loading)
+        {
+            loading._isStart = false;
+        }
+    }
+
+    private static void ResumeLoading() => LoadingUI.Instance?.DecreaseTimeLoading(LoadingAfterConsentSeconds, true);
+
+    private static IEnumerator WaitForRemoteAndUMP()
+    {
+        while (!UMPManager.IsDoneUMP || !FirebaseManager.IsDoneRemote)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        if (LoadingUI.Instance is { } loading
+            && (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
+                || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
+        {
+            loading.DecreaseTimeLoading(LoadingAfterStartUpSeconds, false);
+        }
+    }
+}
