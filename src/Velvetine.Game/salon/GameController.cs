@@ -93,6 +93,8 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
+    private HeldTool? HeldPicture => _mouseObject?.GetComponent<HeldTool>();
+
     /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are, but for the selfie's picture.</summary>
     public void Init(int id, bool isReplay)
     {
@@ -223,6 +225,7 @@ public sealed partial class GameController : Component
     private bool PressPhase()
     {
         UpdatePointer();
+        HeldPicture?.Hide();
         if (_typeChoice == ITEM_TYPE.pickup_item)
         {
             PickUpPress();
@@ -249,6 +252,7 @@ public sealed partial class GameController : Component
 
         ShowReplay();
         _isTouch = true;
+        HeldPicture?.Show(_typeChoice);
         return true;
     }
 
@@ -298,6 +302,7 @@ public sealed partial class GameController : Component
     private void HoldPhase()
     {
         UpdatePointer();
+        HeldPicture?.Show(_typeChoice);
         var effects = _effectleHolder!;
         effects.Transform.Position = _mouseObject!.Transform.Position;
 
@@ -368,6 +373,7 @@ public sealed partial class GameController : Component
     {
         _isTouch = false;
         _mouseObject!.SetActive(false);
+        HeldPicture?.Hide();
         StopIfPlaying(_effectleHolder?.touchParticleHandle);
         StopIfPlaying(_effectleHolder?.growthParticleHandle);
 
