@@ -351,8 +351,12 @@ public sealed partial class GameController : Component
 
                 ItemScissors();
                 break;
-            case >= ITEM_TYPE.hair_growth and <= ITEM_TYPE.xoan_2:
+            case ITEM_TYPE.hair_growth:
                 PlaySpray(effects.growthParticleHandle, ColorRgba.White);
+                break;
+            case >= ITEM_TYPE.dap_xu_1 and <= ITEM_TYPE.xoan_2:
+                PlaySpray(effects.growthParticleHandle, ColorRgba.White);
+                PlaySpray(effects.steamParticleHandle, ColorRgba.White);
                 break;
             case >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11:
                 PlaySpray(effects.growthParticleHandle, GameReference.instance!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
@@ -376,6 +380,7 @@ public sealed partial class GameController : Component
         HeldPicture?.Hide();
         StopIfPlaying(_effectleHolder?.touchParticleHandle);
         StopIfPlaying(_effectleHolder?.growthParticleHandle);
+        StopIfPlaying(_effectleHolder?.steamParticleHandle);
 
         switch (_typeChoice)
         {
