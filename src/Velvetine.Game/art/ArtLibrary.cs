@@ -250,6 +250,7 @@ public sealed class ArtLibrary
     private static List<Func<IEnumerable<AtlasEntry>>> Families()
     {
         var families = UiArtFamilies.Pieces.ToList();
+        families.AddRange(HeldToolArt.Jobs());
         families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
         families.Add(DecorArt.Draw);
         families.AddRange(CharacterArt.Families());
@@ -258,7 +259,7 @@ public sealed class ArtLibrary
             families.AddRange(AccessoryArt.Jobs(kind));
         }
 
-        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw, HeldToolArt.Draw, PhotoMaskArt.Draw]);
+        families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw, PhotoMaskArt.Draw]);
         return families;
     }
 }

@@ -27,14 +27,24 @@ internal static partial class HeldToolArt
 
     public static string Name(ITEM_TYPE tool) => $"fx_held_{tool}";
 
-    public static IEnumerable<AtlasEntry> Draw()
+    /// <summary>Tools painted by one drawing job; the pictures are many, so they are shared among the workers.</summary>
+    private const int ToolsPerJob = 4;
+
+    /// <summary>The drawing jobs, a few tools each, the closed scissors with the first.</summary>
+    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs() =>
+        Tools.Chunk(ToolsPerJob).Select((tools, index) => (Func<IEnumerable<AtlasEntry>>)(() => Draw(tools, index == 0)));
+
+    private static IEnumerable<AtlasEntry> Draw(ITEM_TYPE[] tools, bool withClosedScissors)
     {
-        foreach (var tool in Tools)
+        foreach (var tool in tools)
         {
             yield return Paint(Name(tool), HoldOf(tool), ToolButtonArt.Painter(tool));
         }
 
-        yield return Paint(ClosedScissorsName, HoldOf(ITEM_TYPE.scissors), ToolButtonArt.ClosedScissors);
+        if (withClosedScissors)
+        {
+            yield return Paint(ClosedScissorsName, HoldOf(ITEM_TYPE.scissors), ToolButtonArt.ClosedScissors);
+        }
     }
 
     private static AtlasEntry Paint(string name, Hold hold, Action<SKCanvas> painter)
