@@ -47,7 +47,7 @@ internal static class SalonEffects
             effect.EmissionRate = 70f;
             effect.Lifetime = new FloatRange(0.35f, 0.65f);
             effect.StartSpeed = new FloatRange(0.8f, 2.2f);
-            effect.StartSize = new FloatRange(0.7f, 1.4f);
+            effect.StartSize = new FloatRange(1.4f, 2.4f);
             effect.StartRotation = new FloatRange(0f, 360f);
             effect.SpreadAngle = 360f;
             effect.EmitRadius = 0.3f;
@@ -55,10 +55,10 @@ internal static class SalonEffects
         });
         var steam = Effect(holder, nameof(EffectController.steamParticleHandle), art.Effect(EffectSprite.Steam), effect =>
         {
-            effect.EmissionRate = 22f;
+            effect.EmissionRate = 30f;
             effect.Lifetime = new FloatRange(0.6f, 1f);
             effect.StartSpeed = new FloatRange(1.2f, 2.2f);
-            effect.StartSize = new FloatRange(0.8f, 1.3f);
+            effect.StartSize = new FloatRange(1.4f, 2.2f);
             effect.SpreadAngle = 50f;
             effect.EmitRadius = 0.35f;
             effect.FadeOut = true;

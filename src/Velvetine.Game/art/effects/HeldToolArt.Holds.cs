@@ -16,7 +16,7 @@ internal static partial class HeldToolArt
     private static Hold HoldOf(ITEM_TYPE tool) => tool switch
     {
         ITEM_TYPE.shampoo => new(new SKPoint(180, 44), 40f),
-        ITEM_TYPE.water => new(new SKPoint(72, 150), 10f),
+        ITEM_TYPE.water => new(new SKPoint(140, 128), 10f),
         ITEM_TYPE.towel => new(new SKPoint(110, 120), -14f),
         ITEM_TYPE.dryer => new(new SKPoint(226, 104), -20f, Mirrored: true),
         ITEM_TYPE.comb => new(new SKPoint(90, 150), 0f),
