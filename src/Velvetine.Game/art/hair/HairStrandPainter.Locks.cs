@@ -64,10 +64,10 @@ internal sealed partial class HairStrandPainter
     /// <summary>Crimped: many sharp, even zigzags, each face of them lit or shaded in turn, so the lock looks pressed into ridges.</summary>
     private void Crimps()
     {
-        float amplitude = _w * 0.085f;
+        float amplitude = _w * 0.075f;
         float max = _w / 2 - Margin - amplitude;
         float Phase(float v) => 2 * MathF.PI * CrimpCount * v;
-        float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.995f * MathF.Sin(Phase(v)));
+        float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.93f * MathF.Sin(Phase(v)));
         var crimp = new HairRibbon(
             v => new SKPoint(Cx + amplitude * S(0f, 0.08f, v) * Zig(v), Y(v)),
             v => max * TipTaper(v, 0.72f) * RootTaper(v));

@@ -19,9 +19,9 @@ internal sealed partial class HairStrandPainter(SKCanvas canvas, HairShade shade
     /// The glossy band lies at the same height on every texture, close to the root where neighbouring strands hang
     /// side by side at nearly the same depth, so the bands of a head join into one shine across it.
     /// </summary>
-    private const float GlossTop = 0.085f;
+    private const float GlossTop = 0.13f;
 
-    private const float GlossBottom = 0.2f;
+    private const float GlossBottom = 0.29f;
 
     private readonly float _w = width;
     private readonly float _h = height;
@@ -35,7 +35,7 @@ internal sealed partial class HairStrandPainter(SKCanvas canvas, HairShade shade
     /// <summary>The rim colour: a darker shade of the hair, not the near-black of its deepest tone.</summary>
     private SKColor Rim => ArtPalette.Mix(shade.Outline, shade.Shade, 0.4f);
 
-    private SKColor Gloss => ArtPalette.Mix(shade.Light, SKColors.White, 0.45f);
+    private SKColor Gloss => ArtPalette.Mix(shade.Light, SKColors.White, 0.8f);
 
     /// <summary>Paints the lock in the painter's shade, everything but the accents.</summary>
     public void Paint(HairFamily family)
@@ -158,9 +158,9 @@ internal sealed partial class HairStrandPainter(SKCanvas canvas, HairShade shade
             new SKPoint(0, top),
             new SKPoint(0, bottom),
             (0f, Gloss.Fade(0f)),
-            (0.3f, Gloss.Fade(0.45f)),
-            (0.5f, Gloss.Fade(0.7f)),
-            (0.75f, Gloss.Fade(0.4f)),
+            (0.3f, Gloss.Fade(0.55f)),
+            (0.5f, Gloss.Fade(0.85f)),
+            (0.75f, Gloss.Fade(0.5f)),
             (1f, Gloss.Fade(0f))));
         canvas.DrawRect(0, top, _w, bottom - top, band);
 
