@@ -130,16 +130,19 @@ public class CharacterLayoutTests
 
     /// <summary>
     /// The growth tonic lengthens strands where they hang; a cut whose fringe falls straight down turns into a curtain
-    /// over the eyes. Grown to the longest, every strand keeps clear of most of each eye, not only of its centre.
+    /// over the eyes. Grown to the longest, the fringe (rooted over the forehead) keeps clear of the whole iris and the
+    /// side locks of most of it, so long hair frames the face.
     /// </summary>
     [Theory]
     [MemberData(nameof(CharacterIds))]
     public void Every_character_grown_to_the_longest_still_shows_both_eyes(int id)
     {
-        const float eyeMargin = 0.2f;
+        const float foreheadHalfWidth = 1.6f;
+        const float fringeMargin = 0.35f;
+        const float sideMargin = 0.2f;
         foreach (var strand in _art.Character(id).Strands)
         {
-            AssertClearOfTheEyes(strand, Define.maxLength, eyeMargin);
+            AssertClearOfTheEyes(strand, Define.maxLength, MathF.Abs(strand.Root.X) < foreheadHalfWidth ? fringeMargin : sideMargin);
         }
     }
 
