@@ -60,7 +60,7 @@ internal static class HairCuts
             .Pair(2.45f, 4.75f, Medium, 2f, 0.64f)
             .Pair(2.2f, 5.5f, Medium, 8f, 0.76f)
             .Pair(1.65f, 6.05f, Medium, 18f, 0.72f)
-            .Pair(1.05f, 6.3f, Medium, 30f, 0.55f)
+            .Pair(1f, 6.3f, Medium, 30f, 0.52f)
             .Fringe()
             .Pair(1.05f, 6.35f, Medium, 34f, 0.4f)
             .Pair(0.5f, 6.5f, Medium, 31f, 0.4f)
