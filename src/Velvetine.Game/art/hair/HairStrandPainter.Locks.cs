@@ -10,6 +10,10 @@ internal sealed partial class HairStrandPainter
 
     private const float CrimpCount = 9.5f;
 
+    /// <summary>Full down to <paramref name="start"/>, then closing in a round end at the tip.</summary>
+    private static float RoundEnd(float v, float start) =>
+        v < start ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - start) / (1f - start), 2)));
+
     /// <summary>One smooth lock that swings a little and narrows to a single fine point, its tip flicking aside.</summary>
     private void Straight()
     {
@@ -38,12 +42,7 @@ internal sealed partial class HairStrandPainter
         float Angle(float v) => 2 * MathF.PI * WaveTurns * v - WavePhase;
         var wave = new HairRibbon(
             v => new SKPoint(Cx + amplitude * (0.5f + 0.5f * S(0f, 0.3f, v)) * MathF.Sin(Angle(v)), Y(v)),
-            v =>
-            {
-                float bulge = 0.92f - 0.08f * MathF.Cos(2 * Angle(v));
-                float end = v < 0.84f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - 0.84f) / 0.16f, 2)));
-                return max * bulge * end * RootTaper(v);
-            });
+            v => max * (0.92f - 0.08f * MathF.Cos(2 * Angle(v))) * RoundEnd(v, 0.84f) * RootTaper(v));
         using var outline = wave.Outline(roundTop: true);
         Body(outline, wave, () =>
         {
@@ -64,13 +63,13 @@ internal sealed partial class HairStrandPainter
     /// <summary>Crimped: many sharp, even zigzags, each face of them lit or shaded in turn, so the lock looks pressed into ridges.</summary>
     private void Crimps()
     {
-        float amplitude = _w * 0.075f;
+        float amplitude = _w * 0.06f;
         float max = _w / 2 - Margin - amplitude;
         float Phase(float v) => 2 * MathF.PI * CrimpCount * v;
-        float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.93f * MathF.Sin(Phase(v)));
+        float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.85f * MathF.Sin(Phase(v)));
         var crimp = new HairRibbon(
             v => new SKPoint(Cx + amplitude * S(0f, 0.08f, v) * Zig(v), Y(v)),
-            v => max * TipTaper(v, 0.72f) * RootTaper(v));
+            v => max * (1f - 0.12f * S(0.4f, 0.85f, v)) * RoundEnd(v, 0.85f) * RootTaper(v));
         using var outline = crimp.Outline(roundTop: true);
         Body(outline, crimp, () =>
         {
