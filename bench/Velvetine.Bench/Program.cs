@@ -10,8 +10,9 @@ namespace Velvetine.Bench;
 /// <summary>
 /// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus plain modes:
 /// <c>startup [runs]</c> times the desktop program's start to its first frame, <c>alloc [frames]</c> splits the
-/// stress frame's allocations by step, <c>gallery</c> opens the gallery on 30 photos, and
-/// <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art.
+/// stress frame's allocations by step, <c>gallery</c> opens the gallery on 30 photos,
+/// <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art, and
+/// <c>sound-table [--wav folder]</c> measures every sound (loudness, peak, length, a voice's pitch).
 /// </summary>
 public static class Program
 {
@@ -27,6 +28,8 @@ public static class Program
                 return GalleryProbe.Run();
             case "art-hashes":
                 return ArtFingerprint.Run(Console.Out);
+            case "sound-table":
+                return SoundTable.Run(Console.Out, args);
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;
