@@ -4,7 +4,7 @@ using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Scene;
 
-/// <summary>The audio object of the run: one entry per sound of the game, with the designer's volume, pitch and loop.</summary>
+/// <summary>The audio object of the run: one entry per sound of the game, with the designer's level, pitch and loop.</summary>
 public static class AudioBuilder
 {
     public const string ObjectName = "AudioManager";
@@ -13,6 +13,9 @@ public static class AudioBuilder
     public const float MusicVolume = 0.55f;
 
     public const float EffectVolume = 1f;
+
+    /// <summary>A tool's loop rises and falls over about two frames, so it neither clicks in nor stops dead.</summary>
+    public const float ToolLoopFadeSeconds = 0.025f;
 
     /// <summary>Creates the audio object as a root that survives scene loads; its sources are made as it is created.</summary>
     public static AudioManager Build(World world)
@@ -28,9 +31,10 @@ public static class AudioBuilder
                 {
                     name = name,
                     clip = SoundArt.Get(name),
-                    volumn = name == AudioManager.MusicName ? MusicVolume : EffectVolume,
+                    level = name == AudioManager.MusicName ? MusicVolume : EffectVolume,
                     pitch = 1f,
                     loop = SoundArt.IsLoop(name),
+                    fadeSeconds = SoundArt.IsLoop(name) && name != AudioManager.MusicName ? ToolLoopFadeSeconds : 0f,
                 });
             }
         });
