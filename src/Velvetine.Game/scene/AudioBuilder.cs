@@ -25,12 +25,13 @@ public static class AudioBuilder
         audioObject.SurvivesSceneLoads = true;
         return audioObject.AddComponent<AudioManager>(audio =>
         {
+            var clips = SoundArt.All;
             foreach (var name in SoundArt.Names)
             {
                 audio.soundList.Add(new Sound
                 {
                     name = name,
-                    clip = SoundArt.Get(name),
+                    clip = clips[name],
                     level = name == AudioManager.MusicName ? MusicVolume : EffectVolume,
                     pitch = 1f,
                     loop = SoundArt.IsLoop(name),

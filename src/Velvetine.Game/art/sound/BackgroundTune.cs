@@ -73,15 +73,32 @@ internal static class BackgroundTune
 
     public static float[] Render()
     {
+        // Each time through is played into a loop of its own, side by side, and the two are added.
+        var passes = new float[Passes][];
+        Parallel.For(0, Passes, pass => passes[pass] = RenderPass(pass));
+        var loop = passes[0];
+        foreach (var pass in passes.Skip(1))
+        {
+            for (var i = 0; i < loop.Length; i++)
+            {
+                loop[i] += pass[i];
+            }
+        }
+
+        return ToneSynth.Normalise(loop, Peak);
+    }
+
+    /// <summary>One time through the sixteen bars, at its place in the whole loop; notes ringing past the end wrap round.</summary>
+    private static float[] RenderPass(int pass)
+    {
         var loop = new float[SamplesPerBar * Progression.Length * Passes];
         var kick = Kick();
         var clap = Clap();
         var hat = Hat();
-        for (var played = 0; played < Progression.Length * Passes; played++)
+        var secondPass = pass > 0;
+        for (var bar = 0; bar < Progression.Length; bar++)
         {
-            var bar = played % Progression.Length;
-            var secondPass = played >= Progression.Length;
-            var barStart = played * SamplesPerBar;
+            var barStart = ((pass * Progression.Length) + bar) * SamplesPerBar;
             var chord = Progression[bar];
             foreach (var (start, length, note) in Melody[bar])
             {
@@ -120,7 +137,7 @@ internal static class BackgroundTune
             }
         }
 
-        return ToneSynth.Normalise(loop, Peak);
+        return loop;
     }
 
     private static float[] Kick()

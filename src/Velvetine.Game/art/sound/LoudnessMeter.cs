@@ -20,18 +20,24 @@ internal static class LoudnessMeter
     /// <summary>The loudness of <paramref name="samples"/>; a loop is measured as it sounds repeating (the filters settled on it first).</summary>
     public static double Integrated(ReadOnlySpan<float> samples, bool looped = false)
     {
-        var weighted = KWeighted(samples, looped);
-        var block = (int)(BlockSeconds * ToneSynth.SampleRate);
         var step = (int)(StepSeconds * ToneSynth.SampleRate);
+        var stepsPerBlock = (int)Math.Round(BlockSeconds / StepSeconds);
+        var steps = StepEnergies(samples, looped, step);
         var powers = new List<double>();
-        if (weighted.Length < block)
+        if (samples.Length < step * stepsPerBlock)
         {
-            powers.Add(Sum(weighted, 0, weighted.Length) / block);
+            powers.Add(steps.Sum() / (step * stepsPerBlock));
         }
 
-        for (var start = 0; start + block <= weighted.Length; start += step)
+        for (var first = 0; first + stepsPerBlock <= samples.Length / step; first++)
         {
-            powers.Add(Sum(weighted, start, block) / block);
+            var sum = 0.0;
+            for (var i = first; i < first + stepsPerBlock; i++)
+            {
+                sum += steps[i];
+            }
+
+            powers.Add(sum / (step * stepsPerBlock));
         }
 
         var audible = powers.Where(power => ToLufs(power) > AbsoluteGate).ToArray();
@@ -50,19 +56,8 @@ internal static class LoudnessMeter
 
     private static double ToLufs(double meanSquare) => Offset + (10 * Math.Log10(meanSquare));
 
-    private static double Sum(double[] squares, int start, int length)
-    {
-        var sum = 0.0;
-        for (var i = start; i < start + length; i++)
-        {
-            sum += squares[i];
-        }
-
-        return sum;
-    }
-
-    /// <summary>The squares of the K-weighted signal.</summary>
-    private static double[] KWeighted(ReadOnlySpan<float> samples, bool looped)
+    /// <summary>The K-weighted energy of each whole step of the signal, and of what is left after the last.</summary>
+    private static double[] StepEnergies(ReadOnlySpan<float> samples, bool looped, int step)
     {
         var shelf = Stage.Shelf();
         var highPass = Stage.HighPass();
@@ -74,14 +69,14 @@ internal static class LoudnessMeter
             }
         }
 
-        var squares = new double[samples.Length];
+        var energies = new double[(samples.Length / step) + 1];
         for (var i = 0; i < samples.Length; i++)
         {
             var y = highPass.Process(shelf.Process(samples[i]));
-            squares[i] = y * y;
+            energies[i / step] += y * y;
         }
 
-        return squares;
+        return energies;
     }
 
     /// <summary>One biquad of the weighting, in doubles, its coefficients worked out for our sample rate.</summary>

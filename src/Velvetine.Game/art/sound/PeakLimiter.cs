@@ -12,18 +12,16 @@ internal static class PeakLimiter
 
     public static void Limit(float[] buffer, float ceiling, bool looped)
     {
+        if (!buffer.Any(sample => Math.Abs(sample) > ceiling))
+        {
+            return;
+        }
+
         var gain = new float[buffer.Length];
-        var limited = false;
         for (var i = 0; i < buffer.Length; i++)
         {
             var level = Math.Abs(buffer[i]);
             gain[i] = level > ceiling ? ceiling / level : 1f;
-            limited |= level > ceiling;
-        }
-
-        if (!limited)
-        {
-            return;
         }
 
         // Each pass only lowers the gain, so every sample stays under the ceiling; a loop takes two laps round.

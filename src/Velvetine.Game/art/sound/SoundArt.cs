@@ -64,8 +64,15 @@ public static class SoundArt
     /// <summary>Every sound name, in the order of the audio table.</summary>
     public static IReadOnlyList<string> Names { get; } = [.. Table.Select(entry => entry.Name)];
 
-    /// <summary>Every clip by name (making those not made yet).</summary>
-    public static IReadOnlyDictionary<string, AudioClip> All => Clips.ToFrozenDictionary(pair => pair.Key, pair => pair.Value.Value, StringComparer.Ordinal);
+    /// <summary>Every clip by name (making those not made yet, side by side).</summary>
+    public static IReadOnlyDictionary<string, AudioClip> All
+    {
+        get
+        {
+            Parallel.ForEach(Clips.Values, clip => _ = clip.Value);
+            return Clips.ToFrozenDictionary(pair => pair.Key, pair => pair.Value.Value, StringComparer.Ordinal);
+        }
+    }
 
     public static AudioClip Get(string name) =>
         Clips.TryGetValue(name, out var clip) ? clip.Value : throw new KeyNotFoundException($"No sound named '{name}'.");
