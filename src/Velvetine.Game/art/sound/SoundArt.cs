@@ -98,14 +98,14 @@ public static class SoundArt
     /// turned down further by its volume in the audio table. The levels are low enough that the loudest sounds of each
     /// kind playing together stay under full scale.
     /// </summary>
-    internal static double TargetLufs(SoundKind kind) => kind switch
+    private static double TargetLufs(SoundKind kind) => kind switch
     {
         SoundKind.Voice => VoiceLufs,
         SoundKind.Music => MusicLufs,
         _ => EffectLufs,
     };
 
-    internal static float Ceiling(SoundKind kind) => kind switch
+    private static float Ceiling(SoundKind kind) => kind switch
     {
         SoundKind.Voice => VoiceCeiling,
         SoundKind.Music => MusicCeiling,
