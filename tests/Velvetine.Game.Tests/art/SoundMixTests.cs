@@ -11,7 +11,7 @@ public sealed class SoundMixTests
     private const double LeastMusicDrop = 6;
     private const double MostMusicDrop = 8;
     private const float HighBandHz = 16000f;
-    private const double MostHighBandShare = 0.02;
+    private const double MostHighBandShare = 0.01;
 
     private static readonly string[] Voices = [.. Of(SoundKind.Voice)];
 
