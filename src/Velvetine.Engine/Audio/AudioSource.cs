@@ -5,14 +5,18 @@ namespace Velvetine.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time on the world's audio device. Volume, pitch, loop and mute apply at once to a playing
-/// clip; a muted source keeps playing silently. Disabling or destroying the source stops it.
+/// clip; a muted source keeps playing silently. Disabling or destroying the source stops it. With a
+/// <see cref="FadeSeconds"/>, a play rises from silence and a stop falls to it, a step each frame, rather than
+/// starting and ending on whatever sample the clip is at.
 /// </summary>
 public sealed class AudioSource : Component
 {
     public const float MinPitch = 0.5f;
     public const float MaxPitch = 2f;
 
+    private readonly List<(IAudioVoice Voice, float Volume)> _fadingOut = [];
     private IAudioVoice? _voice;
+    private float _fadeIn = 1f;
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _loop;
@@ -77,10 +81,13 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the source stops.</summary>
+    /// <summary>How long a play takes to rise to its volume and a stop to fall silent; 0, the default, starts and stops at once.</summary>
+    public float FadeSeconds { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the source stops (a fading stop too, from its start).</summary>
     public bool IsPlaying => _voice is { IsPlaying: true };
 
-    private float EffectiveVolume => _mute ? 0f : _volume;
+    private float EffectiveVolume => (_mute ? 0f : _volume) * _fadeIn;
 
     /// <summary>Starts the clip from its beginning, restarting it when it is already playing.</summary>
     public void Play()
@@ -97,17 +104,59 @@ public sealed class AudioSource : Component
             return;
         }
 
+        _fadeIn = FadeSeconds > 0f ? 0f : 1f;
         _voice = World.Audio.Play(Clip, EffectiveVolume, _pitch, _loop);
     }
 
-    /// <summary>Stops the clip now; a source that is not playing stays as it is.</summary>
-    public void Stop() => StopVoice();
+    /// <summary>Stops the clip, at once or fading out over <see cref="FadeSeconds"/>; a source that is not playing stays as it is.</summary>
+    public void Stop()
+    {
+        if (FadeSeconds > 0f && _voice is { IsPlaying: true } voice)
+        {
+            _fadingOut.Add((voice, voice.Volume));
+            _voice = null;
+            return;
+        }
 
-    protected internal override void OnDisable() => StopVoice();
+        StopVoice();
+    }
+
+    protected internal override void OnFrame()
+    {
+        var step = FadeSeconds > 0f ? World.Time.DeltaTime / FadeSeconds : 1f;
+        if (_fadeIn < 1f && _voice is not null)
+        {
+            _fadeIn = Math.Min(1f, _fadeIn + step);
+            _voice.Volume = EffectiveVolume;
+        }
+
+        for (var i = _fadingOut.Count - 1; i >= 0; i--)
+        {
+            var (voice, volume) = _fadingOut[i];
+            voice.Volume = Math.Max(0f, voice.Volume - (step * volume));
+            if (voice.Volume <= 0f || !voice.IsPlaying)
+            {
+                voice.Stop();
+                _fadingOut.RemoveAt(i);
+            }
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        StopVoice();
+        foreach (var (voice, _) in _fadingOut)
+        {
+            voice.Stop();
+        }
+
+        _fadingOut.Clear();
+    }
 
     private void StopVoice()
     {
         _voice?.Stop();
         _voice = null;
+        _fadeIn = 1f;
     }
 }

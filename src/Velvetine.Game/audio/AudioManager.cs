@@ -51,7 +51,7 @@ public sealed class AudioManager : Component
     /// Plays the first sound named <paramref name="name"/> from its start (restarting it when it is playing) on the audio
     /// object; a name not in the list, or no audio object, does nothing.
     /// </summary>
-    /// <param name="volumn">Stored in the sound's entry, or 0 while the effects are muted; the source keeps its start-up volume.</param>
+    /// <param name="volumn">0 to 1, scaling the sound's level in the mix; stored in the sound's entry, or 0 for an effect while the effects are muted (which still plays, silently, and is heard at this volume once unmuted).</param>
     public static void Play(string name, float volumn, bool isLoop) => inst?.PlaySound(name, volumn, isLoop);
 
     /// <summary>Stops the first sound named <paramref name="name"/>; a name not in the list, or no audio object, does nothing.</summary>
@@ -121,9 +121,10 @@ public sealed class AudioManager : Component
             entry.source = SceneObject.AddComponent<AudioSource>(source =>
             {
                 source.Clip = entry.clip;
-                source.Volume = entry.volumn;
+                source.Volume = entry.level * entry.volumn;
                 source.Pitch = entry.pitch;
                 source.Loop = entry.loop;
+                source.FadeSeconds = entry.fadeSeconds;
             });
         }
     }
@@ -155,7 +156,8 @@ public sealed class AudioManager : Component
             return;
         }
 
-        sound.volumn = isStopSound ? 0f : volumn;
+        var isMusic = string.Equals(name, MusicName, StringComparison.Ordinal);
+        sound.volumn = isStopSound && !isMusic ? 0f : volumn;
         if (_played.Count == PlayedCount)
         {
             _played.RemoveAt(0);
@@ -166,6 +168,7 @@ public sealed class AudioManager : Component
         {
             source.Loop = isLoop;
             source.Play();
+            source.Volume = sound.level * volumn;
         }
     }
 }

@@ -10,8 +10,14 @@ public sealed class Sound
 
     public AudioClip? clip;
 
-    /// <summary>The source's volume at start-up; after that only a stored value, which <see cref="AudioManager.Play"/> writes.</summary>
+    /// <summary>The volume of the latest play (1 at start-up), as its caller gave it; 0 for an effect played while effects are muted.</summary>
     public float volumn = 1f;
+
+    /// <summary>The sound's place in the mix: the source plays at this level times the volume each caller passes.</summary>
+    public float level = 1f;
+
+    /// <summary>How long the sound takes to rise when it starts and to fall silent when it is stopped; 0 for at once.</summary>
+    public float fadeSeconds;
 
     public float pitch = 1f;
 

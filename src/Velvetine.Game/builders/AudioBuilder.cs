@@ -4,7 +4,7 @@ using Velvetine.Game.Audio;
 
 namespace Velvetine.Game.Builders;
 
-/// <summary>The audio object of the run: one entry per sound of the game, with the designer's volume, pitch and loop.</summary>
+/// <summary>The audio object of the run: one entry per sound of the game, with the designer's level, pitch and loop.</summary>
 public static class AudioBuilder
 {
     public const string ObjectName = "AudioManager";
@@ -14,6 +14,9 @@ public static class AudioBuilder
 
     public const float EffectVolume = 1f;
 
+    /// <summary>A tool's loop rises and falls over about two frames, so it neither clicks in nor stops dead.</summary>
+    public const float ToolLoopFadeSeconds = 0.025f;
+
     /// <summary>Creates the audio object as a root that survives scene loads; its sources are made as it is created.</summary>
     public static AudioManager Build(World world)
     {
@@ -22,15 +25,17 @@ public static class AudioBuilder
         audioObject.SurvivesSceneLoads = true;
         return audioObject.AddComponent<AudioManager>(audio =>
         {
+            var clips = SoundArt.All;
             foreach (var name in SoundArt.Names)
             {
                 audio.soundList.Add(new Sound
                 {
                     name = name,
-                    clip = SoundArt.Get(name),
-                    volumn = name == AudioManager.MusicName ? MusicVolume : EffectVolume,
+                    clip = clips[name],
+                    level = name == AudioManager.MusicName ? MusicVolume : EffectVolume,
                     pitch = 1f,
                     loop = SoundArt.IsLoop(name),
+                    fadeSeconds = SoundArt.IsLoop(name) && name != AudioManager.MusicName ? ToolLoopFadeSeconds : 0f,
                 });
             }
         });

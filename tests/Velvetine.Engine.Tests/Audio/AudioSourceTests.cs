@@ -170,6 +170,46 @@ public class AudioSourceTests
         Assert.Equal(2, device.Voices.Count);
     }
 
+    [Fact]
+    public void With_a_fade_a_play_rises_from_silence_and_a_stop_falls_to_it_before_the_sound_ends()
+    {
+        var (world, source, device) = Create();
+        source.FadeSeconds = 3f / 60f;
+        source.Volume = 0.8f;
+        source.Loop = true;
+
+        source.Play();
+        var voice = device.Last;
+        Assert.Equal(0f, voice.Volume);
+        world.Step();
+        Assert.InRange(voice.Volume, 0.1f, 0.7f);
+        world.Step(3);
+        Assert.Equal(0.8f, voice.Volume);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.True(voice.IsPlaying);
+        world.Step();
+        Assert.InRange(voice.Volume, 0.1f, 0.7f);
+        world.Step(3);
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void Disabling_a_fading_source_silences_it_at_once()
+    {
+        var (world, source, device) = Create();
+        source.FadeSeconds = 0.5f;
+        source.Loop = true;
+        source.Play();
+        world.Step(40);
+        source.Stop();
+
+        source.Enabled = false;
+
+        Assert.False(device.Last.IsPlaying);
+    }
+
     private static (World World, AudioSource Source, RecordingAudioDevice Device) Create()
     {
         var world = TestWorld.Create();

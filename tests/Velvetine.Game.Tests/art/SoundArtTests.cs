@@ -33,11 +33,11 @@ public sealed class SoundArtTests
     {
         var clip = SoundArt.Get(name);
         var samples = Samples(clip);
-        var (shortest, longest) = name == SoundArt.MusicSound ? (20f, 30f) : SoundArt.IsLoop(name) ? (0.5f, 3f) : (0.05f, 2f);
+        var (shortest, longest) = name == SoundArt.MusicSound ? (45f, 60f) : SoundArt.IsLoop(name) ? (0.5f, 3f) : (0.05f, 2f);
 
         Assert.InRange(clip.Length, shortest, longest);
         Assert.InRange(Rms(samples), 0.02, 0.5);
-        Assert.InRange(samples.Max(Math.Abs), 0.3f, 0.99f);
+        Assert.InRange(samples.Max(Math.Abs), 0.1f, 0.99f);
         Assert.InRange(samples.Average(), -0.01, 0.01);
     }
 

@@ -105,17 +105,48 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal("Button", audio.Played[^1]);
     }
 
-    [Fact]
-    public void Unmuted_a_click_plays_at_the_sources_start_up_volume_and_stores_the_callers()
+    [Theory]
+    [InlineData("Button", 1f)]
+    [InlineData("Button", 0.4f)]
+    [InlineData("Shower", 0.25f)]
+    [InlineData("Button", 0f)]
+    public void Unmuted_a_sound_plays_at_its_level_times_the_callers_volume_and_stores_the_callers(string name, float volume)
     {
         var audio = Start();
-        var button = audio.Find("Button")!;
-        button.source!.Volume = 0.4f;
+        var sound = audio.Find(name)!;
+        sound.level = 0.8f;
 
-        AudioManager.Play("Button", 1f, false);
+        AudioManager.Play(name, volume, false);
+        Step(3);
 
-        Assert.Equal(1f, button.volumn);
-        Assert.Equal(0.4f, _device.VoicesOf("Button").Single().Volume);
+        Assert.Equal(volume, sound.volumn);
+        Assert.Equal(0.8f * volume, _device.VoicesOf(name).Single().Volume, 1e-6f);
+    }
+
+    [Fact]
+    public void A_quiet_play_leaves_the_next_play_at_its_own_volume()
+    {
+        Start();
+        AudioManager.Play("Acc1", 0.2f, false);
+
+        AudioManager.Play("Acc1", 1f, false);
+
+        Assert.Equal([0.2f, 1f], _device.VoicesOf("Acc1").Select(voice => voice.Volume));
+    }
+
+    [Fact]
+    public void With_effects_muted_the_music_turned_off_and_on_again_plays_aloud_at_its_level()
+    {
+        var audio = Start();
+        audio.stopSound(AudioManager.Off);
+
+        audio.stopMusic(AudioManager.Off);
+        audio.stopMusic(AudioManager.On);
+        audio.stopMusic(AudioManager.Off);
+        audio.stopMusic(AudioManager.On);
+
+        Assert.Equal(AudioBuilder.MusicVolume, _device.VoicesOf(Music)[^1].Volume);
+        Assert.Equal(1f, audio.Find(Music)!.volumn);
     }
 
     [Fact]
@@ -146,6 +177,24 @@ public sealed class AudioManagerTests : IDisposable
         Assert.True(voices[1].IsPlaying);
         Assert.True(voices[1].Loop);
         Assert.False(audio.isStopMusic);
+    }
+
+    [Fact]
+    public void A_tool_loop_rises_when_played_and_fades_out_when_stopped()
+    {
+        var audio = Start();
+        AudioManager.Play("Shower", 1f, true);
+        var voice = _device.VoicesOf("Shower").Single();
+        Assert.Equal(0f, voice.Volume);
+        Step(3);
+        Assert.Equal(AudioBuilder.EffectVolume, voice.Volume);
+
+        AudioManager.Stop("Shower");
+        Assert.False(audio.IsPlaying("Shower"));
+        Assert.True(voice.IsPlaying);
+        Step(3);
+
+        Assert.False(voice.IsPlaying);
     }
 
     [Fact]

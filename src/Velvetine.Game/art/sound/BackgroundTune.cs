@@ -2,8 +2,10 @@ namespace Velvetine.Game.Art.Sound;
 
 /// <summary>
 /// The background music: a bouncy sixteen-bar tune in C major at 150 beats a minute, with a marimba lead, plucked
-/// off-beat chords, a walking bass and light drums. Every note that rings past the last bar wraps round to the
-/// first, so the tune loops without a seam.
+/// off-beat chords, a walking bass and light drums, played twice: the second time with bells over the lead, busier
+/// chords and a bass that walks through the chord. Notes are held to the next one, so the tune never drops out
+/// between them, and every note that rings past the last bar wraps round to the first, so it loops without a seam.
+/// The bass and the kick sit light: small speakers lose them, and they would take most of the peak.
 /// </summary>
 internal static class BackgroundTune
 {
@@ -18,13 +20,15 @@ internal static class BackgroundTune
     private const float LeadGain = 0.3f;
     private const float SparkleGain = 0.08f;
     private const float ChordGain = 0.07f;
-    private const float BassGain = 0.32f;
-    private const float KickGain = 0.45f;
+    private const float BassGain = 0.16f;
+    private const float KickGain = 0.2f;
     private const float ClapGain = 0.12f;
     private const float HatGain = 0.035f;
 
-    /// <summary>The bars from which the lead is doubled an octave up on bells.</summary>
+    /// <summary>The bars from which the lead is doubled an octave up on bells, the first time through.</summary>
     private const int SparkleFromBar = 8;
+
+    private const int Passes = 2;
 
     private static readonly Instrument Lead = new(0.003f, 0.06f, new(1f, 1f, 4.5f), new(2f, 0.12f, 8f), new(4f, 0.35f, 14f), new(10f, 0.05f, 30f));
     private static readonly Instrument Bells = new(0.001f, 0.08f, new(1f, 1f, 6f), new(2.76f, 0.3f, 12f), new(5.4f, 0.12f, 20f));
@@ -64,36 +68,58 @@ internal static class BackgroundTune
     /// <summary>The bass line of every bar, as (eighth, semitones above the root).</summary>
     private static readonly (int Eighth, int Interval)[] BassLine = [(0, 0), (2, 7), (4, 12), (6, 7)];
 
+    /// <summary>The bass line of the second time through, up through the chord and back.</summary>
+    private static readonly (int Eighth, int Interval)[] WalkingBassLine = [(0, 0), (2, 4), (4, 7), (6, 12)];
+
     public static float[] Render()
     {
-        var loop = new float[SamplesPerBar * Progression.Length];
+        // Each time through is played into a loop of its own, side by side, and the two are added.
+        var passes = new float[Passes][];
+        Parallel.For(0, Passes, pass => passes[pass] = RenderPass(pass));
+        var loop = passes[0];
+        foreach (var pass in passes.Skip(1))
+        {
+            for (var i = 0; i < loop.Length; i++)
+            {
+                loop[i] += pass[i];
+            }
+        }
+
+        return ToneSynth.Normalise(loop, Peak);
+    }
+
+    /// <summary>One time through the sixteen bars, at its place in the whole loop; notes ringing past the end wrap round.</summary>
+    private static float[] RenderPass(int pass)
+    {
+        var loop = new float[SamplesPerBar * Progression.Length * Passes];
         var kick = Kick();
         var clap = Clap();
         var hat = Hat();
+        var secondPass = pass > 0;
         for (var bar = 0; bar < Progression.Length; bar++)
         {
-            var barStart = bar * SamplesPerBar;
+            var barStart = ((pass * Progression.Length) + bar) * SamplesPerBar;
             var chord = Progression[bar];
             foreach (var (start, length, note) in Melody[bar])
             {
                 var at = barStart + (start * SamplesPerEighth);
-                var hold = (length * SamplesPerEighth) - (SamplesPerEighth / 4);
+                var hold = length * SamplesPerEighth;
                 Lead.Play(loop, at, hold, Instrument.MidiToHz(note), LeadGain);
-                if (bar >= SparkleFromBar)
+                if (secondPass || bar >= SparkleFromBar)
                 {
                     Bells.Play(loop, at, hold / 2, Instrument.MidiToHz(note + 12), SparkleGain);
                 }
             }
 
-            foreach (var (eighth, interval) in BassLine)
+            foreach (var (eighth, interval) in secondPass ? WalkingBassLine : BassLine)
             {
-                Bass.Play(loop, barStart + (eighth * SamplesPerEighth), SamplesPerEighth * 3 / 2, Instrument.MidiToHz(chord.Root + interval), BassGain);
+                Bass.Play(loop, barStart + (eighth * SamplesPerEighth), SamplesPerEighth * 2, Instrument.MidiToHz(chord.Root + interval), BassGain);
             }
 
             for (var eighth = 0; eighth < EighthsPerBar; eighth++)
             {
                 var at = barStart + (eighth * SamplesPerEighth);
-                if (eighth % 2 == 1)
+                if (eighth % 2 == 1 || (secondPass && eighth % 4 == 2))
                 {
                     foreach (var note in chord.Triad)
                     {
@@ -111,13 +137,13 @@ internal static class BackgroundTune
             }
         }
 
-        return ToneSynth.Normalise(loop, Peak);
+        return loop;
     }
 
     private static float[] Kick()
     {
         var kick = ToneSynth.Silence(0.16f);
-        ToneSynth.AddGlide(kick, 0f, 0.16f, 150f, 48f, 1f, 22f);
+        ToneSynth.AddGlide(kick, 0f, 0.16f, 160f, 65f, 1f, 26f);
         return kick;
     }
 

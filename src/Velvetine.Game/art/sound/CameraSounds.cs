@@ -9,19 +9,19 @@ internal static class CameraSounds
     public static float[] Camera()
     {
         var shutter = ToneSynth.Silence(0.4f);
-        ToneSynth.Mix(shutter, SynthNoise.Burst(0.006f, 21u, 500f, Biquad.HighPass(2000f, 0.7f)), 0f, 0.7f);
-        ToneSynth.AddRing(shutter, 0f, 2100f, 0.4f, 120f);
-        ToneSynth.AddRing(shutter, 0f, 5200f, 0.2f, 200f);
+        ToneSynth.Mix(shutter, SynthNoise.Burst(0.012f, 21u, 300f, Biquad.HighPass(2000f, 0.7f), Biquad.LowPass(9000f, 0.7f)), 0f, 0.3f);
+        ToneSynth.AddRing(shutter, 0f, 2100f, 0.3f, 60f);
+        ToneSynth.AddRing(shutter, 0f, 5200f, 0.1f, 120f);
 
         var whirr = SynthNoise.Filtered(0.06f, 22u, Biquad.BandPass(900f, 2f));
         ToneSynth.Shape(whirr, t => MathF.Sin(MathF.PI * t / 0.06f));
-        ToneSynth.Mix(shutter, whirr, 0.01f, 0.3f);
+        ToneSynth.Mix(shutter, whirr, 0.01f, 0.5f);
 
         const float close = 0.085f;
-        ToneSynth.Mix(shutter, SynthNoise.Burst(0.009f, 23u, 350f, Biquad.HighPass(1500f, 0.7f)), close, 1f);
-        ToneSynth.AddRing(shutter, close, 1700f, 0.5f, 90f);
-        ToneSynth.AddRing(shutter, close, 3900f, 0.3f, 150f);
-        ToneSynth.AddGlide(shutter, close, 0.05f, 220f, 90f, 0.5f, 40f);
+        ToneSynth.Mix(shutter, SynthNoise.Burst(0.018f, 23u, 200f, Biquad.HighPass(1500f, 0.7f), Biquad.LowPass(9000f, 0.7f)), close, 0.4f);
+        ToneSynth.AddRing(shutter, close, 1700f, 0.4f, 45f);
+        ToneSynth.AddRing(shutter, close, 3900f, 0.15f, 90f);
+        ToneSynth.AddGlide(shutter, close, 0.08f, 220f, 90f, 0.5f, 25f);
         ToneSynth.FadeEdges(shutter, 0.0003f, 0.03f);
         return ToneSynth.Normalise(shutter, 0.75f);
     }

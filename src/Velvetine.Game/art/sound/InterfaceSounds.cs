@@ -61,11 +61,12 @@ internal static class InterfaceSounds
     /// <summary>A tool picked: a short wooden tock.</summary>
     public static float[] ToolClick()
     {
-        var tock = ToneSynth.Silence(0.09f);
-        ToneSynth.AddRing(tock, 0f, 1900f, 0.6f, 90f);
-        ToneSynth.AddRing(tock, 0f, 3300f, 0.3f, 140f);
-        ToneSynth.AddRing(tock, 0f, 420f, 0.4f, 60f);
-        ToneSynth.Mix(tock, SynthNoise.Burst(0.003f, 13u, 600f, Biquad.HighPass(2000f, 0.7f)), 0f, 0.3f);
+        var tock = ToneSynth.Silence(0.16f);
+        ToneSynth.AddRing(tock, 0f, 1900f, 0.5f, 45f);
+        ToneSynth.AddRing(tock, 0f, 3300f, 0.2f, 80f);
+        ToneSynth.AddRing(tock, 0f, 420f, 0.45f, 28f);
+        ToneSynth.AddRing(tock, 0f, 840f, 0.25f, 38f);
+        ToneSynth.Mix(tock, SynthNoise.Burst(0.003f, 13u, 600f, Biquad.HighPass(2000f, 0.7f)), 0f, 0.2f);
         ToneSynth.FadeEdges(tock, 0.0005f, 0.015f);
         return ToneSynth.Normalise(tock, 0.6f);
     }
@@ -75,7 +76,7 @@ internal static class InterfaceSounds
     {
         var spray = ToneSynth.Silence(0.2f);
         ToneSynth.AddRing(spray, 0f, 2500f, 0.5f, 150f);
-        var puff = SynthNoise.Filtered(0.18f, 14u, Biquad.HighPass(4000f, 0.7f), Biquad.BandPass(7000f, 0.7f));
+        var puff = SynthNoise.Filtered(0.18f, 14u, Biquad.HighPass(3000f, 0.7f), Biquad.BandPass(6000f, 0.7f), Biquad.LowPass(10000f, 0.7f), Biquad.LowPass(10000f, 0.7f));
         ToneSynth.Shape(puff, t => Math.Min(1f, t / 0.008f) * MathF.Exp(-14f * t));
         ToneSynth.Mix(spray, puff, 0.01f, 1.2f);
         ToneSynth.FadeEdges(spray, 0.0005f, 0.02f);

@@ -85,6 +85,14 @@ internal static class ToneSynth
         }
     }
 
+    public static void Scale(float[] buffer, float gain)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= gain;
+        }
+    }
+
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public static float[] Normalise(float[] buffer, float peak)
     {

@@ -171,8 +171,8 @@ internal static class ToolLoops
     {
         const float burstSeconds = 0.38f;
         var loop = Loop(1.4f);
-        var burst = SynthNoise.Filtered(burstSeconds, 47u, Biquad.HighPass(3500f, 0.7f));
-        var peak = SynthNoise.Filtered(burstSeconds, 48u, Biquad.BandPass(7000f, 0.8f));
+        var burst = SynthNoise.Filtered(burstSeconds, 47u, Biquad.HighPass(3000f, 0.7f), Biquad.LowPass(9000f, 0.7f), Biquad.LowPass(9000f, 0.7f));
+        var peak = SynthNoise.Filtered(burstSeconds, 48u, Biquad.BandPass(6000f, 0.8f), Biquad.LowPass(11000f, 0.7f));
         Add(burst, peak, 1f);
         ToneSynth.Shape(burst, t => Math.Min(1f, t / 0.015f) * (t < 0.32f ? 1f - (0.3f * t / 0.32f) : 0.7f * (burstSeconds - t) / (burstSeconds - 0.32f)));
         ToneSynth.AddRing(burst, 0f, 2200f, 0.3f, 200f);
@@ -187,14 +187,14 @@ internal static class ToolLoops
         const float slide = 0.07f;
         var snip = ToneSynth.Silence(0.2f);
         var blade = SynthNoise.Filtered(slide, 49u, Biquad.BandPass(4500f, 1f));
-        var edge = SynthNoise.Filtered(slide, 51u, Biquad.HighPass(6000f, 0.7f));
+        var edge = SynthNoise.Filtered(slide, 51u, Biquad.HighPass(6000f, 0.7f), Biquad.LowPass(10000f, 0.7f), Biquad.LowPass(10000f, 0.7f));
         Add(blade, edge, 0.6f);
         ToneSynth.Shape(blade, t => MathF.Pow(t / slide, 1.5f));
         ToneSynth.Mix(snip, blade, 0f, 0.9f);
-        ToneSynth.Mix(snip, SynthNoise.Burst(0.003f, 50u, 600f, Biquad.HighPass(3000f, 0.7f)), slide, 0.6f);
+        ToneSynth.Mix(snip, SynthNoise.Burst(0.003f, 50u, 600f, Biquad.HighPass(3000f, 0.7f), Biquad.LowPass(10000f, 0.7f)), slide, 0.6f);
         ToneSynth.AddRing(snip, slide, 3100f, 0.5f, 60f);
         ToneSynth.AddRing(snip, slide, 4700f, 0.35f, 80f);
-        ToneSynth.AddRing(snip, slide, 6900f, 0.2f, 110f);
+        ToneSynth.AddRing(snip, slide, 6900f, 0.12f, 110f);
         ToneSynth.AddGlide(snip, slide, 0.03f, 300f, 120f, 0.25f, 40f);
         ToneSynth.FadeEdges(snip, 0.001f, 0.02f);
         return snip;

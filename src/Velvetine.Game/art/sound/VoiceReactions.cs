@@ -27,10 +27,10 @@ internal static class VoiceReactions
 
     public static float[] HappyMale() => Yay(125f, MaleFormants, 203u);
 
-    public static float[] Hmm1() => HmmQuestion(220f, FemaleFormants, 204u, 1f);
+    public static float[] Hmm1() => HmmQuestion(275f, FemaleFormants, 204u, 1f);
 
     public static float[] Hmm2() => VoiceSynth.Speak(
-        230f,
+        285f,
         FemaleFormants,
         205u,
         Hum.Key(0f, 1.1f, 0f, nasal: 1f),
@@ -41,7 +41,7 @@ internal static class VoiceReactions
         Hum.Key(0.5f, 1.15f, 0.65f, nasal: 1f),
         Hum.Key(0.58f, 1.2f, 0f, nasal: 1f));
 
-    public static float[] HmmMale() => HmmQuestion(105f, MaleFormants, 206u, 1.15f);
+    public static float[] HmmMale() => HmmQuestion(125f, MaleFormants, 206u, 1.15f);
 
     public static float[] Surprise1() => Ooh(270f, FemaleFormants, 207u, Oo);
 

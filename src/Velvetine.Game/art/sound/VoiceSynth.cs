@@ -11,11 +11,21 @@ internal static class VoiceSynth
     private const float FourthFormant = 3500f;
     private const float FourthBandwidth = 300f;
     private const float OpeningFraction = 0.42f;
-    private const float ClosingFraction = 0.16f;
+    private const float ClosingFraction = 0.09f;
     private const float VibratoHz = 5.5f;
     private const float VibratoDepth = 0.012f;
     private const float TailSeconds = 0.05f;
     private const float Peak = 0.75f;
+
+    /// <summary>
+    /// The first formant stays this far above the pitch, as a high voice opens its mouth wider: a formant on the
+    /// fundamental itself would leave one harmonic alone, a hummed tone. Its bandwidth, and the second
+    /// formant's, is at least the pitch, so neither lifts one low harmonic far over its neighbours.
+    /// </summary>
+    private const float LowestFirstFormant = 1.5f;
+
+    /// <summary>How much of a broad resonance on the pitch itself joins the formants, so the fundamental always carries.</summary>
+    private const float ChestLevel = 1f;
 
     /// <summary>How much of the previous sample the brightening step takes away: a gentle lift of the upper formants.</summary>
     private const float Brightening = 0.85f;
@@ -28,6 +38,7 @@ internal static class VoiceSynth
         var f2 = default(FormantResonator);
         var f3 = default(FormantResonator);
         var f4 = default(FormantResonator);
+        var chest = default(FormantResonator);
         f4.Set(FourthFormant * formantScale, FourthBandwidth);
         var phase = 0.0;
         var previousPulse = 0f;
@@ -35,11 +46,13 @@ internal static class VoiceSynth
         {
             var seconds = (float)blockStart / ToneSynth.SampleRate;
             var key = At(keys, seconds);
-            var nasalWidth = 1f + (key.Nasal * 3f);
-            f1.Set(key.F1 * formantScale, (60f + (key.F1 * 0.06f)) * (1f + key.Nasal));
-            f2.Set(key.F2 * formantScale, (90f + (key.F2 * 0.04f)) * nasalWidth);
-            f3.Set(key.F3 * formantScale, (130f + (key.F3 * 0.03f)) * nasalWidth);
+            var nasalWidth = 1f + (key.Nasal * 1.5f);
+            var width = formantScale * formantScale * formantScale;
             var pitch = basePitch * key.Pitch * (1f + (VibratoDepth * MathF.Sin(2 * MathF.PI * VibratoHz * seconds)));
+            f1.Set(Math.Max(key.F1 * formantScale, LowestFirstFormant * pitch), Math.Max((60f + (key.F1 * 0.06f)) * (1f + key.Nasal) * width, pitch));
+            chest.Set(pitch, pitch);
+            f2.Set(key.F2 * formantScale, Math.Max((90f + (key.F2 * 0.04f)) * nasalWidth * width, pitch));
+            f3.Set(key.F3 * formantScale, (130f + (key.F3 * 0.03f)) * nasalWidth * width);
             var end = Math.Min(blockStart + ControlBlock, voice.Length);
             for (var i = blockStart; i < end; i++)
             {
@@ -48,10 +61,12 @@ internal static class VoiceSynth
                 var pulse = GlottalFlow((float)phase);
                 var source = ((pulse - previousPulse) * 40f * key.Voicing) + (breathNoise[i] * key.Breath);
                 previousPulse = pulse;
-                voice[i] = f4.Process(f3.Process(f2.Process(f1.Process(source))));
+                voice[i] = f4.Process(f3.Process(f2.Process(f1.Process(source)))) + (ChestLevel * chest.Process(source));
             }
         }
 
+        // Twice: the upper harmonics lifted enough that the voice sounds bright rather than hummed.
+        Brighten(voice);
         Brighten(voice);
         ToneSynth.FadeEdges(voice, 0.004f, TailSeconds);
         return ToneSynth.Normalise(voice, Peak);
