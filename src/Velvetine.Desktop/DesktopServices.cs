@@ -34,7 +34,7 @@ internal static class DesktopServices
             DataFolder = Path.GetFullPath(Overridden(variable(DataDirVariable)) ?? Path.Combine(userFolder(Environment.SpecialFolder.LocalApplicationData), AppName)),
             GalleryFolder = Path.GetFullPath(Overridden(variable(GalleryDirVariable)) ?? Path.Combine(pictures, AppName)),
             Setting = variable,
-            NetworkProbe = NetworkReachability.HasInterfaceUp,
+            NetworkProbe = InterfaceWatch.IsUp,
         };
     }
 

@@ -73,6 +73,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
 
     private RoutineHandle _spawn;
     private long _listedAt;
+    private PhotoReads? _reads;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
@@ -106,6 +107,8 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         itemGalleryControllerList.Clear();
         StopRoutine(_spawn);
         _listedAt = Stopwatch.GetTimestamp();
+        _reads?.Abandon();
+        _reads = PhotoReads.Start(itemGallerynameList, DecodeMinWidth);
         _spawn = StartRoutine(SpawnImage(0));
     }
 
@@ -209,19 +212,27 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         Animate(mask, ButtonStates.ZoomOut);
     }
 
-    protected override void OnDestroy() => ReleasePhotos();
+    /// <summary>Hiding the gallery ends the spawn routine, so the photos it has not shown yet are given up.</summary>
+    protected override void OnDisable() => _reads?.Abandon();
+
+    protected override void OnDestroy()
+    {
+        _reads?.Abandon();
+        ReleasePhotos();
+    }
 
     /// <summary>
-    /// Adds one photo per step, each at least 0.01 s after the last, read and decoded on a worker; one that cannot be
-    /// read gets a placeholder and the next follows.
+    /// Adds one photo per step, each at least 0.01 s after the last; the photos are read and decoded on workers, all
+    /// started at the listing, so a step seldom waits. One that cannot be read gets a placeholder and the next follows.
     /// </summary>
     private IEnumerator SpawnImage(int count)
     {
+        var reads = _reads!;
         while (count < itemGallerynameList.Count)
         {
             yield return Wait.Seconds(SpawnStepSeconds);
             var fileName = itemGallerynameList[count];
-            var reading = Task.Run(() => PhotoReader.ReadPicture(fileName, DecodeMinWidth));
+            var reading = reads.TakeNext();
             yield return FileWork.WaitFor(World, reading);
 
             // The reader says why a photo it could not read is unreadable; only a read that failed outright is said here.

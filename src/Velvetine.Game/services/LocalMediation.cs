@@ -35,7 +35,7 @@ public sealed class LocalMediation(World world, IServiceScreens screens)
     private readonly Queue<Action> _events = new();
     private readonly Dictionary<string, string> _metaData = new(StringComparer.Ordinal);
     private bool _isTrackingNetwork;
-    private Task<bool>? _networkProbe;
+    private readonly ReachabilityCheck _networkCheck = new();
     private bool _isOnline;
     private bool _isAvailable;
     private float _loadTimer;
@@ -180,15 +180,14 @@ public sealed class LocalMediation(World world, IServiceScreens screens)
 
         // Listing the interfaces allocates a good deal, so it runs off the main loop; a game stepped by a script waits
         // for the answer on the next frame, so its frames stay the same from run to run.
-        if (_networkProbe is { } probe)
+        if (_networkCheck.IsAsking)
         {
-            if (!probe.IsCompleted && world.RunsInRealTime)
+            if (!_networkCheck.IsAnswered && world.RunsInRealTime)
             {
                 return;
             }
 
-            _networkProbe = null;
-            OnNetworkProbed(probe.GetAwaiter().GetResult());
+            OnNetworkProbed(_networkCheck.TakeAnswer());
             return;
         }
 
@@ -199,8 +198,7 @@ public sealed class LocalMediation(World world, IServiceScreens screens)
         }
 
         _networkTimer = NetworkCheckSeconds;
-        var ask = NetworkReachability.Probe;
-        _networkProbe = Task.Run(ask);
+        _networkCheck.Start(NetworkReachability.Probe);
     }
 
     private void OnNetworkProbed(bool online)

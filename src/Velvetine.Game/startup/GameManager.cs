@@ -17,8 +17,8 @@ namespace Velvetine.Game.Startup;
 
 /// <summary>
 /// The bootstrap of the game scene, created before any other object of it: it sets the frame rate, creates and loads
-/// the player profile, starts the consent step and the start-up wait that may end the loading screen early, and gives
-/// every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
+/// the player profile, starts the consent step and the start-up wait (<see cref="StartupGate"/>) unless the loading
+/// screen already did, and gives every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
 /// </summary>
 public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstrap, IGalleryBootstrap, IHomeBootstrap
 {
@@ -98,8 +98,10 @@ public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstr
 
     protected override void OnFirstActive()
     {
-        UMPManager.Instance?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
-        StartRoutine(WaitForRemoteAndUMP());
+        if (LoadingUI.Instance is not { StartedTheGate: true })
+        {
+            StartupGate.Start(this);
+        }
     }
 
     protected override void OnDestroy() => Bootstrap.Forget(this);
@@ -108,36 +110,5 @@ public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstr
     {
         yield return Wait.Seconds(time);
         callback();
-    }
-
-    private static void OnConsentDone()
-    {
-        MediationManager.Instance?.Init();
-        UMPManager.IsDoneUMP = true;
-    }
-
-    private static void PauseLoading()
-    {
-        if (LoadingUI.Instance is { } loading)
-        {
-            loading._isStart = false;
-        }
-    }
-
-    private static void ResumeLoading() => LoadingUI.Instance?.DecreaseTimeLoading(LoadingAfterConsentSeconds, true);
-
-    private static IEnumerator WaitForRemoteAndUMP()
-    {
-        while (!UMPManager.IsDoneUMP || !FirebaseManager.IsDoneRemote)
-        {
-            yield return Wait.NextFrame;
-        }
-
-        if (LoadingUI.Instance is { } loading
-            && (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
-                || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
-        {
-            loading.DecreaseTimeLoading(LoadingAfterStartUpSeconds, false);
-        }
     }
 }

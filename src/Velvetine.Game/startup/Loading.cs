@@ -2,16 +2,20 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Startup;
 
 /// <summary>
 /// The loading scene's starter. When it first becomes active it starts the loading bar and has the art library drawn
-/// off the main loop; once the art is ready it loads the game scene, which replaces the loading scene (the bar and the
-/// services survive the switch), and tells the bar the game scene is in place. A run whose frames do not follow the
-/// wall clock (headless, tests) waits for the art on the frame after its first one (which shows the loading screen), so it always loads the game scene
-/// on the same frame. Art that cannot be drawn ends the run: one error line and the crash exit code, never a loading
-/// screen that waits for ever.
+/// off the main loop; when consent was answered on an earlier start it also starts the start-up gate
+/// (<see cref="StartupGate"/>), so the gate's seconds and the art run side by side (on a first start the consent dialog
+/// holds the bar, and it still comes once the game scene is in, from the bootstrap). Once the art is ready it loads
+/// the game scene, which replaces the loading scene (the bar and the services survive the switch), and tells the bar
+/// the game scene is in place. A run whose frames do not follow the wall clock (headless, tests) waits for the art on
+/// the frame after its first one (which shows the loading screen), so it always loads the game scene on the same
+/// frame. Art that cannot be drawn ends the run: one error line and the crash exit code, never a loading screen that
+/// waits for ever.
 /// </summary>
 public sealed class Loading : Component
 {
@@ -29,7 +33,16 @@ public sealed class Loading : Component
 
     protected override void OnFirstActive()
     {
-        loadingUI?.LoadingScreen();
+        if (loadingUI)
+        {
+            loadingUI!.LoadingScreen();
+            if (LocalConsent.StoredAnswer is not null)
+            {
+                StartupGate.Start(loadingUI);
+                loadingUI.StartedTheGate = true;
+            }
+        }
+
         _startFrame = World.Time.FrameCount;
         _art = Task.Run(drawArt);
     }

@@ -46,6 +46,9 @@ public sealed class LoadingUI : Component
         set => _isStart = value;
     }
 
+    /// <summary>The bar started the consent step and the start-up wait itself, beside the art.</summary>
+    public bool StartedTheGate { get; set; }
+
     /// <summary>The game scene is in place; until then a full bar waits.</summary>
     public bool IsGameSceneLoaded { get; set; }
 

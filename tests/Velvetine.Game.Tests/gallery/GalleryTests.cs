@@ -144,6 +144,19 @@ public sealed class GalleryTests : IDisposable
         Assert.All(Gallery.itemGalleryList, photo => Assert.Equal(TestPhotos.Width, photo.Width));
     }
 
+    [Fact]
+    public void In_a_run_that_follows_the_wall_clock_the_photos_are_read_at_the_listing_so_a_thumbnail_follows_every_step()
+    {
+        string[] photos = ["a.jpg", "b.jpg", "c.jpg", "d.jpg", "e.jpg"];
+        TestPhotos.Put(photos);
+        _game.World.RunsInRealTime = true;
+        _game.OpenGallery();
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+
+        Assert.Equal(photos.Length, _game.StepUntilSpawned());
+        Assert.All(Gallery.itemGalleryControllerList, item => Assert.False(item.isPlaceholder));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static StateAnimator Animator(Engine.Scene.SceneObject sceneObject) => sceneObject.GetComponent<StateAnimator>()!;

@@ -177,6 +177,21 @@ public sealed class RewardedAdvertTests : IDisposable
     }
 
     [Fact]
+    public void Checking_the_network_every_few_seconds_allocates_nothing_on_the_main_loop()
+    {
+        var mediation = new LocalMediation(_start.World, new ServiceScreenBuilder());
+        mediation.Init(appKey: null);
+        mediation.ShouldTrackNetworkState(true);
+        var frames = (int)(LocalMediation.NetworkCheckSeconds * StartupWorld.FramesPerSecond * 3);
+        StepMediation(mediation, frames);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StepMediation(mediation, frames);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Impressions_before_analytics_is_ready_are_sent_in_arrival_order_once_it_is()
     {
         _start.Mediation.Init();
@@ -224,6 +239,14 @@ public sealed class RewardedAdvertTests : IDisposable
     {
         MediationManager.onAdsStateChange -= _adsStates.Add;
         _start.Dispose();
+    }
+
+    private static void StepMediation(LocalMediation mediation, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            mediation.Step(StartupWorld.FrameSeconds);
+        }
     }
 
     private Rewarded ShowingAdvert()

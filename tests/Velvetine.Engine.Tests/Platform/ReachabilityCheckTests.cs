@@ -1,0 +1,67 @@
+using Velvetine.Engine.Platform;
+
+namespace Velvetine.Engine.Tests.Platform;
+
+public sealed class ReachabilityCheckTests
+{
+    private const int Asks = 50;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_ask_gets_the_probes_answer(bool online)
+    {
+        var check = new ReachabilityCheck();
+        for (var i = 0; i < 3; i++)
+        {
+            check.Start(() => online);
+            Assert.Equal(online, check.TakeAnswer());
+            Assert.False(check.IsAsking);
+        }
+    }
+
+    [Fact]
+    public void A_probe_that_throws_counts_as_no_network()
+    {
+        var check = new ReachabilityCheck();
+        check.Start(() => throw new InvalidOperationException("no interfaces"));
+
+        Assert.False(check.TakeAnswer());
+    }
+
+    [Fact]
+    public void One_ask_at_a_time_and_no_answer_without_an_ask()
+    {
+        var check = new ReachabilityCheck();
+        Assert.Throws<InvalidOperationException>(() => check.TakeAnswer());
+
+        using var hold = new ManualResetEventSlim(false);
+        check.Start(() => hold.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Throws<InvalidOperationException>(() => check.Start(() => true));
+        hold.Set();
+        Assert.True(check.TakeAnswer());
+    }
+
+    [Fact]
+    public void Asking_again_and_again_allocates_nothing_on_the_asking_thread()
+    {
+        var check = new ReachabilityCheck();
+        Func<bool> probe = () => true;
+        check.Start(probe);
+        check.TakeAnswer();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Asks; i++)
+        {
+            check.Start(probe);
+            while (!check.IsAnswered)
+            {
+                Thread.SpinWait(1);
+            }
+
+            check.TakeAnswer();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
