@@ -42,6 +42,9 @@ public sealed class RunScope : IDisposable
         return scope;
     }
 
+    /// <summary>Values of their own for a world's services, begun for no flow.</summary>
+    internal static RunScope Detached(HostServices services) => new(services, outer: null);
+
     /// <summary>Begins a scope with the services of <see cref="HostServices.InFolder"/>: these folders, no settings, no network.</summary>
     public static RunScope Begin(string dataFolder, string? galleryFolder = null) => Begin(HostServices.InFolder(dataFolder, galleryFolder));
 
