@@ -54,6 +54,9 @@ public sealed class WorldServices
     /// <summary>The value of a named setting of the host, or null when it is not set.</summary>
     public string? Setting(string name) => Host.Setting(name);
 
+    /// <summary>Services on the calling flow's values (a scope's, else the process's) and the system clock: what the names kept for the game's design read.</summary>
+    public static WorldServices OfFlow() => new();
+
     /// <summary>Services with values of their own, started from <paramref name="host"/>.</summary>
     public static WorldServices ForHost(HostServices host, ILocalClock? clock = null, IRandomSource? random = null) =>
         new(RunScope.Detached(host), clock, random);

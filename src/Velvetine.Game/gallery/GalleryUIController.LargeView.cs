@@ -59,7 +59,7 @@ public sealed partial class GalleryUIController
         var fileName = itemGallerynameList[idChoice];
         var saved = idChoice < itemGalleryControllerList.Count && !itemGalleryControllerList[idChoice].isPlaceholder
             && ReadPhoto(fileName) is { } bytes
-            && DeviceGallery.Save(bytes, fileName) is not null;
+            && DeviceGallery.Save(Services, bytes, fileName) is not null;
         if (saved)
         {
             ShowSuccessNoti();
@@ -94,12 +94,12 @@ public sealed partial class GalleryUIController
 
         try
         {
-            File.Move(PhotoFolder.PathOf(_preName), PhotoFolder.PathOf(newName), overwrite: false);
+            File.Move(PhotoFolder.PathOf(Services, _preName), PhotoFolder.PathOf(Services, newName), overwrite: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The photo {_preName} could not be renamed {newName} ({e.Message}).");
-            RefuseName(File.Exists(PhotoFolder.PathOf(newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
+            RefuseName(File.Exists(PhotoFolder.PathOf(Services, newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
             return;
         }
 

@@ -106,7 +106,7 @@ public sealed partial class GalleryUIController : Component
     public void GetNameOfListImages()
     {
         itemGallerynameList.Clear();
-        var names = PhotoFolder.ListNames();
+        var names = PhotoFolder.ListNames(Services);
         names.Reverse();
         itemGallerynameList.AddRange(names);
     }
@@ -223,11 +223,11 @@ public sealed partial class GalleryUIController : Component
         }
     }
 
-    private static byte[]? ReadPhoto(string fileName)
+    private byte[]? ReadPhoto(string fileName)
     {
         try
         {
-            return File.ReadAllBytes(PhotoFolder.PathOf(fileName));
+            return File.ReadAllBytes(PhotoFolder.PathOf(Services, fileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

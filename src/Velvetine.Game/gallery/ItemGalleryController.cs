@@ -115,9 +115,9 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     private static GalleryUIController? Gallery => GameManager.instance?.uiController?.GalleryUI;
 
-    private static void DeleteFile(string fileName)
+    private void DeleteFile(string fileName)
     {
-        var path = PhotoFolder.PathOf(fileName);
+        var path = PhotoFolder.PathOf(Services, fileName);
         try
         {
             File.Delete(path);

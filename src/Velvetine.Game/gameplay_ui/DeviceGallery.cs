@@ -5,7 +5,7 @@ using Velvetine.Engine.Platform;
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// The device's photo gallery, album "Velvetine": on the desktop the folder <see cref="AppFolders.GalleryPath"/>. A saved
+/// The device's photo gallery, album "Velvetine": on the desktop the world's gallery folder (<see cref="WorldServices.GalleryFolder"/>). A saved
 /// photo never replaces a file already there: a name that is taken gets "-2", "-3", … before its extension. The bytes
 /// are written to a temporary file in the album and then given their name, so the album never holds half a photo.
 /// </summary>
@@ -21,10 +21,13 @@ public static class DeviceGallery
     private const int MaxTries = 10_000;
 
     /// <summary>Saves <paramref name="jpeg"/> under <paramref name="fileName"/> (or a free variant of it); the path written, or null, logged, on failure.</summary>
-    public static string? Save(byte[] jpeg, string fileName)
+    public static string? Save(byte[] jpeg, string fileName) => Save(WorldServices.OfFlow(), jpeg, fileName);
+
+    /// <inheritdoc cref="Save(byte[], string)"/>
+    public static string? Save(WorldServices services, byte[] jpeg, string fileName)
     {
         ArgumentNullException.ThrowIfNull(jpeg);
-        var album = AppFolders.GalleryPath;
+        var album = services.GalleryFolder;
         var name = Path.GetFileName(fileName);
         var temp = Path.Combine(album, TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix);
         try

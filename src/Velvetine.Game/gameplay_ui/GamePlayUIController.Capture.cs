@@ -123,7 +123,7 @@ public sealed partial class GamePlayUIController
     /// <summary>True, with its notice, when the data folder's drive has <see cref="Define.minDiskSpace"/> megabytes or less; an unknown free space lets the photo be tried.</summary>
     public bool CheckFullDisk()
     {
-        if (StorageSpace.FreeMegabytes(PhotoFolder.FolderPath) is not { } free || free > Define.minDiskSpace)
+        if (StorageSpace.FreeMegabytes(PhotoFolder.FolderIn(Services)) is not { } free || free > Define.minDiskSpace)
         {
             return false;
         }
@@ -143,7 +143,7 @@ public sealed partial class GamePlayUIController
         }
         else
         {
-            count = PhotoFolder.ListNames().Count;
+            count = PhotoFolder.ListNames(Services).Count;
         }
 
         if (count < PhotoFolder.MaxPhotos)
@@ -353,7 +353,8 @@ public sealed partial class GamePlayUIController
 
     private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
     {
-        var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName)));
+        var services = Services;
+        var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(services, jpeg, fileName)));
         yield return Wait.Until(() => copying.IsCompleted);
         if (copying.Result is not null)
         {

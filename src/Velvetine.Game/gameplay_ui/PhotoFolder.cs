@@ -29,7 +29,11 @@ public static class PhotoFolder
         RecurseSubdirectories = false,
     };
 
-    public static string FolderPath => Path.Combine(AppFolders.PersistentDataPath, FolderName);
+    /// <summary>The current world's photo folder (see <see cref="FolderIn"/>).</summary>
+    public static string FolderPath => FolderIn(WorldServices.OfFlow());
+
+    /// <summary>The photo folder in the world's data folder.</summary>
+    public static string FolderIn(WorldServices services) => Path.Combine(services.DataFolder, FolderName);
 
     /// <summary>The local time of <paramref name="clock"/> as "ddMMyyyyHHmmss".</summary>
     public static string GetDateTime(ILocalClock clock) => clock.Now.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
@@ -38,16 +42,22 @@ public static class PhotoFolder
     public static string NewPhotoName(ILocalClock clock) => NamePrefix + GetDateTime(clock) + Extension;
 
     /// <summary>The full path of the photo file <paramref name="fileName"/>.</summary>
-    public static string PathOf(string fileName) => Path.Combine(FolderPath, fileName);
+    public static string PathOf(string fileName) => PathOf(WorldServices.OfFlow(), fileName);
+
+    /// <summary>The full path of the photo file <paramref name="fileName"/> in the world's photo folder.</summary>
+    public static string PathOf(WorldServices services, string fileName) => Path.Combine(FolderIn(services), fileName);
 
     /// <summary>
     /// The file names (with extension) of the photos in ordinal order, the order the phones' file systems list them in, so
     /// every machine shows the same gallery. A missing folder is created and lists nothing; one that cannot be read or
     /// made is logged and lists nothing.
     /// </summary>
-    public static List<string> ListNames()
+    public static List<string> ListNames() => ListNames(WorldServices.OfFlow());
+
+    /// <inheritdoc cref="ListNames()"/>
+    public static List<string> ListNames(WorldServices services)
     {
-        var folder = FolderPath;
+        var folder = FolderIn(services);
         try
         {
             if (!Directory.Exists(folder))
@@ -73,9 +83,12 @@ public static class PhotoFolder
     /// disk or a crash never leaves half a JPEG in the folder. Creates the folder when missing. A failure is logged and
     /// gives false.
     /// </summary>
-    public static bool TryWrite(string fileName, byte[] jpeg)
+    public static bool TryWrite(string fileName, byte[] jpeg) => TryWrite(WorldServices.OfFlow(), fileName, jpeg);
+
+    /// <inheritdoc cref="TryWrite(string, byte[])"/>
+    public static bool TryWrite(WorldServices services, string fileName, byte[] jpeg)
     {
-        var path = PathOf(fileName);
+        var path = PathOf(services, fileName);
         try
         {
             DataFile.WriteAtomically(path, stream => stream.Write(jpeg));

@@ -1,4 +1,5 @@
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.GameplayUI;
@@ -15,12 +16,14 @@ public sealed class PhotoShot : IDisposable
 {
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
+    private readonly WorldServices _services;
     private Task<SavedPhoto>? _saving;
     private bool _disposed;
 
-    private PhotoShot(RenderTexture picture)
+    private PhotoShot(RenderTexture picture, WorldServices services)
     {
         _picture = picture;
+        _services = services;
     }
 
     public int Width => _picture.Width;
@@ -31,7 +34,7 @@ public sealed class PhotoShot : IDisposable
     public static PhotoShot Take(Camera camera, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var shot = new PhotoShot(new RenderTexture(width, height, "photo"));
+        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services);
         var target = camera.TargetTexture;
         try
         {
@@ -52,7 +55,7 @@ public sealed class PhotoShot : IDisposable
     }
 
     /// <summary>
-    /// Draws, encodes and writes the photo into the photo folder as <paramref name="fileName"/>, atomically, on a worker.
+    /// Draws, encodes and writes the photo into its world's photo folder as <paramref name="fileName"/>, atomically, on a worker.
     /// The result tells whether the file was written; a failure is logged, never thrown. A shot is saved once.
     /// </summary>
     public Task<SavedPhoto> SaveAsync(string fileName)
@@ -109,6 +112,6 @@ public sealed class PhotoShot : IDisposable
             return new SavedPhoto(fileName, [], false);
         }
 
-        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(fileName, jpeg));
+        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(_services, fileName, jpeg));
     }
 }

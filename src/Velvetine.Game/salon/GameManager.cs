@@ -52,9 +52,9 @@ public sealed class GameManager : Component
     {
         instance = this;
         World.TargetFrameRate = TargetFrameRate;
-        userData = new UserData(World.Clock);
+        userData = new UserData(Services);
         userData.initDataStart();
-        dataManager = new DataManager(PreferenceStore.Default);
+        dataManager = DataManager.Of(Services);
     }
 
     protected override void OnFirstActive()

@@ -57,7 +57,7 @@ public sealed class LoadingUI : Component
     {
         ShowProgress(0f);
         _isStart = true;
-        if (!NetworkReachability.IsReachable)
+        if (!Services.IsOnline)
         {
             DecreaseTimeLoading(NoNetworkLoadingTime, false);
         }

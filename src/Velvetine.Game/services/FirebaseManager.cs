@@ -137,7 +137,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             return;
         }
 
-        app = new JsonLinesEventLog(AnalyticsFileName, World.Clock);
+        app = new JsonLinesEventLog(AnalyticsFileName, Services);
         InitFirebase();
         LogSession();
         InitSuccess.Value?.Invoke();
@@ -149,7 +149,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         IsReady = false;
         isGetAllConfig = false;
         InitRemoteConfigData();
-        _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Current, World.Clock);
+        _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Of(Services), Services);
     }
 
     protected override void OnFirstActive() => StartRoutine(CheckDependencies());
@@ -159,7 +159,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     private IEnumerator CheckDependencies()
     {
         yield return Wait.NextFrame;
-        var status = JsonLinesEventLog.CanUseDataFolder() ? AnalyticsDependencyStatus.Available : AnalyticsDependencyStatus.UnavailableDataFolder;
+        var status = JsonLinesEventLog.CanUseDataFolder(Services) ? AnalyticsDependencyStatus.Available : AnalyticsDependencyStatus.UnavailableDataFolder;
         OnDependenciesResolved(status);
     }
 

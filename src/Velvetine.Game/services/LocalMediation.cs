@@ -168,7 +168,7 @@ public sealed class LocalMediation(World world)
 
     private void StartLoading()
     {
-        _isOnline = NetworkReachability.IsReachable;
+        _isOnline = world.Services.IsOnline;
         _loadTimer = LoadSeconds;
     }
 
@@ -200,7 +200,7 @@ public sealed class LocalMediation(World world)
         }
 
         _networkTimer = NetworkCheckSeconds;
-        var ask = NetworkReachability.Probe;
+        var ask = world.Services.NetworkProbe;
         _networkProbe = Task.Run(ask);
     }
 

@@ -157,7 +157,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        APP_KEY_ANDROID ??= ServiceSettings.Current.AdAppKey;
+        APP_KEY_ANDROID ??= ServiceSettings.Of(Services).AdAppKey;
         _sdk = new LocalMediation(World);
         _rewardAd = SceneObject.GetComponent<Rewarded>() ?? SceneObject.AddComponent<Rewarded>();
         World.FocusChanged += OnApplicationFocus;

@@ -38,7 +38,7 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        _attribution = new JsonLinesEventLog(AttributionFileName, World.Clock);
+        _attribution = new JsonLinesEventLog(AttributionFileName, Services);
         Zelt_Utils.Log("Attribution host: " + attributionHostName);
     }
 
