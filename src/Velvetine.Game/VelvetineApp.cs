@@ -20,6 +20,8 @@ public sealed class VelvetineApp : IGameApp
 {
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
 
+    private World? _world;
+
     public string Title => "Velvetine";
 
     /// <summary>
@@ -28,14 +30,16 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
+        _world = world;
         Zelt_Services.Start(world);
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", GameManager.instance is null ? "loading" : "salon");
-        if (GameManager.instance?.gameController is { } salon)
+        var services = (_world ?? throw new InvalidOperationException("The game has not started.")).Services;
+        writer.WriteString("scene", GameManager.Of(services) is null ? "loading" : "salon");
+        if (GameManager.Of(services)?.gameController is { } salon)
         {
             writer.WritePropertyName("visit");
             VisitState.Write(writer, salon);
@@ -51,7 +55,7 @@ public sealed class VelvetineApp : IGameApp
             SoundState.Write(writer, audio);
         }
 
-        if (GameManager.instance?.uiController is { } screens)
+        if (GameManager.Of(services)?.uiController is { } screens)
         {
             ScreensState.Write(writer, screens);
             HomeState.Write(writer, screens);
@@ -64,7 +68,7 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteStartObject("preferences");
-        foreach (var (key, value) in PreferenceStore.Default.Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in PreferenceStore.Of(services).Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             writer.WritePropertyName(key);
             JsonSerializer.Serialize(writer, value);
@@ -72,7 +76,7 @@ public sealed class VelvetineApp : IGameApp
 
         writer.WriteEndObject();
         WriteEvents(writer);
-        StartupState.Write(writer);
+        StartupState.Write(writer, services);
     }
 
     /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>

@@ -71,7 +71,7 @@ public sealed partial class GalleryUIController : Component
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
     {
-        GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        GameManager.Of(Services)?.gameController?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
         HideNotices();
@@ -253,18 +253,18 @@ public sealed partial class GalleryUIController : Component
         sceneObject.GetComponent<StateAnimator>()?.Play(state);
     }
 
-    private static void OfferRating()
+    private void OfferRating()
     {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
+        var flags = DataManager.Of(Services);
+        if (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Services, Zelt_Config.FIREBASE_RATING_LOCATION)
             || flags.IsDoneShowRating != 0)
         {
             return;
         }
 
         flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
+        if (GameManager.Of(Services) is { } game)
         {
             game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
         }
@@ -274,7 +274,7 @@ public sealed partial class GalleryUIController : Component
     // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (GameManager.instance?.gameController is not { characterHolder: { } holder } salon)
+        if (GameManager.Of(Services)?.gameController is not { characterHolder: { } holder } salon)
         {
             return;
         }
@@ -295,7 +295,7 @@ public sealed partial class GalleryUIController : Component
 
     private void LeaveForHome()
     {
-        var home = GameManager.instance?.uiController?.HomeUI;
+        var home = GameManager.Of(Services)?.uiController?.HomeUI;
         if (home?.firstTimeGallery ?? true)
         {
             foreach (var item in itemGalleryControllerList)

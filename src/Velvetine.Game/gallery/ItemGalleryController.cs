@@ -113,7 +113,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     void IPoolable.OnReturnedToPool() => IsInGrid = false;
 
-    private static GalleryUIController? Gallery => GameManager.instance?.uiController?.GalleryUI;
+    private GalleryUIController? Gallery => GameManager.Of(Services)?.uiController?.GalleryUI;
 
     private void DeleteFile(string fileName)
     {

@@ -65,7 +65,7 @@ public sealed class MobileCamera : Component
     public void OnClickBack()
     {
         AudioManager.Play(HomeSounds.Button, 1f, false);
-        if (GameManager.instance?.uiController?.HomeUI is { } home)
+        if (GameManager.Of(Services)?.uiController?.HomeUI is { } home)
         {
             home.btnGallery?.SceneObject.SetActive(false);
             home.btnSetting?.SceneObject.SetActive(true);
@@ -233,7 +233,7 @@ public sealed class MobileCamera : Component
     {
         yield return Wait.EndOfFrame;
         AudioManager.Play(HomeSounds.Selfie, 1f, false);
-        var manager = GameManager.instance;
+        var manager = GameManager.Of(Services);
         var salon = manager?.gameController;
         var frame = isHaveCam ? CaptureFrame() : null;
         if (salon is not null)

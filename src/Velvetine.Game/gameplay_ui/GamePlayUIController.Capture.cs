@@ -112,7 +112,7 @@ public sealed partial class GamePlayUIController
             .AppendCallback(Shot)
             .SetLink(SceneObject);
 
-        var flags = new DataManager(PreferenceStore.Default);
+        var flags = DataManager.Of(Services);
         flags.TotalLevelPassed += 1;
         if (EventNames.CompletedLevel(flags.TotalLevelPassed) is { } completed)
         {
@@ -232,7 +232,7 @@ public sealed partial class GamePlayUIController
     /// <summary>The main camera zooms in to focus and back out.</summary>
     public void AnimBlurImage()
     {
-        if (GameManager.instance?.mainCam is not { } camera)
+        if (GameManager.Of(Services)?.mainCam is not { } camera)
         {
             return;
         }

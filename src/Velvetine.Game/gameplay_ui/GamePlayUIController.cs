@@ -100,11 +100,11 @@ public sealed partial class GamePlayUIController : Component
     private SceneObject? _successShown;
     private bool _replayShownInStyling;
 
-    private static GameController? Salon => GameManager.instance?.gameController;
+    private GameController? Salon => GameManager.Of(Services)?.gameController;
 
-    private static UIController? Screens => GameManager.instance?.uiController;
+    private UIController? Screens => GameManager.Of(Services)?.uiController;
 
-    private static bool IsTutorialOn => Screens?.tutorialController is { isTutOn: true };
+    private bool IsTutorialOn => Screens?.tutorialController is { isTutOn: true };
 
     /// <summary>Resets the overlay for a new salon visit: the styling buttons, the palette, chair and table; the replay button waits for the first tool use.</summary>
     public void Init()
@@ -460,7 +460,7 @@ public sealed partial class GamePlayUIController : Component
     private static void Play(Button? button, string state) => button?.SceneObject.GetComponent<StateAnimator>()?.Play(state);
 
     /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
-    private static bool AskWarning(WARNING_TYPE type)
+    private bool AskWarning(WARNING_TYPE type)
     {
         if (Screens is not { popupWarning: { } warning } screens)
         {
@@ -473,18 +473,18 @@ public sealed partial class GamePlayUIController : Component
     }
 
     /// <summary>The rating popup once, a second after going home, when the remote values ask for it and enough photos were taken.</summary>
-    private static void OfferRating()
+    private void OfferRating()
     {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
+        var flags = DataManager.Of(Services);
+        if (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Services, Zelt_Config.FIREBASE_RATING_LOCATION)
             || flags.IsDoneShowRating != 0)
         {
             return;
         }
 
         flags.IsDoneShowRating = 1;
-        if (GameManager.instance is { } game)
+        if (GameManager.Of(Services) is { } game)
         {
             game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
         }

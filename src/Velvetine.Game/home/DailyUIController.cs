@@ -38,12 +38,12 @@ public sealed class DailyUIController : Popup
     public List<SceneObject> gameObjectXmasList = [];
     public List<SceneObject> gameObjectXmasList2 = [];
 
-    private static UIController? Screens => GameManager.instance?.uiController;
+    private UIController? Screens => GameManager.Of(Services)?.uiController;
 
     /// <summary>Once per run, 0.5 s after start-up: opens the popup when the reward is on and a claim is due today.</summary>
     public void CheckDailyFirstTime()
     {
-        if (new DataManager(PreferenceStore.Default).IsTurnOnDaily == 0 || isCheckDailyFirstTime)
+        if (DataManager.Of(Services).IsTurnOnDaily == 0 || isCheckDailyFirstTime)
         {
             return;
         }
@@ -190,7 +190,7 @@ public sealed class DailyUIController : Popup
         }
     }
 
-    private static void RedrawUnlocked(ACCESSORIES_TYPE? kind, int itemId)
+    private void RedrawUnlocked(ACCESSORIES_TYPE? kind, int itemId)
     {
         if (kind is { } accessory)
         {

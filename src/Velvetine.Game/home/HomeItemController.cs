@@ -91,7 +91,7 @@ public sealed class HomeItemController : Component
         AudioManager.Play(HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
 
-        var manager = GameManager.instance;
+        var manager = GameManager.Of(Services);
         var screens = manager?.uiController;
         var home = screens?.HomeUI;
         World.Tweens.Sequence()

@@ -64,16 +64,16 @@ public sealed class HomeUIController : Component
     /// <summary>The typed preference "isNewUser": true until the first-open event has been sent.</summary>
     public bool IsNewUser
     {
-        get => PreferenceStore.Default.GetInt(IsNewUserKey, 1) == 1;
-        set => PreferenceStore.Default.SetInt(IsNewUserKey, value ? 1 : 0);
+        get => PreferenceStore.Of(Services).GetInt(IsNewUserKey, 1) == 1;
+        set => PreferenceStore.Of(Services).SetInt(IsNewUserKey, value ? 1 : 0);
     }
 
-    private static UIController? Screens => GameManager.instance?.uiController;
+    private UIController? Screens => GameManager.Of(Services)?.uiController;
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> through the bootstrap, or on <paramref name="owner"/> without one.</summary>
     public static void Delay(Component owner, float seconds, Action action)
     {
-        if (GameManager.instance is { } manager)
+        if (GameManager.Of(owner.Services) is { } manager)
         {
             manager.StartDelay(seconds, action);
             return;
@@ -134,7 +134,7 @@ public sealed class HomeUIController : Component
     }
 
     /// <summary>The daily button shows exactly while the daily reward is on for this player.</summary>
-    public void ShowDailyButton() => btnDaily?.SceneObject.SetActive(new DataManager(PreferenceStore.Default).IsTurnOnDaily == 1);
+    public void ShowDailyButton() => btnDaily?.SceneObject.SetActive(DataManager.Of(Services).IsTurnOnDaily == 1);
 
     /// <summary>The cards' snow: shown with the Christmas theme on, hidden when it is off or not offered, else left alone.</summary>
     public void ShowSnowItemHome()
@@ -227,8 +227,8 @@ public sealed class HomeUIController : Component
 
     protected override void OnEnable()
     {
-        charBarbie?.SetActive(!Zelt_Data.GetBoolData(LockBarbieKey));
-        if (GameManager.instance?.gameController is { } salon)
+        charBarbie?.SetActive(!Zelt_Data.GetBoolData(Services, LockBarbieKey));
+        if (GameManager.Of(Services)?.gameController is { } salon)
         {
             salon.table?.SetActive(false);
             salon.BGBlur?.SceneObject.SetActive(true);

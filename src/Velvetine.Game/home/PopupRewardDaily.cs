@@ -38,7 +38,7 @@ public sealed class PopupRewardDaily : Popup
     public void OnClickQuit()
     {
         AudioManager.Play(HomeSounds.Button, 1f, false);
-        GameManager.instance?.uiController?.popupDaily?.OnHide();
+        GameManager.Of(Services)?.uiController?.popupDaily?.OnHide();
         OnHide();
     }
 }

@@ -63,7 +63,7 @@ public sealed class TutorialController : Component
 
     public bool IsAccessoryTut => _isAccessoryTut;
 
-    private static DataManager Preferences => GameManager.instance?.dataManager ?? new DataManager(PreferenceStore.Default);
+    private DataManager Preferences => GameManager.Of(Services)?.dataManager ?? DataManager.Of(Services);
 
     public void InitItemTut(int currentPage)
     {
@@ -222,7 +222,7 @@ public sealed class TutorialController : Component
 
     private Vector2 AccessoryEntry()
     {
-        var scale = GameManager.instance?.uiController?.GetCanvasScaleFactor() ?? 1f;
+        var scale = GameManager.Of(Services)?.uiController?.GetCanvasScaleFactor() ?? 1f;
         return WorldOf(_accessoryTransform) + new Vector2(AccessoryEntryOffset * scale, 0f);
     }
 
@@ -248,7 +248,7 @@ public sealed class TutorialController : Component
             return;
         }
 
-        var head = GameManager.instance?.gameController?.character?.head?.Transform.Position ?? Vector3.Zero;
+        var head = GameManager.Of(Services)?.gameController?.character?.head?.Transform.Position ?? Vector3.Zero;
         var start = new Vector2(head.X - SweepHalfWidth, head.Y + SweepHeight);
         var end = new Vector2(head.X + SweepHalfWidth, head.Y + SweepHeight);
         Place(hand, start);

@@ -1,4 +1,5 @@
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Palette;
@@ -8,9 +9,9 @@ public static class DailyPopup
 {
     public const string NoPopupMessage = "Daily reward popup: there is none in this scene; the held-back item stays locked";
 
-    public static void Show()
+    public static void Show(WorldServices services)
     {
-        if (GameManager.instance?.uiController?.popupDaily is { } popup)
+        if (GameManager.Of(services)?.uiController?.popupDaily is { } popup)
         {
             popup.Open();
             return;

@@ -56,7 +56,7 @@ public sealed class ItemBagBgController : Component
         ShowSoundClickItem();
         if (_isDailyLock)
         {
-            DailyPopup.Show();
+            DailyPopup.Show(Services);
             return;
         }
 

@@ -72,7 +72,7 @@ public sealed class ItemBagController : Component
 
         if (_isDailyLock)
         {
-            DailyPopup.Show();
+            DailyPopup.Show(Services);
             return;
         }
 

@@ -108,7 +108,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     private bool IsTutorialOn => tutorial is { isTutOn: true };
 
-    private DataManager Preferences => new(PreferenceStore.Default);
+    private DataManager Preferences => DataManager.Of(Services);
 
     /// <summary>Back to page 1 at the start of a visit: the popup bag only plays its closing pop, its open state stays.</summary>
     public void GoToPage1()

@@ -57,7 +57,7 @@ public sealed class AccInGameController : Component
     {
         accType = type;
         accID = id;
-        var salon = GameManager.instance!.gameController!;
+        var salon = GameManager.Of(Services)!.gameController!;
         salon.accTypeChoice = type;
         salon.accIdChoice = id;
 
@@ -91,7 +91,7 @@ public sealed class AccInGameController : Component
 
     protected override void OnFrame()
     {
-        var salon = GameManager.instance?.gameController;
+        var salon = GameManager.Of(Services)?.gameController;
         var input = World.Input;
         if (salon is not { _isStart: true, isHit: false }
             || PageSwiper.Instance is not { isCanTouch: true }
@@ -103,7 +103,7 @@ public sealed class AccInGameController : Component
         }
 
         var pointer = input.PointerPosition;
-        var point = GameManager.instance!.mainCam!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
+        var point = GameManager.Of(Services)!.mainCam!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero, PickUpRayLength, AccessoriesMask);
         if (!hit || hit.Trigger!.SceneObject.Tag != SceneObject.Tag)
         {

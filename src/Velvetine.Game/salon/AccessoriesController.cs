@@ -25,13 +25,13 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        var ui = GameManager.instance?.uiController?.GamePlayUI;
+        var ui = GameManager.Of(Services)?.uiController?.GamePlayUI;
         if (ui is { onBlock: true })
         {
             return;
         }
 
-        var salon = GameManager.instance!.gameController!;
+        var salon = GameManager.Of(Services)!.gameController!;
         var pointerObject = salon._mouseObject!;
         if (pointerObject.Children.Count > 0)
         {

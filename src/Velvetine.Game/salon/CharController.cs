@@ -35,7 +35,7 @@ public sealed class CharController : Component, IPoolable
 
     private bool _isSetUp;
 
-    private static GameController Salon => GameManager.instance!.gameController!;
+    private GameController Salon => GameManager.Of(Services)!.gameController!;
 
     public SceneObject? GetSlotAccessory(ACCESSORIES_TYPE accType) => accType switch
     {

@@ -87,9 +87,9 @@ public sealed partial class GameController : Component
         set => _isStart = value;
     }
 
-    private static TutorialController? Tutorial => GameManager.instance?.uiController?.tutorialController;
+    private TutorialController? Tutorial => GameManager.Of(Services)?.uiController?.tutorialController;
 
-    private static GamePlayUIController? GamePlayUI => GameManager.instance?.uiController?.GamePlayUI;
+    private GamePlayUIController? GamePlayUI => GameManager.Of(Services)?.uiController?.GamePlayUI;
 
     private FaceController? Face => character?.head?.face;
 
@@ -149,7 +149,7 @@ public sealed partial class GameController : Component
     /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
     public void ChangeBG()
     {
-        var profile = GameManager.instance?.userData;
+        var profile = GameManager.Of(Services)?.userData;
         var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
         SetSprite(BG, bgList, theme);
         SetSprite(BGBlur, bgBlurList, theme);
@@ -207,7 +207,7 @@ public sealed partial class GameController : Component
 
     private void UpdatePointer()
     {
-        var camera = GameManager.instance!.mainCam!;
+        var camera = GameManager.Of(Services)!.mainCam!;
         var pointer = World.Input.PointerPosition;
         mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         _mouseObject!.SetActive(true);

@@ -12,7 +12,8 @@ namespace Velvetine.Game.Salon;
 /// <summary>
 /// The bootstrap of the game scene, created before any other object of it: it sets the frame rate, creates and loads
 /// the player profile, starts the consent step and the start-up wait that may end the loading screen early, and gives
-/// every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
+/// every screen a delayed call. Every other part of the game reaches the salon and the screens through its world's
+/// bootstrap, <see cref="Of"/> its <c>Services</c>; <see cref="instance"/> is the current world's.
 /// </summary>
 public sealed class GameManager : Component
 {
@@ -24,7 +25,7 @@ public sealed class GameManager : Component
     /// <summary>Seconds the loading screen runs on once consent and remote values are both done and no opening advert is due.</summary>
     public const float LoadingAfterStartUpSeconds = 3f;
 
-    // The bootstrap of the run, or of a RunScope inside one.
+    // The bootstrap of a world, kept in its services.
     private static readonly ScopedStatic<GameManager?> Registered = new(null);
 
     public GameController? gameController;
@@ -33,11 +34,11 @@ public sealed class GameManager : Component
     public DataManager? dataManager;
     public Camera? mainCam;
 
-    public static GameManager? instance
-    {
-        get => Registered.Value is { IsDestroyed: false } manager ? manager : null;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's bootstrap: <see cref="Of"/> the flow's services.</summary>
+    public static GameManager? instance => Alive(Registered.Value);
+
+    /// <summary>The world's bootstrap, or null before its game scene is built and once it is destroyed.</summary>
+    public static GameManager? Of(WorldServices services) => Alive(services.Get(Registered));
 
     /// <summary>Invokes <paramref name="callback"/> once, <paramref name="time"/> seconds of game time from now and never before the next frame.</summary>
     public void StartDelay(float time, Action callback)
@@ -50,7 +51,7 @@ public sealed class GameManager : Component
     // the primary button.
     protected override void OnCreate()
     {
-        instance = this;
+        Services.Set(Registered, this);
         World.TargetFrameRate = TargetFrameRate;
         userData = new UserData(Services);
         userData.initDataStart();
@@ -65,11 +66,13 @@ public sealed class GameManager : Component
 
     protected override void OnDestroy()
     {
-        if (Registered.Value == this)
+        if (Services.Get(Registered) == this)
         {
-            instance = null;
+            Services.Set(Registered, null);
         }
     }
+
+    private static GameManager? Alive(GameManager? manager) => manager is { IsDestroyed: false } ? manager : null;
 
     private static IEnumerator Delay(float time, Action callback)
     {
@@ -93,7 +96,7 @@ public sealed class GameManager : Component
 
     private static void ResumeLoading() => LoadingUI.Instance?.DecreaseTimeLoading(LoadingAfterConsentSeconds, true);
 
-    private static IEnumerator WaitForRemoteAndUMP()
+    private IEnumerator WaitForRemoteAndUMP()
     {
         while (!UMPManager.IsDoneUMP || !FirebaseManager.IsDoneRemote)
         {
@@ -101,8 +104,8 @@ public sealed class GameManager : Component
         }
 
         if (LoadingUI.Instance is { } loading
-            && (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
-                || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
+            && (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
+                || (MediationManager.IsNewUserAOAOf(Services) && !Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
         {
             loading.DecreaseTimeLoading(LoadingAfterStartUpSeconds, false);
         }

@@ -145,7 +145,7 @@ public sealed class HairController : Component, IPoolable
 
     public void ItemComb()
     {
-        var game = SalonVisit.Controller!;
+        var game = SalonVisit.Controller(Services)!;
         var pointer = game.mousePos;
         var distance = PlaneDistanceTo(pointer);
         _distance = distance;
@@ -166,7 +166,7 @@ public sealed class HairController : Component, IPoolable
 
     public void ItemScissorsAction()
     {
-        SalonVisit.Controller!.ShowHairDrop(_hairColor, true);
+        SalonVisit.Controller(Services)!.ShowHairDrop(_hairColor, true);
         if (_hairLength > Define.minLength)
         {
             _hairLength = _hairLengthTemp = _hairLength - Define.cutstep;
@@ -184,7 +184,7 @@ public sealed class HairController : Component, IPoolable
     }
 
     /// <summary>The shampoo on this strand: a bubble, as the cool-down allows.</summary>
-    public void ItemShampoo() => SalonVisit.Controller?.ShampooStep();
+    public void ItemShampoo() => SalonVisit.Controller(Services)?.ShampooStep();
 
     /// <summary>Shows the strand at <paramref name="length"/> without changing its real length.</summary>
     public void ShowLength(float length)
@@ -232,7 +232,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerBegin(BoxTrigger other)
     {
-        if (!IsPointer(other) || SalonVisit.Running is not { } game)
+        if (!IsPointer(other) || SalonVisit.Running(Services) is not { } game)
         {
             return;
         }
@@ -267,7 +267,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerStay(BoxTrigger other)
     {
-        if (!IsPointer(other) || SalonVisit.Running is not { } game)
+        if (!IsPointer(other) || SalonVisit.Running(Services) is not { } game)
         {
             return;
         }
@@ -298,7 +298,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerEnd(BoxTrigger other)
     {
-        if (SalonVisit.Running is not { } game)
+        if (SalonVisit.Running(Services) is not { } game)
         {
             return;
         }

@@ -89,7 +89,7 @@ public sealed class LoadingUI : Component
         Log.Info($"Loading done at {World.Time.Time:0.00} s of game time, after {_loadingTimeTracking:0.00} s of the bar running.");
         _isStart = false;
         MediationManager.IsLoadingComplete = true;
-        MediationManager.IsNewUserAOA = false;
+        MediationManager.ClearNewUserAOA(Services);
         SceneObject.Destroy();
     }
 

@@ -44,7 +44,7 @@ public sealed class ToolShortcuts : Component
         var input = World.Input;
         // Keys typed into a text field are text, not tool choices.
         if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null
-            || GameManager.instance?.gameController is not { _isStart: true } salon
+            || GameManager.Of(Services)?.gameController is not { _isStart: true } salon
             || salon._typeChoice == ITEM_TYPE.pickup_item
             || PageSwiper.Instance is not { } palette)
         {

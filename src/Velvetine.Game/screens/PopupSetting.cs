@@ -77,7 +77,7 @@ public sealed class PopupSetting : Popup
     public void OnClickRating()
     {
         ScreenSounds.Button();
-        GameManager.instance?.uiController?.ShowPopupRating();
+        GameManager.Of(Services)?.uiController?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
@@ -98,7 +98,7 @@ public sealed class PopupSetting : Popup
             UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (GameManager.instance is { } game)
+        if (GameManager.Of(Services) is { } game)
         {
             game.uiController?.HomeUI?.ShowSnowItemHome();
             game.uiController?.popupDaily?.ShowSnow();

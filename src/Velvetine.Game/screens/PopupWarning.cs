@@ -69,7 +69,7 @@ public sealed class PopupWarning : Popup
     public void OnClickConfirm()
     {
         ScreenSounds.Button();
-        if (GameManager.instance?.uiController?.GamePlayUI is { } gameplay)
+        if (GameManager.Of(Services)?.uiController?.GamePlayUI is { } gameplay)
         {
             switch (warningType)
             {

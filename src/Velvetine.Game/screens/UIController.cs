@@ -100,7 +100,7 @@ public sealed class UIController : Component
     {
         if (UserData.Instance is { } profile)
         {
-            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
+            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
         }
 
         ApplyThemeRule(gameObjectXmasList);
@@ -112,7 +112,7 @@ public sealed class UIController : Component
         CheckDecorXmas();
         HomeUI?.ShowSnowItemHome();
         popupDaily?.ShowSnow();
-        GameManager.instance?.gameController?.ChangeBG();
+        GameManager.Of(Services)?.gameController?.ChangeBG();
     }
 
     protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
@@ -126,7 +126,7 @@ public sealed class UIController : Component
             HomeUI!.SceneObject.SetActive(true);
             GamePlayUI?.SceneObject.SetActive(false);
             GalleryUI?.SceneObject.SetActive(false);
-            GameManager.instance?.gameController?.BGBlur?.SceneObject.SetActive(true);
+            GameManager.Of(Services)?.gameController?.BGBlur?.SceneObject.SetActive(true);
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);

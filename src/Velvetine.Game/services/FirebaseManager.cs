@@ -249,20 +249,20 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     {
         var key = entry.VariableName;
         var value = _remoteConfig!.GetValue(key);
-        var store = PreferenceStore.Default;
+        var store = PreferenceStore.Of(Services);
         switch (entry.Type)
         {
             case DATA_TYPE.NUMBER when value.TryGetNumber(out var number) && Math.Truncate(number) is >= int.MinValue and <= int.MaxValue:
                 store.SetInt(key, (int)Math.Truncate(number));
-                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Number", key, Zelt_Data.GetIntData(key)));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Number", key, Zelt_Data.GetIntData(Services, key)));
                 break;
             case DATA_TYPE.BOOLEAN when value.TryGetBoolean(out var flag):
                 store.SetInt(key, Zelt_Utils.BoolToInt(flag));
-                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(key)));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(Services, key)));
                 break;
             case DATA_TYPE.STRING when value.StringValue is { } text:
                 store.SetString(key, text);
-                Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(key) + ", type String");
+                Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(Services, key) + ", type String");
                 break;
             default:
                 Zelt_Utils.Log($"Remote value of {key} is not a {entry.Type}; the stored value stays", Zelt_LogType.Warning);
@@ -271,10 +271,10 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     }
 
     /// <summary>The first time an install is offered the Christmas decor, it starts switched on; then the screens look again.</summary>
-    private static void ApplyXmasDecor()
+    private void ApplyXmasDecor()
     {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
+        var flags = DataManager.Of(Services);
+        if (Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
         {
             flags.IsNewUserXMas = false;
             if (UserData.Instance is { } profile)

@@ -51,12 +51,14 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
         set => LoadingComplete.Value = value;
     }
 
-    /// <summary>A first start: true while the preference "isNewUserAOA" is 1 or absent; the loading screen clears it when it ends.</summary>
-    public static bool IsNewUserAOA
-    {
-        get => PreferenceStore.Default.GetInt(NewUserAOAKey, 1) == 1;
-        set => PreferenceStore.Default.SetInt(NewUserAOAKey, Zelt_Utils.BoolToInt(value));
-    }
+    /// <summary>The current world's first-start flag (see <see cref="IsNewUserAOAOf"/>).</summary>
+    public static bool IsNewUserAOA => IsNewUserAOAOf(WorldServices.OfFlow());
+
+    /// <summary>A first start: true while the world's preference "isNewUserAOA" is 1 or absent; the loading screen clears it when it ends.</summary>
+    public static bool IsNewUserAOAOf(WorldServices services) => PreferenceStore.Of(services).GetInt(NewUserAOAKey, 1) == 1;
+
+    /// <summary>Ends the world's first start.</summary>
+    public static void ClearNewUserAOA(WorldServices services) => PreferenceStore.Of(services).SetInt(NewUserAOAKey, Zelt_Utils.BoolToInt(false));
 
     /// <summary>The mediation's back end; none until the service is created.</summary>
     public LocalMediation? Sdk => _sdk;
@@ -92,7 +94,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     {
         if (_isInit)
         {
-            _sdk!.SetConsent(LocalConsent.StoredAnswer == true);
+            _sdk!.SetConsent(LocalConsent.StoredAnswerOf(Services) == true);
         }
     }
 

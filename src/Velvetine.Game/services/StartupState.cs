@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.ZeltSDK;
@@ -6,7 +7,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// <summary>What the automation dump shows of start-up and the adverts: the loading bar, consent, the remote values and the advert card.</summary>
 public static class StartupState
 {
-    public static void Write(Utf8JsonWriter writer)
+    public static void Write(Utf8JsonWriter writer, WorldServices services)
     {
         writer.WriteStartObject("startup");
         if (LoadingUI.Instance is { } loading)
@@ -26,7 +27,7 @@ public static class StartupState
         writer.WriteBoolean("loadingComplete", MediationManager.IsLoadingComplete);
         writer.WriteBoolean("consentDone", UMPManager.IsDoneUMP);
         writer.WriteBoolean("consentDialog", UMPManager.Instance?.Consent?.IsFormShowing ?? false);
-        if (LocalConsent.StoredAnswer is { } answer)
+        if (LocalConsent.StoredAnswerOf(services) is { } answer)
         {
             writer.WriteBoolean("personalisedAds", answer);
         }
