@@ -45,12 +45,12 @@ public sealed class VelvetineApp : IGameApp
             VisitState.Write(writer, salon);
         }
 
-        if (PageSwiper.Instance is { } palette)
+        if (PageSwiper.Of(services) is { } palette)
         {
             PaletteState.Write(writer, palette);
         }
 
-        if (AudioManager.inst is { } audio)
+        if (AudioManager.Of(services) is { } audio)
         {
             SoundState.Write(writer, audio);
         }
@@ -61,7 +61,7 @@ public sealed class VelvetineApp : IGameApp
             HomeState.Write(writer, screens);
         }
 
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(services) is { } profile)
         {
             writer.WritePropertyName("profile");
             JsonSerializer.Serialize(writer, profile, ProfileJson);

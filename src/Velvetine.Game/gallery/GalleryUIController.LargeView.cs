@@ -30,7 +30,7 @@ public sealed partial class GalleryUIController
 
     public void OnClickBack()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         HideAnimButton2();
         World.Tweens.Sequence()
             .AppendInterval(BackSeconds)
@@ -49,7 +49,7 @@ public sealed partial class GalleryUIController
     /// </summary>
     public void OnClickDownload()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         SDKManager.AddTrackingEvent(EventNames.DownloadClick);
         if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
         {
@@ -70,7 +70,7 @@ public sealed partial class GalleryUIController
         }
     }
 
-    public void OnClickShare() => ScreenSounds.Button();
+    public void OnClickShare() => ScreenSounds.Button(Services);
 
     /// <summary>
     /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name

@@ -128,7 +128,7 @@ public sealed partial class GalleryUIController : Component
 
     public void OnClickHome()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         OfferRating();
         HideAnimButton1();
         ClearCharacterHolder();
@@ -141,7 +141,7 @@ public sealed partial class GalleryUIController : Component
 
     public void OnClickTurnOnDeleteImage()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         _isDelmode = !_isDelmode;
         foreach (var item in itemGalleryControllerList)
         {

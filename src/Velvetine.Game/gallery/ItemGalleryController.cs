@@ -67,7 +67,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     public void OnClickItem()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         if (Gallery is not { } gallery)
         {
             return;
@@ -86,7 +86,7 @@ public sealed class ItemGalleryController : Component, IPoolable
     /// <summary>Deletes the photo's file, with no question asked; its entries in the gallery's lists stay until the next listing.</summary>
     public void DeleteImage()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         ShowDeleteMark(false);
         SceneObject.GetComponent<StateAnimator>()?.Play(ButtonStates.ZoomOut);
         var name = imageName;

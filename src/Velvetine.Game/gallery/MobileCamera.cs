@@ -64,7 +64,7 @@ public sealed class MobileCamera : Component
 
     public void OnClickBack()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         if (GameManager.Of(Services)?.uiController?.HomeUI is { } home)
         {
             home.btnGallery?.SceneObject.SetActive(false);
@@ -170,18 +170,18 @@ public sealed class MobileCamera : Component
 
     private void ApplyTheme()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            UIController.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            UIController.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
     }
 
@@ -232,7 +232,7 @@ public sealed class MobileCamera : Component
     private IEnumerator TakePhoto()
     {
         yield return Wait.EndOfFrame;
-        AudioManager.Play(HomeSounds.Selfie, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Selfie, 1f, false);
         var manager = GameManager.Of(Services);
         var salon = manager?.gameController;
         var frame = isHaveCam ? CaptureFrame() : null;

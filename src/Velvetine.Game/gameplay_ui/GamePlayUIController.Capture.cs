@@ -73,8 +73,8 @@ public sealed partial class GamePlayUIController
             return;
         }
 
-        ScreenSounds.Button();
-        if (UserData.Instance is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
         {
             return;
         }
@@ -220,12 +220,12 @@ public sealed partial class GamePlayUIController
     /// <summary>The shutter, the fireworks, and a cheer half a second later.</summary>
     public void ShowAnimCapture()
     {
-        AudioManager.Play(CaptureSounds.Camera, 1f, false);
+        AudioManager.Play(Services, CaptureSounds.Camera, 1f, false);
         Salon?.fireWork?.SetActive(true);
         _charAnimSequence.Kill();
         _charAnimSequence = World.Tweens.Sequence()
             .AppendInterval(CheerDelaySeconds)
-            .AppendCallback(() => AudioManager.Play(CaptureSounds.CameraCheers, 1f, false))
+            .AppendCallback(() => AudioManager.Play(Services, CaptureSounds.CameraCheers, 1f, false))
             .SetLink(SceneObject);
     }
 
@@ -294,7 +294,7 @@ public sealed partial class GamePlayUIController
     /// </summary>
     public void OnClickDownload()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         SDKManager.AddTrackingEvent(EventNames.DownloadClick);
         FinishPendingPhoto();
         if (imageBytes.Length == 0)
@@ -369,7 +369,7 @@ public sealed partial class GamePlayUIController
     /// <summary>Step A: the focus sound and zoom, the frame, the bonus of the accessories and background; the face goes still.</summary>
     private void Focus()
     {
-        AudioManager.Play(CaptureSounds.CameraFocus, 1f, false);
+        AudioManager.Play(Services, CaptureSounds.CameraFocus, 1f, false);
         AnimBlurImage();
         Screens?.blockScreen?.SceneObject.SetActive(true);
         panelItemHolder?.SetActive(false);
@@ -393,7 +393,7 @@ public sealed partial class GamePlayUIController
         {
             face.OffCoroutine();
             face.actionType = ACTION_TYPE.NULL;
-            if (salon.charIDChoice != SelfieCharacterId && face.face is { } renderer && GameReference.instance is { } catalog)
+            if (salon.charIDChoice != SelfieCharacterId && face.face is { } renderer && GameReference.Of(Services) is { } catalog)
             {
                 renderer.Sprite = catalog.faceList[0].faceSprList[salon.charIDChoice];
             }

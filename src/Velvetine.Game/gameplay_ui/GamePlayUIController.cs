@@ -129,7 +129,7 @@ public sealed partial class GamePlayUIController : Component
         changeBgHolder?.SceneObject.SetActive(false);
 
         ReturnScoreLabel();
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>
@@ -140,8 +140,8 @@ public sealed partial class GamePlayUIController : Component
             return;
         }
 
-        ScreenSounds.Button();
-        if (isGameplay && UserData.Instance is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
+        ScreenSounds.Button(Services);
+        if (isGameplay && UserData.Of(Services) is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
         {
             return;
         }
@@ -190,8 +190,8 @@ public sealed partial class GamePlayUIController : Component
             return;
         }
 
-        ScreenSounds.Button();
-        if (UserData.Instance is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
         {
             return;
         }
@@ -262,7 +262,7 @@ public sealed partial class GamePlayUIController : Component
     /// <summary>From the photo result back to styling the same character, with the buttons styling had.</summary>
     public void OnClickBack()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         FinishPendingPhoto();
         ResetState(true);
         SetShown(btnReplay, _replayShownInStyling);
@@ -307,7 +307,7 @@ public sealed partial class GamePlayUIController : Component
     /// <summary>Opens the in-app gallery from the salon; the character waits hidden.</summary>
     public void OnClickGallery()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         FinishPendingPhoto();
         var salon = Salon;
         salon?.OnOffEmoji(false);
@@ -330,12 +330,12 @@ public sealed partial class GamePlayUIController : Component
     }
 
     /// <summary>The undo button only clicks.</summary>
-    public void OnClickUndo() => ScreenSounds.Button();
+    public void OnClickUndo() => ScreenSounds.Button(Services);
 
     /// <summary>Starts a new salon visit with a random other character.</summary>
     public void OnClickPlayEndGame()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         SDKManager.AddTrackingEvent(EventNames.NextClick);
         FinishPendingPhoto();
         if (Salon is not { } salon)
@@ -360,7 +360,7 @@ public sealed partial class GamePlayUIController : Component
         salon.Init(id, false);
         SceneObject.SetActive(true);
         Init();
-        PageSwiper.Instance?.GoToPage1();
+        PageSwiper.Of(Services)?.GoToPage1();
         ShowAnimStart();
         if (World.Random.Range(0, 2) == 0)
         {
@@ -448,7 +448,7 @@ public sealed partial class GamePlayUIController : Component
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
         foreach (var button in resultButtons)
         {
             SetShown(button, false);
@@ -493,7 +493,7 @@ public sealed partial class GamePlayUIController : Component
     /// <summary>The palette forgets the visit's bag and gives every accessory cell back; the next visit fills its pages again.</summary>
     private void ClearPalette()
     {
-        if (PageSwiper.Instance is not { } palette)
+        if (PageSwiper.Of(Services) is not { } palette)
         {
             return;
         }

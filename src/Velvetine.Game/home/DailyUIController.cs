@@ -49,7 +49,7 @@ public sealed class DailyUIController : Popup
         }
 
         isCheckDailyFirstTime = true;
-        if (UserData.Instance is { } profile && profile.CheckNewDay() && profile.dailyLoginCount < DailySchedule.DayCount)
+        if (UserData.Of(Services) is { } profile && profile.CheckNewDay() && profile.dailyLoginCount < DailySchedule.DayCount)
         {
             Open();
         }
@@ -74,7 +74,7 @@ public sealed class DailyUIController : Popup
     /// <summary>Fills the tiles: on a new day today's tile is the next claim and the claim button shows while one is left.</summary>
     public void Init()
     {
-        var profile = UserData.Instance;
+        var profile = UserData.Of(Services);
         if (profile is not null && profile.CheckNewDay())
         {
             today = profile.dailyLoginCount;
@@ -97,19 +97,19 @@ public sealed class DailyUIController : Popup
     public void ShowSnow()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(gameObjectXmasList);
-        UIController.ApplyThemeRule(gameObjectXmasList2);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList2);
     }
 
     public void OnClickClaim()
     {
-        if (UserData.Instance is not { } profile || !DailySchedule.IsDay(profile.dailyLoginCount))
+        if (UserData.Of(Services) is not { } profile || !DailySchedule.IsDay(profile.dailyLoginCount))
         {
             return;
         }
 
         var claim = profile.dailyLoginCount;
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(EventNames.LoginRewardClaim);
         UnlockItem(claim);
         ShowCompleteCheck(claim);
@@ -128,7 +128,7 @@ public sealed class DailyUIController : Popup
     /// <summary>Unlocks the item of claim index <paramref name="day"/>, redrawing it at once in its bag when that bag is open, and saves.</summary>
     public void UnlockItem(int day)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -168,7 +168,7 @@ public sealed class DailyUIController : Popup
         var overlay = tile.completeLayer?.GetComponent<Image>();
         var sequence = World.Tweens.Sequence().SetLink(SceneObject).AppendCallback(() =>
         {
-            AudioManager.Play(HomeSounds.LoginReward, 1f, false);
+            AudioManager.Play(Services, HomeSounds.LoginReward, 1f, false);
             tile.completeLayer?.SetActive(true);
             SetAlpha(overlay, 0f);
             btnClaim?.SceneObject.SetActive(false);
@@ -194,7 +194,7 @@ public sealed class DailyUIController : Popup
     {
         if (kind is { } accessory)
         {
-            if (PageSwiper.Instance is { } palette && palette.currentOpenBag == (int)accessory
+            if (PageSwiper.Of(Services) is { } palette && palette.currentOpenBag == (int)accessory
                 && palette.popupBagContent is { } content && itemId < content.Children.Count)
             {
                 content.Children[itemId].GetComponent<ItemBagController>()?.Init(itemId, accessory, false);
@@ -203,7 +203,7 @@ public sealed class DailyUIController : Popup
             return;
         }
 
-        var gameplay = Screens?.GamePlayUI ?? PageSwiper.Instance?.gamePlayUI;
+        var gameplay = Screens?.GamePlayUI ?? PageSwiper.Of(Services)?.gamePlayUI;
         if (gameplay?.changeBgHolder is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);

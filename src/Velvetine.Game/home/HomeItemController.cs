@@ -56,7 +56,7 @@ public sealed class HomeItemController : Component
     {
         var isSelfie = faceId == SelfieCardId;
         clothes?.SceneObject.SetActive(!isSelfie);
-        var isNew = !isSelfie && UserData.Instance is { } profile && Array.IndexOf(profile.isNewCharacter, faceId) >= 0;
+        var isNew = !isSelfie && UserData.Of(Services) is { } profile && Array.IndexOf(profile.isNewCharacter, faceId) >= 0;
         _newImage?.SetActive(isNew);
     }
 
@@ -88,7 +88,7 @@ public sealed class HomeItemController : Component
             return;
         }
 
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
 
         var manager = GameManager.Of(Services);
@@ -181,8 +181,8 @@ public sealed class HomeItemController : Component
         ShowHomeWinkWink();
     }
 
-    private static Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>
-        GameReference.instance is { } catalog && (int)type < catalog.faceList.Count && characterId < catalog.faceList[(int)type].faceSprList.Count
+    private Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>
+        GameReference.Of(Services) is { } catalog && (int)type < catalog.faceList.Count && characterId < catalog.faceList[(int)type].faceSprList.Count
             ? catalog.faceList[(int)type].faceSprList[characterId]
             : null;
 
@@ -229,7 +229,7 @@ public sealed class HomeItemController : Component
 
     private void ClearNewBadge(int id)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }

@@ -87,7 +87,7 @@ public sealed class HomeUIController : Component
     {
         SceneObject.SetActive(true);
         ShowHomeUI();
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>The corner buttons zoom in: settings always, daily when the reward is on, the gallery never.</summary>
@@ -139,7 +139,7 @@ public sealed class HomeUIController : Component
     /// <summary>The cards' snow: shown with the Christmas theme on, hidden when it is off or not offered, else left alone.</summary>
     public void ShowSnowItemHome()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -158,19 +158,19 @@ public sealed class HomeUIController : Component
 
     public void OnClickSetting()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         Screens?.ShowPopupSetting();
     }
 
     public void OnClickDaily()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         Screens?.popupDaily?.Open();
     }
 
     public void OnClickBtnCamera()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         btnGallery?.SceneObject.SetActive(false);
         btnSetting?.SceneObject.SetActive(false);
         btnDaily?.SceneObject.SetActive(false);
@@ -183,7 +183,7 @@ public sealed class HomeUIController : Component
 
     public void OnClickGallery()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(EventNames.GalleryClick);
         var gallery = Screens?.GalleryUI;
         HideHomeUI();

@@ -22,7 +22,7 @@ public sealed class PopupRewardDaily : Popup
             _imageDes.SetNativeSize();
         }
 
-        if (gameObjectXmas is not null && UserData.Instance is { } profile)
+        if (gameObjectXmas is not null && UserData.Of(Services) is { } profile)
         {
             if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
             {
@@ -37,7 +37,7 @@ public sealed class PopupRewardDaily : Popup
 
     public void OnClickQuit()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         GameManager.Of(Services)?.uiController?.popupDaily?.OnHide();
         OnHide();
     }

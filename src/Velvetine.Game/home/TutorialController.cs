@@ -123,7 +123,7 @@ public sealed class TutorialController : Component
         SetShown(_highlight, false);
         KillHandSequence();
         Preferences.IsDoneItemTut = 1;
-        UserData.Instance?.saveData();
+        UserData.Of(Services)?.saveData();
     }
 
     public void InitAccessoryTut(int currentPage)
@@ -190,7 +190,7 @@ public sealed class TutorialController : Component
         SetShown(_highlight2, false);
         KillHandSequence();
         Preferences.IsDoneAccessoryTut = 1;
-        UserData.Instance?.saveData();
+        UserData.Of(Services)?.saveData();
     }
 
     /// <summary>Hides the hand while an accessory is dragged.</summary>
@@ -215,8 +215,8 @@ public sealed class TutorialController : Component
         }
     }
 
-    private static Vector2 FirstAccessory() =>
-        PageSwiper.Instance?.getCurrentContentAssesories() is { Children.Count: > 0 } content
+    private Vector2 FirstAccessory() =>
+        PageSwiper.Of(Services)?.getCurrentContentAssesories() is { Children.Count: > 0 } content
             ? WorldOf(content.Children[0].GetComponent<RectTransform>())
             : Vector2.Zero;
 

@@ -38,14 +38,14 @@ public sealed class ItemBagBgController : Component
         id = backgroundId;
         _isDailyLock = isLock;
         ShowBadge(false);
-        if (backgroundId == BadgeBackground && UserData.Instance is { } profile && Array.IndexOf(profile.isNewBG, BadgeBackground) >= 0)
+        if (backgroundId == BadgeBackground && UserData.Of(Services) is { } profile && Array.IndexOf(profile.isNewBG, BadgeBackground) >= 0)
         {
             ShowBadge(true);
         }
 
         _lockBubble?.SetActive(isLock);
         _lockImage?.SetActive(isLock);
-        if (imageDes is { } picture && GameReference.instance is { } catalog)
+        if (imageDes is { } picture && GameReference.Of(Services) is { } catalog)
         {
             picture.Sprite = catalog.bgList[backgroundId].bgIconSprList;
         }
@@ -63,14 +63,14 @@ public sealed class ItemBagBgController : Component
         if (_isNew)
         {
             ShowBadge(false);
-            if (id == BadgeBackground && UserData.Instance is { isNewBG.Length: > BadgeBackgroundSlot } profile)
+            if (id == BadgeBackground && UserData.Of(Services) is { isNewBG.Length: > BadgeBackgroundSlot } profile)
             {
                 profile.isNewBG[BadgeBackgroundSlot] = -1;
             }
         }
 
-        UserData.Instance?.saveData();
-        if (GameReference.instance is { } catalog && gameController?.character?.bgCaptureController is { } photoBackground)
+        UserData.Of(Services)?.saveData();
+        if (GameReference.Of(Services) is { } catalog && gameController?.character?.bgCaptureController is { } photoBackground)
         {
             photoBackground.ChangeBackgroundSprite(catalog.bgList[id].bgSprList);
         }

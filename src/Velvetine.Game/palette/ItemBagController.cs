@@ -53,7 +53,7 @@ public sealed class ItemBagController : Component
             ShowBadge(true);
         }
 
-        if (imageDes is { } picture && GameReference.instance is { } catalog)
+        if (imageDes is { } picture && GameReference.Of(Services) is { } catalog)
         {
             picture.Sprite = catalog.accList[(int)type].accInBoxSprList[itemId];
         }
@@ -67,7 +67,7 @@ public sealed class ItemBagController : Component
         {
             ShowBadge(false);
             ClearBadgeEntry();
-            UserData.Instance?.saveData();
+            UserData.Of(Services)?.saveData();
         }
 
         if (_isDailyLock)
@@ -77,7 +77,7 @@ public sealed class ItemBagController : Component
         }
 
         tutorial?.EndAccessoryTut();
-        if (PageSwiper.Instance is { } palette)
+        if (PageSwiper.Of(Services) is { } palette)
         {
             palette.InitItemChoice(id, accType);
             palette.isOpenBag = false;
@@ -89,7 +89,7 @@ public sealed class ItemBagController : Component
     public void ShowSoundClickItem() => PlayPickUp(World);
 
     internal static void PlayPickUp(World world) =>
-        AudioManager.Play(world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
+        AudioManager.Play(world.Services, world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
 
     private static bool CarriesBadge(ACCESSORIES_TYPE type, int itemId) => type switch
     {
@@ -99,7 +99,7 @@ public sealed class ItemBagController : Component
         _ => false,
     };
 
-    private static int[]? BadgeList(ACCESSORIES_TYPE type) => UserData.Instance is not { } profile ? null : type switch
+    private int[]? BadgeList(ACCESSORIES_TYPE type) => UserData.Of(Services) is not { } profile ? null : type switch
     {
         ACCESSORIES_TYPE.hat => profile.isNewHat,
         ACCESSORIES_TYPE.necklace => profile.isNewNecklace,

@@ -46,7 +46,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public const int Curler2Badge = 1;
     public const int EarringBagBadge = 2;
 
-    // The one palette of the run, or of a RunScope inside one.
+    // The palette of a world, kept in its services.
     private static readonly ScopedStatic<PageSwiper?> Registered = new(null);
 
     public float percentThreshold = 0.2f;
@@ -100,11 +100,11 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     private RoutineHandle _slide;
     private bool _isSliding;
 
-    public static PageSwiper? Instance
-    {
-        get => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's palette: <see cref="Of"/> the flow's services.</summary>
+    public static PageSwiper? Instance => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;
+
+    /// <summary>The world's palette, or null while it has none.</summary>
+    public static PageSwiper? Of(WorldServices services) => services.Get(Registered) is { IsDestroyed: false } swiper ? swiper : null;
 
     private bool IsTutorialOn => tutorial is { isTutOn: true };
 
@@ -126,7 +126,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         HideBag();
         ShowPageButtons(previous: false, next: true, done: false);
         isCanTouch = true;
-        if (Preferences.IsDoneItemTut == 0 && UserData.Instance is { maxPage: FirstPage })
+        if (Preferences.IsDoneItemTut == 0 && UserData.Of(Services) is { maxPage: FirstPage })
         {
             tutorial?.InitItemTut(FirstPage);
         }
@@ -184,7 +184,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;
@@ -210,7 +210,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;
@@ -319,7 +319,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     /// <summary>The Christmas decorations follow the theme while it is offered; otherwise they stay hidden.</summary>
     public void ShowSnowDecorBox()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -341,7 +341,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Services.Set(Registered, this);
 
     protected override void OnEnable()
     {
@@ -354,7 +354,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     {
         _panelLocation = Transform.LocalPosition;
         ShowPageButtons(previous: false, next: true, done: false);
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -380,9 +380,9 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     protected override void OnDestroy()
     {
-        if (Registered.Value == this)
+        if (Services.Get(Registered) == this)
         {
-            Instance = null;
+            Services.Set(Registered, null);
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class AccInGameController : Component
         salon.accIdChoice = id;
 
         var renderer = spriteRenderer!;
-        var sprite = GameReference.instance!.accList[(int)type].accSprList[id];
+        var sprite = GameReference.Of(Services)!.accList[(int)type].accSprList[id];
         renderer.Sprite = sprite;
         renderer.Transform.LocalPosition = Vector3.Zero;
         if (TagOf(type) is { } tag)
@@ -94,7 +94,7 @@ public sealed class AccInGameController : Component
         var salon = GameManager.Of(Services)?.gameController;
         var input = World.Input;
         if (salon is not { _isStart: true, isHit: false }
-            || PageSwiper.Instance is not { isCanTouch: true }
+            || PageSwiper.Of(Services) is not { isCanTouch: true }
             || !input.PrimaryDown
             || World.Ui.IsPointerOverUi
             || salon._typeChoice is not (ITEM_TYPE.NULL or ITEM_TYPE.pickup_item))
@@ -111,7 +111,7 @@ public sealed class AccInGameController : Component
         }
 
         salon.isHit = true;
-        AudioManager.Play(World.Random.Range(0, 2) == 0 ? SoundNames.Acc1 : SoundNames.Acc2, 1f, false);
+        AudioManager.Play(Services, World.Random.Range(0, 2) == 0 ? SoundNames.Acc1 : SoundNames.Acc2, 1f, false);
         salon._typeChoice = ITEM_TYPE.pickup_item;
         salon.accTypeChoice = accType;
         salon.accIdChoice = accID;

@@ -179,7 +179,7 @@ public sealed class FaceController : Component
                 var coin = World.Random.Range(0, 2);
                 if (VoiceOf(expression, coin, charId) is { } voice)
                 {
-                    AudioManager.Play(voice, 1f, false);
+                    AudioManager.Play(Services, voice, 1f, false);
                 }
 
                 myCoroutine = StartRoutine(ChangeFace((FACE_TYPE)expression, charId, ACTION_TYPE.hold, ChangeSeconds));
@@ -257,7 +257,7 @@ public sealed class FaceController : Component
 
     private void ShowFace(FACE_TYPE type, int skinColor)
     {
-        var sprites = GameReference.instance!.faceList[(int)type].faceSprList;
+        var sprites = GameReference.Of(Services)!.faceList[(int)type].faceSprList;
         if ((uint)skinColor < (uint)sprites.Count)
         {
             face!.Sprite = sprites[skinColor];

@@ -100,7 +100,7 @@ public sealed partial class GameController : Component
         charIDChoice = id;
         SDKManager.AddTrackingEvent(EventNames.StartLevel(id));
 
-        var template = GameReference.instance!.characterList[id == SelfieCharacterId ? 0 : id];
+        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? 0 : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);
         character = characterNode.GetComponent<CharController>();
 
@@ -276,7 +276,7 @@ public sealed partial class GameController : Component
             default:
                 if (SoundNames.OfTool(_typeChoice) is { } sound)
                 {
-                    AudioManager.Play(sound, 1f, true);
+                    AudioManager.Play(Services, sound, 1f, true);
                 }
 
                 PlayFace(RandomFace(), ACTION_TYPE.hold);
@@ -286,7 +286,7 @@ public sealed partial class GameController : Component
 
     private void StartToolWithClosedEyes(string sound)
     {
-        AudioManager.Play(sound, 1f, true);
+        AudioManager.Play(Services, sound, 1f, true);
         PlayFace(FACE_TYPE.wink1, ACTION_TYPE.closeEyes);
     }
 
@@ -345,7 +345,7 @@ public sealed partial class GameController : Component
                 PlaySpray(effects.growthParticleHandle, ColorRgba.White);
                 break;
             case >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11:
-                PlaySpray(effects.growthParticleHandle, GameReference.instance!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
+                PlaySpray(effects.growthParticleHandle, GameReference.Of(Services)!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
                 break;
         }
     }
@@ -372,24 +372,24 @@ public sealed partial class GameController : Component
                 FinishTool(SoundNames.Shampoo, ItemUsedIndex.Shampoo, FACE_TYPE.smile);
                 break;
             case ITEM_TYPE.water:
-                AudioManager.Stop(SoundNames.Shower);
+                AudioManager.Stop(Services, SoundNames.Shower);
                 StopWater();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Water);
                 break;
             case ITEM_TYPE.towel:
-                AudioManager.Stop(SoundNames.Towel);
+                AudioManager.Stop(Services, SoundNames.Towel);
                 MarkFirstUse(ItemUsedIndex.Towel);
                 ClearTowelMarks();
                 break;
             case ITEM_TYPE.dryer:
-                AudioManager.Stop(SoundNames.HairDryer);
+                AudioManager.Stop(Services, SoundNames.HairDryer);
                 StopDryer();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Dryer);
                 break;
             case ITEM_TYPE.scissors:
-                AudioManager.Stop(SoundNames.Scissors);
+                AudioManager.Stop(Services, SoundNames.Scissors);
                 _effectleHolder?.cutTrail?.SceneObject.SetActive(false);
                 MarkFirstUse(ItemUsedIndex.Scissors);
                 break;
@@ -408,7 +408,7 @@ public sealed partial class GameController : Component
     {
         if (sound is not null)
         {
-            AudioManager.Stop(sound);
+            AudioManager.Stop(Services, sound);
         }
 
         if (face is { } type)

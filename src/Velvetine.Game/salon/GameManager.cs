@@ -86,15 +86,15 @@ public sealed class GameManager : Component
         UMPManager.IsDoneUMP = true;
     }
 
-    private static void PauseLoading()
+    private void PauseLoading()
     {
-        if (LoadingUI.Instance is { } loading)
+        if (LoadingUI.Of(Services) is { } loading)
         {
             loading._isStart = false;
         }
     }
 
-    private static void ResumeLoading() => LoadingUI.Instance?.DecreaseTimeLoading(LoadingAfterConsentSeconds, true);
+    private void ResumeLoading() => LoadingUI.Of(Services)?.DecreaseTimeLoading(LoadingAfterConsentSeconds, true);
 
     private IEnumerator WaitForRemoteAndUMP()
     {
@@ -103,7 +103,7 @@ public sealed class GameManager : Component
             yield return Wait.NextFrame;
         }
 
-        if (LoadingUI.Instance is { } loading
+        if (LoadingUI.Of(Services) is { } loading
             && (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
                 || (MediationManager.IsNewUserAOAOf(Services) && !Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
         {

@@ -316,8 +316,8 @@ public sealed class HairController : Component, IPoolable
 
     private static bool IsPointer(BoxTrigger other) => other.SceneObject.Tag == SalonTags.Player;
 
-    private static Sprite StyleSprite(int hairColor, int hairIndex) =>
-        GameReference.instance!.hairList[hairColor].hairColor[hairIndex];
+    private Sprite StyleSprite(int hairColor, int hairIndex) =>
+        GameReference.Of(Services)!.hairList[hairColor].hairColor[hairIndex];
 
     private float AngleFromPointer(Vector3 pointer)
     {

@@ -34,11 +34,11 @@ public sealed class LoadingUI : Component
     private static readonly ScopedStatic<LoadingUI?> Current = new(null);
 
     /// <summary>The loading screen, or none before it is made and once it has ended.</summary>
-    public static LoadingUI? Instance
-    {
-        get => Current.Value is { IsDestroyed: false } loading ? loading : null;
-        private set => Current.Value = value;
-    }
+    /// <summary>The current world's loading screen: <see cref="Of"/> the flow's services.</summary>
+    public static LoadingUI? Instance => Current.Value is { IsDestroyed: false } loading ? loading : null;
+
+    /// <summary>The world's loading screen while it runs, or null.</summary>
+    public static LoadingUI? Of(WorldServices services) => services.Get(Current) is { IsDestroyed: false } loading ? loading : null;
 
     public bool IsStart
     {
@@ -100,7 +100,7 @@ public sealed class LoadingUI : Component
             SceneObject.SurvivesSceneLoads = true;
         }
 
-        Instance = this;
+        Services.Set(Current, this);
     }
 
     protected override void OnFrame()
@@ -120,9 +120,9 @@ public sealed class LoadingUI : Component
 
     protected override void OnDestroy()
     {
-        if (Current.Value == this)
+        if (Services.Get(Current) == this)
         {
-            Instance = null;
+            Services.Set(Current, null);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class ToolShortcuts : Component
         if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null
             || GameManager.Of(Services)?.gameController is not { _isStart: true } salon
             || salon._typeChoice == ITEM_TYPE.pickup_item
-            || PageSwiper.Instance is not { } palette)
+            || PageSwiper.Of(Services) is not { } palette)
         {
             return;
         }

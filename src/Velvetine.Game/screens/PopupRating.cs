@@ -27,7 +27,7 @@ public sealed class PopupRating : Popup
     /// <summary>Chooses <paramref name="indexStar"/> stars (1 to 5): that many show, counted from the first.</summary>
     public void OnClickChooseStar(int indexStar)
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         _numStarChoose = indexStar;
         for (var i = 0; i < lstStar.Count; i++)
         {
@@ -42,7 +42,7 @@ public sealed class PopupRating : Popup
 
     public void OnClickRate()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         if (_numStarChoose == MaxStars)
         {
             StorePage.Open();
@@ -72,6 +72,6 @@ public sealed class PopupRating : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
     }
 }

@@ -34,14 +34,14 @@ public sealed class PopupSetting : Popup
     public Button? btnSwapTheme;
     public List<SceneObject> gameObjectXmasList = [];
 
-    public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Instance?.onMusic ?? false);
+    public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Of(Services)?.onMusic ?? false);
 
-    public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Instance?.onSound ?? false);
+    public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Of(Services)?.onSound ?? false);
 
     public void OnClickMusic()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -49,7 +49,7 @@ public sealed class PopupSetting : Popup
         profile.onMusic = !profile.onMusic;
         profile.saveData();
         ShowMusic();
-        ScreenSounds.Music(profile.onMusic);
+        ScreenSounds.Music(Services, profile.onMusic);
         if (!profile.onMusic)
         {
             SDKManager.AddTrackingEvent(EventNames.BgmOff);
@@ -58,14 +58,14 @@ public sealed class PopupSetting : Popup
 
     public void OnClickSound()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         profile.onSound = !profile.onSound;
-        ScreenSounds.Effects(profile.onSound);
+        ScreenSounds.Effects(Services, profile.onSound);
         profile.saveData();
         ShowSound();
         if (!profile.onSound)
@@ -76,26 +76,26 @@ public sealed class PopupSetting : Popup
 
     public void OnClickRating()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         GameManager.Of(Services)?.uiController?.ShowPopupRating();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
     public void OnClickSwapTheme()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            UIController.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            UIController.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
         if (GameManager.Of(Services) is { } game)
@@ -112,7 +112,7 @@ public sealed class PopupSetting : Popup
     protected override void OnCreate()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        var offered = UserData.Instance?.isShowThemeXmas ?? false;
+        var offered = UserData.Of(Services)?.isShowThemeXmas ?? false;
         var height = offered ? SwitchHeightWithTheme : 0f;
         PlaceAtHeight(btnMusic, height);
         PlaceAtHeight(btnSound, height);
@@ -129,7 +129,7 @@ public sealed class PopupSetting : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(gameObjectXmasList);
+        UIController.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)

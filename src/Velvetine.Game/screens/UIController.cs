@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
@@ -41,9 +42,9 @@ public sealed class UIController : Component
     public List<SceneObject> gameObjectXmasList = [];
 
     /// <summary>Sets the profile's theme to <paramref name="id"/> and shows the objects exactly when <paramref name="isOn"/>; the tag is not used.</summary>
-    public static void SetTheme(int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
+    public static void SetTheme(WorldServices services, int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
     {
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(services) is { } profile)
         {
             profile.themeId = id;
         }
@@ -61,24 +62,24 @@ public sealed class UIController : Component
     /// The theme-decor rule every screen and popup applies to its own decor: not offered, the decor hides and the theme
     /// becomes 0; offered, theme 1 shows it and theme 0 hides it; any other theme changes nothing.
     /// </summary>
-    public static void ApplyThemeRule(IEnumerable<SceneObject> listObject)
+    public static void ApplyThemeRule(WorldServices services, IEnumerable<SceneObject> listObject)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(services) is not { } profile)
         {
             return;
         }
 
         if (!profile.isShowThemeXmas)
         {
-            SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
+            SetTheme(services, XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
         }
         else if (profile.themeId == XmasDecor.ThemeOn)
         {
-            SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, listObject);
+            SetTheme(services, XmasDecor.ThemeOn, true, XmasDecor.Tag, listObject);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
+            SetTheme(services, XmasDecor.ThemeOff, false, XmasDecor.Tag, listObject);
         }
     }
 
@@ -98,12 +99,12 @@ public sealed class UIController : Component
     /// <summary>Once the remote values of a fetch are in (the switcher hears of it by itself): whether the decor is offered comes from "add_decor_xmas", then the rule applies to the interface's decor.</summary>
     public void CheckDecorXmas()
     {
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(Services) is { } profile)
         {
             profile.isShowThemeXmas = Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
         }
 
-        ApplyThemeRule(gameObjectXmasList);
+        ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>The remote values have arrived: the decor, the home screen's snow, the daily popup's snow and the salon's backdrop follow them.</summary>

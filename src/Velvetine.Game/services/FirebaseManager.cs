@@ -277,7 +277,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         if (Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
         {
             flags.IsNewUserXMas = false;
-            if (UserData.Instance is { } profile)
+            if (UserData.Of(Services) is { } profile)
             {
                 profile.themeId = XmasThemeId;
                 profile.saveData();

@@ -10,7 +10,7 @@ public static class StartupState
     public static void Write(Utf8JsonWriter writer, WorldServices services)
     {
         writer.WriteStartObject("startup");
-        if (LoadingUI.Instance is { } loading)
+        if (LoadingUI.Of(services) is { } loading)
         {
             writer.WriteStartObject("loading");
             writer.WriteBoolean("running", loading.IsStart);
