@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
@@ -75,16 +76,16 @@ public sealed class VelvetineApp : IGameApp
         }
 
         writer.WriteEndObject();
-        WriteEvents(writer);
+        WriteEvents(writer, services);
         StartupState.Write(writer, services);
     }
 
     /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>
     private static void BuildGameScene(World world, ArtLibrary art) => SalonScene.Build(world, art);
 
-    private static void WriteEvents(Utf8JsonWriter writer)
+    private static void WriteEvents(Utf8JsonWriter writer, WorldServices services)
     {
-        if (FirebaseManager.Exists() && FirebaseManager.Instance is { } analytics)
+        if (FirebaseManager.Existing(services) is { } analytics)
         {
             writer.WriteStartObject("analytics");
             WriteNames(writer, "sent", analytics.SentEvents);
@@ -92,7 +93,7 @@ public sealed class VelvetineApp : IGameApp
             writer.WriteEndObject();
         }
 
-        if (SDKManager.Exists() && SDKManager.Instance is { } attribution)
+        if (SDKManager.Existing(services) is { } attribution)
         {
             WriteNames(writer, "attribution", attribution.SentAttributionEvents);
         }

@@ -50,7 +50,7 @@ public sealed partial class GalleryUIController
     public void OnClickDownload()
     {
         ScreenSounds.Button(Services);
-        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        SDKManager.AddTrackingEvent(World, EventNames.DownloadClick);
         if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
         {
             return;

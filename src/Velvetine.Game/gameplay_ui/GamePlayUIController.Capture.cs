@@ -97,13 +97,13 @@ public sealed partial class GamePlayUIController
 
         if (CheckFullGallery())
         {
-            SDKManager.AddTrackingEvent(EventNames.GalleryFull);
+            SDKManager.AddTrackingEvent(World, EventNames.GalleryFull);
             return;
         }
 
         LeaveStyling();
         HideAllButton();
-        SDKManager.AddTrackingEvent(salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
+        SDKManager.AddTrackingEvent(World, salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
         _captureSequence = World.Tweens.Sequence()
             .AppendCallback(Focus)
             .AppendInterval(FocusSeconds)
@@ -116,7 +116,7 @@ public sealed partial class GamePlayUIController
         flags.TotalLevelPassed += 1;
         if (EventNames.CompletedLevel(flags.TotalLevelPassed) is { } completed)
         {
-            SDKManager.PushAFEvent(completed);
+            SDKManager.PushAFEvent(World, completed);
         }
     }
 
@@ -295,7 +295,7 @@ public sealed partial class GamePlayUIController
     public void OnClickDownload()
     {
         ScreenSounds.Button(Services);
-        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        SDKManager.AddTrackingEvent(World, EventNames.DownloadClick);
         FinishPendingPhoto();
         if (imageBytes.Length == 0)
         {
@@ -307,7 +307,7 @@ public sealed partial class GamePlayUIController
         StartRoutine(CopyToDeviceGallery(imageBytes, imageName));
     }
 
-    public void LogCamera() => SDKManager.AddTrackingEvent(EventNames.ToolCamera);
+    public void LogCamera() => SDKManager.AddTrackingEvent(World, EventNames.ToolCamera);
 
     /// <summary>
     /// Ends a photo whose file is being written: waits for the worker when it has not finished yet (the player left the
@@ -333,7 +333,7 @@ public sealed partial class GamePlayUIController
 
         if (Salon is { } salon && EventNames.CameraScore(salon.pictureScore) is { } scoreEvent)
         {
-            SDKManager.AddTrackingEvent(scoreEvent);
+            SDKManager.AddTrackingEvent(World, scoreEvent);
         }
 
         if (btnBack is { SceneObject.ActiveSelf: true })

@@ -207,7 +207,7 @@ public sealed partial class GamePlayUIController : Component
             return;
         }
 
-        SDKManager.AddTrackingEvent(EventNames.RestartClick);
+        SDKManager.AddTrackingEvent(World, EventNames.RestartClick);
         salon.RemoveCharacter();
         salon.Init(salon.charIDChoice, true);
         Init();
@@ -336,7 +336,7 @@ public sealed partial class GamePlayUIController : Component
     public void OnClickPlayEndGame()
     {
         ScreenSounds.Button(Services);
-        SDKManager.AddTrackingEvent(EventNames.NextClick);
+        SDKManager.AddTrackingEvent(World, EventNames.NextClick);
         FinishPendingPhoto();
         if (Salon is not { } salon)
         {
@@ -355,7 +355,7 @@ public sealed partial class GamePlayUIController : Component
         StopAllRoutines();
 
         var id = NextCharacterDraw.Pick(World.Random, previous);
-        SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(id));
+        SDKManager.AddTrackingEvent(World, EventNames.ChooseCharacter(id));
         salon.SceneObject.SetActive(true);
         salon.Init(id, false);
         SceneObject.SetActive(true);

@@ -110,7 +110,7 @@ public sealed class DailyUIController : Popup
 
         var claim = profile.dailyLoginCount;
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.LoginRewardClaim);
+        SDKManager.AddTrackingEvent(World, EventNames.LoginRewardClaim);
         UnlockItem(claim);
         ShowCompleteCheck(claim);
         if (Screens is { popupRewardDaily: { } reward } screens)

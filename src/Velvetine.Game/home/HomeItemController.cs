@@ -84,7 +84,7 @@ public sealed class HomeItemController : Component
     {
         if (id == SelfieCardId)
         {
-            SDKManager.AddTrackingEvent(EventNames.SelfieClick);
+            SDKManager.AddTrackingEvent(World, EventNames.SelfieClick);
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed class HomeItemController : Component
             .AppendInterval(OpenSalonDelay)
             .AppendCallback(() =>
             {
-                SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(id));
+                SDKManager.AddTrackingEvent(World, EventNames.ChooseCharacter(id));
                 StartVisit(manager?.gameController, screens, id);
                 screens?.GamePlayUI?.ShowAnimStart();
                 SwayIn(manager?.gameController);

@@ -184,7 +184,7 @@ public sealed class HomeUIController : Component
     public void OnClickGallery()
     {
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.GalleryClick);
+        SDKManager.AddTrackingEvent(World, EventNames.GalleryClick);
         var gallery = Screens?.GalleryUI;
         HideHomeUI();
         if (gallery is not null)
@@ -291,12 +291,12 @@ public sealed class HomeUIController : Component
         if (IsNewUser)
         {
             IsNewUser = false;
-            SDKManager.AddTrackingEvent(EventNames.UserFirstOpen);
+            SDKManager.AddTrackingEvent(World, EventNames.UserFirstOpen);
         }
 
         if (!_logInSessionDone)
         {
-            SDKManager.AddTrackingEvent(EventNames.StartSession);
+            SDKManager.AddTrackingEvent(World, EventNames.StartSession);
             _logInSessionDone = true;
         }
     }

@@ -75,7 +75,7 @@ public sealed class ItemBagBgController : Component
             photoBackground.ChangeBackgroundSprite(catalog.bgList[id].bgSprList);
         }
 
-        SDKManager.AddTrackingEvent(EventNames.Background(id));
+        SDKManager.AddTrackingEvent(World, EventNames.Background(id));
         if (gameController is { } salon)
         {
             salon.itemUsed[ItemUsedIndex.Background] = id != PlainBackground;

@@ -51,7 +51,7 @@ public sealed partial class PageSwiper
             return;
         }
 
-        SDKManager.AddTrackingEvent(EventNames.Accessory(type, id));
+        SDKManager.AddTrackingEvent(World, EventNames.Accessory(type, id));
         if (gameController?.character is not { } character)
         {
             return;
@@ -175,7 +175,7 @@ public sealed partial class PageSwiper
         }
 
         AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
-        if (MediationManager.Instance is not { } ads || !ads.IsRewardReady())
+        if (MediationManager.In(World) is not { } ads || !ads.IsRewardReady())
         {
             gamePlayUI?.ShowNoAdsNoti();
             return;
@@ -196,7 +196,7 @@ public sealed partial class PageSwiper
     {
         if (EventNames.AdsUnlock(id) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 
@@ -204,7 +204,7 @@ public sealed partial class PageSwiper
     public void OnClickDone()
     {
         AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.DoneClick);
+        SDKManager.AddTrackingEvent(World, EventNames.DoneClick);
         gamePlayUI?.LeaveStyling();
         gamePlayUI?.panelItemHolder?.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();

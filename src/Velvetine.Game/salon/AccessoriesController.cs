@@ -49,7 +49,7 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
         SceneObject.SetActive(false);
         if (DragEvent(accType, accID) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 

@@ -98,7 +98,7 @@ public sealed partial class GameController : Component
     {
         photoRoom?.SceneObject.SetActive(false);
         charIDChoice = id;
-        SDKManager.AddTrackingEvent(EventNames.StartLevel(id));
+        SDKManager.AddTrackingEvent(World, EventNames.StartLevel(id));
 
         var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? 0 : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);

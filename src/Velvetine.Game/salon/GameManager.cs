@@ -60,7 +60,7 @@ public sealed class GameManager : Component
 
     protected override void OnFirstActive()
     {
-        UMPManager.Instance?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
+        UMPManager.Of(Services)?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
         StartRoutine(WaitForRemoteAndUMP());
     }
 
@@ -80,10 +80,10 @@ public sealed class GameManager : Component
         callback();
     }
 
-    private static void OnConsentDone()
+    private void OnConsentDone()
     {
-        MediationManager.Instance?.Init();
-        UMPManager.IsDoneUMP = true;
+        MediationManager.In(World)?.Init();
+        UMPManager.FinishUMP(Services);
     }
 
     private void PauseLoading()
@@ -98,7 +98,7 @@ public sealed class GameManager : Component
 
     private IEnumerator WaitForRemoteAndUMP()
     {
-        while (!UMPManager.IsDoneUMP || !FirebaseManager.IsDoneRemote)
+        while (!UMPManager.IsDoneUMPOf(Services) || !FirebaseManager.IsDoneRemoteOf(Services))
         {
             yield return Wait.NextFrame;
         }

@@ -149,7 +149,7 @@ public sealed class ItemController : Component
     {
         if (EventNames.Tool(type) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 

@@ -71,12 +71,12 @@ public sealed class LoadingUI : Component
     {
         if (!ignoreCheck)
         {
-            if (MediationManager.IsLoadingComplete)
+            if (MediationManager.IsLoadingCompleteOf(Services))
             {
                 return;
             }
 
-            MediationManager.IsLoadingComplete = true;
+            MediationManager.CompleteLoading(Services);
         }
 
         _isStart = true;
@@ -88,7 +88,7 @@ public sealed class LoadingUI : Component
     {
         Log.Info($"Loading done at {World.Time.Time:0.00} s of game time, after {_loadingTimeTracking:0.00} s of the bar running.");
         _isStart = false;
-        MediationManager.IsLoadingComplete = true;
+        MediationManager.CompleteLoading(Services);
         MediationManager.ClearNewUserAOA(Services);
         SceneObject.Destroy();
     }

@@ -52,7 +52,7 @@ public sealed class PopupSetting : Popup
         ScreenSounds.Music(Services, profile.onMusic);
         if (!profile.onMusic)
         {
-            SDKManager.AddTrackingEvent(EventNames.BgmOff);
+            SDKManager.AddTrackingEvent(World, EventNames.BgmOff);
         }
     }
 
@@ -70,7 +70,7 @@ public sealed class PopupSetting : Popup
         ShowSound();
         if (!profile.onSound)
         {
-            SDKManager.AddTrackingEvent(EventNames.SfxOff);
+            SDKManager.AddTrackingEvent(World, EventNames.SfxOff);
         }
     }
 

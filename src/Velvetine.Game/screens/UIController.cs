@@ -116,9 +116,9 @@ public sealed class UIController : Component
         GameManager.Of(Services)?.gameController?.ChangeBG();
     }
 
-    protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
+    protected override void OnCreate() => FirebaseManager.AddDecorRefresh(Services, OnRemoteDecor);
 
-    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= OnRemoteDecor;
+    protected override void OnDestroy() => FirebaseManager.RemoveDecorRefresh(Services, OnRemoteDecor);
 
     protected override void OnFirstActive()
     {

@@ -69,18 +69,28 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     }
 
     /// <summary>Analytics accepts events; before that they are queued.</summary>
-    public static bool IsReady
-    {
-        get => Ready.Value;
-        private set => Ready.Value = value;
-    }
+    public static bool IsReady => Ready.Value;
 
     /// <summary>The remote values have been applied, or the attempt to fetch them is over.</summary>
-    public static bool IsDoneRemote
-    {
-        get => DoneRemote.Value;
-        private set => DoneRemote.Value = value;
-    }
+    public static bool IsDoneRemote => DoneRemote.Value;
+
+    /// <summary>The world's <see cref="IsReady"/>.</summary>
+    public static bool IsReadyOf(WorldServices services) => services.Get(Ready);
+
+    /// <summary>The world's <see cref="IsDoneRemote"/>.</summary>
+    public static bool IsDoneRemoteOf(WorldServices services) => services.Get(DoneRemote);
+
+    /// <summary>Adds <paramref name="handler"/> to the world's <see cref="onFirebaseInitSuccess"/>.</summary>
+    public static void AddInitSuccess(WorldServices services, Action handler) => services.Set(InitSuccess, services.Get(InitSuccess) + handler);
+
+    /// <summary>Takes <paramref name="handler"/> from the world's <see cref="onFirebaseInitSuccess"/>.</summary>
+    public static void RemoveInitSuccess(WorldServices services, Action handler) => services.Set(InitSuccess, services.Get(InitSuccess) - handler);
+
+    /// <summary>Adds <paramref name="handler"/> to the world's <see cref="onDecorRefresh"/>.</summary>
+    public static void AddDecorRefresh(WorldServices services, Action handler) => services.Set(DecorRefresh, services.Get(DecorRefresh) + handler);
+
+    /// <summary>Takes <paramref name="handler"/> from the world's <see cref="onDecorRefresh"/>.</summary>
+    public static void RemoveDecorRefresh(WorldServices services, Action handler) => services.Set(DecorRefresh, services.Get(DecorRefresh) - handler);
 
     /// <summary>The names of the events sent so far, in order.</summary>
     public IReadOnlyList<string> SentEvents => _sentEvents;
@@ -91,7 +101,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>Sends the event when analytics is ready, otherwise queues it.</summary>
     public void LogEvent(string log)
     {
-        if (IsReady)
+        if (IsReadyOf(Services))
         {
             Send(log, []);
         }
@@ -104,7 +114,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>Sends an event with parameters (such as "ad_impression") when analytics is ready, otherwise queues it with the others.</summary>
     public void LogEvent(string name, IReadOnlyList<EventParameter> parameters)
     {
-        if (IsReady)
+        if (IsReadyOf(Services))
         {
             Send(name, parameters);
         }
@@ -140,13 +150,13 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         app = new JsonLinesEventLog(AnalyticsFileName, Services);
         InitFirebase();
         LogSession();
-        InitSuccess.Value?.Invoke();
+        Services.Get(InitSuccess)?.Invoke();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        IsReady = false;
+        Services.Set(Ready, false);
         isGetAllConfig = false;
         InitRemoteConfigData();
         _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Of(Services), Services);
@@ -171,14 +181,14 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     private void InitFirebase()
     {
-        IsReady = true;
+        Services.Set(Ready, true);
         var queued = _listTempEventFirebase.ToArray();
         _listTempEventFirebase.Clear();
         foreach (var pending in queued)
         {
             if (pending.Parameters is null)
             {
-                SDKManager.AddTrackingEvent(pending.Name);
+                SDKManager.AddTrackingEvent(World, pending.Name);
             }
             else
             {
@@ -241,7 +251,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             ApplyXmasDecor();
         }
 
-        IsDoneRemote = true;
+        Services.Set(DoneRemote, true);
     }
 
     /// <summary>Copies one key's current value into the preference store; a remote value not of the key's type is not copied, so the stored one stays.</summary>
@@ -284,7 +294,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             }
         }
 
-        foreach (var refresh in DecorRefresh.Value?.GetInvocationList() ?? [])
+        foreach (var refresh in Services.Get(DecorRefresh)?.GetInvocationList() ?? [])
         {
             try
             {
@@ -305,10 +315,10 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
     }
 
-    private static IEnumerator SessionMilestone(int minutes)
+    private IEnumerator SessionMilestone(int minutes)
     {
         yield return Wait.Seconds(minutes * SecondsPerMinute);
-        SDKManager.AddTrackingEvent(EventNames.Session(minutes));
+        SDKManager.AddTrackingEvent(World, EventNames.Session(minutes));
     }
 
     private void Send(string name, IReadOnlyList<EventParameter> parameters)

@@ -24,9 +24,9 @@ public static class StartupState
             writer.WriteNull("loading");
         }
 
-        writer.WriteBoolean("loadingComplete", MediationManager.IsLoadingComplete);
-        writer.WriteBoolean("consentDone", UMPManager.IsDoneUMP);
-        writer.WriteBoolean("consentDialog", UMPManager.Instance?.Consent?.IsFormShowing ?? false);
+        writer.WriteBoolean("loadingComplete", MediationManager.IsLoadingCompleteOf(services));
+        writer.WriteBoolean("consentDone", UMPManager.IsDoneUMPOf(services));
+        writer.WriteBoolean("consentDialog", UMPManager.Of(services)?.Consent?.IsFormShowing ?? false);
         if (LocalConsent.StoredAnswerOf(services) is { } answer)
         {
             writer.WriteBoolean("personalisedAds", answer);
@@ -36,11 +36,11 @@ public static class StartupState
             writer.WriteNull("personalisedAds");
         }
 
-        writer.WriteBoolean("remoteDone", FirebaseManager.IsDoneRemote);
-        writer.WriteBoolean("analyticsReady", FirebaseManager.IsReady);
-        var mediation = MediationManager.Exists() ? MediationManager.Instance : null;
+        writer.WriteBoolean("remoteDone", FirebaseManager.IsDoneRemoteOf(services));
+        writer.WriteBoolean("analyticsReady", FirebaseManager.IsReadyOf(services));
+        var mediation = MediationManager.Existing(services);
         writer.WriteBoolean("rewardReady", mediation?.IsRewardReady() ?? false);
-        writer.WriteBoolean("showingAds", MediationManager.IsShowingAds);
+        writer.WriteBoolean("showingAds", MediationManager.IsShowingAdsOf(services));
         if (mediation?.Sdk?.Card is { } card)
         {
             writer.WriteStartObject("adCard");

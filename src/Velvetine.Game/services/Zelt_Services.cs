@@ -33,9 +33,9 @@ public static class Zelt_Services
     public static void Start(World world)
     {
         Bind(world);
-        _ = FirebaseManager.Instance;
-        _ = SDKManager.Instance;
-        _ = MediationManager.Instance;
+        _ = FirebaseManager.In(world);
+        _ = SDKManager.In(world);
+        _ = MediationManager.In(world);
         if (!world.Roots.Any(root => root.GetComponentInChildren<UMPManager>() is not null))
         {
             world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();
