@@ -165,7 +165,10 @@ public sealed class HomeItemController : Component
             gameplay.Init();
         }
 
-        Palette.PageSwiper.Instance?.GoToPage1();
+        if ((salon as Component ?? screens)?.Services is { } services)
+        {
+            Palette.PageSwiper.Of(services)?.GoToPage1();
+        }
     }
 
     protected override void OnEnable()
