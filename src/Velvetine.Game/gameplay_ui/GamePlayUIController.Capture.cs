@@ -123,7 +123,7 @@ public sealed partial class GamePlayUIController
     /// <summary>True, with its notice, when the data folder's drive has <see cref="Define.minDiskSpace"/> megabytes or less; an unknown free space lets the photo be tried.</summary>
     public bool CheckFullDisk()
     {
-        if (StorageSpace.FreeMegabytes(PhotoFolder.FolderIn(Services)) is not { } free || free > Define.minDiskSpace)
+        if (StorageSpace.FreeMegabytes(Services, PhotoFolder.FolderIn(Services)) is not { } free || free > Define.minDiskSpace)
         {
             return false;
         }

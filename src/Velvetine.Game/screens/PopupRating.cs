@@ -45,7 +45,7 @@ public sealed class PopupRating : Popup
         ScreenSounds.Button(Services);
         if (_numStarChoose == MaxStars)
         {
-            StorePage.Open();
+            StorePage.Open(Services);
         }
         else
         {

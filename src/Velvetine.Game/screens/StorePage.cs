@@ -6,7 +6,8 @@ namespace Velvetine.Game.Screens;
 /// <summary>
 /// The game's own page in the app store, opened through the store's deep link with the game's package identifier. The
 /// link is always this one; no outside text reaches the handler. The host sets <see cref="Opener"/>; without one, or when
-/// it cannot start a handler, the attempt is logged. The opener follows <see cref="RunScope"/>.
+/// it cannot start a handler, the attempt is logged. The opener is kept in the world's services; <see cref="Opener"/> is
+/// the current world's.
 /// </summary>
 public static class StorePage
 {
@@ -21,9 +22,10 @@ public static class StorePage
         set => OpenerSlot.Value = value;
     }
 
-    public static void Open()
+    /// <summary>Opens the page with the opener of the world of <paramref name="services"/>.</summary>
+    public static void Open(WorldServices services)
     {
-        if (Opener is not { } opener)
+        if (services.Get(OpenerSlot) is not { } opener)
         {
             Log.Warning($"Nothing opens links here, so the store page {Link} stays closed.");
             return;
