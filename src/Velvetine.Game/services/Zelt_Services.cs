@@ -4,9 +4,10 @@ using Velvetine.Engine.Scene;
 namespace Velvetine.Game.ZeltSDK;
 
 /// <summary>
-/// The world whose scene holds the service objects. The app binds it at start-up; binding another world (a new run, a
-/// test) forgets every service instance of the previous one, so each world gets its own. The binding follows
-/// <see cref="RunScope"/>, so tests that run in parallel each see their own world.
+/// The current world, whose scene holds the service objects that <c>Instance</c> finds. The app binds it at start-up;
+/// binding another world (a new run, a test) forgets the service instances the flow held for the previous one. Each
+/// world keeps its own service objects in its services (<see cref="Zelt_Singleton{T}.In"/>); the binding follows
+/// <see cref="RunScope"/>, so tests that run in parallel each see their own current world.
 /// </summary>
 public static class Zelt_Services
 {
