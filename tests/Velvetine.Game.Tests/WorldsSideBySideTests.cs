@@ -4,6 +4,7 @@ using Velvetine.Engine.Automation;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
+using Velvetine.Engine.Rendering;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Scene;
@@ -12,7 +13,12 @@ using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests;
 
-/// <summary>Two whole games stepped frame by frame side by side in one flow, each on the folders its host gave it.</summary>
+/// <summary>
+/// Two whole games stepped frame by frame side by side in one flow, each on the folders its host gave it. They run
+/// alone: two games at once load the machine enough to push other tests' remote fetches past their deadline.
+/// </summary>
+[Collection(nameof(WorldsSideBySideTests))]
+[CollectionDefinition(nameof(WorldsSideBySideTests), DisableParallelization = true)]
 public sealed class WorldsSideBySideTests : IDisposable
 {
     private const string Play = """
@@ -79,7 +85,7 @@ public sealed class WorldsSideBySideTests : IDisposable
 
     private static void RunSideBySide(params GameHost[] hosts)
     {
-        using var backEnd = new CpuRenderBackEnd();
+        var backEnd = new UndrawnBackEnd();
         var idle = InputSnapshot.Idle(Vector2.Zero);
         while (hosts.Any(host => host.Script is { IsRunning: true } && !host.ExitRequested))
         {
@@ -101,4 +107,14 @@ public sealed class WorldsSideBySideTests : IDisposable
 
     private static int DumpedConsent(DirectoryInfo folder) =>
         JsonDocument.Parse(File.ReadAllText(DumpPath(folder))).RootElement.GetProperty("game").GetProperty("preferences").GetProperty(LocalConsent.AnswerKey).GetInt32();
+
+    // The frames need no pixels here, and drawing two games on the CPU would slow the tests that run beside this one.
+    private sealed class UndrawnBackEnd : IRenderBackEnd
+    {
+        public void Draw(DrawList list)
+        {
+        }
+
+        public void SaveScreenshot(string path) => throw new NotSupportedException("These runs draw no pixels.");
+    }
 }

@@ -36,11 +36,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The current world's store (a <see cref="RunScope"/>'s own inside one): <see cref="Of"/> the flow's services.</summary>
-    public static PreferenceStore Default
-    {
-        get => DefaultStore.Value ??= new PreferenceStore(AppFolders.PersistentDataPath);
-        set => DefaultStore.Value = value;
-    }
+    public static PreferenceStore Default => DefaultStore.Value ??= new PreferenceStore(AppFolders.PersistentDataPath);
 
     /// <summary>The world's store, in its data folder as it is when first asked for.</summary>
     public static PreferenceStore Of(WorldServices services)
