@@ -1,15 +1,21 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
+using Velvetine.Bench.Art;
 using Velvetine.Bench.Frame;
 using Velvetine.Bench.Gallery;
 using Velvetine.Bench.Startup;
+using Velvetine.Bench.Window;
 
 namespace Velvetine.Bench;
 
 /// <summary>
-/// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus two plain modes:
+/// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus plain modes:
 /// <c>startup [runs]</c> times the desktop program's start to its first frame, <c>alloc [frames]</c> splits the
-/// stress frame's allocations by step, and <c>gallery</c> opens the gallery on 30 photos.
+/// stress frame's allocations by step, <c>gallery</c> opens the gallery on 30 photos,
+/// <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art; and the window's
+/// measures, each against its reference from the same run, under a display: <c>window-memory-home</c>,
+/// <c>window-memory-gallery</c>, <c>window-photo</c>, <c>window-frames</c>, <c>window-first-frame [runs]</c>,
+/// <c>window-home [runs]</c>, <c>window-gallery</c>.
 /// </summary>
 public static class Program
 {
@@ -23,6 +29,22 @@ public static class Program
                 return AllocationProbe.Run(CountArgument(args, 6000));
             case "gallery":
                 return GalleryProbe.Run();
+            case "art-hashes":
+                return ArtFingerprint.Run(Console.Out);
+            case "window-memory-home":
+                return WindowMemoryProbe.AtHome();
+            case "window-memory-gallery":
+                return WindowMemoryProbe.WithFullGallery();
+            case "window-photo":
+                return PhotoTimeProbe.Run();
+            case "window-frames":
+                return FrameIntervalProbe.Run();
+            case "window-first-frame":
+                return FirstFrameTimer.Run(CountArgument(args, 3));
+            case "window-home":
+                return HomeTimeTimer.Run(CountArgument(args, 3));
+            case "window-gallery":
+                return GalleryWindowTimer.Run();
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
                 return 0;

@@ -8,6 +8,8 @@
 // its own namespace sits in) and its code names one of the types (or extension methods) that B declares, or when
 // it names such a type through a qualified name. A `using` whose folder's types the file never names is listed
 // apart: it is not a dependency, only a line to delete.
+//
+// The same check runs as a test: FolderDependencyTests in tests/Velvetine.Game.Tests.
 using System.Text.RegularExpressions;
 
 var failOnCycle = args.Contains("--fail-on-cycle");

@@ -10,6 +10,9 @@ namespace Velvetine.Desktop;
 /// <summary>Starts the game from the command line, in a window or headless, and turns every outcome into an exit code.</summary>
 internal static class DesktopLauncher
 {
+    /// <summary>The game's web page, which a five-star rating opens.</summary>
+    public const string WebPageVariable = "VELVETINE_WEB_PAGE";
+
     public static int Run(string[] args)
     {
         var options = LaunchOptions.Parse(args, out var argumentError);
@@ -57,6 +60,17 @@ internal static class DesktopLauncher
         {
             Log.Error(e.Message);
             return ExitCodes.ScriptError;
+        }
+
+        if (services.Setting(WebPageVariable) is { Length: > 0 } webPage)
+        {
+            if (!StorePage.IsWebAddress(webPage))
+            {
+                Log.Error($"{WebPageVariable} must be an http or https address, not '{webPage}'.");
+                return ExitCodes.ScriptError;
+            }
+
+            StorePage.WebPage = webPage;
         }
 
         StorePage.Opener = new ShellUrlOpener();

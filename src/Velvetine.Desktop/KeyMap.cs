@@ -44,15 +44,8 @@ internal static class KeyMap
         (Keys.W, Key.W),
     ];
 
-    /// <summary>Adds the game keys that are down now and were up in <paramref name="previous"/>.</summary>
-    public static void CollectPressed(in KeyboardState current, in KeyboardState previous, List<Key> pressed)
-    {
-        foreach (var (device, game) in Pairs)
-        {
-            if (current.IsKeyDown(device) && !previous.IsKeyDown(device))
-            {
-                pressed.Add(game);
-            }
-        }
-    }
+    private static readonly Dictionary<Keys, Key> ByDevice = Pairs.ToDictionary(pair => pair.Device, pair => pair.Game);
+
+    /// <summary>The game key <paramref name="device"/> stands for; false for a key the game does not react to.</summary>
+    public static bool TryGetGameKey(Keys device, out Key game) => ByDevice.TryGetValue(device, out game);
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
@@ -19,9 +18,11 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private readonly GameHost _host;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<Key> _keysPressed = [];
+    private readonly KeyTaps _keyTaps = new();
+    private readonly PointerTracker _pointer = new();
     private readonly StringBuilder _typed = new();
     private WindowRenderBackEnd? _backEnd;
-    private KeyboardState _previousKeys;
+    private SdlPointerEvents? _pointerEvents;
     private PixelRect _picture;
 
     public VelvetineGame(GameHost host)
@@ -42,6 +43,8 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = host.App.Title;
         Window.TextInput += OnTextInput;
+        Window.KeyDown += (_, e) => _keyTaps.OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => _keyTaps.OnKeyUp(e.Key);
     }
 
     /// <summary>True once the graphics device exists: a failure before that means no window could open.</summary>
@@ -54,6 +57,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
         _host.World.Cameras = new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
+        _pointerEvents = new SdlPointerEvents(_pointer);
         RefreshPicture();
         _host.Start();
         FollowFrameRate();
@@ -62,12 +66,10 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         RefreshPicture();
-        var keys = Keyboard.GetState();
         _keysPressed.Clear();
-        KeyMap.CollectPressed(keys, _previousKeys, _keysPressed);
-        _previousKeys = keys;
-        var mouse = Mouse.GetState();
-        var input = new InputSnapshot(Letterbox.ToPicture(_picture, mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, _keysPressed, _typed.ToString());
+        _keyTaps.TakePressed(_keysPressed);
+        var (pointer, buttonDown) = _pointer.Sample();
+        var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString());
         _typed.Clear();
 
         _host.Update(_host.FrameDeltaTime, input);
@@ -108,6 +110,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
+        _keyTaps.ReleaseAll();
         _host.World.ReportFocus(false);
     }
 
@@ -115,6 +118,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            _pointerEvents?.Dispose();
             _backEnd?.Dispose();
             (_host.World.Audio as IDisposable)?.Dispose();
         }

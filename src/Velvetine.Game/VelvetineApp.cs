@@ -3,13 +3,15 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game;
 
@@ -32,7 +34,7 @@ public sealed class VelvetineApp : IGameApp
     public void Start(World world)
     {
         _world = world;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
@@ -60,6 +62,10 @@ public sealed class VelvetineApp : IGameApp
         {
             ScreensState.Write(writer, screens);
             HomeState.Write(writer, screens);
+            if (screens.GamePlayUI is { } gameplay)
+            {
+                GameplayScreenState.Write(writer, gameplay);
+            }
         }
 
         if (UserData.Of(services) is { } profile)

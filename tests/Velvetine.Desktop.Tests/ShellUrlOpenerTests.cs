@@ -26,10 +26,10 @@ public sealed class ShellUrlOpenerTests : IDisposable
     {
         var handler = Handler($"printf '%s|%s' \"$#\" \"$1\" > '{ArgumentsFile}'");
 
-        Assert.True(new ShellUrlOpener(handler).TryOpen(StorePage.Link));
+        Assert.True(new ShellUrlOpener(handler).TryOpen(StorePage.DefaultWebPage));
 
         WaitFor(() => File.Exists(ArgumentsFile) && File.ReadAllText(ArgumentsFile).Length > 0);
-        Assert.Equal("1|" + StorePage.Link, File.ReadAllText(ArgumentsFile));
+        Assert.Equal("1|" + StorePage.DefaultWebPage, File.ReadAllText(ArgumentsFile));
     }
 
     [LinuxFact]
@@ -37,11 +37,11 @@ public sealed class ShellUrlOpenerTests : IDisposable
     {
         var handler = Handler("echo 'no method available for opening' >&2; exit 3");
 
-        Assert.True(new ShellUrlOpener(handler).TryOpen(StorePage.Link));
+        Assert.True(new ShellUrlOpener(handler).TryOpen(StorePage.DefaultWebPage));
 
         WaitFor(() => _log.Lines.Any(line => line.Level == LogLevel.Warning));
         var warning = _log.Lines.Single(line => line.Level == LogLevel.Warning).Message;
-        Assert.Contains(StorePage.Link, warning, StringComparison.Ordinal);
+        Assert.Contains(StorePage.DefaultWebPage, warning, StringComparison.Ordinal);
         Assert.Contains("code 3", warning, StringComparison.Ordinal);
         Assert.Contains("no method available", warning, StringComparison.Ordinal);
     }
@@ -51,8 +51,8 @@ public sealed class ShellUrlOpenerTests : IDisposable
     {
         var opener = new ShellUrlOpener(Path.Combine(_folder.FullName, "no-such-handler"));
 
-        Assert.False(opener.TryOpen(StorePage.Link));
-        Assert.Contains(_log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(StorePage.Link, StringComparison.Ordinal));
+        Assert.False(opener.TryOpen(StorePage.DefaultWebPage));
+        Assert.Contains(_log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(StorePage.DefaultWebPage, StringComparison.Ordinal));
     }
 
     public void Dispose()

@@ -3,8 +3,9 @@ namespace Velvetine.Desktop.Tests;
 /// <summary>
 /// The test assembly doubles as a small program for tests that need a process of their own: drawing under Xvfb
 /// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>), the
-/// real game in a window pressed on by xdotool once its script goes live (<c>live-window NAME</c>) and playing sound
-/// through an OpenAL configured for them (<c>audio</c>).
+/// real game in a window pressed on by xdotool once its script goes live (<c>live-window NAME</c>), the real game in a
+/// window played by xdotool without a script (<c>held-input FOLDER</c>) and playing sound through an OpenAL configured
+/// for them (<c>audio</c>).
 /// </summary>
 public static class TestProgram
 {
@@ -25,12 +26,17 @@ public static class TestProgram
             return LiveInputProbe.Run(objectName);
         }
 
+        if (args is ["held-input", var folder])
+        {
+            return HeldInputProbe.Run(folder);
+        }
+
         if (args is ["audio"])
         {
             return AudioProbe.Run();
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | live-window NAME | audio");
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | live-window NAME | held-input FOLDER | audio");
         return 2;
     }
 }

@@ -5,11 +5,11 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests;
 

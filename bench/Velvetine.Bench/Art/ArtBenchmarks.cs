@@ -1,6 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Clothes;
+using Velvetine.Game.Art.Hair;
+using Velvetine.Game.Art.Interface;
 
 namespace Velvetine.Bench.Art;
 

@@ -1,12 +1,14 @@
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Bench.Frame;
 
 /// <summary>
 /// Bytes allocated on this thread by each step of the stress scene's frame and of the salon's worst frame, over many
-/// warmed-up frames, so an allocation that BenchmarkDotNet's per-op figure reports can be pinned to a step.
+/// warmed-up frames, so an allocation that BenchmarkDotNet's per-op figure reports can be pinned to a step; and beside
+/// them what every other thread of the process allocated meanwhile (the whole process's precise count less this
+/// thread's), which BenchmarkDotNet's per-op figure leaves out.
 /// </summary>
 public static class AllocationProbe
 {
@@ -16,7 +18,7 @@ public static class AllocationProbe
     {
         Console.WriteLine($"Managed bytes allocated per frame, averaged over {frames} frames after a {StressScene.SteadyStateFrames}-frame warm-up,");
         Console.WriteLine("and the frames whose engine steps (CPU draw aside) allocated at all:");
-        Console.WriteLine($"{"scene",-34} {"RunFrame",10} {"BuildScreen",12} {"EndFrame",10} {"CPU draw",10}   allocating frames");
+        Console.WriteLine($"{"scene",-34} {"RunFrame",10} {"BuildScreen",12} {"EndFrame",10} {"CPU draw",10} {"off thread",10}   allocating frames");
         Measure("cached waits (benchmark scene)", new StressScene(), frames);
         Measure("Wait.Seconds(...) at every wait", new StressScene(freshWaitPerResume: true), frames);
         MeasureSalon("salon: dryer over every strand", frames, withAdverts: true);
@@ -41,6 +43,7 @@ public static class AllocationProbe
 
         long runAndBuild = 0, end = 0, draw = 0;
         var allocating = new List<string>();
+        var offThread = new OffThreadCount();
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -60,7 +63,8 @@ public static class AllocationProbe
             }
         }
 
-        Console.WriteLine($"{label,-34} {Per(runAndBuild, frames) + " (with build)",23} {Per(end, frames),10} {Per(draw, frames),10}   {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
+        var otherThreads = offThread.Take();
+        Console.WriteLine($"{label,-34} {Per(runAndBuild, frames) + " (with build)",23} {Per(end, frames),10} {Per(draw, frames),10} {Per(otherThreads, frames),10}   {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
     }
 
     private static void Measure(string label, StressScene scene, int frames)
@@ -76,6 +80,7 @@ public static class AllocationProbe
             var world = scene.World;
             long run = 0, build = 0, end = 0, draw = 0;
             var allocating = new List<string>();
+            var offThread = new OffThreadCount();
             for (var i = 0; i < frames; i++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
@@ -98,7 +103,8 @@ public static class AllocationProbe
                 }
             }
 
-            Console.WriteLine($"{label,-34} {Per(run, frames),10} {Per(build, frames),12} {Per(end, frames),10} {Per(draw, frames),10}   {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
+            var otherThreads = offThread.Take();
+            Console.WriteLine($"{label,-34} {Per(run, frames),10} {Per(build, frames),12} {Per(end, frames),10} {Per(draw, frames),10} {Per(otherThreads, frames),10}   {(allocating.Count == 0 ? "none" : string.Join(", ", allocating))}");
         }
     }
 

@@ -9,7 +9,8 @@ using Velvetine.Game;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Bench.Frame;
 

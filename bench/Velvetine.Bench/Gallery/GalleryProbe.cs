@@ -7,12 +7,14 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Bench.Gallery;
 
@@ -35,7 +37,7 @@ public static class GalleryProbe
         try
         {
             using var scope = RunScope.Begin(folder);
-            WritePhotos(PhotoFolder.MaxPhotos);
+            SamplePhotos.Write(PhotoFolder.MaxPhotos);
             Console.WriteLine($"{"draw",-10} {"photos",7} {"frames",7} {"longest frame",14} {"mean frame",11} {"resident",10} {"gallery's share",16}");
             Measure(withDraw: true);
             Measure(withDraw: false);
@@ -113,7 +115,7 @@ public static class GalleryProbe
         var world = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
         world.Screen.Width = ScreenWidth;
         world.Screen.Height = ScreenHeight;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -129,30 +131,5 @@ public static class GalleryProbe
 
         screens = built;
         return world;
-    }
-
-    private static void WritePhotos(int count)
-    {
-        var random = new Random(5);
-        for (var i = 0; i < count; i++)
-        {
-            using var bitmap = new SKBitmap(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                using var sky = new SKPaint
-                {
-                    Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, ScreenInfo.ReferenceHeight), [new SKColor(0xFB, 0xE3, 0xEA), new SKColor((byte)random.Next(256), 0x90, 0xC0)], SKShaderTileMode.Clamp),
-                };
-                canvas.DrawRect(0, 0, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, sky);
-                using var blob = new SKPaint { IsAntialias = true };
-                for (var shape = 0; shape < 400; shape++)
-                {
-                    blob.Color = new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(80, 255));
-                    canvas.DrawCircle(random.Next(ScreenInfo.ReferenceWidth), random.Next(ScreenInfo.ReferenceHeight), random.Next(8, 120), blob);
-                }
-            }
-
-            PhotoFolder.TryWrite(string.Create(CultureInfo.InvariantCulture, $"Photo{i + 1:D2}062026120000.jpg"), PhotoJpeg.Encode(bitmap));
-        }
     }
 }

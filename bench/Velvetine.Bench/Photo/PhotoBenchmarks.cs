@@ -5,9 +5,10 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Rooms;
+using Velvetine.Game.Builders;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Bench.Photo;
 

@@ -23,7 +23,7 @@ public static class StartupTimer
 
     public static int Run(int runs)
     {
-        var root = FindRepositoryRoot();
+        var root = RepositoryRoot.Find();
         var dll = root is null ? null : Path.Combine(root, DllRelativePath);
         if (dll is null || !File.Exists(dll))
         {
@@ -51,12 +51,12 @@ public static class StartupTimer
             }
         }
 
-        Console.WriteLine($"Median wall time, process start to exit after the first frame: {Median(walls):0.0} ms");
+        Console.WriteLine($"Median wall time, process start to exit after the first frame: {Median.Of(walls):0.0} ms");
         foreach (var (label, values) in marks)
         {
             Console.WriteLine(values.Count == 0
                 ? $"The host logs no {label}."
-                : $"Median time to the {label}: {Median(values):0} ms (log stamps have millisecond resolution)");
+                : $"Median time to the {label}: {Median.Of(values):0} ms (log stamps have millisecond resolution)");
         }
 
         return 0;
@@ -133,28 +133,5 @@ public static class StartupTimer
         }
 
         return marks;
-    }
-
-    private static double Median(List<double> values)
-    {
-        var sorted = values.Order().ToList();
-        var middle = sorted.Count / 2;
-        return sorted.Count % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
-    }
-
-    private static string? FindRepositoryRoot()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
-            {
-                if (File.Exists(Path.Combine(folder.FullName, "Velvetine.slnx")))
-                {
-                    return folder.FullName;
-                }
-            }
-        }
-
-        return null;
     }
 }

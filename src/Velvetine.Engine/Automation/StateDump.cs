@@ -12,7 +12,8 @@ namespace Velvetine.Engine.Automation;
 /// scene object in scene order, under "texts" what the active labels and input fields read (by the object's path, the
 /// second and later objects of one path as path#2, path#3, …), the game's own state under "game", and the recent log
 /// lines. With a frame record, the
-/// longest wall-clock frame since the last dump goes next to the frame; each dump starts the record afresh and leaves
+/// longest wall-clock frame since the last dump goes next to the frame, and beside it the longest interval from one frame's
+/// start to the next (the swap included); each dump starts the record afresh and leaves
 /// its own writing out of it.
 /// </summary>
 public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog, LongestFrameRecord? frameTimes = null)
@@ -42,6 +43,7 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
         if (frameTimes is not null)
         {
             writer.WriteNumber("longestFrameMs", Math.Round(frameTimes.Take(), 2));
+            writer.WriteNumber("longestFrameIntervalMs", Math.Round(frameTimes.TakeInterval(), 2));
         }
 
         writer.WriteString("clock", world.Clock.Now.ToString("yyyy-MM-ddTHH:mm:ss.fff", CultureInfo.InvariantCulture));

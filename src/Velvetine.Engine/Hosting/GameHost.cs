@@ -68,11 +68,11 @@ public sealed class GameHost : IDisposable
     /// <summary>The input the world saw in the last frame.</summary>
     public InputSnapshot LastInput { get; private set; } = InputSnapshot.Idle(default);
 
-    /// <summary>True once the script quit or failed, or <see cref="RequestExit"/> was called.</summary>
-    public bool ExitRequested => _exitCode is not null || Script is { QuitRequested: true } || Script?.Failure is not null;
+    /// <summary>True once the script quit or failed, or <see cref="RequestExit"/> (here or on the world) was called.</summary>
+    public bool ExitRequested => _exitCode is not null || World.RequestedExitCode is not null || Script is { QuitRequested: true } || Script?.Failure is not null;
 
-    /// <summary>The code the process ends with: the script's failure, or what <see cref="RequestExit"/> asked for.</summary>
-    public int ExitCode => Script?.Failure is not null ? Script.ExitCode : _exitCode ?? ExitCodes.Success;
+    /// <summary>The code the process ends with: the script's failure, or what <see cref="RequestExit"/> (here, else on the world) asked for.</summary>
+    public int ExitCode => Script?.Failure is not null ? Script.ExitCode : _exitCode ?? World.RequestedExitCode ?? ExitCodes.Success;
 
     public void RequestExit(int exitCode) => _exitCode ??= exitCode;
 

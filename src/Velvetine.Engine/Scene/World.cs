@@ -116,6 +116,12 @@ public sealed class World
     /// </summary>
     public bool RunsInRealTime { get; set; }
 
+    /// <summary>The exit code game code asked the host to end the run with; null while it has not asked.</summary>
+    public int? RequestedExitCode { get; private set; }
+
+    /// <summary>Asks the host to end the run after this frame with <paramref name="exitCode"/>; the first request wins.</summary>
+    public void RequestExit(int exitCode) => RequestedExitCode ??= exitCode;
+
     /// <summary>Whether the app has the focus (its window is the active one), as of this frame's start.</summary>
     public bool HasFocus { get; private set; } = true;
 

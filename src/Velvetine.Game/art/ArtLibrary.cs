@@ -2,6 +2,13 @@ using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Art.Accessories;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Effects;
+using Velvetine.Game.Art.Faces;
+using Velvetine.Game.Art.Hair;
+using Velvetine.Game.Art.Interface;
+using Velvetine.Game.Art.Rooms;
 
 namespace Velvetine.Game.Art;
 

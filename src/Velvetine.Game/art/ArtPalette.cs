@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velvetine.Game.Art.Hair;
 
 namespace Velvetine.Game.Art;
 
@@ -39,6 +40,8 @@ internal static class ArtPalette
     public static readonly SKColor BowLight = new(0xFF, 0xA3, 0xC3);
     public static readonly SKColor BowOutline = new(0xB8, 0x2D, 0x62);
 
+    public static readonly SKColor FaceSparkle = new(0xFF, 0xDB, 0x5E);
+    public static readonly SKColor FaceSparkleOutline = new(0xE0, 0x9A, 0x22);
 
     /// <summary>The twelve hair colours, by colour number.</summary>
     public static readonly IReadOnlyList<HairShade> Hair =

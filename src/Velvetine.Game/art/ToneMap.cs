@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Hair;
 
 namespace Velvetine.Game.Art;
 

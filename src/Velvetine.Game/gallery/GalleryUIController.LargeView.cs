@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
@@ -7,7 +8,7 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Gallery;
 
@@ -57,17 +58,13 @@ public sealed partial class GalleryUIController
         }
 
         var fileName = itemGallerynameList[idChoice];
-        var saved = idChoice < itemGalleryControllerList.Count && !itemGalleryControllerList[idChoice].isPlaceholder
-            && ReadPhoto(fileName) is { } bytes
-            && DeviceGallery.Save(Services, bytes, fileName) is not null;
-        if (saved)
-        {
-            ShowSuccessNoti();
-        }
-        else
+        if (idChoice >= itemGalleryControllerList.Count || itemGalleryControllerList[idChoice].isPlaceholder)
         {
             ShowNotice(downFailNoti);
+            return;
         }
+
+        StartRoutine(CopyToDeviceGallery(fileName));
     }
 
     public void OnClickShare() => ScreenSounds.Button(Services);
@@ -160,6 +157,25 @@ public sealed partial class GalleryUIController
     /// <summary>Kills the running notice and pops the copied notice in: from scale 0.1 to 1 over 0.3 s, held 2 s.</summary>
     public void ShowSuccessNoti() => ShowNotice(downSuccessNoti);
 
+    /// <summary>Pops the notice that a photo could not be deleted in, as the other notices.</summary>
+    public void ShowDeleteFailNoti() => ShowNotice(deleteFailNoti);
+
+    // Read and written on a worker that the process waits for as it ends; the notice tells how it went.
+    private IEnumerator CopyToDeviceGallery(string fileName)
+    {
+        var services = Services;
+        var copying = FileWork.Run("gallery copy", () => PhotoReader.ReadBytes(services, fileName) is { } bytes && DeviceGallery.Save(services, bytes, fileName) is not null);
+        yield return FileWork.WaitFor(World, copying);
+        if (copying.IsCompletedSuccessfully && copying.Result)
+        {
+            ShowSuccessNoti();
+        }
+        else
+        {
+            ShowNotice(downFailNoti);
+        }
+    }
+
     private void RefuseName(string reason)
     {
         imageName?.SetTextWithoutNotify(PhotoFolder.DisplayName(_preName));
@@ -195,5 +211,6 @@ public sealed partial class GalleryUIController
         downSuccessNoti?.SetActive(false);
         downFailNoti?.SetActive(false);
         renameRefusedNoti?.SetActive(false);
+        deleteFailNoti?.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using Velvetine.Engine.Animation;
 using Velvetine.Engine.Diagnostics;
@@ -7,12 +8,12 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Gallery;
 
@@ -24,11 +25,10 @@ namespace Velvetine.Game.Gallery;
 /// belong to the gallery and are released at the next listing. Its only way out is home. The large view, its name and
 /// its copy into the device gallery are in GalleryUIController.LargeView.cs.
 /// </summary>
-public sealed partial class GalleryUIController : Component
+public sealed partial class GalleryUIController : Component, IPhotoGallery
 {
     public const float SpawnStepSeconds = 0.01f;
     public const float HomeSeconds = 0.8f;
-    public const float RatingDelaySeconds = 1f;
 
     /// <summary>
     /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
@@ -55,6 +55,8 @@ public sealed partial class GalleryUIController : Component
     public SequenceHandle notiSequence;
     public int idChoice = -1;
     public List<string> itemGallerynameList = [];
+
+    int IPhotoGallery.PhotoCount => itemGallerynameList.Count;
     public List<Texture> itemGalleryList = [];
     public List<ItemGalleryController> itemGalleryControllerList = [];
 
@@ -66,12 +68,16 @@ public sealed partial class GalleryUIController : Component
 
     public Text? renameRefusedText;
 
+    /// <summary>The notice that a photo's file could not be deleted; its thumbnail stays in the grid.</summary>
+    public SceneObject? deleteFailNoti;
+
     private RoutineHandle _spawn;
+    private long _listedAt;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
     {
-        GameManager.Of(Services)?.gameController?.BGBlur?.SceneObject.SetActive(true);
+        ISalonBootstrap.Of(Services)?.Salon?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
         HideNotices();
@@ -99,16 +105,22 @@ public sealed partial class GalleryUIController : Component
 
         itemGalleryControllerList.Clear();
         StopRoutine(_spawn);
+        _listedAt = Stopwatch.GetTimestamp();
         _spawn = StartRoutine(SpawnImage(0));
     }
 
-    /// <summary>Refills <see cref="itemGallerynameList"/> from the folder: the reverse of its ordinal listing.</summary>
+    /// <summary>
+    /// Refills <see cref="itemGallerynameList"/> from the folder, newest first by <see cref="PhotoMoment"/>; photos of
+    /// one moment in the reverse of their ordinal order.
+    /// </summary>
     public void GetNameOfListImages()
     {
         itemGallerynameList.Clear();
-        var names = PhotoFolder.ListNames(Services);
-        names.Reverse();
-        itemGallerynameList.AddRange(names);
+        var photos = PhotoFolder.ListNames(Services).Select(name => (Name: name, Moment: PhotoMoment.Of(Services, name)));
+        itemGallerynameList.AddRange(photos
+            .OrderByDescending(photo => photo.Moment)
+            .ThenByDescending(photo => photo.Name, StringComparer.Ordinal)
+            .Select(photo => photo.Name));
     }
 
     public void ShowNotiNoImage()
@@ -129,7 +141,7 @@ public sealed partial class GalleryUIController : Component
     public void OnClickHome()
     {
         ScreenSounds.Button(Services);
-        OfferRating();
+        RatingOffer.OfferOnce(Services);
         HideAnimButton1();
         ClearCharacterHolder();
 
@@ -199,20 +211,28 @@ public sealed partial class GalleryUIController : Component
 
     protected override void OnDestroy() => ReleasePhotos();
 
-    /// <summary>Adds one photo per step, each at least 0.01 s after the last; one that cannot be read gets a placeholder and the next follows.</summary>
+    /// <summary>
+    /// Adds one photo per step, each at least 0.01 s after the last, read and decoded on a worker; one that cannot be
+    /// read gets a placeholder and the next follows.
+    /// </summary>
     private IEnumerator SpawnImage(int count)
     {
         while (count < itemGallerynameList.Count)
         {
             yield return Wait.Seconds(SpawnStepSeconds);
             var fileName = itemGallerynameList[count];
-            var photo = ReadPhoto(fileName) is { } bytes ? PhotoJpeg.TryDecode(bytes, fileName, DecodeMinWidth) : null;
-            var isPlaceholder = photo is null;
-            if (isPlaceholder)
+            var services = Services;
+            var reading = Task.Run(() => PhotoReader.ReadPicture(services, fileName, DecodeMinWidth));
+            yield return FileWork.WaitFor(World, reading);
+
+            // The reader says why a photo it could not read is unreadable; only a read that failed outright is said here.
+            if (reading.Exception?.GetBaseException() is { } failure)
             {
-                Log.Warning($"The photo {fileName} cannot be read; its thumbnail shows a placeholder.");
+                Log.Warning($"The photo {fileName} cannot be read ({failure.GetType().Name}: {failure.Message}); its thumbnail shows a placeholder.");
             }
 
+            var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
+            var isPlaceholder = photo is null;
             var texture = photo ?? PlaceholderPhotoArt.Create();
             itemGalleryList.Add(texture);
             var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;
@@ -221,18 +241,10 @@ public sealed partial class GalleryUIController : Component
             itemGalleryControllerList.Add(item);
             count++;
         }
-    }
 
-    private byte[]? ReadPhoto(string fileName)
-    {
-        try
+        if (count > 0)
         {
-            return File.ReadAllBytes(PhotoFolder.PathOf(Services, fileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The photo {fileName} cannot be read ({e.Message}).");
-            return null;
+            Log.Info($"The gallery shows its last thumbnail, {count} in all, {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
         }
     }
 
@@ -253,28 +265,11 @@ public sealed partial class GalleryUIController : Component
         sceneObject.GetComponent<StateAnimator>()?.Play(state);
     }
 
-    private void OfferRating()
-    {
-        var flags = DataManager.Of(Services);
-        if (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Services, Zelt_Config.FIREBASE_RATING_LOCATION)
-            || flags.IsDoneShowRating != 0)
-        {
-            return;
-        }
-
-        flags.IsDoneShowRating = 1;
-        if (GameManager.Of(Services) is { } game)
-        {
-            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
-        }
-    }
-
     // Characters are pooled copies: they go back to the pool rather than being destroyed one by one, and the salon
     // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (GameManager.Of(Services)?.gameController is not { characterHolder: { } holder } salon)
+        if (ISalonBootstrap.Of(Services)?.Salon is not { characterHolder: { } holder } salon)
         {
             return;
         }
@@ -295,8 +290,8 @@ public sealed partial class GalleryUIController : Component
 
     private void LeaveForHome()
     {
-        var home = GameManager.Of(Services)?.uiController?.HomeUI;
-        if (home?.firstTimeGallery ?? true)
+        var home = IGalleryBootstrap.Of(Services)?.Home;
+        if (home?.FirstTimeGallery ?? true)
         {
             foreach (var item in itemGalleryControllerList)
             {
@@ -306,9 +301,9 @@ public sealed partial class GalleryUIController : Component
             itemGalleryControllerList.Clear();
         }
 
-        if (home)
+        if (home is { IsDestroyed: false })
         {
-            home!.SceneObject.SetActive(true);
+            home.SceneObject.SetActive(true);
             home.ShowHomeUI();
         }
 

@@ -5,14 +5,14 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Gallery;
 
 /// <summary>
 /// One thumbnail of the gallery's grid, a pooled copy of the thumbnail template: a tap opens the photo in the large
-/// view, a tap on its delete mark (shown in delete mode) deletes the photo's file and takes the thumbnail out of the grid.
+/// view, a tap on its delete mark (shown in delete mode) deletes the photo's file and takes the thumbnail out of the grid
+/// (or, when the file cannot be deleted, leaves it there and says so).
 /// </summary>
 public sealed class ItemGalleryController : Component, IPoolable
 {
@@ -83,7 +83,10 @@ public sealed class ItemGalleryController : Component, IPoolable
             .SetLink(gallery.SceneObject);
     }
 
-    /// <summary>Deletes the photo's file, with no question asked; its entries in the gallery's lists stay until the next listing.</summary>
+    /// <summary>
+    /// Deletes the photo's file, with no question asked; its entries in the gallery's lists stay until the next listing.
+    /// A file that cannot be deleted keeps its thumbnail: it zooms back in with its delete mark, and a notice says so.
+    /// </summary>
     public void DeleteImage()
     {
         ScreenSounds.Button(Services);
@@ -94,8 +97,15 @@ public sealed class ItemGalleryController : Component, IPoolable
             .AppendInterval(TransitionSeconds)
             .AppendCallback(() =>
             {
-                DeleteFile(name);
-                ReturnToPool();
+                if (DeleteFile(name))
+                {
+                    ReturnToPool();
+                    return;
+                }
+
+                SceneObject.GetComponent<StateAnimator>()?.Play(ButtonStates.ZoomIn);
+                ShowDeleteMark(Gallery is { _isDelmode: true });
+                Gallery?.ShowDeleteFailNoti();
             })
             .SetLink(SceneObject);
     }
@@ -113,18 +123,26 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     void IPoolable.OnReturnedToPool() => IsInGrid = false;
 
-    private GalleryUIController? Gallery => GameManager.Of(Services)?.uiController?.GalleryUI;
+    private GalleryUIController? Gallery => IGalleryBootstrap.Of(Services)?.Gallery;
 
-    private void DeleteFile(string fileName)
+    /// <summary>True when the photo's file is gone; a file that is still there, or a folder in its place, is logged and gives false.</summary>
+    private bool DeleteFile(string fileName)
     {
         var path = PhotoFolder.PathOf(Services, fileName);
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new IOException("it is a folder, not a photo");
+            }
+
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The photo {path} could not be deleted ({e.Message}).");
+            return false;
         }
     }
 }

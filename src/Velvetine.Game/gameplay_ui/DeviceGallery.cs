@@ -1,13 +1,11 @@
-using System.Globalization;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// The device's photo gallery, album "Velvetine": on the desktop the world's gallery folder (<see cref="WorldServices.GalleryFolder"/>). A saved
-/// photo never replaces a file already there: a name that is taken gets "-2", "-3", … before its extension. The bytes
-/// are written to a temporary file in the album and then given their name, so the album never holds half a photo.
+/// The device's photo gallery, album "Velvetine": on the desktop the world's gallery folder (<see cref="WorldServices.GalleryFolder"/>).
+/// A saved photo never replaces a file already there: a name that is taken gets "-2", "-3", … (see <see cref="FreeName"/>).
 /// </summary>
 public static class DeviceGallery
 {
@@ -29,75 +27,16 @@ public static class DeviceGallery
         ArgumentNullException.ThrowIfNull(jpeg);
         var album = services.GalleryFolder;
         var name = Path.GetFileName(fileName);
-        var temp = Path.Combine(album, TempPrefix + Guid.NewGuid().ToString("N") + TempSuffix);
         try
         {
-            Directory.CreateDirectory(album);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(jpeg);
-                stream.Flush(flushToDisk: true);
-            }
-
-            var saved = Claim(temp, album, name);
+            var saved = FreeName.Write(album, name, jpeg);
             Log.Info($"Copied the photo {name} to the gallery as {saved}.");
             return saved;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(temp);
             Log.Error($"The photo {name} could not be copied to the gallery {album} ({e.Message}).");
             return null;
-        }
-    }
-
-    /// <summary>The name under <paramref name="album"/> for try <paramref name="index"/>: the name itself first, then "-2", "-3", ….</summary>
-    private static string Candidate(string album, string fileName, int index)
-    {
-        if (index < FirstSuffix)
-        {
-            return Path.Combine(album, fileName);
-        }
-
-        var stem = Path.GetFileNameWithoutExtension(fileName);
-        var extension = Path.GetExtension(fileName);
-        return Path.Combine(album, stem + "-" + index.ToString(CultureInfo.InvariantCulture) + extension);
-    }
-
-    // A move that must not overwrite fails when another file took the name first, even between the check and the move.
-    private static string Claim(string temp, string album, string fileName)
-    {
-        for (var index = 1; index < MaxTries; index++)
-        {
-            var target = Candidate(album, fileName, index);
-            if (File.Exists(target) || Directory.Exists(target))
-            {
-                continue;
-            }
-
-            try
-            {
-                File.Move(temp, target, overwrite: false);
-                return target;
-            }
-            catch (IOException) when (File.Exists(target) || Directory.Exists(target))
-            {
-                // Taken between the check and the move: try the next name.
-            }
-        }
-
-        throw new IOException($"every name from {fileName} on is taken");
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The temporary file {path} could not be removed ({e.Message}).");
         }
     }
 }

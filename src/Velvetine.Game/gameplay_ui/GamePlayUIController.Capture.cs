@@ -8,10 +8,11 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -60,6 +61,7 @@ public sealed partial class GamePlayUIController
     private RenderTexture? _captureTexture;
     private PhotoShot? _pendingShot;
     private Task<SavedPhoto>? _pendingSave;
+    private string _pendingName = string.Empty;
     private Vector3 _stylingScale = Vector3.One;
 
     /// <summary>True from the capture button until the photo file has been written (or failed).</summary>
@@ -136,10 +138,10 @@ public sealed partial class GamePlayUIController
     public bool CheckFullGallery()
     {
         int count;
-        if (Screens?.GalleryUI is { } gallery)
+        if (Screens?.Gallery is { } gallery)
         {
             gallery.GetNameOfListImages();
-            count = gallery.itemGallerynameList.Count;
+            count = gallery.PhotoCount;
         }
         else
         {
@@ -188,7 +190,8 @@ public sealed partial class GamePlayUIController
         }
 
         _pendingShot = shot;
-        _pendingSave = World.Background.Track(shot.SaveAsync(PhotoFolder.NewPhotoName(World.Clock)));
+        _pendingName = PhotoFolder.NewPhotoName(World.Clock);
+        _pendingSave = World.Background.Track(shot.SaveAsync(_pendingName));
         var saving = _pendingSave;
         yield return Wait.Until(() => saving.IsCompleted);
         FinishPendingPhoto();
@@ -232,7 +235,7 @@ public sealed partial class GamePlayUIController
     /// <summary>The main camera zooms in to focus and back out.</summary>
     public void AnimBlurImage()
     {
-        if (GameManager.Of(Services)?.mainCam is not { } camera)
+        if (ISalonBootstrap.Of(Services)?.MainCamera is not { } camera)
         {
             return;
         }
@@ -276,7 +279,7 @@ public sealed partial class GamePlayUIController
         var shown = PhotoScore.ShownScore(score);
         if (label.GetComponent<RectTransform>() is { } place)
         {
-            place.AnchoredPosition = ScoreLabelPosition / UIController.ReferenceCanvasScaleX;
+            place.AnchoredPosition = ScoreLabelPosition / ReferenceCanvas.ScaleX;
         }
 
         text.Color = PhotoScore.StartColor;
@@ -320,10 +323,11 @@ public sealed partial class GamePlayUIController
             return;
         }
 
-        var saved = saving.GetAwaiter().GetResult();
+        // The photo is over whatever its worker did: a save that failed in a way of its own is a photo not written.
         _pendingSave = null;
         _pendingShot?.Dispose();
         _pendingShot = null;
+        var saved = OutcomeOf(saving, _pendingName);
         imageBytes = saved.Jpeg;
         imageName = saved.FileName;
         if (!saved.IsWritten)
@@ -342,6 +346,19 @@ public sealed partial class GamePlayUIController
         }
     }
 
+    private static SavedPhoto OutcomeOf(Task<SavedPhoto> saving, string fileName)
+    {
+        try
+        {
+            return saving.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The photo {fileName} was not written ({e.GetType().Name}).");
+            return new SavedPhoto(fileName, [], false);
+        }
+    }
+
     /// <summary>A screen that goes away mid-photo lets the worker finish the file and then releases the pictures.</summary>
     protected override void OnDestroy()
     {
@@ -356,7 +373,7 @@ public sealed partial class GamePlayUIController
         var services = Services;
         var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(services, jpeg, fileName)));
         yield return Wait.Until(() => copying.IsCompleted);
-        if (copying.Result is not null)
+        if (copying.IsCompletedSuccessfully && copying.Result is not null)
         {
             ShowSuccessNoti();
         }
@@ -371,7 +388,7 @@ public sealed partial class GamePlayUIController
     {
         AudioManager.Play(Services, CaptureSounds.CameraFocus, 1f, false);
         AnimBlurImage();
-        Screens?.blockScreen?.SceneObject.SetActive(true);
+        Screens?.BlockScreen?.SceneObject.SetActive(true);
         panelItemHolder?.SetActive(false);
         captureFrame?.SetActive(true);
         SetShown(btnReplay, false);
@@ -410,7 +427,7 @@ public sealed partial class GamePlayUIController
     {
         flashCapture?.SetActive(false);
         captureFrame?.SetActive(false);
-        Screens?.blockScreen?.SceneObject.SetActive(false);
+        Screens?.BlockScreen?.SceneObject.SetActive(false);
         var salon = Salon;
         if (salon?.characterNode is { } character)
         {

@@ -7,7 +7,7 @@ using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -19,7 +19,7 @@ namespace Velvetine.Game.GameplayUI;
 /// taking the photo while the profile says so, and pops its notices in one at a time. The capture itself is in
 /// GamePlayUIController.Capture.cs.
 /// </summary>
-public sealed partial class GamePlayUIController : Component
+public sealed partial class GamePlayUIController : Component, IPaletteScreen, IWarningAnswers
 {
     public const float NoticeStartScale = 0.1f;
     public const float NoticeGrowSeconds = 0.3f;
@@ -27,9 +27,6 @@ public sealed partial class GamePlayUIController : Component
 
     /// <summary>The full-gallery notice stays long enough for its button to be pressed.</summary>
     public const float FullGalleryHoldSeconds = 5f;
-
-    /// <summary>Seconds after going home at which the rating popup is offered.</summary>
-    public const float RatingDelaySeconds = 1f;
 
     /// <summary>Every tool button of the palette.</summary>
     public ItemController[] allItemList = [];
@@ -85,6 +82,22 @@ public sealed partial class GamePlayUIController : Component
     /// <summary>Set while the palette slides; accessory icons ignore presses while set.</summary>
     public bool onBlock;
 
+    ItemController[] IPaletteScreen.ToolButtons => allItemList;
+
+    bool IToolScreen.IsBlocked
+    {
+        get => onBlock;
+        set => onBlock = value;
+    }
+
+    Button? IToolScreen.ReplayButton => btnReplay;
+
+    SceneObject? IToolScreen.BlockScreen => blockScreen;
+
+    SceneObject? IPaletteScreen.ToolPanel => panelItemHolder;
+
+    BGBagController? IPaletteScreen.Backgrounds => changeBgHolder;
+
     public int _captureWidth = 700;
     public int _captureHeight = 1400;
     public SequenceHandle _notiSequence;
@@ -99,12 +112,13 @@ public sealed partial class GamePlayUIController : Component
     private SceneObject? _notiShown;
     private SceneObject? _successShown;
     private bool _replayShownInStyling;
+    private bool _capturePressed;
 
-    private GameController? Salon => GameManager.Of(Services)?.gameController;
+    private GameController? Salon => ISalonBootstrap.Of(Services)?.Salon;
 
-    private UIController? Screens => GameManager.Of(Services)?.uiController;
+    private IGameplayBootstrap? Screens => IGameplayBootstrap.Of(Services);
 
-    private bool IsTutorialOn => Screens?.tutorialController is { isTutOn: true };
+    private bool IsTutorialOn => ISalonBootstrap.Of(Services)?.Tutorial is { IsOn: true };
 
     /// <summary>Resets the overlay for a new salon visit: the styling buttons, the palette, chair and table; the replay button waits for the first tool use.</summary>
     public void Init()
@@ -127,9 +141,11 @@ public sealed partial class GamePlayUIController : Component
         SetShown(btnPlayEnd, false);
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
+        _capturePressed = false;
+        ShowButtonCaptureAnim(false);
 
         ReturnScoreLabel();
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>
@@ -156,14 +172,14 @@ public sealed partial class GamePlayUIController : Component
         var salon = Salon;
         salon?.fireWork?.SetActive(false);
         ClearPalette();
-        OfferRating();
+        RatingOffer.OfferOnce(Services);
         if (salon is not null)
         {
             salon.OnOffEmoji(false);
             salon.charIDChoice = -1;
         }
 
-        if (Screens?.HomeUI is { } home)
+        if (Screens?.HomeScreen is { } home)
         {
             home.SceneObject.SetActive(true);
             home.Init();
@@ -317,7 +333,7 @@ public sealed partial class GamePlayUIController : Component
             salon.IsStart = false;
         }
 
-        if (Screens?.GalleryUI is { } gallery)
+        if (Screens?.Gallery is { } gallery)
         {
             gallery.SceneObject.SetActive(true);
             gallery.Init();
@@ -399,6 +415,25 @@ public sealed partial class GamePlayUIController : Component
         }
     }
 
+    /// <summary>The capture button pulses while it plays no other state.</summary>
+    public bool IsCapturePulsing => btnCapture?.SceneObject.GetComponent<StateAnimator>() is { CurrentState: ButtonStates.ZoomInOut };
+
+    /// <summary>Styling has begun: the capture button pulses from now until it is first pressed in this visit.</summary>
+    public void HintCapture()
+    {
+        if (!_capturePressed && !IsCapturePulsing)
+        {
+            ShowButtonCaptureAnim(true);
+        }
+    }
+
+    /// <summary>The capture button was pressed: it stops pulsing for the rest of the visit.</summary>
+    public void StopCaptureHint()
+    {
+        _capturePressed = true;
+        ShowButtonCaptureAnim(false);
+    }
+
     public void ShowAllBtnUnlock() => SetUnlockButtons(true);
 
     public void OffAllBtnUnlock() => SetUnlockButtons(false);
@@ -448,7 +483,7 @@ public sealed partial class GamePlayUIController : Component
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
         foreach (var button in resultButtons)
         {
             SetShown(button, false);
@@ -462,7 +497,7 @@ public sealed partial class GamePlayUIController : Component
     /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
     private bool AskWarning(WARNING_TYPE type)
     {
-        if (Screens is not { popupWarning: { } warning } screens)
+        if (Screens is not { WarningPopup: { } warning } screens)
         {
             return false;
         }
@@ -470,24 +505,6 @@ public sealed partial class GamePlayUIController : Component
         screens.ShowPopupWarning();
         warning.Init(type);
         return true;
-    }
-
-    /// <summary>The rating popup once, a second after going home, when the remote values ask for it and enough photos were taken.</summary>
-    private void OfferRating()
-    {
-        var flags = DataManager.Of(Services);
-        if (!Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Services, Zelt_Config.FIREBASE_RATING_LOCATION)
-            || flags.IsDoneShowRating != 0)
-        {
-            return;
-        }
-
-        flags.IsDoneShowRating = 1;
-        if (GameManager.Of(Services) is { } game)
-        {
-            game.StartDelay(RatingDelaySeconds, () => game.uiController?.ShowPopupRating());
-        }
     }
 
     /// <summary>The palette forgets the visit's bag and gives every accessory cell back; the next visit fills its pages again.</summary>

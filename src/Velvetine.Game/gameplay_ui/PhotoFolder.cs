@@ -1,7 +1,6 @@
 using System.Globalization;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
-using Velvetine.Game.Data;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -48,9 +47,9 @@ public static class PhotoFolder
     public static string PathOf(WorldServices services, string fileName) => Path.Combine(FolderIn(services), fileName);
 
     /// <summary>
-    /// The file names (with extension) of the photos in ordinal order, the order the phones' file systems list them in, so
-    /// every machine shows the same gallery. A missing folder is created and lists nothing; one that cannot be read or
-    /// made is logged and lists nothing.
+    /// The file names (with extension) of the photos in ordinal order, the same on every machine (the gallery puts them
+    /// newest first). A missing folder is created and lists nothing; one that cannot be read or made is logged and lists
+    /// nothing.
     /// </summary>
     public static List<string> ListNames() => ListNames(WorldServices.OfFlow());
 
@@ -78,26 +77,25 @@ public static class PhotoFolder
     }
 
     /// <summary>
-    /// Writes a photo under <paramref name="fileName"/>, replacing one of that name, atomically: the bytes go to a
-    /// temporary file beside it (which the listing never shows), reach the disk and only then take the name, so a full
-    /// disk or a crash never leaves half a JPEG in the folder. Creates the folder when missing. A failure is logged and
-    /// gives false.
+    /// Writes a photo under <paramref name="fileName"/>, never over another file: a name that is taken (the hour that
+    /// repeats when the clocks go back, a photo renamed to a time) gets "-2", "-3", … (see <see cref="FreeName"/>). A full
+    /// disk or a crash never leaves half a JPEG in the folder. Creates the folder when missing. The file name written, or
+    /// null, logged, on failure.
     /// </summary>
-    public static bool TryWrite(string fileName, byte[] jpeg) => TryWrite(WorldServices.OfFlow(), fileName, jpeg);
+    public static string? TryWrite(string fileName, byte[] jpeg) => TryWrite(WorldServices.OfFlow(), fileName, jpeg);
 
     /// <inheritdoc cref="TryWrite(string, byte[])"/>
-    public static bool TryWrite(WorldServices services, string fileName, byte[] jpeg)
+    public static string? TryWrite(WorldServices services, string fileName, byte[] jpeg)
     {
-        var path = PathOf(services, fileName);
+        var folder = FolderIn(services);
         try
         {
-            DataFile.WriteAtomically(path, stream => stream.Write(jpeg));
-            return true;
+            return Path.GetFileName(FreeName.Write(folder, fileName, jpeg));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The photo {path} could not be written ({e.Message}).");
-            return false;
+            Log.Error($"The photo {Path.Combine(folder, fileName)} could not be written ({e.Message}).");
+            return null;
         }
     }
 

@@ -21,9 +21,9 @@ public static class PhotoJpeg
     /// <summary>
     /// Decodes a JPEG file's bytes into a new texture (the caller's to dispose), at the smallest of the decoder's own
     /// reduced scales whose width is still at least <paramref name="minWidth"/> (0: full size). Null when the bytes are
-    /// not a whole, readable picture.
+    /// not a whole, readable picture, or when it would decode to more than <paramref name="maxPixels"/> pixels.
     /// </summary>
-    public static Texture? TryDecode(byte[] bytes, string name, int minWidth = 0)
+    public static Texture? TryDecode(byte[] bytes, string name, int minWidth = 0, long maxPixels = long.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         using var data = SKData.CreateCopy(bytes);
@@ -34,6 +34,11 @@ public static class PhotoJpeg
         }
 
         var size = ScaledSize(codec, minWidth);
+        if ((long)size.Width * size.Height > maxPixels)
+        {
+            return null;
+        }
+
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(info);
         if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)

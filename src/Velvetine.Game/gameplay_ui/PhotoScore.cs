@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.GameplayUI;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
@@ -17,6 +18,7 @@ public sealed class PhotoShot : IDisposable
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
     private readonly WorldServices _services;
+    private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
     private bool _disposed;
 
@@ -55,8 +57,9 @@ public sealed class PhotoShot : IDisposable
     }
 
     /// <summary>
-    /// Draws, encodes and writes the photo into its world's photo folder as <paramref name="fileName"/>, atomically, on a worker.
-    /// The result tells whether the file was written; a failure is logged, never thrown. A shot is saved once.
+    /// Draws, encodes and writes the photo into its world's photo folder as <paramref name="fileName"/> (or its first free
+    /// variant), atomically, on a worker. The result tells the name and whether the file was written; a failure of the
+    /// drawing or the disk is logged, not thrown. A shot is saved once.
     /// </summary>
     public Task<SavedPhoto> SaveAsync(string fileName)
     {
@@ -112,6 +115,12 @@ public sealed class PhotoShot : IDisposable
             return new SavedPhoto(fileName, [], false);
         }
 
-        return new SavedPhoto(fileName, jpeg, PhotoFolder.TryWrite(_services, fileName, jpeg));
+        var written = PhotoFolder.TryWrite(_services, fileName, jpeg);
+        if (written is not null)
+        {
+            Log.Info($"Photo {written} written {Stopwatch.GetElapsedTime(_takenAt).TotalMilliseconds:0.0} ms after the shot.");
+        }
+
+        return new SavedPhoto(written ?? fileName, jpeg, written is not null);
     }
 }

@@ -3,11 +3,11 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Home;
 
@@ -17,7 +17,7 @@ namespace Velvetine.Game.Home;
 /// bag too), ticks its tile off, shows the reward-received popup and moves the count on, saving the profile. The popup
 /// opens by itself once per run when a claim is due (<see cref="CheckDailyFirstTime"/>), and on demand.
 /// </summary>
-public sealed class DailyUIController : Popup
+public sealed class DailyUIController : Popup, IDailyPopup
 {
     /// <summary>The tick lands from twice its size.</summary>
     public const float TickStartScale = 2f;
@@ -38,7 +38,7 @@ public sealed class DailyUIController : Popup
     public List<SceneObject> gameObjectXmasList = [];
     public List<SceneObject> gameObjectXmasList2 = [];
 
-    private UIController? Screens => GameManager.Of(Services)?.uiController;
+    private IHomeScreens? Screens => IHomeBootstrap.Of(Services)?.Screens;
 
     /// <summary>Once per run, 0.5 s after start-up: opens the popup when the reward is on and a claim is due today.</summary>
     public void CheckDailyFirstTime()
@@ -97,8 +97,8 @@ public sealed class DailyUIController : Popup
     public void ShowSnow()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
-        UIController.ApplyThemeRule(Services, gameObjectXmasList2);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList2);
     }
 
     public void OnClickClaim()
@@ -113,7 +113,7 @@ public sealed class DailyUIController : Popup
         SDKManager.AddTrackingEvent(World, EventNames.LoginRewardClaim);
         UnlockItem(claim);
         ShowCompleteCheck(claim);
-        if (Screens is { popupRewardDaily: { } reward } screens)
+        if (Screens is { RewardPopup: { } reward } screens)
         {
             screens.ShowPopupRewardDaily();
             reward.Init(claim < itemDailyList.Count ? itemDailyList[claim].imageDes?.Sprite : null);
@@ -203,8 +203,8 @@ public sealed class DailyUIController : Popup
             return;
         }
 
-        var gameplay = Screens?.GamePlayUI ?? PageSwiper.Of(Services)?.gamePlayUI;
-        if (gameplay?.changeBgHolder is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
+        var gameplay = Screens?.Gameplay ?? PageSwiper.Of(Services)?.gamePlayUI;
+        if (gameplay?.Backgrounds is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);
         }

@@ -3,10 +3,10 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Home;
 
@@ -91,27 +91,27 @@ public sealed class HomeItemController : Component
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
 
-        var manager = GameManager.Of(Services);
-        var screens = manager?.uiController;
-        var home = screens?.HomeUI;
+        var manager = IHomeBootstrap.Of(Services);
+        var screens = manager?.Screens;
+        var home = screens?.Home;
         World.Tweens.Sequence()
             .AppendCallback(() =>
             {
                 home?.HideHomeUI();
-                RemoveCharacters(manager?.gameController);
-                screens?.blockScreen?.SceneObject.SetActive(true);
+                RemoveCharacters(manager?.Salon);
+                screens?.BlockScreen?.SceneObject.SetActive(true);
             })
             .AppendInterval(OpenSalonDelay)
             .AppendCallback(() =>
             {
                 SDKManager.AddTrackingEvent(World, EventNames.ChooseCharacter(id));
-                StartVisit(manager?.gameController, screens, id);
-                screens?.GamePlayUI?.ShowAnimStart();
-                SwayIn(manager?.gameController);
+                StartVisit(manager?.Salon, screens, id);
+                screens?.Gameplay?.ShowAnimStart();
+                SwayIn(manager?.Salon);
                 home?.SceneObject.SetActive(false);
             })
             .AppendInterval(UnblockDelay)
-            .AppendCallback(() => screens?.blockScreen?.SceneObject.SetActive(false));
+            .AppendCallback(() => screens?.BlockScreen?.SceneObject.SetActive(false));
     }
 
     /// <summary>Starts the character's blink loop: open eyes for <see cref="randTime"/>, a 0.2 s wink, again and again.</summary>
@@ -151,7 +151,7 @@ public sealed class HomeItemController : Component
     }
 
     /// <summary>Starts a salon visit with character <paramref name="id"/>: the salon, the gameplay screen and the palette on its first page.</summary>
-    public static void StartVisit(GameController? salon, UIController? screens, int id)
+    public static void StartVisit(GameController? salon, IHomeScreens? screens, int id)
     {
         if (salon is not null)
         {
@@ -159,13 +159,13 @@ public sealed class HomeItemController : Component
             salon.Init(id, false);
         }
 
-        if (screens?.GamePlayUI is { } gameplay)
+        if (screens?.Gameplay is { } gameplay)
         {
             gameplay.SceneObject.SetActive(true);
             gameplay.Init();
         }
 
-        if ((salon as Component ?? screens)?.Services is { } services)
+        if ((salon as Component ?? screens?.Gameplay)?.Services is { } services)
         {
             Palette.PageSwiper.Of(services)?.GoToPage1();
         }

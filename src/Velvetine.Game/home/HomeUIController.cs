@@ -6,11 +6,13 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
+using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Home;
 
@@ -21,7 +23,7 @@ namespace Velvetine.Game.Home;
 /// flag "lock_barbie", and a second later the first-open and start-of-run events go out once. Dragging the row slides
 /// the daily and settings buttons out of the way, and back 0.75 s after the drag ends.
 /// </summary>
-public sealed class HomeUIController : Component
+public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
 {
     public const string LockBarbieKey = "lock_barbie";
     public const string IsNewUserKey = "isNewUser";
@@ -48,6 +50,8 @@ public sealed class HomeUIController : Component
     public BoxTrigger? boxCollider;
     public ScrollRect? scroll;
     public bool firstTimeGallery = true;
+
+    bool IGalleryHome.FirstTimeGallery => firstTimeGallery;
     public bool _logInSessionDone;
     public SequenceHandle notiSequence;
     public SequenceHandle buttonSequence;
@@ -68,12 +72,12 @@ public sealed class HomeUIController : Component
         set => PreferenceStore.Of(Services).SetInt(IsNewUserKey, value ? 1 : 0);
     }
 
-    private UIController? Screens => GameManager.Of(Services)?.uiController;
+    private IHomeScreens? Screens => IHomeBootstrap.Of(Services)?.Screens;
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> through the bootstrap, or on <paramref name="owner"/> without one.</summary>
     public static void Delay(Component owner, float seconds, Action action)
     {
-        if (GameManager.Of(owner.Services) is { } manager)
+        if (IScreensBootstrap.Of(owner.Services) is { } manager)
         {
             manager.StartDelay(seconds, action);
             return;
@@ -87,7 +91,7 @@ public sealed class HomeUIController : Component
     {
         SceneObject.SetActive(true);
         ShowHomeUI();
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>The corner buttons zoom in: settings always, daily when the reward is on, the gallery never.</summary>
@@ -165,7 +169,7 @@ public sealed class HomeUIController : Component
     public void OnClickDaily()
     {
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
-        Screens?.popupDaily?.Open();
+        Screens?.DailyPopup?.Open();
     }
 
     public void OnClickBtnCamera()
@@ -185,7 +189,7 @@ public sealed class HomeUIController : Component
     {
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(World, EventNames.GalleryClick);
-        var gallery = Screens?.GalleryUI;
+        var gallery = Screens?.Gallery;
         HideHomeUI();
         if (gallery is not null)
         {
@@ -228,7 +232,7 @@ public sealed class HomeUIController : Component
     protected override void OnEnable()
     {
         charBarbie?.SetActive(!Zelt_Data.GetBoolData(Services, LockBarbieKey));
-        if (GameManager.Of(Services)?.gameController is { } salon)
+        if (ISalonBootstrap.Of(Services)?.Salon is { } salon)
         {
             salon.table?.SetActive(false);
             salon.BGBlur?.SceneObject.SetActive(true);
@@ -272,7 +276,7 @@ public sealed class HomeUIController : Component
         }
     }
 
-    private static float SlideCanvasPixels => ButtonSlideDistance / UIController.ReferenceCanvasScaleX;
+    private static float SlideCanvasPixels => ButtonSlideDistance / ReferenceCanvas.ScaleX;
 
     private static HomeItemController? CardOf(BoxTrigger other) =>
         other.SceneObject.Tag == HomeItemController.ItemHomeTag ? other.SceneObject.GetComponent<HomeItemController>() : null;

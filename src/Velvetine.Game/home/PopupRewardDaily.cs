@@ -1,8 +1,8 @@
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Home;
@@ -38,7 +38,7 @@ public sealed class PopupRewardDaily : Popup
     public void OnClickQuit()
     {
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
-        GameManager.Of(Services)?.uiController?.popupDaily?.OnHide();
+        IHomeBootstrap.Of(Services)?.Screens?.DailyPopup?.OnHide();
         OnHide();
     }
 }

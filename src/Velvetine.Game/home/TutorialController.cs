@@ -16,7 +16,7 @@ namespace Velvetine.Game.Home;
 /// lead away. Completing one marks it done in the preferences, so it never starts again. The hand and the rings live
 /// on the interface; every distance below is in world units, measured through the main camera.
 /// </summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ITutorialSteps
 {
     public const int NotStarted = 0;
     public const int StepOnTool = 1;
@@ -55,15 +55,24 @@ public sealed class TutorialController : Component
     public int stepItemTut;
     public int stepAccessoryTut;
     public bool isTutOn;
+
+    bool ITutorialSteps.IsOn => isTutOn;
+
+    int ITutorialSteps.ItemStep => stepItemTut;
     public int _currentItemPage;
     public int _currentAccessoryPage;
     public SequenceHandle _tutHandSequence;
+
+    /// <summary>Controls that do nothing while a tutorial is on screen; they show as locked (dimmed) for as long.</summary>
+    public List<Selectable> lockedWhileOn = [];
+
+    private bool _locksShown;
 
     public bool IsItemTut => _isItemTut;
 
     public bool IsAccessoryTut => _isAccessoryTut;
 
-    private DataManager Preferences => GameManager.Of(Services)?.dataManager ?? DataManager.Of(Services);
+    private DataManager Preferences => IHomeBootstrap.Of(Services)?.Preferences ?? DataManager.Of(Services);
 
     public void InitItemTut(int currentPage)
     {
@@ -193,6 +202,27 @@ public sealed class TutorialController : Component
         UserData.Of(Services)?.saveData();
     }
 
+    /// <summary>
+    /// Every frame: the locked controls follow <see cref="isTutOn"/>; and an accessory step whose accessory is already
+    /// worn (put on another way, from a bag say) is done, so the hand does not go on pointing at it.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (_locksShown != isTutOn)
+        {
+            _locksShown = isTutOn;
+            foreach (var control in lockedWhileOn)
+            {
+                control.Interactable = !isTutOn;
+            }
+        }
+
+        if (isTutOn && _isAccessoryTut && stepAccessoryTut == AccessoryOnItem && IsPointedAccessoryWorn())
+        {
+            EndAccessoryTut();
+        }
+    }
+
     /// <summary>Hides the hand while an accessory is dragged.</summary>
     public void OffHand()
     {
@@ -201,6 +231,13 @@ public sealed class TutorialController : Component
     }
 
     public void OnHand() => SetShown(_tutHandTransform, true);
+
+    void ITutorialSteps.RestartAccessoryTut()
+    {
+        OnHand();
+        stepAccessoryTut = 0;
+        PlayAccessoryTut();
+    }
 
     private static void SetShown(RectTransform? rect, bool shown) => rect?.SceneObject.SetActive(shown);
 
@@ -215,6 +252,26 @@ public sealed class TutorialController : Component
         }
     }
 
+    private bool IsPointedAccessoryWorn()
+    {
+        if (PageSwiper.Of(Services)?.getCurrentContentAssesories() is not { Children.Count: > 0 } content
+            || content.Children[0].GetComponent<ItemBagController>() is not { } cell
+            || IHomeBootstrap.Of(Services)?.Salon?.character is not { } character)
+        {
+            return false;
+        }
+
+        if (cell.accType == ACCESSORIES_TYPE.clothes)
+        {
+            return GameReference.Of(Services) is { } catalog && character.clothes is { } clothes
+                && clothes.Sprite == catalog.accList[(int)ACCESSORIES_TYPE.clothes].accSprList[cell.id];
+        }
+
+        return character.GetSlotAccessory(cell.accType) is { Children.Count: > 0 } slot
+            && slot.Children[0].GetComponent<AccInGameController>() is { } worn
+            && worn.accID == cell.id;
+    }
+
     private Vector2 FirstAccessory() =>
         PageSwiper.Of(Services)?.getCurrentContentAssesories() is { Children.Count: > 0 } content
             ? WorldOf(content.Children[0].GetComponent<RectTransform>())
@@ -222,7 +279,7 @@ public sealed class TutorialController : Component
 
     private Vector2 AccessoryEntry()
     {
-        var scale = GameManager.Of(Services)?.uiController?.GetCanvasScaleFactor() ?? 1f;
+        var scale = IHomeBootstrap.Of(Services)?.Screens?.GetCanvasScaleFactor() ?? 1f;
         return WorldOf(_accessoryTransform) + new Vector2(AccessoryEntryOffset * scale, 0f);
     }
 
@@ -248,7 +305,7 @@ public sealed class TutorialController : Component
             return;
         }
 
-        var head = GameManager.Of(Services)?.gameController?.character?.head?.Transform.Position ?? Vector3.Zero;
+        var head = ISalonBootstrap.Of(Services)?.Salon?.character?.head?.Transform.Position ?? Vector3.Zero;
         var start = new Vector2(head.X - SweepHalfWidth, head.Y + SweepHeight);
         var end = new Vector2(head.X + SweepHalfWidth, head.Y + SweepHeight);
         Place(hand, start);

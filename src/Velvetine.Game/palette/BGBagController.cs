@@ -1,8 +1,8 @@
 using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Palette;
 

@@ -1,6 +1,5 @@
-using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
-using Velvetine.Game.Salon;
+using Velvetine.Engine.Diagnostics;
 
 namespace Velvetine.Game.Palette;
 
@@ -11,7 +10,7 @@ public static class DailyPopup
 
     public static void Show(WorldServices services)
     {
-        if (GameManager.Of(services)?.uiController?.popupDaily is { } popup)
+        if (IPaletteBootstrap.Of(services)?.DailyPopup is { } popup)
         {
             popup.Open();
             return;

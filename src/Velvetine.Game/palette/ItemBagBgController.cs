@@ -1,9 +1,8 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Palette;
 
@@ -31,7 +30,7 @@ public sealed class ItemBagBgController : Component
     public bool _isNew;
 
     public GameController? gameController;
-    public GamePlayUIController? gamePlayUI;
+    public IPaletteScreen? gamePlayUI;
 
     public void Init(int backgroundId, bool isLock)
     {
@@ -81,7 +80,7 @@ public sealed class ItemBagBgController : Component
             salon.itemUsed[ItemUsedIndex.Background] = id != PlainBackground;
         }
 
-        gamePlayUI?.changeBgHolder?.HideBag();
+        gamePlayUI?.Backgrounds?.HideBag();
     }
 
     public void ShowSoundClickItem() => ItemBagController.PlayPickUp(World);

@@ -1,8 +1,8 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Home;
-using Velvetine.Game.Screens;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Palette;
 
@@ -31,7 +31,7 @@ public sealed class ItemBagController : Component
     public bool _isDailyLock;
     public bool _isNew;
 
-    public TutorialController? tutorial;
+    public ITutorialSteps? tutorial;
 
     /// <summary>The scene name of a page's cell of an item, such as "cell_hat_17", so scripts reach it as @cell_hat_17.</summary>
     public static string PageCellName(ACCESSORIES_TYPE type, int itemId) => $"{PageCellPrefix}{type}_{itemId}";

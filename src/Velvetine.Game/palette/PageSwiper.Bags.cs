@@ -3,10 +3,10 @@ using System.Numerics;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Palette;
 
@@ -206,10 +206,10 @@ public sealed partial class PageSwiper
         AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(World, EventNames.DoneClick);
         gamePlayUI?.LeaveStyling();
-        gamePlayUI?.panelItemHolder?.SetActive(false);
+        gamePlayUI?.ToolPanel?.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();
         gameController?.photoRoom?.SceneObject.SetActive(true);
-        if (gamePlayUI?.changeBgHolder is { } backgrounds)
+        if (gamePlayUI?.Backgrounds is { } backgrounds)
         {
             backgrounds.SceneObject.SetActive(true);
             backgrounds.Init();

@@ -5,12 +5,9 @@ using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Palette;
 
@@ -94,8 +91,8 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public SequenceHandle bagSequence;
 
     public GameController? gameController;
-    public GamePlayUIController? gamePlayUI;
-    public TutorialController? tutorial;
+    public IPaletteScreen? gamePlayUI;
+    public ITutorialSteps? tutorial;
 
     private RoutineHandle _slide;
     private bool _isSliding;
@@ -106,7 +103,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     /// <summary>The world's palette, or null while it has none.</summary>
     public static PageSwiper? Of(WorldServices services) => services.Get(Registered) is { IsDestroyed: false } swiper ? swiper : null;
 
-    private bool IsTutorialOn => tutorial is { isTutOn: true };
+    private bool IsTutorialOn => tutorial is { IsOn: true };
 
     private DataManager Preferences => DataManager.Of(Services);
 
@@ -237,7 +234,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     /// <summary>The tool button of <paramref name="tool"/>, or null for a type that has none.</summary>
     public ItemController? ToolButton(ITEM_TYPE tool)
     {
-        foreach (var item in gamePlayUI?.allItemList ?? [])
+        foreach (var item in gamePlayUI?.ToolButtons ?? [])
         {
             if (item.type == tool)
             {
@@ -390,7 +387,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     private bool PressIfReachable(Button? button, Action click)
     {
-        if (!IsActiveAndEnabled || button is not { IsActiveAndEnabled: true } || !button.IsInteractable() || gamePlayUI is { onBlock: true })
+        if (!IsActiveAndEnabled || button is not { IsActiveAndEnabled: true } || !button.IsInteractable() || gamePlayUI is { IsBlocked: true })
         {
             return false;
         }
@@ -404,19 +401,19 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     private void BeginSlide()
     {
         isCanTouch = false;
-        gamePlayUI?.blockScreen?.SetActive(true);
+        gamePlayUI?.BlockScreen?.SetActive(true);
         if (gamePlayUI is { } screen)
         {
-            screen.onBlock = true;
+            screen.IsBlocked = true;
         }
     }
 
     private void EndBlock()
     {
-        gamePlayUI?.blockScreen?.SetActive(false);
+        gamePlayUI?.BlockScreen?.SetActive(false);
         if (gamePlayUI is { } screen)
         {
-            screen.onBlock = false;
+            screen.IsBlocked = false;
         }
 
         isCanTouch = true;
@@ -439,7 +436,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     private void AllToolsBackToNormal()
     {
-        foreach (var item in gamePlayUI?.allItemList ?? [])
+        foreach (var item in gamePlayUI?.ToolButtons ?? [])
         {
             item.BackToNormal();
         }

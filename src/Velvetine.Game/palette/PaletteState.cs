@@ -18,7 +18,7 @@ public static class PaletteState
         writer.WriteBoolean(nameof(palette.isCanTouch), palette.isCanTouch);
         writer.WriteBoolean(nameof(palette.isOpenBag), palette.isOpenBag);
         writer.WriteNumber(nameof(palette.currentOpenBag), palette.currentOpenBag);
-        writer.WriteString("chosenTool", palette.gamePlayUI?.allItemList.FirstOrDefault(item => item.isChoice)?.type.ToString());
+        writer.WriteString("chosenTool", palette.gamePlayUI?.ToolButtons.FirstOrDefault(item => item.isChoice)?.type.ToString());
         writer.WritePropertyName("pageCells");
         WriteCells(writer, palette.getCurrentContentAssesories());
         writer.WritePropertyName("bagCells");

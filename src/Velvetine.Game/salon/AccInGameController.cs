@@ -2,10 +2,8 @@ using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Palette;
-using Velvetine.Game.Scene;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Salon;
 
@@ -57,7 +55,7 @@ public sealed class AccInGameController : Component
     {
         accType = type;
         accID = id;
-        var salon = GameManager.Of(Services)!.gameController!;
+        var salon = ISalonBootstrap.Of(Services)!.Salon!;
         salon.accTypeChoice = type;
         salon.accIdChoice = id;
 
@@ -91,10 +89,10 @@ public sealed class AccInGameController : Component
 
     protected override void OnFrame()
     {
-        var salon = GameManager.Of(Services)?.gameController;
+        var salon = ISalonBootstrap.Of(Services)?.Salon;
         var input = World.Input;
         if (salon is not { _isStart: true, isHit: false }
-            || PageSwiper.Of(Services) is not { isCanTouch: true }
+            || ISalonBootstrap.Of(Services) is not { CanTouchPalette: true }
             || !input.PrimaryDown
             || World.Ui.IsPointerOverUi
             || salon._typeChoice is not (ITEM_TYPE.NULL or ITEM_TYPE.pickup_item))
@@ -103,7 +101,7 @@ public sealed class AccInGameController : Component
         }
 
         var pointer = input.PointerPosition;
-        var point = GameManager.Of(Services)!.mainCam!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
+        var point = ISalonBootstrap.Of(Services)!.MainCamera!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero, PickUpRayLength, AccessoriesMask);
         if (!hit || hit.Trigger!.SceneObject.Tag != SceneObject.Tag)
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Salon;
 
@@ -25,13 +25,13 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        var ui = GameManager.Of(Services)?.uiController?.GamePlayUI;
-        if (ui is { onBlock: true })
+        var ui = ISalonBootstrap.Of(Services)?.GameplayScreen;
+        if (ui is { IsBlocked: true })
         {
             return;
         }
 
-        var salon = GameManager.Of(Services)!.gameController!;
+        var salon = ISalonBootstrap.Of(Services)!.Salon!;
         var pointerObject = salon._mouseObject!;
         if (pointerObject.Children.Count > 0)
         {

@@ -3,7 +3,6 @@ using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
 
 namespace Velvetine.Game.Salon;
 
@@ -35,7 +34,7 @@ public sealed class CharController : Component, IPoolable
 
     private bool _isSetUp;
 
-    private GameController Salon => GameManager.Of(Services)!.gameController!;
+    private GameController Salon => ISalonBootstrap.Of(Services)!.Salon!;
 
     public SceneObject? GetSlotAccessory(ACCESSORIES_TYPE accType) => accType switch
     {

@@ -5,8 +5,8 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Salon;
 

@@ -32,11 +32,9 @@ public sealed partial class GameController
             {
                 RecycleMouseChild();
                 itemUsed[usageEntry] = false;
-                if (accTypeChoice == ACCESSORIES_TYPE.necklace && Tutorial is { isTutOn: true } tutorial)
+                if (accTypeChoice == ACCESSORIES_TYPE.necklace && Tutorial is { IsOn: true } tutorial)
                 {
-                    tutorial.OnHand();
-                    tutorial.stepAccessoryTut = 0;
-                    tutorial.PlayAccessoryTut();
+                    tutorial.RestartAccessoryTut();
                 }
             }
         }

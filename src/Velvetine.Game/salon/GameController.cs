@@ -3,11 +3,9 @@ using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
-using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Home;
-using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Salon;
 
@@ -87,9 +85,9 @@ public sealed partial class GameController : Component
         set => _isStart = value;
     }
 
-    private TutorialController? Tutorial => GameManager.Of(Services)?.uiController?.tutorialController;
+    private ITutorialSteps? Tutorial => ISalonBootstrap.Of(Services)?.Tutorial;
 
-    private GamePlayUIController? GamePlayUI => GameManager.Of(Services)?.uiController?.GamePlayUI;
+    private IToolScreen? GamePlayUI => ISalonBootstrap.Of(Services)?.GameplayScreen;
 
     private FaceController? Face => character?.head?.face;
 
@@ -149,7 +147,7 @@ public sealed partial class GameController : Component
     /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
     public void ChangeBG()
     {
-        var profile = GameManager.Of(Services)?.userData;
+        var profile = ISalonBootstrap.Of(Services)?.Profile;
         var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
         SetSprite(BG, bgList, theme);
         SetSprite(BGBlur, bgBlurList, theme);
@@ -165,7 +163,12 @@ public sealed partial class GameController : Component
         }
     }
 
-    public void ShowReplay2() => GamePlayUI?.btnReplay?.SceneObject.SetActive(true);
+    /// <summary>Styling has begun: replay shows, and capture pulses until it is pressed.</summary>
+    public void ShowReplay2()
+    {
+        GamePlayUI?.ReplayButton?.SceneObject.SetActive(true);
+        GamePlayUI?.HintCapture();
+    }
 
     public void OnOffEmoji(bool isShow) => _effectleHolder?.emoji?.SetActive(isShow);
 
@@ -207,7 +210,7 @@ public sealed partial class GameController : Component
 
     private void UpdatePointer()
     {
-        var camera = GameManager.Of(Services)!.mainCam!;
+        var camera = ISalonBootstrap.Of(Services)!.MainCamera!;
         var pointer = World.Input.PointerPosition;
         mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         _mouseObject!.SetActive(true);
@@ -253,7 +256,7 @@ public sealed partial class GameController : Component
         PlayFace(RandomFace(), ACTION_TYPE.hold);
         StopHairParticle();
         _isTouch = true;
-        if (Tutorial is { isTutOn: true } tutorial)
+        if (Tutorial is { IsOn: true } tutorial)
         {
             tutorial.OffHand();
         }

@@ -7,7 +7,6 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Salon;
 

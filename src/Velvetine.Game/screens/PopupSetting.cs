@@ -3,8 +3,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Screens;
 
@@ -32,6 +31,7 @@ public sealed class PopupSetting : Popup
     public List<Sprite> lstFrameSound = [];
 
     public Button? btnSwapTheme;
+    public Button? btnPrivacy;
     public List<SceneObject> gameObjectXmasList = [];
 
     public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Of(Services)?.onMusic ?? false);
@@ -77,7 +77,14 @@ public sealed class PopupSetting : Popup
     public void OnClickRating()
     {
         ScreenSounds.Button(Services);
-        GameManager.Of(Services)?.uiController?.ShowPopupRating();
+        IScreensBootstrap.Of(Services)?.ShowPopupRating();
+    }
+
+    /// <summary>Asks the advert consent question again; the new answer is stored and the adverts follow it.</summary>
+    public void OnClickPrivacy()
+    {
+        ScreenSounds.Button(Services);
+        UMPManager.Of(Services)?.ShowPrivacyOptionsForm();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
@@ -91,18 +98,17 @@ public sealed class PopupSetting : Popup
 
         if (profile.themeId == XmasDecor.ThemeOn)
         {
-            UIController.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            UIController.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (GameManager.Of(Services) is { } game)
+        if (IScreensBootstrap.Of(Services) is { } game)
         {
-            game.uiController?.HomeUI?.ShowSnowItemHome();
-            game.uiController?.popupDaily?.ShowSnow();
-            game.gameController?.ChangeBG();
+            game.ShowSnow();
+            game.ChangeBG();
         }
 
         profile.saveData();
@@ -129,7 +135,7 @@ public sealed class PopupSetting : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)

@@ -1,7 +1,6 @@
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
-using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Screens;
 
@@ -62,14 +61,14 @@ public sealed class PopupWarning : Popup
             _checkBoxList[box].SetActive(true);
         }
 
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>Runs the confirmed action on the gameplay screen, then closes.</summary>
     public void OnClickConfirm()
     {
         ScreenSounds.Button(Services);
-        if (GameManager.Of(Services)?.uiController?.GamePlayUI is { } gameplay)
+        if (IScreensBootstrap.Of(Services)?.WarningAnswers is { } gameplay)
         {
             switch (warningType)
             {
@@ -91,7 +90,7 @@ public sealed class PopupWarning : Popup
     protected override void OnCreate()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        UIController.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
         Wire(_checkBox1, (profile, ask) => profile.isShowBackWarning = ask);
         Wire(_checkBox2, (profile, ask) => profile.isShowCameraWarning = ask);
         Wire(_checkBox3, (profile, ask) => profile.isShowReplayWarning = ask);

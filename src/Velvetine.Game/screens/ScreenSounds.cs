@@ -1,5 +1,6 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Audio;
 
 namespace Velvetine.Game.Screens;
 

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>Why the mediation could not show an advert: a code and a description.</summary>
 public sealed record AdError(int Code, string Description)

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// What the mediation reports about one advert: the ad network that served it, its instance's name and id, its ad unit

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>The attribution's numbers for the mediation that reports ad revenue; ours is <see cref="IronSource"/>.</summary>
 public enum AdRevenueNetwork

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>What the analytics dependency check found.</summary>
 public enum AnalyticsDependencyStatus

@@ -1,7 +1,7 @@
 using System.Collections.Frozen;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The event table: every name the game may send, on the analytics channel and on the attribution channel. A name

@@ -1,6 +1,6 @@
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent question on screen. Its two buttons answer it: <see cref="Answer"/> hands the answer on once and takes

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// What a consent request says about the player: whether they are tagged as under the age of consent, and, for test

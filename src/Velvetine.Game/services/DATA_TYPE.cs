@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>How a remote value is read and stored in the preference store.</summary>
 public enum DATA_TYPE

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The names of the analytics and attribution events, and the rules that build the numbered ones. A number is the

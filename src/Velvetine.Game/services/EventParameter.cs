@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>One named value of an analytics event: a text or a number.</summary>
 public readonly struct EventParameter

@@ -4,10 +4,11 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Routines;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
-/// Analytics and the remote values. Until analytics is ready every event waits in a queue; at readiness the queue is
+/// Analytics and the remote values. Until analytics is ready every event waits in a queue (the latest
+/// <see cref="QueuedEventCount"/> of them); at readiness the queue is
 /// sent once, in order, before anything sent later, and the play-time milestones start. Readiness comes from the
 /// dependency check begun when the service starts, which answers on the main loop through
 /// <see cref="OnDependenciesResolved"/>; if the answer is no, analytics stays unready for the run, its events stay
@@ -24,6 +25,15 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     /// <summary>The theme the Christmas decor starts on the first time it is offered to an install.</summary>
     public const int XmasThemeId = 1;
+
+    /// <summary>How many of the latest sent event names <see cref="SentEvents"/> keeps.</summary>
+    public const int SentEventCount = 256;
+
+    /// <summary>
+    /// How many events wait for readiness at most: an analytics that never becomes ready keeps the latest ones, and
+    /// says once that older ones were dropped.
+    /// </summary>
+    public const int QueuedEventCount = 1024;
 
     private const float SecondsPerMinute = 60f;
 
@@ -44,8 +54,8 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     private static readonly ScopedStatic<Action?> InitSuccess = new(null);
     private static readonly ScopedStatic<Action?> DecorRefresh = new(null);
 
-    private readonly List<PendingEvent> _listTempEventFirebase = [];
-    private readonly List<string> _sentEvents = [];
+    private readonly LatestList<PendingEvent> _listTempEventFirebase = new(QueuedEventCount);
+    private readonly LatestList<string> _sentEvents = new(SentEventCount);
     private readonly MainLoopQueue _mainLoop = new();
     private Zelt_RemoteConfig? _remoteConfigData;
     private LocalRemoteConfig? _remoteConfig;
@@ -92,10 +102,10 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>Takes <paramref name="handler"/> from the world's <see cref="onDecorRefresh"/>.</summary>
     public static void RemoveDecorRefresh(WorldServices services, Action handler) => services.Set(DecorRefresh, services.Get(DecorRefresh) - handler);
 
-    /// <summary>The names of the events sent so far, in order.</summary>
+    /// <summary>The names of the latest events sent, oldest first, at most <see cref="SentEventCount"/>.</summary>
     public IReadOnlyList<string> SentEvents => _sentEvents;
 
-    /// <summary>The names of the events waiting for readiness, in order.</summary>
+    /// <summary>The names of the events waiting for readiness, in order, at most <see cref="QueuedEventCount"/>.</summary>
     public IReadOnlyList<string> QueuedEvents => [.. _listTempEventFirebase.Select(pending => pending.Name)];
 
     /// <summary>Sends the event when analytics is ready, otherwise queues it.</summary>
@@ -107,7 +117,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
         else
         {
-            _listTempEventFirebase.Add(new PendingEvent(log, null));
+            Queue(new PendingEvent(log, null));
         }
     }
 
@@ -120,7 +130,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
         else
         {
-            _listTempEventFirebase.Add(new PendingEvent(name, [.. parameters]));
+            Queue(new PendingEvent(name, [.. parameters]));
         }
     }
 
@@ -233,6 +243,19 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     private void ApplyRemoteValues()
     {
+        // The start-up waits for this flag: a value that fails to apply must not hold it back.
+        try
+        {
+            StoreRemoteValues();
+        }
+        finally
+        {
+            Services.Set(DoneRemote, true);
+        }
+    }
+
+    private void StoreRemoteValues()
+    {
         if (_remoteConfigData is null)
         {
             Zelt_Utils.Log("Remote Config not set", Zelt_LogType.Warning);
@@ -250,8 +273,6 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             isGetAllConfig = true;
             ApplyXmasDecor();
         }
-
-        Services.Set(DoneRemote, true);
     }
 
     /// <summary>Copies one key's current value into the preference store; a remote value not of the key's type is not copied, so the stored one stays.</summary>
@@ -319,6 +340,15 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     {
         yield return Wait.Seconds(minutes * SecondsPerMinute);
         SDKManager.AddTrackingEvent(World, EventNames.Session(minutes));
+    }
+
+    private void Queue(PendingEvent pending)
+    {
+        _listTempEventFirebase.Add(pending);
+        if (_listTempEventFirebase.Dropped == 1)
+        {
+            Zelt_Utils.Log($"Analytics is not ready and {QueuedEventCount} events wait already; the oldest waiting events are dropped from now on", Zelt_LogType.Warning);
+        }
     }
 
     private void Send(string name, IReadOnlyList<EventParameter> parameters)

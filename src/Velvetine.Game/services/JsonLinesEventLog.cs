@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Velvetine.Engine.Platform;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// A local event back end: one JSON object a line, <c>{"time": local ISO 8601, "name": …, "parameters": {…}}</c>,

@@ -1,9 +1,8 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent form's local back end. The player's answer to the advert consent question is kept in the preference
@@ -12,7 +11,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// answer is stored, and adverts may be requested once one is. The form is the in-game consent dialog. Every
 /// completion arrives on the main loop, through the owner's <see cref="MainLoopQueue"/>.
 /// </summary>
-public sealed class LocalConsent(World world, MainLoopQueue mainLoop)
+public sealed class LocalConsent(World world, MainLoopQueue mainLoop, IServiceScreens screens)
 {
     public const string AnswerKey = "ConsentPersonalisedAds";
 
@@ -67,7 +66,7 @@ public sealed class LocalConsent(World world, MainLoopQueue mainLoop)
             return;
         }
 
-        _dialog = ConsentBuilder.Build(world, StoredAnswerOf(world.Services), personalised =>
+        _dialog = screens.ShowConsentDialog(world, StoredAnswerOf(world.Services), personalised =>
         {
             PreferenceStore.Of(world.Services).SetInt(AnswerKey, Zelt_Utils.BoolToInt(personalised));
             Zelt_Utils.Log("Consent answered: adverts " + (personalised ? "may" : "may not") + " be personalised");

@@ -1,8 +1,7 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The ad mediation's local back end: rewarded adverts of our own. Once initialised, and while a network can be reached,
@@ -15,7 +14,7 @@ namespace Velvetine.Game.ZeltSDK;
 /// owner calls once a frame, so every handler runs on the main loop. The impressions' networks and revenues are made
 /// up, but plausible: a few cents per thousand.
 /// </summary>
-public sealed class LocalMediation(World world)
+public sealed class LocalMediation(World world, IServiceScreens screens)
 {
     public const float LoadSeconds = 1.5f;
     public const float NetworkCheckSeconds = 2f;
@@ -134,7 +133,7 @@ public sealed class LocalMediation(World world)
 
         _isAvailable = false;
         _next = null;
-        _card = AdCardBuilder.Build(world, this, ad);
+        _card = screens.ShowAdvertCard(world, this, ad);
         Raise(() => onAdOpenedEvent?.Invoke(ad));
         Raise(() => onImpressionDataReadyEvent?.Invoke(ad));
     }

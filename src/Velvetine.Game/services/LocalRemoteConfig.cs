@@ -4,7 +4,7 @@ using System.Text.Json;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The remote configuration's local back end. A fetch reads one JSON object of key → value from the address in the
@@ -97,7 +97,7 @@ public sealed class LocalRemoteConfig
         }
 
         var isOnline = _services.NetworkProbe;
-        _queue.When(Task.Run(() => DownloadAsync(source, isOnline, timeout, deadline)), Complete);
+        _queue.When(Task.Run(() => DownloadAsync(source, isOnline, timeout, deadline)), done => Complete(OutcomeOf(done)));
     }
 
     /// <summary>
@@ -141,6 +141,12 @@ public sealed class LocalRemoteConfig
 
     private static string OutOfTime(TimeSpan timeout) =>
         $"no complete answer within {timeout.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s";
+
+    /// <summary>A fetch that ended in any way but with an outcome of its own is a failed fetch.</summary>
+    private static FetchOutcome OutcomeOf(Task<FetchOutcome> download) =>
+        download.IsCompletedSuccessfully
+            ? download.Result
+            : FetchOutcome.Failed(download.Exception?.GetBaseException() is { } e ? $"{e.GetType().Name}: {e.Message}" : "the fetch was cancelled");
 
     private static async Task<FetchOutcome> DownloadAsync(string source, Func<bool> isOnline, TimeSpan timeout, CancellationToken deadline)
     {

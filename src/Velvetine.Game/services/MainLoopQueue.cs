@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// Hands work done off the main loop back to it. <see cref="Post"/> may be called from any thread; the owner calls
@@ -16,9 +16,12 @@ public sealed class MainLoopQueue
 
     public void Post(Action action) => _pending.Enqueue(action);
 
-    /// <summary>Posts <paramref name="continuation"/> once <paramref name="task"/> has ended, whatever its outcome. Call it on the main loop.</summary>
-    public void When<T>(Task<T> task, Action<T> continuation) =>
-        _handOvers.Add(task.ContinueWith(done => Post(() => continuation(done.Result)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
+    /// <summary>
+    /// Posts <paramref name="continuation"/> once <paramref name="task"/> has ended, whatever its outcome: it is handed
+    /// the ended task, which may have failed or been cancelled, and reads the outcome itself. Call it on the main loop.
+    /// </summary>
+    public void When<T>(Task<T> task, Action<Task<T>> continuation) =>
+        _handOvers.Add(task.ContinueWith(done => Post(() => continuation(done)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default));
 
     public void Drain(bool waitForWork = false)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The game's one door to adverts. <see cref="Init"/> runs once consent is settled and brings up the mediation
@@ -161,7 +161,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     {
         base.OnCreate();
         APP_KEY_ANDROID ??= ServiceSettings.Of(Services).AdAppKey;
-        _sdk = new LocalMediation(World);
+        _sdk = new LocalMediation(World, Zelt_Services.Screens ?? throw Zelt_Services.NotStarted());
         _rewardAd = SceneObject.GetComponent<Rewarded>() ?? SceneObject.AddComponent<Rewarded>();
         World.FocusChanged += OnApplicationFocus;
     }

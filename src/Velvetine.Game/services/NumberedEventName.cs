@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>A family of event names: a prefix, then a number from <see cref="First"/> to <see cref="Last"/> in plain decimal digits, then a suffix.</summary>
 public readonly record struct NumberedEventName(string Prefix, int First, int Last, string Suffix = "")

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// One remote key: its name (also the preference-store key its value is copied to), its type, and the value read while

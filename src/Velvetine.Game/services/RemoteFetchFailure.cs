@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>Why the last remote fetch failed.</summary>
 public enum RemoteFetchFailure

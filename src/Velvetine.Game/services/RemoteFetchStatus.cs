@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>How the last remote fetch went.</summary>
 public enum RemoteFetchStatus

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// One remote value as text, as the remote configuration keeps every value, with the readers of its three types. A

@@ -1,6 +1,6 @@
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The rewarded-advert module beside <see cref="MediationManager"/>. A show keeps one callback (a later show replaces

@@ -2,7 +2,7 @@ using System.Globalization;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The local rewarded advert on screen. Its countdown runs <see cref="CountdownSeconds"/> of game time (standing still

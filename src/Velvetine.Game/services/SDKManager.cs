@@ -1,6 +1,6 @@
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The game's two event entry points: <see cref="AddTrackingEvent"/> for analytics and <see cref="PushAFEvent"/> for
@@ -21,10 +21,10 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
     /// <summary>The attribution back end's host name, given to it when the service wakes; the host prefix is empty.</summary>
     public string attributionHostName = DefaultAttributionHostName;
 
-    private readonly List<string> _sentAttributionEvents = [];
+    private readonly LatestList<string> _sentAttributionEvents = new(FirebaseManager.SentEventCount);
     private JsonLinesEventLog? _attribution;
 
-    /// <summary>The names of the attribution events sent so far, in order.</summary>
+    /// <summary>The names of the latest attribution events sent, oldest first, as many as analytics keeps.</summary>
     public IReadOnlyList<string> SentAttributionEvents => _sentAttributionEvents;
 
     /// <summary>Sends an analytics event by name (queued until analytics is ready).</summary>

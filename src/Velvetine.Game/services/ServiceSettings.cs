@@ -1,6 +1,6 @@
 using Velvetine.Engine.Platform;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The service layer's settings, read from the host's settings (<see cref="HostServices.Setting"/>) on first use: where

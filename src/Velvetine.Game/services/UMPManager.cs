@@ -1,7 +1,7 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The consent step of start-up. <see cref="InitUMP"/> keeps the bootstrap's three actions and asks for the consent
@@ -92,7 +92,7 @@ public sealed class UMPManager : Component
             SceneObject.SurvivesSceneLoads = true;
         }
 
-        _consent = new LocalConsent(World, _mainLoop);
+        _consent = new LocalConsent(World, _mainLoop, Zelt_Services.Screens ?? throw Zelt_Services.NotStarted());
     }
 
     protected override void OnFrame() => _mainLoop.Drain();

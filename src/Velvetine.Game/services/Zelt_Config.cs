@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>The names of the remote keys and of the advert attribution events, so no caller spells them.</summary>
 public static class Zelt_Config

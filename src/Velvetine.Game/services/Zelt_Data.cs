@@ -2,7 +2,7 @@ using System.Globalization;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// Typed readers of the remote values, by key, at the moment of use. A key is found in the remote-key table of

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>The engine log types by number, as the service layer passes them to <see cref="Zelt_Utils.Log"/>.</summary>
 public enum Zelt_LogType

@@ -1,4 +1,4 @@
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// The table of remote keys the game reads, with our defaults: the value each key has until a remote value has been

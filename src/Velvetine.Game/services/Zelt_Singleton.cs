@@ -1,7 +1,7 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>
 /// Base of the service components that live for the whole run: one instance per service class and world, kept in the

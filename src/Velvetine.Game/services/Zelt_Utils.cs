@@ -1,6 +1,6 @@
 using Velvetine.Engine.Diagnostics;
 
-namespace Velvetine.Game.ZeltSDK;
+namespace Velvetine.Game.Services;
 
 /// <summary>The service layer's log line and its small text and number conversions.</summary>
 public static class Zelt_Utils

@@ -107,6 +107,19 @@ public class GameHostTests
     }
 
     [Fact]
+    public void An_exit_the_world_asks_for_ends_the_run_with_its_code_and_the_hosts_own_request_comes_first()
+    {
+        using var host = new GameHost(new EmptyApp(), Headless());
+
+        host.World.RequestExit(ExitCodes.Crash);
+
+        Assert.True(host.ExitRequested);
+        Assert.Equal(ExitCodes.Crash, host.ExitCode);
+        host.RequestExit(5);
+        Assert.Equal(5, host.ExitCode);
+    }
+
+    [Fact]
     public void A_component_that_throws_every_frame_is_logged_once_and_the_run_goes_on_to_exit_zero()
     {
         var log = new RecentLogSink(4096);
@@ -144,6 +157,33 @@ public class GameHostTests
 
         using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
         Assert.True(dump.RootElement.GetProperty("longestFrameMs").GetDouble() >= SlowFirstFrame.SleepMilliseconds);
+        Directory.Delete(Path.GetDirectoryName(dumpPath)!, recursive: true);
+    }
+
+    [Fact]
+    public void A_dump_carries_the_longest_interval_from_frame_start_to_frame_start_with_the_time_between_frames()
+    {
+        const int SwapMilliseconds = 40;
+        var dumpPath = Path.Combine(Directory.CreateTempSubdirectory("velvetine-host-").FullName, "state.json");
+        var script = ScriptParser.Parse("wait 0.1\ndump " + dumpPath);
+        using var host = new GameHost(new EmptyApp(), Headless(), script);
+        host.Start();
+        var slowSwapDone = false;
+        while (!host.Script!.IsFinished)
+        {
+            host.Update(host.FrameDeltaTime, InputSnapshot.Idle(Vector2.Zero));
+            host.Render(new CountingBackEnd());
+            if (!slowSwapDone)
+            {
+                // What a window's swap takes happens after the host's frame, before the next one starts.
+                slowSwapDone = true;
+                Thread.Sleep(SwapMilliseconds);
+            }
+        }
+
+        using var dump = JsonDocument.Parse(File.ReadAllText(dumpPath));
+        Assert.True(dump.RootElement.GetProperty("longestFrameIntervalMs").GetDouble() >= SwapMilliseconds);
+        Assert.True(dump.RootElement.TryGetProperty("longestFrameMs", out _));
         Directory.Delete(Path.GetDirectoryName(dumpPath)!, recursive: true);
     }
 

@@ -20,13 +20,22 @@ public class BackgroundWorkTests
             {
                 if (world.Time.FrameCount == 1)
                 {
-                    // The work ends only once the main loop has gone on waiting for it (or not) at the next frame.
+                    // The work ends only once the main loop has gone on waiting for it (or not) at the next frame:
+                    // a host that waits is released by a worker, one that does not by its own third frame, so a slow
+                    // machine cannot make a window's frame look as if it had waited.
                     work = world.Background.Track(Task.Run(() => release.Wait(TimeSpan.FromSeconds(20))));
-                    ThreadPool.QueueUserWorkItem(_ =>
+                    if (!realTime)
                     {
-                        Thread.Sleep(200);
-                        release.Set();
-                    });
+                        ThreadPool.QueueUserWorkItem(_ =>
+                        {
+                            Thread.Sleep(200);
+                            release.Set();
+                        });
+                    }
+                }
+                else if (realTime && world.Time.FrameCount == 3)
+                {
+                    release.Set();
                 }
                 else if (work is { IsCompleted: true } && seenDoneAt < 0)
                 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Clothes;
 
 namespace Velvetine.Game.Tests.Art;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Hair;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Art;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Art;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Clothes;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Art;

@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Hair;
 
 namespace Velvetine.Game.Tests.Art;
 

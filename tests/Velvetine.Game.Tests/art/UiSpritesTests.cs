@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using SkiaSharp;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Tests.Art;

@@ -2,9 +2,9 @@ using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.GameplayUI;
 using Velvetine.Game.Tests.Screens;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Gallery;
 
@@ -32,6 +32,34 @@ public sealed class GalleryDeleteAndCopyTests : IDisposable
         Assert.Equal(["c.jpg", "b.jpg", "a.jpg"], Gallery.itemGallerynameList);
         Assert.Equal(3, Gallery.itemGalleryControllerList.Count);
         Assert.Equal(2, Gallery.content!.Children.Count);
+    }
+
+    [Fact]
+    public void A_photo_that_cannot_be_deleted_keeps_its_thumbnail_with_its_mark_and_a_notice_says_so()
+    {
+        Open("a.jpg", "b.jpg");
+
+        // Something that is not a photo took b.jpg's place after the listing: a delete cannot take it away.
+        File.Delete(PhotoFolder.PathOf("b.jpg"));
+        Directory.CreateDirectory(PhotoFolder.PathOf("b.jpg"));
+        File.WriteAllBytes(Path.Combine(PhotoFolder.PathOf("b.jpg"), "inside"), [1]);
+        _game.Click("btnDelete");
+        var kept = Gallery.itemGalleryControllerList[0];
+        _game.Click(kept.delImage!.SceneObject);
+        _game.Wait(ItemGalleryController.TransitionSeconds + 0.05f);
+
+        Assert.True(kept.IsInGrid);
+        Assert.True(kept.SceneObject.ActiveSelf);
+        Assert.True(kept.delImage.SceneObject.ActiveSelf);
+        Assert.True(Gallery.deleteFailNoti!.ActiveSelf);
+        Assert.Equal("The photo could not be deleted.", Gallery.deleteFailNoti.GetComponentInChildren<Velvetine.Engine.UI.Text>()!.Value);
+        Assert.True(Directory.Exists(PhotoFolder.PathOf("b.jpg")));
+        Assert.Contains(_game.Errors, line => line.Contains("b.jpg", StringComparison.Ordinal));
+        Assert.Equal(2, Gallery.content!.Children.Count(cell => cell.ActiveSelf));
+
+        _game.Wait(GalleryUIController.NoticeZoomSeconds + GalleryUIController.NoticeHoldSeconds + 0.1f);
+        Assert.False(Gallery.deleteFailNoti.ActiveSelf);
+        Assert.Equal(Velvetine.Game.Screens.ButtonStates.ZoomIn, kept.SceneObject.GetComponent<Engine.Animation.StateAnimator>()!.CurrentState);
     }
 
     [Fact]

@@ -14,22 +14,28 @@ public sealed class GalleryTests : IDisposable
     private GalleryUIController Gallery => _game.Gallery;
 
     [Fact]
-    public void Photos_show_in_the_reverse_of_their_ordinal_order_one_per_step_each_thumbnail_knowing_its_index()
+    public void Photos_show_newest_first_by_the_time_in_their_name_or_a_renamed_ones_file_time_one_per_step_each_thumbnail_knowing_its_index()
     {
-        TestPhotos.Put("Photo02012026120000.jpg", "Photo01012026120000.jpg", "A.jpg", "Photo31122025235959.jpg", "b.jpg");
+        TestPhotos.Put("Photo15122025120000.jpg", "Photo02012026120000.jpg", "Photo01012026120000.jpg", "A.jpg", "Photo31122025235959.jpg", "b.jpg", "Photo02012026120000-2.jpg");
+        File.SetLastWriteTime(PhotoFolder.PathOf("A.jpg"), new DateTime(2026, 1, 1, 18, 0, 0, DateTimeKind.Local));
+        File.SetLastWriteTime(PhotoFolder.PathOf("b.jpg"), new DateTime(2025, 12, 20, 8, 0, 0, DateTimeKind.Local));
         _game.OpenGallery();
 
         var counts = new List<int>();
-        while (Gallery.itemGalleryControllerList.Count < 5)
+        while (Gallery.itemGalleryControllerList.Count < 7)
         {
             _game.Step();
             counts.Add(Gallery.itemGalleryControllerList.Count);
         }
 
-        string[] expected = ["b.jpg", "Photo31122025235959.jpg", "Photo02012026120000.jpg", "Photo01012026120000.jpg", "A.jpg"];
+        string[] expected =
+        [
+            "Photo02012026120000-2.jpg", "Photo02012026120000.jpg", "A.jpg", "Photo01012026120000.jpg", "Photo31122025235959.jpg", "b.jpg",
+            "Photo15122025120000.jpg",
+        ];
         Assert.Equal(expected, Gallery.itemGallerynameList);
         Assert.Equal(expected, Gallery.itemGalleryControllerList.Select(item => item.imageName));
-        Assert.Equal([0, 1, 2, 3, 4], Gallery.itemGalleryControllerList.Select(item => item.id));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Gallery.itemGalleryControllerList.Select(item => item.id));
         Assert.Equal(expected, Gallery.content!.Children.Select(cell => cell.GetComponent<ItemGalleryController>()!.imageName));
         Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
         Assert.False(Gallery.noImageNoti!.ActiveSelf);
@@ -38,8 +44,9 @@ public sealed class GalleryTests : IDisposable
     [Fact]
     public void An_unreadable_photo_gets_a_placeholder_and_the_photos_after_it_still_appear()
     {
-        TestPhotos.Put("c.jpg", "a.jpg");
+        TestPhotos.Put("a.jpg");
         TestPhotos.PutUnreadable("b.jpg");
+        TestPhotos.Put("c.jpg");
         _game.OpenGallery();
 
         _game.StepUntilSpawned();
@@ -115,6 +122,26 @@ public sealed class GalleryTests : IDisposable
         Assert.False(Gallery.imageShow.ActiveSelf);
         Assert.All(Gallery.itemGalleryControllerList, item => Assert.Equal(ButtonStates.ZoomIn, Animator(item.SceneObject).CurrentState));
         Assert.False(Gallery._isDelmode);
+    }
+
+    [Fact]
+    public void In_a_run_that_follows_the_wall_clock_every_thumbnail_arrives_once_its_read_ends()
+    {
+        TestPhotos.Put("a.jpg", "b.jpg", "c.jpg");
+        _game.World.RunsInRealTime = true;
+        _game.OpenGallery();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        while (Gallery.itemGalleryControllerList.Count < 3)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The thumbnails did not all appear.");
+            Thread.Sleep(1);
+            _game.Step();
+        }
+
+        Assert.Equal(["c.jpg", "b.jpg", "a.jpg"], Gallery.itemGalleryControllerList.Select(item => item.imageName));
+        Assert.All(Gallery.itemGalleryControllerList, item => Assert.False(item.isPlaceholder));
+        Assert.All(Gallery.itemGalleryList, photo => Assert.Equal(TestPhotos.Width, photo.Width));
     }
 
     public void Dispose() => _game.Dispose();

@@ -2,10 +2,11 @@ using System.Text.RegularExpressions;
 using SkiaSharp;
 using Velvetine.Engine.Physics;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

@@ -3,8 +3,9 @@ using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Salon;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

@@ -1,6 +1,7 @@
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Builders;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Velvetine.Engine.Platform;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.GameplayUI;
 

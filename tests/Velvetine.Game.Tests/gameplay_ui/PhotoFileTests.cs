@@ -22,20 +22,26 @@ public sealed class PhotoFileTests : IDisposable
     }
 
     [Fact]
-    public void A_written_photo_is_a_whole_jpeg_under_its_name_and_replaces_one_of_the_same_name()
+    public void A_written_photo_is_a_whole_jpeg_that_never_replaces_a_file_of_its_name_but_takes_the_next_free_one()
     {
-        using var first = new SKBitmap(1080, 1920);
-        first.Erase(SKColors.Red);
-        using var second = new SKBitmap(1080, 1920);
-        second.Erase(SKColors.Blue);
+        SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue];
+        var names = new List<string?>();
+        foreach (var colour in colours)
+        {
+            using var photo = new SKBitmap(1080, 1920);
+            photo.Erase(colour);
+            names.Add(PhotoFolder.TryWrite("Photo25122024153012.jpg", PhotoJpeg.Encode(photo)));
+        }
 
-        Assert.True(PhotoFolder.TryWrite("Photo25122024153012.jpg", PhotoJpeg.Encode(first)));
-        Assert.True(PhotoFolder.TryWrite("Photo25122024153012.jpg", PhotoJpeg.Encode(second)));
-
-        Assert.Equal(["Photo25122024153012.jpg"], TestPhotos.FilesInFolder());
-        using var decoded = SKBitmap.Decode(PhotoFolder.PathOf("Photo25122024153012.jpg"));
-        Assert.Equal((1080, 1920), (decoded.Width, decoded.Height));
-        Assert.True(decoded.GetPixel(540, 960).Blue > 200);
+        Assert.Equal(["Photo25122024153012.jpg", "Photo25122024153012-2.jpg", "Photo25122024153012-3.jpg"], names);
+        Assert.Equal(["Photo25122024153012-2.jpg", "Photo25122024153012-3.jpg", "Photo25122024153012.jpg"], TestPhotos.FilesInFolder());
+        for (var i = 0; i < colours.Length; i++)
+        {
+            using var decoded = SKBitmap.Decode(PhotoFolder.PathOf(names[i]!));
+            Assert.Equal((1080, 1920), (decoded.Width, decoded.Height));
+            var pixel = decoded.GetPixel(540, 960);
+            Assert.Equal((colours[i].Red > 128, colours[i].Green > 128, colours[i].Blue > 128), (pixel.Red > 128, pixel.Green > 128, pixel.Blue > 128));
+        }
     }
 
     [Theory]
@@ -67,13 +73,14 @@ public sealed class PhotoFileTests : IDisposable
     [Fact]
     public void A_photo_that_cannot_be_written_leaves_nothing_behind_and_is_logged()
     {
-        Directory.CreateDirectory(PhotoFolder.PathOf("Photo25122024153012.jpg"));
+        // A file where the photo folder belongs: nothing can be written into it.
+        File.WriteAllBytes(PhotoFolder.FolderPath, [1]);
 
         var written = PhotoFolder.TryWrite("Photo25122024153012.jpg", TestPhotos.Jpeg(SKColors.Green));
 
-        Assert.False(written);
-        Assert.Equal(["Photo25122024153012.jpg"], TestPhotos.FilesInFolder());
-        Assert.True(Directory.Exists(PhotoFolder.PathOf("Photo25122024153012.jpg")));
+        Assert.Null(written);
+        Assert.Equal([1], File.ReadAllBytes(PhotoFolder.FolderPath));
+        Assert.Equal(["SaveImages"], _folder.FileNames);
         Assert.Contains(_folder.Errors, line => line.Contains("Photo25122024153012.jpg", StringComparison.Ordinal));
     }
 

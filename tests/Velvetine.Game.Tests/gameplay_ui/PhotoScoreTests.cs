@@ -1,5 +1,7 @@
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
+using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Tests.Salon;

@@ -16,13 +16,18 @@ internal static class TestPhotos
         return PhotoJpeg.Encode(bitmap);
     }
 
-    /// <summary>Writes one photo per name into the photo folder, each its own shade, in the order given.</summary>
+    // The file system stamps files written within a few milliseconds alike; each file put here is a second later than
+    // the one before, so a listing by file time follows the order they were put in.
+    private static readonly DateTime FirstFileTime = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Local);
+    private static long _filesPut;
+
+    /// <summary>Writes one photo per name into the photo folder, each its own shade and a second later, in the order given.</summary>
     public static void Put(params string[] fileNames)
     {
         Directory.CreateDirectory(PhotoFolder.FolderPath);
         for (var i = 0; i < fileNames.Length; i++)
         {
-            File.WriteAllBytes(PhotoFolder.PathOf(fileNames[i]), Jpeg(new SKColor((byte)(40 + (i * 7)), 120, 200)));
+            Write(fileNames[i], Jpeg(new SKColor((byte)(40 + (i * 7)), 120, 200)));
         }
     }
 
@@ -30,7 +35,14 @@ internal static class TestPhotos
     public static void PutUnreadable(string fileName)
     {
         Directory.CreateDirectory(PhotoFolder.FolderPath);
-        File.WriteAllBytes(PhotoFolder.PathOf(fileName), "not a picture"u8.ToArray());
+        Write(fileName, "not a picture"u8.ToArray());
+    }
+
+    private static void Write(string fileName, byte[] bytes)
+    {
+        var path = PhotoFolder.PathOf(fileName);
+        File.WriteAllBytes(path, bytes);
+        File.SetLastWriteTime(path, FirstFileTime.AddSeconds(Interlocked.Increment(ref _filesPut)));
     }
 
     public static string[] FilesInFolder() =>

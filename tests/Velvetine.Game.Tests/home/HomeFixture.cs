@@ -7,15 +7,16 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Home;
 
@@ -57,7 +58,7 @@ internal sealed class HomeFixture : IDisposable
             World.Cameras = cameras;
         }
 
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         SalonScene.Build(World, Art);
         Manager = GameManager.instance!;
         Salon = Manager.gameController!;

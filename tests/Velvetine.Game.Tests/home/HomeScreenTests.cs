@@ -1,8 +1,8 @@
 using System.Numerics;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Home;
 

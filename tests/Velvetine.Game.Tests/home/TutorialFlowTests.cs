@@ -82,6 +82,46 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void An_accessory_the_hand_points_at_that_is_put_on_another_way_ends_the_accessory_tutorial()
+    {
+        using var home = OnFirstAccessoryPage();
+        var tutorial = home.Tutorial;
+        Assert.Equal(TutorialController.AccessoryOnItem, tutorial.stepAccessoryTut);
+        var first = home.Palette!.getCurrentContentAssesories()!.Children[0].GetComponent<ItemBagController>()!;
+
+        home.Palette.InitItemChoice(first.id, first.accType);
+        home.Step(2);
+
+        Assert.False(tutorial.isTutOn);
+        Assert.False(tutorial.IsAccessoryTut);
+        Assert.False(tutorial._tutHandTransform!.SceneObject.ActiveSelf);
+        Assert.Equal(1, PreferenceStore.Default.GetInt("IsDoneAccessoryTut", 0));
+    }
+
+    [Fact]
+    public void The_controls_a_tutorial_locks_show_as_locked_while_it_is_on_screen_and_the_bag_buttons_stay_open()
+    {
+        using var home = new HomeFixture();
+        home.Wait(0.9f);
+        home.Tap("btnClose");
+        home.Wait(0.5f);
+        home.Tap("itemHome0");
+        home.Wait(HomeItemController.OpenSalonDelay + HomeItemController.UnblockDelay + 0.1f);
+        string[] locked = ["btnNext", "btnHome", "btnCapture"];
+        Assert.True(home.Tutorial.isTutOn);
+        Assert.All(locked, name => Assert.False(Control(home, name).Interactable, name));
+        Assert.True(Control(home, "btnBag_hat").Interactable);
+
+        home.Tutorial.HideItemTut();
+        home.Step();
+
+        Assert.All(locked, name => Assert.True(Control(home, name).Interactable, name));
+    }
+
+    private static Selectable Control(HomeFixture home, string name) =>
+        home.World.Find(name)?.GetComponent<Selectable>() ?? throw new InvalidOperationException($"No control {name}");
+
+    [Fact]
     public void After_a_failed_drop_the_hand_goes_to_the_accessory_entry_and_then_back_to_the_first_accessory()
     {
         using var home = OnFirstAccessoryPage();

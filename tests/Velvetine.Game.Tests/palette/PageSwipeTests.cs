@@ -1,9 +1,9 @@
 using System.Numerics;
-using Velvetine.Engine.Input;
 using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Input;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Palette;
 

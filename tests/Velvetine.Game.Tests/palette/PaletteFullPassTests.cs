@@ -1,7 +1,7 @@
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Palette;
 
@@ -77,7 +77,7 @@ public sealed class PaletteFullPassTests : IDisposable
 
     private SceneObject BagButton(ACCESSORIES_TYPE kind) => _world.Find("btnBag_" + kind);
 
-    private static string EventNamesOf(ACCESSORIES_TYPE kind, int id) => Velvetine.Game.ZeltSDK.EventNames.Accessory(kind, id);
+    private static string EventNamesOf(ACCESSORIES_TYPE kind, int id) => Velvetine.Game.Services.EventNames.Accessory(kind, id);
 
     /// <summary>Each page holds its list once, the bag holds its kind once when open and nothing when closed, and no other cell is out.</summary>
     private void AssertEveryCellAccountedFor()

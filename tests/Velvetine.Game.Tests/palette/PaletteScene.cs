@@ -2,14 +2,15 @@ using System.Numerics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Palette;
 
@@ -28,7 +29,7 @@ internal sealed class PaletteScene
     private PaletteScene(World world)
     {
         World = world;
-        Zelt_Services.Start(world);
+        Zelt_Services.Start(world, new ServiceScreenBuilder());
         _ = new DataManager(PreferenceStore.Default) { IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         Profile = new UserData(world.Clock);
         Profile.initDataStart();

@@ -1,6 +1,6 @@
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.UI;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Palette;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Salon;
 

@@ -1,7 +1,8 @@
 using Velvetine.Engine.Input;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Tests.Salon;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Tests.Builders;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.Tests.Scene;
 
 namespace Velvetine.Game.Tests.Salon;
 

@@ -1,6 +1,7 @@
 using Velvetine.Game.Art;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Services;
 
 namespace Velvetine.Game.Tests.Salon;

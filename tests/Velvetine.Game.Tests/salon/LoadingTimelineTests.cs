@@ -1,7 +1,8 @@
 using System.Globalization;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Services;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Salon;
 

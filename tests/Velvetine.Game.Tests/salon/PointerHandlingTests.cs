@@ -1,5 +1,6 @@
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;

@@ -1,10 +1,10 @@
 using System.Reflection;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Salon;
 

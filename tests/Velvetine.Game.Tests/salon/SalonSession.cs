@@ -9,8 +9,9 @@ using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Salon;
 

@@ -2,6 +2,7 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Salon;
 

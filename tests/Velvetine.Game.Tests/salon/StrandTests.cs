@@ -1,9 +1,9 @@
 using System.Numerics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 
 namespace Velvetine.Game.Tests.Salon;
 

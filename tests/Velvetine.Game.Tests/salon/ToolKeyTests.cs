@@ -1,4 +1,5 @@
 using Velvetine.Engine.Input;
+using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
@@ -22,7 +23,7 @@ public sealed class ToolKeyTests
         session.Key(key);
 
         Assert.Equal(tool, session.Salon._typeChoice);
-        Assert.Equal([tool], palette.gamePlayUI!.allItemList.Where(item => item.isChoice).Select(item => item.type));
+        Assert.Equal([tool], palette.gamePlayUI!.ToolButtons.Where(item => item.isChoice).Select(item => item.type));
         Assert.False(palette.ToolButton(tool)!.thisBtn!.Interactable);
         Assert.Equal(sound, AudioManager.inst!.Played[^1]);
         Assert.Equal(expectedEvent, session.SentEvents[^1]);
@@ -38,7 +39,7 @@ public sealed class ToolKeyTests
         session.Key(Key.N);
 
         Assert.Equal(ITEM_TYPE.NULL, session.Salon._typeChoice);
-        Assert.DoesNotContain(palette.gamePlayUI!.allItemList, item => item.isChoice);
+        Assert.DoesNotContain(palette.gamePlayUI!.ToolButtons, item => item.isChoice);
         Assert.True(palette.ToolButton(ITEM_TYPE.scissors)!.thisBtn!.Interactable);
     }
 

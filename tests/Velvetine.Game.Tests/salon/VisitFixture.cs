@@ -6,9 +6,12 @@ using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Hair;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Salon;
 

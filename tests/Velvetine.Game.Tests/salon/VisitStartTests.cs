@@ -2,6 +2,7 @@ using Velvetine.Engine.Input;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Salon;
 

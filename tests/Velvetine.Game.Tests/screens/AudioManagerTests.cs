@@ -2,8 +2,9 @@ using System.Numerics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Tests.Data;
 

@@ -47,7 +47,7 @@ public sealed class RatingPopupTests : IDisposable
     }
 
     [Fact]
-    public void Five_stars_open_the_store_deep_link_and_leave_the_popup_open()
+    public void Five_stars_open_the_games_web_page_thank_the_player_and_close_the_popup()
     {
         Open();
 
@@ -55,14 +55,22 @@ public sealed class RatingPopupTests : IDisposable
         _game.Click("_submitButton");
         _game.Wait(0.4f);
 
-        Assert.Equal(["market://details?id=" + StorePage.PackageIdentifier], _opener.Opened);
+        Assert.Equal([StorePage.DefaultWebPage], _opener.Opened);
         Assert.True(Popup.SceneObject.ActiveSelf);
+        Assert.Equal(PopupRating.ThanksHeadline, Popup.txtContent1!.Value);
+        _game.Click("_submitButton");
+        _game.Wait(PopupRating.ThanksSeconds + 0.4f);
+
+        Assert.Single(_opener.Opened);
+        Assert.False(Popup.SceneObject.ActiveSelf);
+        Open();
+        Assert.NotEqual(PopupRating.ThanksHeadline, Popup.txtContent1.Value);
     }
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_store_page_that_nothing_opens_is_logged(bool hasOpener)
+    public void A_web_page_that_nothing_opens_is_logged_and_the_popup_says_so_and_stays(bool hasOpener)
     {
         _opener.Answers = false;
         StorePage.Opener = hasOpener ? _opener : null;
@@ -70,8 +78,24 @@ public sealed class RatingPopupTests : IDisposable
 
         _game.Click("btnStar5");
         _game.Click("_submitButton");
+        _game.Wait(PopupRating.ThanksSeconds + 0.4f);
 
-        Assert.Contains(_game.Warnings, line => line.Contains(StorePage.Link, StringComparison.Ordinal));
+        Assert.Contains(_game.Warnings, line => line.Contains(StorePage.DefaultWebPage, StringComparison.Ordinal));
+        Assert.True(Popup.SceneObject.ActiveSelf);
+        Assert.Equal(PopupRating.NotOpenedHeadline, Popup.txtContent1!.Value);
+        Assert.Equal(PopupRating.NotOpenedPrompt, Popup.txtContent2!.Value);
+    }
+
+    [Theory]
+    [InlineData("https://velvetine.example/", true)]
+    [InlineData("http://localhost:8080/salon", true)]
+    [InlineData("market://details?id=com.velvetine.salon", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("velvetine.example", false)]
+    [InlineData("", false)]
+    public void Only_an_absolute_http_or_https_address_can_be_the_web_page(string address, bool taken)
+    {
+        Assert.Equal(taken, StorePage.IsWebAddress(address));
     }
 
     [Fact]

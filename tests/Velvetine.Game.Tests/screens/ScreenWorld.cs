@@ -9,15 +9,17 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Sound;
+using Velvetine.Game.Audio;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Screens;
 
@@ -50,7 +52,7 @@ internal sealed class ScreenWorld : IDisposable
         // A player who answered the consent question before: no consent dialog covers the screens.
         PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
         World = new World(Clock, new SeededRandom(3));
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         CreateMainCamera();
         World.CreateObject("AudioManager").AddComponent<AudioManager>(audio =>
             audio.soundList =

@@ -6,6 +6,7 @@ using Velvetine.Game.Art.Sound;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using Velvetine.Engine.Platform;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 

@@ -1,6 +1,7 @@
+using Velvetine.Game.Builders;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 
 namespace Velvetine.Game.Tests.Services;
 

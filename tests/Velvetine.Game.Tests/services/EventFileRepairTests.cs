@@ -1,6 +1,6 @@
 using System.Text;
 using Velvetine.Engine.Platform;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Services;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Velvetine.Engine.Platform;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 

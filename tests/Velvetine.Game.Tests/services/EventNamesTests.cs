@@ -1,5 +1,5 @@
 using Velvetine.Game.Data;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 using System.Text;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Services;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Velvetine.Game.Scene;
-using Velvetine.Game.ZeltSDK;
+using Velvetine.Game.Builders;
+using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Tests.Services;
 

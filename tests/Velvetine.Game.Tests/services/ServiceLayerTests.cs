@@ -1,8 +1,9 @@
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 
@@ -11,7 +12,7 @@ public sealed class ServiceLayerTests : IDisposable
     private readonly TempDataFolder _folder = new();
     private readonly World _world = new(new FixedClock(ServiceWorld.StartClock), new SeededRandom(1));
 
-    public ServiceLayerTests() => Zelt_Services.Bind(_world);
+    public ServiceLayerTests() => Zelt_Services.Bind(_world, new ServiceScreenBuilder());
 
     [Fact]
     public void A_service_is_created_once_on_a_root_of_its_name_that_survives_scene_loads()
@@ -48,7 +49,7 @@ public sealed class ServiceLayerTests : IDisposable
         Assert.Null(SDKManager.Instance);
         SDKManager.PushAFEvent(EventNames.AfRewardedAdEligible);
 
-        Zelt_Services.Bind(new World(new FixedClock(ServiceWorld.StartClock)));
+        Zelt_Services.Bind(new World(new FixedClock(ServiceWorld.StartClock)), new ServiceScreenBuilder());
         Assert.NotNull(SDKManager.Instance);
     }
 

@@ -3,8 +3,9 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Builders;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 
@@ -21,7 +22,7 @@ internal sealed class ServiceWorld : IDisposable
     public ServiceWorld()
     {
         World = new World(Clock, new SeededRandom(1));
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
     }
 
     public FixedClock Clock { get; } = new(StartClock);

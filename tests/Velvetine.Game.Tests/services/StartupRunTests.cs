@@ -2,9 +2,9 @@ using System.Text.Json;
 using Velvetine.Engine.Automation;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Builders;
+using Velvetine.Game.Services;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 

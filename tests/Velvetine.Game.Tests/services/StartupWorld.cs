@@ -6,11 +6,12 @@ using Velvetine.Engine.Input;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
-using Velvetine.Game.Scene;
+using Velvetine.Game.Services;
+using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.Data;
-using Velvetine.Game.ZeltSDK;
 
 namespace Velvetine.Game.Tests.Services;
 
@@ -62,7 +63,7 @@ internal sealed class StartupWorld : IDisposable
         NetworkReachability.Probe = () => Online;
         Online = online;
         World = new World(new FixedClock(ServiceWorld.StartClock), new SeededRandom(1));
-        Zelt_Services.Start(World);
+        Zelt_Services.Start(World, new ServiceScreenBuilder());
         if (loading)
         {
             Loading = World.CreateObject(LoadingBuilder.RootName).AddComponent<LoadingUI>(bar => bar.IsGameSceneLoaded = true);

@@ -1,6 +1,0 @@
-using SkiaSharp;
-
-namespace Velvetine.Game.Art;
-
-/// <summary>The colours of one eye: the iris from its dark top rim to its bright lower glow.</summary>
-internal readonly record struct IrisTone(SKColor Dark, SKColor Base, SKColor Light);

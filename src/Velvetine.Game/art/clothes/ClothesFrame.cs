@@ -1,0 +1,75 @@
+using System.Numerics;
+using SkiaSharp;
+using Velvetine.Engine.Rendering;
+
+namespace Velvetine.Game.Art.Clothes;
+
+/// <summary>
+/// The one body every character shares, and so the frame every clothes sprite is drawn to. All values are in
+/// character units with the character's root at (0, 0) and y up; a clothes sprite covers the whole frame and is
+/// placed at the root with its pivot there (<see cref="Paint"/> makes one). It sorts over the body and under the
+/// head, so a neckline may run up behind the chin and the head covers it. The body: a neck of half width
+/// <see cref="NeckHalfWidth"/> down to <see cref="NeckBaseY"/>, shoulders sloping out to (<see cref="ShoulderX"/>,
+/// <see cref="ShoulderY"/>) and rounding to the outer arm at (<see cref="ArmOuterX"/>, <see cref="ArmTopY"/>), arms
+/// hanging down the sides between <see cref="ArmInnerX"/> and <see cref="ArmOuterX"/>, the torso between them,
+/// everything running on to <see cref="Bottom"/> below the view. The item palette covers the screen below about
+/// <see cref="PaletteTopY"/>, so what clothes show while styling lies above it; the necklace slot sits at
+/// (0, <see cref="NecklaceY"/>) on the chest.
+/// </summary>
+public static class ClothesFrame
+{
+    public const float Left = -3.6f;
+    public const float Right = 3.6f;
+    public const float Top = 0.6f;
+    public const float Bottom = -12f;
+    public const float PixelsPerUnit = 60f;
+
+    public const float NeckHalfWidth = 0.72f;
+    public const float NeckTopY = 1.6f;
+    public const float NeckBaseY = -0.3f;
+
+    /// <summary>Where a round neckline meets the neck's sides (x = ±<see cref="NecklineHalfWidth"/>) and its lowest point in the middle.</summary>
+    public const float NecklineSideY = -0.62f;
+    public const float NecklineHalfWidth = 0.86f;
+    public const float NecklineMiddleY = -1.05f;
+
+    public const float ShoulderX = 2.0f;
+    public const float ShoulderY = -1.05f;
+    public const float ArmTopY = -2.4f;
+    public const float ArmOuterX = 3.1f;
+    public const float ArmOuterBottomX = 3.25f;
+    public const float ArmInnerX = 2.45f;
+
+    /// <summary>The torso's sides under the arms, where a top's side seams run.</summary>
+    public const float TorsoHalfWidth = 2.55f;
+
+    /// <summary>Where short sleeves end on the outer arm.</summary>
+    public const float ShortSleeveY = -3.0f;
+
+    public const float NecklaceY = -0.7f;
+    public const float PaletteTopY = -3.6f;
+
+    /// <summary>A clothes sprite: <paramref name="paint"/> draws in character units on the whole frame, and the pivot sits on the root.</summary>
+    internal static AtlasEntry Paint(string name, Action<SKCanvas> paint)
+    {
+        using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit);
+        paint(sprite.Canvas);
+        return sprite.FinishAt(name, Vector2.Zero);
+    }
+
+    /// <summary>The body's outline: neck, shoulders and arms, closed along the bottom.</summary>
+    internal static SKPath Body() => ShapeKit.Path(b =>
+    {
+        b.MoveTo(-NeckHalfWidth, NeckTopY);
+        b.LineTo(-0.74f, NeckBaseY);
+        b.CubicTo(-0.78f, -0.75f, -1.2f, -0.95f, -ShoulderX, ShoulderY);
+        b.CubicTo(-2.7f, -1.15f, -3.05f, -1.6f, -ArmOuterX, ArmTopY);
+        b.LineTo(-ArmOuterBottomX, Bottom);
+        b.LineTo(ArmOuterBottomX, Bottom);
+        b.LineTo(ArmOuterX, ArmTopY);
+        b.CubicTo(3.05f, -1.6f, 2.7f, -1.15f, ShoulderX, ShoulderY);
+        b.CubicTo(1.2f, -0.95f, 0.78f, -0.75f, 0.74f, NeckBaseY);
+        b.LineTo(NeckHalfWidth, NeckTopY);
+        b.Close();
+    });
+}

@@ -1,0 +1,16 @@
+using Velvetine.Engine.Scene;
+
+namespace Velvetine.Game.Gallery;
+
+/// <summary>The home screen as the gallery goes back to it.</summary>
+public interface IGalleryHome
+{
+    bool IsDestroyed { get; }
+
+    SceneObject SceneObject { get; }
+
+    /// <summary>Whether the gallery has not been opened from home yet, so its thumbnails are built afresh.</summary>
+    bool FirstTimeGallery { get; }
+
+    void ShowHomeUI();
+}

@@ -1,0 +1,69 @@
+using Microsoft.Xna.Framework.Input;
+using Velvetine.Engine.Input;
+
+namespace Velvetine.Desktop.Tests;
+
+/// <summary>The window's event-fed pointer and keys, sampled once a frame.</summary>
+public sealed class WindowInputTests
+{
+    [Fact]
+    public void A_click_within_one_frame_is_down_for_that_frame_and_up_for_the_next()
+    {
+        var pointer = new PointerTracker();
+        pointer.OnMotion(10, 20);
+        pointer.OnPrimaryButton(down: true, 30, 40);
+        pointer.OnPrimaryButton(down: false, 30, 40);
+
+        Assert.Equal((new(30, 40), true), pointer.Sample());
+        Assert.Equal((new(30, 40), false), pointer.Sample());
+    }
+
+    [Fact]
+    public void A_held_button_stays_down_while_the_pointer_follows_every_motion()
+    {
+        var pointer = new PointerTracker();
+        pointer.OnPrimaryButton(down: true, 100, 500);
+        Assert.Equal((new(100, 500), true), pointer.Sample());
+        pointer.OnMotion(90, 500);
+        pointer.OnMotion(80, 501);
+        Assert.Equal((new(80, 501), true), pointer.Sample());
+        pointer.OnPrimaryButton(down: false, 70, 501);
+        Assert.Equal((new(70, 501), false), pointer.Sample());
+    }
+
+    /// <summary>Events in arrival order: "+Key" down, "-Key" up, "!" the window lost focus.</summary>
+    [Theory]
+    [InlineData("a tap within one frame", "+D6 -D6", "Digit6")]
+    [InlineData("a held key the desktop repeats", "+Q +Q +Q", "Q")]
+    [InlineData("two taps of one key", "+C -C +C -C", "C C")]
+    [InlineData("a key the game ignores", "+Z -Z", "")]
+    [InlineData("a key held as the window lost focus, pressed again", "+N ! +N", "N N")]
+    [InlineData("the keypad beside the number row", "+NumPad1 +D2", "Digit1 Digit2")]
+    public void Key_events_between_two_frames_count_each_press_once(string situation, string events, string expected)
+    {
+        var taps = new KeyTaps();
+        foreach (var step in events.Split(' '))
+        {
+            switch (step[0])
+            {
+                case '+':
+                    taps.OnKeyDown(Enum.Parse<Keys>(step[1..]));
+                    break;
+                case '-':
+                    taps.OnKeyUp(Enum.Parse<Keys>(step[1..]));
+                    break;
+                default:
+                    taps.ReleaseAll();
+                    break;
+            }
+        }
+
+        var pressed = new List<Key>();
+        taps.TakePressed(pressed);
+
+        Assert.True(expected == string.Join(' ', pressed), $"{situation}: {string.Join(' ', pressed)}");
+        pressed.Clear();
+        taps.TakePressed(pressed);
+        Assert.Empty(pressed);
+    }
+}
