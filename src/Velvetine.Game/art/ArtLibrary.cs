@@ -9,6 +9,7 @@ using Velvetine.Game.Art.Faces;
 using Velvetine.Game.Art.Hair;
 using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Art.Rooms;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Art;
 
@@ -191,6 +192,12 @@ public sealed class ArtLibrary
     /// <summary>A particle or effect sprite.</summary>
     public Sprite Effect(EffectSprite sprite) => Get(EffectArt.Name(sprite));
 
+    /// <summary>The picture of a tool or spray in the hand, its pivot on the working end.</summary>
+    public Sprite HeldTool(ITEM_TYPE tool) => Get(HeldToolArt.Name(tool));
+
+    /// <summary>The held scissors with their blades shut.</summary>
+    public Sprite HeldScissorsClosed => Get(HeldToolArt.ClosedScissorsName);
+
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
@@ -243,6 +250,7 @@ public sealed class ArtLibrary
     private static List<Func<IEnumerable<AtlasEntry>>> Families()
     {
         var families = UiArtFamilies.Pieces.ToList();
+        families.AddRange(HeldToolArt.Jobs());
         families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
         families.Add(DecorArt.Draw);
         families.AddRange(CharacterArt.Families());

@@ -38,4 +38,13 @@ internal static class EffectPalette
     public static readonly SKColor EmojiInk = new(0x5A, 0x34, 0x2A);
     public static readonly SKColor EmojiCheek = new(0xFF, 0x7A, 0x9A);
     public static readonly SKColor EmojiHeart = new(0xFF, 0x5C, 0x93);
+
+    // EffectArt: the mist, steam and splashes of a stroke
+    public static readonly SKColor MistCore = new(0xFF, 0xFF, 0xFF, 0xB0);
+    public static readonly SKColor SteamCore = new(0xFF, 0xFF, 0xFF, 0xC8);
+    public static readonly SKColor SteamEdge = new(0xF0, 0xF4, 0xFF, 0x00);
+    public static readonly SKColor SplashLight = new(0xF2, 0xFB, 0xFF);
+
+    // HeldToolArt
+    public static readonly SKColor HeldToolShadow = new(0x5A, 0x34, 0x50, 0x55);
 }

@@ -165,4 +165,7 @@ internal static class InterfacePalette
     public static readonly SKColor Cream = new(0xFF, 0xF8, 0xF1);
     public static readonly SKColor CreamShade = new(0xF8, 0xE6, 0xEC);
     public static readonly SKColor ShadowTone = new(0x7A, 0x3E, 0x6A);
+
+    // PaletteArt: the unlock button's well
+    public static readonly SKColor UnlockWell = new(0xFF, 0xF4, 0xEC, 0xE8);
 }

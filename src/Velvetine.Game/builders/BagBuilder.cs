@@ -42,14 +42,18 @@ public static class BagBuilder
     private const float BgBagPanelBottom = 260f;
     private const float BagInset = 40f;
 
-    /// <summary>The accessory cell template: picture, lock bubble and icon, new-item badge; a tap is the cell's <see cref="ItemBagController.OnClickItem"/>.</summary>
+    /// <summary>The accessory cell template: picture, lock bubble and icon, new-item badge, the worn item's mark; a tap is the cell's <see cref="ItemBagController.OnClickItem"/>.</summary>
     public static SceneObject AccessoryCell(UiBuilder ui, ArtLibrary art, PaletteLinks links)
     {
         var root = CellRoot(ui, art, AccessoryCellName, CellSize);
         var parts = CellParts(ui, art, root);
+        var selected = ui.Image("_selectedImage", root, UiPlace.Fill(), art.Get(UiSprites.CellSelected));
+        selected.RaycastTarget = false;
+        selected.SceneObject.SetActive(false);
         var cell = root.AddComponent<ItemBagController>(controller =>
         {
             controller.imageDes = parts.Picture;
+            controller._selectedImage = selected.SceneObject;
             controller._lockBubble = parts.LockBubble;
             controller._lockImage = parts.LockImage;
             controller._newImage = parts.NewImage;

@@ -31,6 +31,20 @@ public static class PaletteBuilder
     /// <summary>The unlock buttons by page: two on each of the necklace, glasses and hat pages.</summary>
     public static readonly (int Page, string[] Names)[] UnlockButtons = [(9, ["1", "2"]), (7, ["3", "4"]), (8, ["5", "6"])];
 
+    /// <summary>The kind of the items each page's unlock buttons show.</summary>
+    public static readonly (int Page, ACCESSORIES_TYPE Kind)[] UnlockKinds = [(9, ACCESSORIES_TYPE.necklace), (7, ACCESSORIES_TYPE.glasses), (8, ACCESSORIES_TYPE.hat)];
+
+    /// <summary>Items an unlock button shows, each with a lock: the last ones of the kind, the second button the very last.</summary>
+    public const int ItemsPerUnlock = 2;
+
+    private static readonly Vector2 UnlockItemSize = new(78f, 78f);
+    private static readonly Vector2 UnlockLockSize = new(34f, 40f);
+
+    /// <summary>The items' centres in the button's well, from the button's centre.</summary>
+    private static readonly float[] UnlockItemX = [-88f, -4f];
+
+    private const float UnlockItemY = 6f;
+
     private const float NavMargin = 14f;
     private const float NavTop = 36f;
     private const float ListMargin = 20f;
@@ -171,9 +185,33 @@ public static class PaletteBuilder
             {
                 var y = UnlockY + ((i == 0 ? 1f : -1f) * UnlockGap);
                 Button? unlock = null;
-                unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), art.Get(UiSprites.UnlockVideo), () => swiper()?.OnClickUnlock(unlock!));
+                unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), art.Get(UiSprites.UnlockItems), () => swiper()?.OnClickUnlock(unlock!));
                 lockedInTutorial.Add(unlock);
+                UnlockItemPictures(ui, art, unlock.SceneObject, UnlockKinds.First(u => u.Page == page).Kind, UnlockedItems(UnlockKinds.First(u => u.Page == page).Kind, i));
             }
+        }
+    }
+
+    /// <summary>The ids an unlock button shows: of the last <see cref="ItemsPerUnlock"/> × 2 items of the kind, the first half on the first button.</summary>
+    public static int[] UnlockedItems(ACCESSORIES_TYPE kind, int button)
+    {
+        var count = ArtLibrary.AccessoryCount((int)kind);
+        var first = count - ((2 - button) * ItemsPerUnlock);
+        return [.. Enumerable.Range(first, ItemsPerUnlock)];
+    }
+
+    /// <summary>The pictures of the items an unlock button opens, side by side in its well, a small lock on each.</summary>
+    private static void UnlockItemPictures(UiBuilder ui, ArtLibrary art, SceneObject button, ACCESSORIES_TYPE kind, int[] items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            var centre = new Vector2(UnlockItemX[i], UnlockItemY);
+            var picture = ui.Image($"unlockItem{i}", button, UiPlace.Center(centre, UnlockItemSize), art.AccessoryIcon((int)kind, items[i]));
+            picture.PreserveAspect = true;
+            picture.RaycastTarget = false;
+            var corner = centre + (0.5f * new Vector2(UnlockItemSize.X, -UnlockItemSize.Y)) - new Vector2(UnlockLockSize.X * 0.3f, -UnlockLockSize.Y * 0.3f);
+            var padlock = ui.Image($"unlockLock{i}", button, UiPlace.Center(corner, UnlockLockSize), art.Get(UiSprites.Lock));
+            padlock.RaycastTarget = false;
         }
     }
 

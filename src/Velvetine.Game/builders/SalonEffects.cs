@@ -22,6 +22,9 @@ internal static class SalonEffects
     /// <summary>The water falls from the nozzle, which points down.</summary>
     private const float WaterTurn = 180f;
 
+    /// <summary>How far below the nozzle the water splashes, about where it meets the hair.</summary>
+    private const float WaterSplashDepth = 1.6f;
+
     /// <summary>Where the bursts of the photo's fireworks open, around the top of the head, and their sizes.</summary>
     private static readonly Vector3[] FireWorkPlaces = [new(0f, 8.6f, 0f), new(-3.6f, 7.2f, 0f), new(3.8f, 6.6f, 0f)];
 
@@ -39,34 +42,58 @@ internal static class SalonEffects
             effect.SpreadAngle = 360f;
             effect.FadeOut = true;
         });
-        var growth = Effect(holder, nameof(EffectController.growthParticleHandle), art.Effect(EffectSprite.SprayDrop), effect =>
+        var growth = Effect(holder, nameof(EffectController.growthParticleHandle), art.Effect(EffectSprite.SprayMist), effect =>
         {
-            effect.EmissionRate = 45f;
-            effect.Lifetime = new FloatRange(0.25f, 0.45f);
-            effect.StartSpeed = new FloatRange(1.2f, 2.4f);
-            effect.StartSize = new FloatRange(0.25f, 0.5f);
+            effect.EmissionRate = 70f;
+            effect.Lifetime = new FloatRange(0.35f, 0.65f);
+            effect.StartSpeed = new FloatRange(0.8f, 2.2f);
+            effect.StartSize = new FloatRange(1.4f, 2.4f);
+            effect.StartRotation = new FloatRange(0f, 360f);
             effect.SpreadAngle = 360f;
-            effect.EmitRadius = 0.25f;
+            effect.EmitRadius = 0.3f;
+            effect.FadeOut = true;
+        });
+        var steam = Effect(holder, nameof(EffectController.steamParticleHandle), art.Effect(EffectSprite.Steam), effect =>
+        {
+            effect.EmissionRate = 30f;
+            effect.Lifetime = new FloatRange(0.6f, 1f);
+            effect.StartSpeed = new FloatRange(1.2f, 2.2f);
+            effect.StartSize = new FloatRange(1.4f, 2.2f);
+            effect.SpreadAngle = 50f;
+            effect.EmitRadius = 0.35f;
             effect.FadeOut = true;
         });
         var water = Effect(holder, nameof(EffectController.waterParticleHandle), art.Effect(EffectSprite.WaterDrop), effect =>
         {
-            effect.EmissionRate = 60f;
-            effect.Lifetime = new FloatRange(0.4f, 0.7f);
-            effect.StartSpeed = new FloatRange(2.5f, 4.5f);
-            effect.StartSize = new FloatRange(0.3f, 0.55f);
-            effect.SpreadAngle = 35f;
+            effect.EmissionRate = 120f;
+            effect.Lifetime = new FloatRange(0.3f, 0.5f);
+            effect.StartSpeed = new FloatRange(4f, 6f);
+            effect.StartSize = new FloatRange(0.45f, 0.8f);
+            effect.SpreadAngle = 22f;
+            effect.EmitRadius = 0.15f;
             effect.Gravity = 6f;
             effect.FadeOut = true;
         });
         water.Transform.LocalRotation = WaterTurn;
+        var splashes = Effect(water.SceneObject, "splashes", art.Effect(EffectSprite.Splash), effect =>
+        {
+            effect.EmissionRate = 14f;
+            effect.Lifetime = new FloatRange(0.2f, 0.35f);
+            effect.StartSpeed = new FloatRange(0.2f, 0.8f);
+            effect.StartSize = new FloatRange(0.7f, 1.1f);
+            effect.SpreadAngle = 360f;
+            effect.EmitRadius = 0.4f;
+            effect.FadeOut = true;
+        });
+        splashes.Transform.LocalPosition = new Vector3(0f, WaterSplashDepth, 0f);
+        splashes.Transform.LocalRotation = -WaterTurn;
 
         var trailObject = world.CreateObject(nameof(EffectController.cutTrail), holder);
         trailObject.SetActive(false);
         var trail = trailObject.AddComponent<TrailRenderer>(t =>
         {
             t.Sprite = art.Effect(EffectSprite.CutTrail);
-            t.Width = 0.18f;
+            t.Width = 0.32f;
             t.Time = 0.3f;
             t.SortingLayerName = SortingLayerNames.Effects;
         });
@@ -87,6 +114,7 @@ internal static class SalonEffects
             effects.growthParticleHandle = growth;
             effects.cutTrail = trail;
             effects.waterParticleHandle = water;
+            effects.steamParticleHandle = steam;
             effects.hairCutController = hairCut;
             effects.emoji = emoji;
             effects.emojiFaces = [art.Effect(EffectSprite.EmojiPleased), art.Effect(EffectSprite.Emoji), art.Effect(EffectSprite.EmojiStarStruck)];
@@ -101,10 +129,10 @@ internal static class SalonEffects
         var control = stream.AddComponent<ParticleEffect>(effect => effect.EmissionRate = 0f);
         var puffs = Effect(stream, "airPuffs", art.Effect(EffectSprite.AirStream), effect =>
         {
-            effect.EmissionRate = 30f;
+            effect.EmissionRate = 40f;
             effect.Lifetime = new FloatRange(0.3f, 0.45f);
             effect.StartSpeed = new FloatRange(6f, 9f);
-            effect.StartSize = new FloatRange(0.35f, 0.6f);
+            effect.StartSize = new FloatRange(0.6f, 1f);
             effect.SpreadAngle = 25f;
             effect.AlignToDirection = true;
             effect.FadeOut = true;
@@ -173,7 +201,7 @@ internal static class SalonEffects
         {
             effect.Sprite = art.HairCut(0);
             effect.SortingLayerName = SortingLayerNames.Effects;
-            effect.EmissionRate = 14f;
+            effect.EmissionRate = 24f;
             effect.Lifetime = new FloatRange(0.8f, 1.2f);
             effect.StartSpeed = new FloatRange(0.5f, 1.5f);
             effect.StartRotation = new FloatRange(-40f, 40f);

@@ -4,6 +4,9 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Effects;
+using Velvetine.Game.Data;
+using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
 
@@ -17,6 +20,9 @@ internal static class SalonObjects
 {
     private const int PhotoRoomOrder = 2;
     private const int PhotoBackgroundOrder = 3;
+
+    /// <summary>The tool in hand draws over every particle of the stroke.</summary>
+    private const int HeldToolOrder = 100;
 
     /// <summary>Where the styling table stands, on the floor at the character's right.</summary>
     private static readonly Vector3 TablePosition = new(4.5f, -6.6f, 0f);
@@ -40,7 +46,7 @@ internal static class SalonObjects
         var fireWork = SalonEffects.FireWork(world, art);
 
         var characterHolder = world.CreateObject(nameof(GameController.characterHolder));
-        var pointer = Pointer(world);
+        var pointer = Pointer(world, art);
         var effects = SalonEffects.Holder(world, art);
         var airStream = SalonEffects.AirStream(world, art);
         var itemSparkles = SalonEffects.ItemSparkles(world, art);
@@ -90,13 +96,27 @@ internal static class SalonObjects
         return decor;
     }
 
-    /// <summary>The pointer object: a root, hidden until a press, with the "Player" trigger strands and face notice.</summary>
-    private static SceneObject Pointer(World world)
+    /// <summary>
+    /// The pointer object: a root, hidden until a press, with the "Player" trigger strands and face notice, and the
+    /// picture of the tool in hand on the object itself (its children are the carried accessory alone).
+    /// </summary>
+    private static SceneObject Pointer(World world, ArtLibrary art)
     {
         var pointer = world.CreateObject(nameof(GameController._mouseObject));
         pointer.Tag = SalonTags.Player;
         pointer.Layer = SalonScene.PointerLayer;
         pointer.AddComponent<BoxTrigger>(trigger => trigger.Size = SalonScene.PointerSize);
+        var picture = pointer.AddComponent<SpriteRenderer>(renderer =>
+        {
+            renderer.SortingLayerName = SortingLayerNames.Effects;
+            renderer.SortingOrder = HeldToolOrder;
+        });
+        pointer.AddComponent<HeldTool>(held =>
+        {
+            held.picture = picture;
+            held.toolSprites = HeldToolArt.Tools.ToDictionary(tool => tool, art.HeldTool);
+            held.scissorsClosed = art.HeldScissorsClosed;
+        });
         pointer.SetActive(false);
         return pointer;
     }

@@ -9,7 +9,8 @@ namespace Velvetine.Game.Palette;
 /// <summary>
 /// One accessory cell of a palette page or of the popup bag: the item's picture, a lock while the daily reward holds
 /// it back, and a new-item badge for the few items that carry one. A tap puts the item on the character, or opens the
-/// daily reward popup when it is locked. Cells are pooled; <see cref="Init"/> sets everything a use needs.
+/// daily reward popup when it is locked. The cell of the item the character wears is marked, on every frame, so the
+/// mark follows the item however it went on or off. Cells are pooled; <see cref="Init"/> sets everything a use needs.
 /// </summary>
 public sealed class ItemBagController : Component
 {
@@ -28,6 +29,9 @@ public sealed class ItemBagController : Component
     public SceneObject? _lockBubble;
     public SceneObject? _lockImage;
     public SceneObject? _newImage;
+
+    /// <summary>The mark of the item the character in the chair wears.</summary>
+    public SceneObject? _selectedImage;
     public bool _isDailyLock;
     public bool _isNew;
 
@@ -82,6 +86,33 @@ public sealed class ItemBagController : Component
             palette.InitItemChoice(id, accType);
             palette.isOpenBag = false;
             palette.currentOpenBag = PageSwiper.NoBag;
+        }
+    }
+
+    /// <summary>True while the visit's character wears this cell's item: in its slot, or as its clothes.</summary>
+    public bool IsWorn()
+    {
+        if (SalonVisit.Controller(Services)?.character is not { } wearer)
+        {
+            return false;
+        }
+
+        if (accType == ACCESSORIES_TYPE.clothes)
+        {
+            return GameReference.Of(Services) is { } catalog && wearer.clothes?.Sprite is { } dress
+                && id < catalog.accList[(int)accType].accSprList.Count && ReferenceEquals(dress, catalog.accList[(int)accType].accSprList[id]);
+        }
+
+        return wearer.GetSlotAccessory(accType) is { Children.Count: > 0 } slot
+            && slot.Children[0].GetComponent<AccInGameController>() is { } worn && worn.accType == accType && worn.accID == id;
+    }
+
+    protected override void OnFrame()
+    {
+        var worn = IsWorn();
+        if (_selectedImage is { } mark && mark.ActiveSelf != worn)
+        {
+            mark.SetActive(worn);
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class EffectController : Component
     public ParticleEffect? growthParticleHandle;
     public TrailRenderer? cutTrail;
     public ParticleEffect? waterParticleHandle;
+
+    /// <summary>The steam of the hot tools, the crimpers, straightener and curlers.</summary>
+    public ParticleEffect? steamParticleHandle;
     public HairCutController? hairCutController;
     public SceneObject? emoji;
 

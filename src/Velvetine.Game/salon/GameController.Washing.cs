@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Physics;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Data;
@@ -25,6 +26,24 @@ public sealed partial class GameController
     public const float BubbleGrowSeconds = 0.3f;
 
     private const float DegreesPerRadian = 180f / MathF.PI;
+
+    /// <summary>How far about the pointer the bubbles of one stroke scatter, so the foam heaps up rather than lining up.</summary>
+    public const float FoamSpread = 0.45f;
+
+    /// <summary>A bubble pulled onto a strand sits this far inside the strand's edge.</summary>
+    public const float FoamInset = 0.15f;
+
+    /// <summary>
+    /// The share of a strand's box, from its pivot end, that takes foam: the lather sits on the head, not on the tips
+    /// of a fringe that hang over the eyes.
+    /// </summary>
+    public const float FoamShare = 0.55f;
+
+    /// <summary>The scatter repeats after this many bubbles.</summary>
+    private const int FoamRing = 9;
+
+    /// <summary>The golden angle, in radians: neighbouring bubbles of the scatter never stack.</summary>
+    private const float FoamTurn = 2.3999632f;
 
     /// <summary>The water on every frame of a held press: strands right below the pointer hang straight at their real length.</summary>
     public void CreateWater()
@@ -144,7 +163,7 @@ public sealed partial class GameController
 
     /// <summary>
     /// The shampoo's step, from a strand under the pointer or from the face: with the shampoo in hand and the cool-down
-    /// over, a new bubble of a random kind under the pointer. Past <see cref="Define.bubbleCount"/> bubbles the oldest
+    /// over, a new bubble of a random kind on the hair at the pointer (see <see cref="FoamPoint"/>). Past <see cref="Define.bubbleCount"/> bubbles the oldest
     /// goes back to the pool first, so the holder keeps at most one more than that.
     /// </summary>
     public void ShampooStep()
@@ -161,10 +180,82 @@ public sealed partial class GameController
             World.Pool.Return(holder.Children[0]);
         }
 
-        var bubble = World.Pool.Take(bubblePrefabs!, holder, new Vector3(BubbleHolderFactor * mousePos.X, BubbleHolderFactor * mousePos.Y, 0f));
+        var onHair = FoamPoint(character.hairList, new Vector2(mousePos.X, mousePos.Y), holder.Children.Count);
+        var bubble = World.Pool.Take(bubblePrefabs!, holder, new Vector3(BubbleHolderFactor * onHair.X, BubbleHolderFactor * onHair.Y, 0f));
         bubble.GetComponent<BubbleController>()!.Init(kind);
         BubbelAnim(bubble);
         face.IsActive = false;
         face.TimerBubble = BubbleCooldown;
+    }
+
+    /// <summary>
+    /// Where the next bubble of a stroke goes: a little aside of the pointer, on a scatter that turns with every bubble
+    /// (the first one on the pointer itself), and onto the hair: a point on no strand's upper part (the
+    /// <see cref="FoamShare"/> of its box nearest the pivot) is pulled to the nearest point of the nearest one, so foam
+    /// worked over the face gathers along the hairline instead of on the skin.
+    /// </summary>
+    public static Vector2 FoamPoint(IReadOnlyList<HairController> strands, Vector2 pointer, int bubbleNumber)
+    {
+        var step = bubbleNumber % FoamRing;
+        var (sin, cos) = MathF.SinCos(step * FoamTurn);
+        var wanted = pointer + (FoamSpread * MathF.Sqrt(step / (float)FoamRing) * new Vector2(cos, sin));
+        var best = wanted;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < strands.Count; i++)
+        {
+            if (strands[i] is not { col: { } collider, root: { } root })
+            {
+                continue;
+            }
+
+            var box = UpperPart(collider.WorldBox, root.Transform.Position);
+            if (box.Contains(wanted))
+            {
+                return wanted;
+            }
+
+            var nearest = NearestInside(box, wanted);
+            var distance = Vector2.DistanceSquared(nearest, wanted);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = nearest;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The share of a strand's box nearest its pivot, where the strand lies on the head.</summary>
+    private static OrientedBox UpperPart(OrientedBox box, Vector3 pivot)
+    {
+        var towardsPivot = box.HalfEdgeY;
+        var pivotOffset = new Vector2(pivot.X, pivot.Y) - box.Center;
+        if (Vector2.Dot(towardsPivot, pivotOffset) < 0f)
+        {
+            towardsPivot = -towardsPivot;
+        }
+
+        return new OrientedBox(box.Center + ((1f - FoamShare) * towardsPivot), box.HalfEdgeX, FoamShare * towardsPivot);
+    }
+
+    private static Vector2 NearestInside(OrientedBox box, Vector2 point)
+    {
+        var offset = point - box.Center;
+        return box.Center + Along(box.HalfEdgeX, offset) + Along(box.HalfEdgeY, offset);
+    }
+
+    /// <summary>The part of <paramref name="offset"/> along a half edge, kept <see cref="FoamInset"/> inside the box.</summary>
+    private static Vector2 Along(Vector2 halfEdge, Vector2 offset)
+    {
+        var length = halfEdge.Length();
+        if (length <= 0f)
+        {
+            return Vector2.Zero;
+        }
+
+        var reach = MathF.Max(0f, length - FoamInset);
+        var along = Math.Clamp(Vector2.Dot(offset, halfEdge) / length, -reach, reach);
+        return halfEdge / length * along;
     }
 }

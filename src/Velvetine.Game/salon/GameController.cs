@@ -91,6 +91,8 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
+    private HeldTool? HeldPicture => _mouseObject?.GetComponent<HeldTool>();
+
     /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are, but for the selfie's picture.</summary>
     public void Init(int id, bool isReplay)
     {
@@ -221,6 +223,7 @@ public sealed partial class GameController : Component
     private bool PressPhase()
     {
         UpdatePointer();
+        HeldPicture?.Hide();
         if (_typeChoice == ITEM_TYPE.pickup_item)
         {
             PickUpPress();
@@ -247,6 +250,7 @@ public sealed partial class GameController : Component
 
         ShowReplay();
         _isTouch = true;
+        HeldPicture?.Show(_typeChoice);
         return true;
     }
 
@@ -296,6 +300,7 @@ public sealed partial class GameController : Component
     private void HoldPhase()
     {
         UpdatePointer();
+        HeldPicture?.Show(_typeChoice);
         var effects = _effectleHolder!;
         effects.Transform.Position = _mouseObject!.Transform.Position;
 
@@ -344,8 +349,12 @@ public sealed partial class GameController : Component
 
                 ItemScissors();
                 break;
-            case >= ITEM_TYPE.hair_growth and <= ITEM_TYPE.xoan_2:
+            case ITEM_TYPE.hair_growth:
                 PlaySpray(effects.growthParticleHandle, ColorRgba.White);
+                break;
+            case >= ITEM_TYPE.dap_xu_1 and <= ITEM_TYPE.xoan_2:
+                PlaySpray(effects.growthParticleHandle, ColorRgba.White);
+                PlaySpray(effects.steamParticleHandle, ColorRgba.White);
                 break;
             case >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11:
                 PlaySpray(effects.growthParticleHandle, GameReference.Of(Services)!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
@@ -366,8 +375,10 @@ public sealed partial class GameController : Component
     {
         _isTouch = false;
         _mouseObject!.SetActive(false);
+        HeldPicture?.Hide();
         StopIfPlaying(_effectleHolder?.touchParticleHandle);
         StopIfPlaying(_effectleHolder?.growthParticleHandle);
+        StopIfPlaying(_effectleHolder?.steamParticleHandle);
 
         switch (_typeChoice)
         {

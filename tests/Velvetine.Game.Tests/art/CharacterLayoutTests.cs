@@ -122,22 +122,45 @@ public class CharacterLayoutTests
     [MemberData(nameof(CharacterIds))]
     public void Every_character_starts_with_both_eyes_clear_of_its_strands(int id)
     {
-        const float drawnShare = 0.85f;
         foreach (var strand in _art.Character(id).Strands)
         {
-            var sprite = _art.HairStyles(strand.Color)[strand.Style];
-            float halfWidth = sprite.WorldSize.X / 2 * drawnShare;
-            float length = sprite.WorldSize.Y * strand.Length;
-            float turn = strand.Rotation * MathF.PI / 180f;
-            var down = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
-            var across = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-            foreach (var eye in Eyes)
-            {
-                var offset = eye - strand.Root;
-                float along = Vector2.Dot(offset, down);
-                bool covers = along >= 0 && along <= length && MathF.Abs(Vector2.Dot(offset, across)) <= halfWidth;
-                Assert.False(covers, $"strand at {strand.Root} covers the eye at {eye}");
-            }
+            AssertClearOfTheEyes(strand, strand.Length);
+        }
+    }
+
+    /// <summary>
+    /// The growth tonic lengthens strands where they hang; a cut whose fringe falls straight down turns into a curtain
+    /// over the eyes. Grown to the longest, the fringe (rooted over the forehead) keeps clear of the whole iris and the
+    /// side locks of most of it, so long hair frames the face.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CharacterIds))]
+    public void Every_character_grown_to_the_longest_still_shows_both_eyes(int id)
+    {
+        const float foreheadHalfWidth = 1.6f;
+        const float fringeMargin = 0.35f;
+        const float sideMargin = 0.2f;
+        foreach (var strand in _art.Character(id).Strands)
+        {
+            AssertClearOfTheEyes(strand, Define.maxLength, MathF.Abs(strand.Root.X) < foreheadHalfWidth ? fringeMargin : sideMargin);
+        }
+    }
+
+    private void AssertClearOfTheEyes(StrandPlacement strand, float scale, float eyeMargin = 0f)
+    {
+        const float drawnShare = 0.85f;
+        var sprite = _art.HairStyles(strand.Color)[strand.Style];
+        float halfWidth = sprite.WorldSize.X / 2 * drawnShare;
+        float length = sprite.WorldSize.Y * scale;
+        float turn = strand.Rotation * MathF.PI / 180f;
+        var down = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
+        var across = new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+        foreach (var eye in Eyes)
+        {
+            var offset = eye - strand.Root;
+            float along = Vector2.Dot(offset, down);
+            bool covers = along >= 0 && along <= length && MathF.Abs(Vector2.Dot(offset, across)) <= halfWidth + eyeMargin;
+            Assert.False(covers, $"strand at {strand.Root}, turned {strand.Rotation}, at length {scale} covers the eye at {eye}");
         }
     }
 

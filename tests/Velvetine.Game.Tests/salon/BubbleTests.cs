@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Physics;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
@@ -26,6 +27,27 @@ public sealed class BubbleTests
         var bubble = visit.Character.bubbleHolder!.Children[0];
         Assert.True(Vector2.Distance(OnTheCrown, new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y)) < 1e-3f);
         Assert.Equal(new Vector3(GameController.BubbleGrownScale), bubble.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Shampoo_worked_over_the_face_below_the_hair_puts_its_foam_on_the_strands()
+    {
+        using var visit = new VisitFixture();
+        visit.Tool = ITEM_TYPE.shampoo;
+        var strands = visit.Character.hairList;
+        var face = visit.Face.SceneObject.GetComponent<BoxTrigger>()!.WorldBox;
+        var chin = face.Center - (0.8f * face.HalfEdgeY);
+        Assert.DoesNotContain(strands, s => s.col!.WorldBox.Contains(chin));
+
+        visit.Press(chin);
+        visit.Wait(0.5f);
+
+        Assert.True(visit.BubbleCount > 3, $"{visit.BubbleCount} bubbles");
+        Assert.All(visit.Character.bubbleHolder!.Children, bubble =>
+        {
+            var at = new Vector2(bubble.Transform.Position.X, bubble.Transform.Position.Y);
+            Assert.Contains(strands, s => s.col!.WorldBox.Contains(at));
+        });
     }
 
     [Fact]

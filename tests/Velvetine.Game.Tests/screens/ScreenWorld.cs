@@ -46,7 +46,8 @@ internal sealed class ScreenWorld : IDisposable
         {
             var source = Path.Combine(_folder.Root, "remote.json");
             File.WriteAllText(source, remoteValues);
-            ServiceSettings.Current = ServiceSettings.Current with { RemoteConfigSource = source };
+            // A file answers at once; the long deadline only keeps a loaded machine from turning it into a failed fetch.
+            ServiceSettings.Current = ServiceSettings.Current with { RemoteConfigSource = source, FetchTimeout = TimeSpan.FromSeconds(10) };
         }
 
         // A player who answered the consent question before: no consent dialog covers the screens.

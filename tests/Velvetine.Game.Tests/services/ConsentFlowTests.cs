@@ -87,7 +87,11 @@ public sealed class ConsentFlowTests
     public void The_start_up_wait_ends_loading_3_s_after_it_decides_unless_an_app_open_advert_is_due(
         string situation, bool showOpenAds, bool showOnFirstOpen, bool isNewUser, bool shortened)
     {
-        var settings = new ServiceSettings { RemoteConfigSource = Path.Combine(Path.GetTempPath(), "velvetine-gate-" + Guid.NewGuid().ToString("N") + ".json") };
+        var settings = new ServiceSettings
+        {
+            RemoteConfigSource = Path.Combine(Path.GetTempPath(), "velvetine-gate-" + Guid.NewGuid().ToString("N") + ".json"),
+            FetchTimeout = TimeSpan.FromSeconds(10),
+        };
         File.WriteAllText(settings.RemoteConfigSource,
             $$"""{"show_open_ads": {{Json(showOpenAds)}}, "show_open_ads_first_open": {{Json(showOnFirstOpen)}}}""");
         try

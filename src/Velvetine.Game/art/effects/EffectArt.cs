@@ -22,6 +22,9 @@ internal static class EffectArt
         EffectSprite.ChangeStar => "fx_star",
         EffectSprite.EmojiPleased => "fx_emojiPleased",
         EffectSprite.EmojiStarStruck => "fx_emojiStarStruck",
+        EffectSprite.SprayMist => "fx_sprayMist",
+        EffectSprite.Steam => "fx_steam",
+        EffectSprite.Splash => "fx_splash",
         _ => "fx_emoji",
     };
 
@@ -36,6 +39,9 @@ internal static class EffectArt
         yield return Paint(EffectSprite.Emoji, 220, 220, Emoji);
         yield return Paint(EffectSprite.EmojiPleased, 220, 220, EmojiPleased);
         yield return Paint(EffectSprite.EmojiStarStruck, 220, 220, EmojiStarStruck);
+        yield return Paint(EffectSprite.SprayMist, 64, 64, SprayMist);
+        yield return Paint(EffectSprite.Steam, 64, 96, Steam);
+        yield return Paint(EffectSprite.Splash, 72, 48, Splash);
     }
 
     private static AtlasEntry Paint(EffectSprite kind, int width, int height, Action<SKCanvas, float, float> draw)
@@ -65,6 +71,44 @@ internal static class EffectArt
         canvas.DrawCircle(c, c, c, mist);
         using var rim = ShapeKit.Stroke(EffectPalette.SprayDropRim.Fade(0.8f), 2);
         canvas.DrawCircle(c, c, c * 0.5f, rim);
+    }
+
+    /// <summary>A cloud of fine droplets: a soft white core and a scatter of specks, so tinted puffs read as a mist.</summary>
+    private static void SprayMist(SKCanvas canvas, float width, float height)
+    {
+        float c = width / 2;
+        using var cloud = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(c, c), c, (0f, EffectPalette.MistCore), (0.6f, EffectPalette.MistCore.Fade(0.35f)), (1f, SKColors.White.Fade(0))));
+        canvas.DrawCircle(c, c, c, cloud);
+        using var speck = ShapeKit.Fill(SKColors.White);
+        foreach (var (x, y, r) in new[] { (0.3f, 0.35f, 2.5f), (0.66f, 0.28f, 2f), (0.72f, 0.62f, 2.5f), (0.4f, 0.7f, 2f), (0.52f, 0.48f, 3f), (0.22f, 0.56f, 1.6f), (0.8f, 0.44f, 1.6f) })
+        {
+            canvas.DrawCircle(width * x, height * y, r, speck);
+        }
+    }
+
+    /// <summary>A wisp of steam: three soft puffs climbing in a lean S, thinning towards the top.</summary>
+    private static void Steam(SKCanvas canvas, float width, float height)
+    {
+        foreach (var (x, y, r, alpha) in new[] { (0.5f, 0.78f, 0.36f, 1f), (0.4f, 0.52f, 0.3f, 0.8f), (0.56f, 0.28f, 0.24f, 0.55f) })
+        {
+            float radius = width * r;
+            using var puff = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(width * x, height * y), radius, (0f, EffectPalette.SteamCore.Fade(alpha * 0.8f)), (0.7f, EffectPalette.SteamCore.Fade(alpha * 0.3f)), (1f, EffectPalette.SteamEdge)));
+            canvas.DrawCircle(width * x, height * y, radius, puff);
+        }
+    }
+
+    /// <summary>A splash crown: a flat pool of light water with droplets thrown up on both sides.</summary>
+    private static void Splash(SKCanvas canvas, float width, float height)
+    {
+        using var pool = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(width / 2, height * 0.78f), width * 0.45f, (0f, EffectPalette.SplashLight), (0.7f, EffectPalette.WaterDropLight.Fade(0.7f)), (1f, EffectPalette.WaterDrop.Fade(0))));
+        canvas.DrawOval(width / 2, height * 0.78f, width * 0.45f, height * 0.18f, pool);
+        using var drop = ShapeKit.Fill(EffectPalette.WaterDropLight);
+        using var rim = ShapeKit.Stroke(EffectPalette.WaterDropOutline, 1.5f);
+        foreach (var (x, y, r) in new[] { (0.18f, 0.42f, 4f), (0.32f, 0.22f, 3.5f), (0.5f, 0.12f, 3f), (0.68f, 0.22f, 3.5f), (0.82f, 0.42f, 4f) })
+        {
+            canvas.DrawCircle(width * x, height * y, r, drop);
+            canvas.DrawCircle(width * x, height * y, r, rim);
+        }
     }
 
     private static void CutTrail(SKCanvas canvas, float width, float height)

@@ -29,4 +29,13 @@ public enum EffectSprite
 
     /// <summary>The star-eyed face shown with a photo score of the high band.</summary>
     EmojiStarStruck,
+
+    /// <summary>A soft white puff of a spray's mist, tinted per spray.</summary>
+    SprayMist,
+
+    /// <summary>A rising wisp of the hot tools' steam.</summary>
+    Steam,
+
+    /// <summary>A splash of the shower's water where it meets the hair.</summary>
+    Splash,
 }

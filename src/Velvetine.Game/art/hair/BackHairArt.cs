@@ -23,7 +23,10 @@ internal static class BackHairArt
     private static readonly SKColor Body = Grey(222);
     private static readonly SKColor Shade = Grey(168);
     private static readonly SKColor Line = Grey(140);
-    private static readonly SKColor Outline = Grey(100);
+    private static readonly SKColor Outline = Grey(118);
+
+    /// <summary>As thin as the strands' rims, so the mass behind reads as more hair rather than a cut-out edge.</summary>
+    private const float OutlineWidth = HeadShape.OutlineWidth * 0.7f;
 
     public static string Name(int id) => $"backHair_{id}";
 
@@ -61,7 +64,7 @@ internal static class BackHairArt
             canvas.DrawPath(arc, shine);
         });
         ShapeKit.InnerShade(canvas, silhouette, Shade.Fade(0.8f), 0.3f, 0.08f);
-        using var stroke = ShapeKit.Stroke(Outline, HeadShape.OutlineWidth * 1.1f);
+        using var stroke = ShapeKit.Stroke(Outline, OutlineWidth);
         canvas.DrawPath(silhouette, stroke);
         yield return sprite.FinishAt(Name(look.Id), new Vector2(0, HeadShape.CentreY));
     }

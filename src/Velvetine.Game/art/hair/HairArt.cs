@@ -16,6 +16,8 @@ internal static class HairArt
     public const int StyleCount = 15;
     public const int CutSize = 72;
 
+    private const float CutOutlineWidth = 1.3f;
+
     /// <summary>Style sprite names by style index; the game matches strands to styles by these names.</summary>
     public static readonly IReadOnlyList<string> StyleNames =
     [
@@ -93,7 +95,7 @@ internal static class HairArt
         {
             using var lockPath = ShapeKit.Taper(from, control, to, width, width * 0.5f);
             using var fill = ShapeKit.Fill(ShapeKit.Linear(from, to, (0f, shade.Shade), (0.4f, shade.Base), (1f, shade.Light)));
-            ShapeKit.Outlined(canvas, lockPath, fill, shade.Outline, 2.2f);
+            ShapeKit.Outlined(canvas, lockPath, fill, ArtPalette.Mix(shade.Outline, shade.Shade, 0.4f), CutOutlineWidth);
             using var shine = ShapeKit.Path(b =>
             {
                 b.MoveTo(ShapeKit.Lerp(from, to, 0.2f) + new SKPoint(0, -1.5f));

@@ -7,7 +7,8 @@ namespace Velvetine.Game.Art.Hair;
 /// Where each cut's strands grow and how they fall, back to front: the long locks at the sides first, then the crown,
 /// then the fringe on top. Roots sit on the scalp (character units). A pair is given by its right-hand strand, whose
 /// positive rotation turns the tip outwards, and mirrored to the left; a single strand is given as it stands, positive
-/// turning the tip to the right. No strand starts over an eye.
+/// turning the tip to the right. No strand covers an eye, at its starting length or grown to the longest: the
+/// fringe parts and falls to the sides, so long hair frames the face instead of hanging over it.
 /// </summary>
 internal static class HairCuts
 {
@@ -59,18 +60,18 @@ internal static class HairCuts
             .Pair(2.45f, 4.75f, Medium, 2f, 0.64f)
             .Pair(2.2f, 5.5f, Medium, 8f, 0.76f)
             .Pair(1.65f, 6.05f, Medium, 18f, 0.72f)
-            .Pair(1.05f, 6.3f, Medium, 30f, 0.55f)
+            .Pair(1f, 6.3f, Medium, 30f, 0.52f)
             .Fringe()
-            .Pair(1.05f, 6.35f, Medium, 14f, 0.37f)
-            .Pair(0.5f, 6.5f, Medium, 6f, 0.38f)
-            .Single(0f, 6.55f, Medium, 0f, 0.37f);
+            .Pair(1.05f, 6.35f, Medium, 34f, 0.4f)
+            .Pair(0.5f, 6.5f, Medium, 31f, 0.4f)
+            .Single(0f, 6.55f, Small, 34f, 0.35f);
     }
 
     private static void PlanLong(Plan plan)
     {
         plan.Pair(2.4f, 3.8f, Medium, 0f, 1.05f)
-            .Pair(2.3f, 4.6f, Large, 1f, 1.2f)
-            .Pair(2.1f, 5.45f, Large, 5f, 1.25f)
+            .Pair(2.3f, 4.6f, Large, 2f, 1.2f)
+            .Pair(2.1f, 5.45f, Large, 7f, 1.25f)
             .Pair(2.05f, 4.8f, Small, 2f, 1.1f)
             .Pair(1.3f, 6.1f, Medium, 28f, 0.52f)
             .Fringe()
@@ -81,22 +82,22 @@ internal static class HairCuts
     private static void PlanBluntLong(Plan plan)
     {
         plan.Pair(2.4f, 3.8f, Medium, 0f, 1.1f)
-            .Pair(2.3f, 4.6f, Large, 0.5f, 1.22f)
-            .Pair(2.1f, 5.45f, Large, 2f, 1.26f)
+            .Pair(2.3f, 4.6f, Large, 2.5f, 1.22f)
+            .Pair(2.1f, 5.45f, Large, 7f, 1.26f)
             .Pair(1.3f, 6.1f, Medium, 24f, 0.5f)
             .Pair(2.0f, 4.75f, Small, 0f, 0.5f)
             .Fringe()
-            .Pair(1.45f, 6.05f, Small, 8f, 0.3f)
-            .Pair(1.0f, 6.35f, Medium, 4f, 0.32f)
-            .Pair(0.5f, 6.5f, Medium, 2f, 0.33f)
-            .Single(0f, 6.55f, Medium, 0f, 0.33f);
+            .Pair(1.45f, 6.05f, Small, 11f, 0.3f)
+            .Pair(1.0f, 6.35f, Medium, 24f, 0.32f)
+            .Pair(0.5f, 6.5f, Small, 26f, 0.33f)
+            .Single(0f, 6.55f, Small, -34f, 0.33f);
     }
 
     private static void PlanShoulder(Plan plan)
     {
         plan.Pair(2.4f, 3.8f, Medium, 0f, 0.8f)
             .Pair(2.3f, 4.6f, Large, 2f, 0.9f)
-            .Pair(2.1f, 5.45f, Large, 6f, 0.95f)
+            .Pair(2.1f, 5.45f, Large, 7f, 0.95f)
             .Pair(1.35f, 6.1f, Medium, 26f, 0.55f)
             .Fringe()
             .Pair(0.7f, 6.4f, Small, 26f, 0.45f)
@@ -115,9 +116,9 @@ internal static class HairCuts
             .Pair(1.9f, 5.5f, Medium, 24f, 0.4f)
             .Pair(1.45f, 6.05f, Medium, 40f, 0.42f)
             .Pair(0.85f, 6.35f, Medium, 34f, 0.4f)
-            .Pair(0.9f, 6.3f, Small, 12f, 0.31f)
-            .Pair(0.45f, 6.48f, Small, 5f, 0.33f)
-            .Single(0f, 6.55f, Small, 0f, 0.33f);
+            .Pair(0.9f, 6.3f, Small, 21f, 0.31f)
+            .Pair(0.45f, 6.48f, Small, 27f, 0.33f)
+            .Single(0f, 6.55f, Small, 34f, 0.33f);
     }
 
     private static void PlanVolume(Plan plan)
@@ -128,8 +129,8 @@ internal static class HairCuts
             .Pair(1.5f, 6.0f, Large, 52f, 0.5f)
             .Fringe()
             .Pair(1.2f, 6.25f, Small, 30f, 0.35f)
-            .Pair(0.6f, 6.5f, Medium, 14f, 0.34f)
-            .Single(0f, 6.62f, Medium, 0f, 0.33f);
+            .Pair(0.6f, 6.5f, Medium, 29f, 0.34f)
+            .Single(0f, 6.62f, Small, -33f, 0.33f);
     }
 
     private static void PlanPixie(Plan plan)
@@ -138,9 +139,9 @@ internal static class HairCuts
             .Pair(2.15f, 4.6f, Small, 6f, 0.36f)
             .Pair(1.9f, 5.45f, Medium, 16f, 0.38f)
             .Pair(1.25f, 6.1f, Medium, 28f, 0.36f)
-            .Pair(0.55f, 6.4f, Small, 22f, 0.33f)
+            .Pair(0.55f, 6.4f, Small, 26f, 0.33f)
             .Fringe()
-            .Single(-1.2f, 6.2f, Small, 34f, 0.42f)
+            .Single(-1.2f, 6.2f, Small, 52f, 0.42f)
             .Single(0.4f, 6.35f, Small, 42f, 0.45f)
             .Single(-0.1f, 6.42f, Medium, 54f, 0.5f)
             .Single(-0.6f, 6.38f, Medium, 62f, 0.52f);
@@ -168,9 +169,9 @@ internal static class HairCuts
             .Pair(1.8f, 5.75f, Small, 14f, 0.85f)
             .Pair(1.2f, 6.15f, Small, 24f, 0.7f)
             .Fringe()
-            .Pair(0.65f, 6.42f, Small, 18f, 0.45f)
-            .Pair(0.25f, 6.5f, Small, 6f, 0.4f)
-            .Single(0f, 6.55f, Small, 0f, 0.38f);
+            .Pair(0.65f, 6.42f, Small, 24f, 0.45f)
+            .Pair(0.25f, 6.5f, Small, 30f, 0.4f)
+            .Single(0f, 6.55f, Small, -34f, 0.38f);
     }
 
     /// <summary>Collects strands; everything added after <see cref="Fringe"/> takes the fringe's family.</summary>

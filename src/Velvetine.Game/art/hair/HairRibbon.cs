@@ -9,7 +9,7 @@ namespace Velvetine.Game.Art.Hair;
 /// </summary>
 internal sealed class HairRibbon(Func<float, SKPoint> centre, Func<float, float> halfWidth, float from = 0f, float to = 1f)
 {
-    private const int Samples = 72;
+    private const int Samples = 120;
 
     public float From { get; } = from;
 
@@ -63,13 +63,16 @@ internal sealed class HairRibbon(Func<float, SKPoint> centre, Func<float, float>
     }
 
     /// <summary>An open line following the lock at a fixed sideways position, between two lengths.</summary>
-    public SKPath Line(float across, float from, float to)
+    public SKPath Line(float across, float from, float to, int points = 25) => Line(_ => across, from, to, points);
+
+    /// <summary>An open line following the lock, its sideways position changing along the length.</summary>
+    public SKPath Line(Func<float, float> across, float from, float to, int pointCount = 25)
     {
-        var points = new SKPoint[25];
+        var points = new SKPoint[pointCount];
         for (int i = 0; i < points.Length; i++)
         {
             float v = Lerp(from, to, i / (float)(points.Length - 1));
-            points[i] = At(v, across);
+            points[i] = At(v, across(v));
         }
 
         return ShapeKit.Smooth(points, closed: false);

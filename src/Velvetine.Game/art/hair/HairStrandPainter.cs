@@ -5,37 +5,37 @@ namespace Velvetine.Game.Art.Hair;
 /// <summary>
 /// Paints one hanging lock of hair on a strand texture: root at the top edge, tip near the bottom edge.
 /// Light comes from the upper left. The game stretches strands vertically (0.3 to 1.6 times), so every detail runs
-/// along the lock or is soft enough to survive that.
+/// along the lock or is soft enough to survive that. Every lock shares the finish of <see cref="Body"/>: a soft
+/// gradient from root to tip, fine strand lines along its flow, a glossy band at one height and a thin rim a shade
+/// darker than the hair.
 /// </summary>
-internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int width, int height)
+internal sealed partial class HairStrandPainter(SKCanvas canvas, HairShade shade, int width, int height)
 {
     private const float Margin = 3f;
+
+    private const float RootFadeLength = 0.16f;
+
+    /// <summary>
+    /// The glossy band lies at the same height on every texture, close to the root where neighbouring strands hang
+    /// side by side at nearly the same depth, so the bands of a head join into one shine across it.
+    /// </summary>
+    private const float GlossTop = 0.13f;
+
+    private const float GlossBottom = 0.29f;
 
     private readonly float _w = width;
     private readonly float _h = height;
 
     private float Cx => _w / 2;
 
-    private float OutlineWidth => 1.8f + _w / 140f;
+    private float OutlineWidth => 0.9f + _w / 320f;
 
-    private float LineWidth => 1.2f + _w / 160f;
+    private float LineWidth => 0.55f + _w / 420f;
 
-    private const float RootFadeLength = 0.16f;
+    /// <summary>The rim colour: a darker shade of the hair, not the near-black of its deepest tone.</summary>
+    private SKColor Rim => ArtPalette.Mix(shade.Outline, shade.Shade, 0.4f);
 
-    private const float CurlTurns = 2.1f;
-    private const float CurlPhase = 0.4f;
-
-    private const int TwistBandCount = 7;
-    private const float TwistTop = 0.07f;
-    private const float TwistBottom = 0.84f;
-
-    private const int BraidLobes = 6;
-    private const float BraidTop = 0.1f;
-    private const float BraidBottom = 0.8f;
-
-    private float BraidSegment => (Y(BraidBottom) - Y(BraidTop)) / BraidLobes;
-
-    private float BraidTieY => Y(BraidTop) + (BraidLobes + 0.35f) * BraidSegment;
+    private SKColor Gloss => ArtPalette.Mix(shade.Light, SKColors.White, 0.8f);
 
     /// <summary>Paints the lock in the painter's shade, everything but the accents.</summary>
     public void Paint(HairFamily family)
@@ -43,10 +43,10 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         switch (family)
         {
             case HairFamily.BigCurls:
-                BigCurls();
+                Waves();
                 break;
             case HairFamily.SmallCurls:
-                SmallCurls();
+                Crimps();
                 break;
             case HairFamily.Straight:
                 Straight();
@@ -55,7 +55,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
                 Braid();
                 break;
             case HairFamily.Twist:
-                Twist();
+                Ringlet();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(family), family, null);
@@ -67,7 +67,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
     {
         if (family == HairFamily.Braid)
         {
-            Tie(BraidTieY, _w * 0.26f);
+            Tie(BraidTieY, _w * 0.24f);
         }
     }
 
@@ -78,406 +78,122 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
     /// <summary>Narrower right at the root, so a lock swells out of the scalp instead of starting square.</summary>
     private static float RootTaper(float v) => 0.66f + 0.34f * S(0f, 0.16f, v);
 
-    /// <summary>Full near the root, tapering to a point at the tip.</summary>
-    private static float Taper(float v, float start = 0.5f)
+    /// <summary>Full near the root, then narrowing smoothly to one fine point at the tip.</summary>
+    private static float TipTaper(float v, float start)
     {
-        float body = 0.9f + 0.1f * S(0f, 0.3f, v);
         if (v <= start)
         {
-            return body;
+            return 1f;
         }
 
         float t = (v - start) / (1f - start);
-        return body * MathF.Pow(MathF.Max(0f, 1f - MathF.Pow(t, 1.7f)), 0.8f);
+        return MathF.Pow(MathF.Max(0f, 1f - t * t), 0.75f);
     }
 
-    private void Straight()
-    {
-        float max = _w / 2 - Margin - 1;
-        var guide = new HairRibbon(
-            v => new SKPoint(Cx + _w * 0.02f * MathF.Sin(v * 3.4f), Y(v)),
-            v => max * RootTaper(v) * (1f - 0.45f * S(0.35f, 0.95f, v)));
-
-        // Three overlapping locks of different lengths: one smooth crown, a frayed, pointed end.
-        (float RootX, float TipX, float TipV, float Width)[] locks = [(-0.36f, -0.5f, 0.9f, 1.12f), (0.36f, 0.5f, 0.84f, 1.08f), (0f, 0.06f, 1f, 1.2f)];
-        var parts = new List<SKPath> { ShapeKit.Oval(Cx, Y(0.07f), max * 0.7f, _h * 0.065f) };
-        foreach (var (rootX, tipX, tipV, width) in locks)
-        {
-            var from = new SKPoint(Cx + rootX * max, Y(0.04f));
-            var to = new SKPoint(Cx + tipX * max, Y(tipV));
-            var control = new SKPoint(Cx + (rootX * 1.3f + tipX) * 0.5f * max, Y(tipV * 0.5f));
-            parts.Add(ShapeKit.Taper(from, control, to, width * max, width * max * 0.6f, 0f));
-        }
-
-        using var outline = ShapeKit.Union(parts);
-        foreach (var part in parts)
-        {
-            part.Dispose();
-        }
-
-        Body(outline, () =>
-        {
-            StrandLines(guide, [(-0.62f, 0.1f, 0.7f), (-0.2f, 0.16f, 0.86f), (0.28f, 0.12f, 0.8f), (0.7f, 0.2f, 0.66f)], [(-0.4f, 0.3f, 0.75f), (0.5f, 0.36f, 0.7f)]);
-            using var split = ShapeKit.Soft(shade.Shade.Fade(0.9f), LineWidth, LineWidth * 1.6f);
-            foreach (float across in new[] { -0.3f, 0.3f })
-            {
-                using var groove = guide.Line(across, 0.45f, 0.9f);
-                canvas.DrawPath(groove, split);
-            }
-
-            Sheen(guide, 0.1f, 0.42f);
-        });
-    }
-
-    private void BigCurls()
-    {
-        float amplitude = _w * 0.13f;
-        float max = _w / 2 - Margin - amplitude;
-        float Angle(float v) => 2 * MathF.PI * CurlTurns * v - CurlPhase;
-        var curl = new HairRibbon(
-            v => new SKPoint(Cx + amplitude * (0.5f + 0.5f * S(0f, 0.3f, v)) * MathF.Sin(Angle(v)), Y(v)),
-            v =>
-            {
-                float bulge = 0.9f - 0.1f * MathF.Cos(2 * Angle(v));
-                float end = v < 0.84f ? 1f : MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((v - 0.84f) / 0.16f, 2)));
-                return max * bulge * end * RootTaper(v);
-            });
-        using var outline = curl.Outline(roundTop: true);
-
-        Body(outline, () =>
-        {
-            StrandLines(curl, [(-0.55f, 0.08f, 0.9f), (0.05f, 0.1f, 0.95f), (0.55f, 0.12f, 0.85f)], [(-0.25f, 0.2f, 0.85f)]);
-
-            CurlGrooves(curl);
-            CurlRims(curl);
-
-            using var spiral = ShapeKit.Path(b =>
-            {
-                var c = curl.Centre(0.9f);
-                float r = curl.HalfWidth(0.86f) * 0.5f;
-                b.MoveTo(c.X + r, c.Y);
-                b.ArcTo(new SKRect(c.X - r, c.Y - r * 0.8f, c.X + r, c.Y + r * 0.8f), 0, 250, false);
-            });
-            using var spiralPaint = ShapeKit.Stroke(shade.Outline.Fade(0.6f), LineWidth);
-            canvas.DrawPath(spiral, spiralPaint);
-        });
-    }
-
-    /// <summary>Each coil turns away at its crossing: a soft groove there and a bright rim on the bulge below it.</summary>
-    private void CurlGrooves(HairRibbon curl)
-    {
-        for (int k = 1; ; k++)
-        {
-            float v = (k * MathF.PI + CurlPhase) / (2 * MathF.PI * CurlTurns);
-            if (v > 0.92f)
-            {
-                break;
-            }
-
-            float slant = (k % 2 == 0 ? 1 : -1) * 0.035f;
-            var left = curl.At(v - slant, -1.1f);
-            var right = curl.At(v + slant, 1.1f);
-            var control = new SKPoint((left.X + right.X) / 2, (left.Y + right.Y) / 2 + _h * 0.03f);
-            using var groove = ShapeKit.Path(b =>
-            {
-                b.MoveTo(left);
-                b.QuadTo(control, right);
-            });
-            using var soft = ShapeKit.Soft(shade.Shade.Fade(0.9f), _w * 0.04f, _w * 0.16f);
-            canvas.DrawPath(groove, soft);
-            using var line = ShapeKit.Stroke(shade.Outline.Fade(0.8f), LineWidth * 1.3f);
-            canvas.DrawPath(groove, line);
-        }
-    }
-
-    private void CurlRims(HairRibbon curl)
-    {
-        for (int k = 0; ; k++)
-        {
-            float v = (k * MathF.PI + MathF.PI / 2 + CurlPhase) / (2 * MathF.PI * CurlTurns);
-            if (v > 0.9f)
-            {
-                break;
-            }
-
-            float side = k % 2 == 0 ? 0.3f : -0.45f;
-            using var rim = curl.Line(side, Math.Max(0.03f, v - 0.07f), v + 0.05f);
-            using var bright = ShapeKit.Soft(shade.Light.Fade(0.8f), _w * 0.012f, _w * 0.09f);
-            canvas.DrawPath(rim, bright);
-        }
-    }
-
-    private void SmallCurls()
-    {
-        const float waves = 5.5f;
-        float amplitude = _w * 0.075f;
-        float max = _w / 2 - Margin - amplitude;
-        float Zig(float v) => 2f / MathF.PI * MathF.Asin(0.96f * MathF.Sin(2 * MathF.PI * waves * v));
-        var crimp = new HairRibbon(
-            v => new SKPoint(Cx + amplitude * S(0f, 0.12f, v) * Zig(v), Y(v)),
-            v => max * Taper(v, 0.62f) * RootTaper(v));
-        using var outline = crimp.Outline(roundTop: true);
-
-        Body(outline, () =>
-        {
-            StrandLines(crimp, [(-0.62f, 0.08f, 0.85f), (-0.25f, 0.1f, 0.95f), (0.15f, 0.08f, 0.9f), (0.52f, 0.12f, 0.8f)], [(-0.42f, 0.2f, 0.8f), (0.32f, 0.25f, 0.75f)]);
-
-            // A bright tick on every zig, where the crimp faces the light.
-            for (int k = 0; k < waves * 0.9f; k++)
-            {
-                float v = (k + 0.25f) / waves;
-                if (v < 0.08f)
-                {
-                    continue;
-                }
-
-                using var tick = crimp.Line(-0.15f, v - 0.045f, v + 0.03f);
-                using var bright = ShapeKit.Soft(shade.Light.Fade(0.75f), _w * 0.01f, _w * 0.1f);
-                canvas.DrawPath(tick, bright);
-            }
-        });
-    }
-
-    private void Braid()
-    {
-        float tieY = BraidTieY;
-        var root = new HairRibbon(
-            v => new SKPoint(Cx, Y(v)),
-            v => (_w / 2 - Margin - 1) * (0.62f + 0.3f * S(0f, 0.07f, v) - 0.3f * S(0.06f, 0.16f, v)),
-            0f,
-            0.17f);
-        using var rootOutline = root.Outline(roundTop: true);
-        var back = new HairRibbon(v => new SKPoint(Cx, Y(v)), v => _w * 0.36f * BraidWidth(Y(v)), BraidTop, (tieY - 1) / (_h - 1 - Margin));
-        using var backOutline = back.Outline(roundTop: false);
-        var lobeShapes = BraidLobeShapes();
-
-        BraidTuft(tieY, _h - Margin);
-        Body(rootOutline, () => StrandLines(root, [(-0.5f, 0.04f, 0.17f), (0f, 0.03f, 0.17f), (0.5f, 0.04f, 0.17f)], [(-0.25f, 0.05f, 0.15f)]));
-        using (var backing = ShapeKit.Fill(shade.Shade))
-        {
-            canvas.DrawPath(backOutline, backing);
-        }
-
-        // Lower lobes first, so each one tucks under the one above it.
-        foreach (var lobe in lobeShapes.OrderByDescending(l => l.Top))
-        {
-            using (lobe.Path)
-            {
-                BraidLobe(lobe.Path, lobe.From, lobe.To);
-            }
-        }
-    }
-
-    /// <summary>How much a braid narrows towards its tie, at a height in pixels.</summary>
-    private float BraidWidth(float y) => 1f - 0.22f * Math.Clamp((y - Y(BraidTop)) / (BraidTieY - Y(BraidTop)), 0, 1);
-
-    private List<(float Top, SKPath Path, SKPoint From, SKPoint To)> BraidLobeShapes()
-    {
-        float seg = BraidSegment;
-        var lobeShapes = new List<(float Top, SKPath Path, SKPoint From, SKPoint To)>();
-        for (int k = 0; k < BraidLobes; k++)
-        {
-            for (int sideIndex = 0; sideIndex < 2; sideIndex++)
-            {
-                float side = sideIndex == 0 ? -1 : 1;
-                float top = Y(BraidTop) + (k + 0.5f * sideIndex) * seg - seg * 0.35f;
-                float t = BraidWidth(top);
-                var from = new SKPoint(Cx + side * _w * 0.3f * t, top);
-                var to = new SKPoint(Cx - side * _w * 0.1f * t, top + seg * 1.3f);
-                var control = new SKPoint(Cx + side * _w * 0.3f * t, top + seg * 0.95f);
-                lobeShapes.Add((top, ShapeKit.Taper(from, control, to, _w * 0.36f * t, _w * 0.2f * t, _w * 0.06f), from, to));
-            }
-        }
-
-        return lobeShapes;
-    }
-
-    private void BraidTuft(float tieY, float bottom)
-    {
-        SKPath[] tuft =
-        [
-            ShapeKit.Taper(new SKPoint(Cx - _w * 0.04f, tieY), new SKPoint(Cx - _w * 0.2f, tieY + (bottom - tieY) * 0.4f), new SKPoint(Cx - _w * 0.22f, bottom - 5), _w * 0.28f, _w * 0.2f),
-            ShapeKit.Taper(new SKPoint(Cx, tieY), new SKPoint(Cx + _w * 0.02f, tieY + (bottom - tieY) * 0.5f), new SKPoint(Cx - _w * 0.02f, bottom), _w * 0.3f, _w * 0.26f),
-            ShapeKit.Taper(new SKPoint(Cx + _w * 0.04f, tieY), new SKPoint(Cx + _w * 0.2f, tieY + (bottom - tieY) * 0.4f), new SKPoint(Cx + _w * 0.24f, bottom - 8), _w * 0.28f, _w * 0.2f),
-        ];
-        using var tuftOutline = ShapeKit.Union(tuft);
-        foreach (var part in tuft)
-        {
-            part.Dispose();
-        }
-
-        Body(tuftOutline, () =>
-        {
-            using var line = ShapeKit.Stroke(shade.Shade.Fade(0.6f), LineWidth);
-            foreach (float dx in new[] { -0.12f, 0.02f, 0.14f })
-            {
-                canvas.DrawLine(Cx + dx * _w * 0.5f, tieY + 4, Cx + dx * _w * 1.3f, bottom - 8, line);
-            }
-        });
-    }
-
-    private void BraidLobe(SKPath path, SKPoint from, SKPoint to)
-    {
-        float seg = BraidSegment;
-        using var fill = ShapeKit.Fill(ShapeKit.Linear(from, to, (0f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)), (0.55f, shade.Base), (1f, shade.Shade)));
-        canvas.DrawPath(path, fill);
-        ShapeKit.Inside(canvas, path, () =>
-        {
-            using var rim = ShapeKit.Path(b =>
-            {
-                b.MoveTo(ShapeKit.Lerp(from, to, 0.12f));
-                b.QuadTo(ShapeKit.Lerp(from, to, 0.3f) + new SKPoint(0, -seg * 0.12f), ShapeKit.Lerp(from, to, 0.62f));
-            });
-            using var bright = ShapeKit.Soft(shade.Light.Fade(0.85f), _w * 0.012f, _w * 0.07f);
-            canvas.DrawPath(rim, bright);
-        });
-        ShapeKit.InnerShade(canvas, path, shade.Outline.Fade(0.35f), _w * 0.08f, _w * 0.02f);
-        using var stroke = ShapeKit.Stroke(shade.Outline, OutlineWidth * 0.85f);
-        canvas.DrawPath(path, stroke);
-    }
-
-    private void Twist()
-    {
-        float bandH = (Y(TwistBottom) - Y(TwistTop)) / TwistBandCount;
-        float max = _w / 2 - Margin - 1;
-        var rope = new HairRibbon(
-            v => new SKPoint(Cx + _w * 0.02f * MathF.Sin(v * 9f), Y(v)),
-            v =>
-            {
-                float t = Math.Clamp((v - TwistTop) / (TwistBottom - TwistTop), 0, 1);
-                float bump = 0.93f + 0.07f * MathF.Abs(MathF.Sin(MathF.PI * TwistBandCount * t + 0.6f));
-                float end = v < TwistBottom - 0.03f ? 1f : 0.75f + 0.25f * MathF.Cos(MathF.PI * 0.5f * (v - TwistBottom + 0.03f) / 0.05f);
-                return max * 0.9f * (1f - 0.2f * v) * bump * end * RootTaper(v);
-            },
-            0f,
-            TwistBottom + 0.02f);
-        float tuftTop = Y(TwistBottom - 0.06f);
-        float bottom = _h - Margin;
-        using var tuft = ShapeKit.Taper(
-            new SKPoint(Cx, tuftTop),
-            new SKPoint(Cx + _w * 0.06f, tuftTop + (bottom - tuftTop) * 0.55f),
-            new SKPoint(Cx + _w * 0.02f, bottom),
-            max * 1.25f,
-            max * 1.4f,
-            0f);
-        using var ropeOutline = rope.Outline(roundTop: true);
-        using var outline = ropeOutline.Op(tuft, SKPathOp.Union);
-
-        Body(outline, () =>
-        {
-            using var tuftLine = ShapeKit.Stroke(shade.Shade.Fade(0.6f), LineWidth);
-            using var tuftCurve = ShapeKit.Path(b =>
-            {
-                b.MoveTo(Cx, tuftTop + 6);
-                b.QuadTo(Cx + _w * 0.1f, tuftTop + (bottom - tuftTop) * 0.5f, Cx + _w * 0.03f, bottom - 10);
-            });
-            canvas.DrawPath(tuftCurve, tuftLine);
-
-            ShapeKit.Inside(canvas, ropeOutline, () => TwistBands(rope, bandH));
-        });
-    }
-
-    private void TwistBands(HairRibbon rope, float bandH)
-    {
-        for (int k = -1; k < TwistBandCount; k++)
-        {
-            using var band = TwistBand(rope, Y(TwistTop) + k * bandH, bandH);
-            var c = rope.Centre(TwistTop + (k + 0.5f) / TwistBandCount * (TwistBottom - TwistTop));
-            using var fill = ShapeKit.Fill(ShapeKit.Linear(
-                new SKPoint(c.X - _w * 0.25f, c.Y - bandH * 0.6f),
-                new SKPoint(c.X + _w * 0.25f, c.Y + bandH * 0.8f),
-                (0f, ArtPalette.Mix(shade.Base, shade.Light, k % 2 == 0 ? 0.45f : 0.25f)),
-                (0.5f, shade.Base),
-                (1f, shade.Shade)));
-            canvas.DrawPath(band, fill);
-        }
-
-        for (int k = 0; k <= TwistBandCount; k++)
-        {
-            using var groove = TwistGroove(rope, Y(TwistTop) + k * bandH, bandH);
-            using var soft = ShapeKit.Soft(shade.Shade.Fade(0.8f), _w * 0.025f, _w * 0.07f);
-            canvas.DrawPath(groove, soft);
-            using var line = ShapeKit.Stroke(shade.Outline.Fade(0.7f), LineWidth);
-            canvas.DrawPath(groove, line);
-        }
-
-        for (int k = 0; k < TwistBandCount; k++)
-        {
-            float y = Y(TwistTop) + (k + 0.35f) * bandH;
-            using var shine = TwistGroove(rope, y, bandH, 0.55f);
-            using var bright = ShapeKit.Soft(shade.Light.Fade(0.7f), _w * 0.012f, _w * 0.06f);
-            canvas.DrawPath(shine, bright);
-        }
-    }
-
-    /// <summary>The S-shaped seam where one ply of a twist disappears behind the other.</summary>
-    private SKPath TwistGroove(HairRibbon rope, float y, float bandH, float reach = 1.1f)
-    {
-        float v = (y - 1f) / (_h - 1f - Margin);
-        var c = rope.Centre(Math.Clamp(v, 0, 1));
-        float hw = rope.HalfWidth(Math.Clamp(v, rope.From, rope.To)) * reach;
-        return ShapeKit.Path(b =>
-        {
-            b.MoveTo(c.X - hw, y);
-            b.CubicTo(c.X - hw * 0.3f, y - bandH * 0.2f, c.X + hw * 0.3f, y + bandH * 0.8f, c.X + hw, y + bandH * 0.6f);
-        });
-    }
-
-    private SKPath TwistBand(HairRibbon rope, float y, float bandH)
-    {
-        // Wider than the rope on both sides; the caller clips the band to the rope.
-        float hw = _w * 0.6f;
-        return ShapeKit.Path(b =>
-        {
-            var c = rope.Centre(Math.Clamp((y - 1f) / (_h - 1f - Margin), 0, 1));
-            b.MoveTo(c.X - hw, y);
-            b.CubicTo(c.X - hw * 0.3f, y - bandH * 0.2f, c.X + hw * 0.3f, y + bandH * 0.8f, c.X + hw, y + bandH * 0.6f);
-            b.LineTo(c.X + hw, y + bandH * 1.6f);
-            b.CubicTo(c.X + hw * 0.3f, y + bandH * 1.8f, c.X - hw * 0.3f, y + bandH * 0.8f, c.X - hw, y + bandH);
-            b.Close();
-        });
-    }
-
-    /// <summary>The common finish of a lock: base colour, root shadow, round shading, details, soft dark rim, outline.</summary>
-    private void Body(SKPath outline, Action details)
+    /// <summary>
+    /// The common finish of a lock: the gradient from root to tip, its roundness, the family's own shading, the strand
+    /// lines along <paramref name="flow"/>, the glossy band, then a soft inner rim and a thin outline.
+    /// </summary>
+    private void Body(SKPath outline, HairRibbon flow, Action? shading = null, int linePoints = 25)
     {
         using (var fill = ShapeKit.Fill(ShapeKit.Linear(
             new SKPoint(0, 0),
             new SKPoint(0, _h),
-            (0f, shade.Shade),
-            (0.28f, shade.Base),
-            (0.75f, shade.Base),
-            (1f, ArtPalette.Mix(shade.Base, shade.Light, 0.3f)))))
+            (0f, ArtPalette.Mix(shade.Shade, shade.Base, 0.45f)),
+            (0.08f, shade.Base),
+            (0.7f, shade.Base),
+            (1f, ArtPalette.Mix(shade.Base, shade.Light, 0.35f)))))
         {
             canvas.DrawPath(outline, fill);
         }
 
         ShapeKit.Inside(canvas, outline, () =>
         {
-            using var round = ShapeKit.Fill(ShapeKit.Linear(
-                new SKPoint(0, 0),
-                new SKPoint(_w, 0),
-                (0f, shade.Shade.Fade(0.55f)),
-                (0.3f, shade.Shade.Fade(0f)),
-                (0.42f, shade.Light.Fade(0.25f)),
-                (0.58f, shade.Light.Fade(0f)),
-                (1f, shade.Shade.Fade(0.6f))));
-            canvas.DrawRect(0, 0, _w, _h, round);
-            details();
+            Roundness(flow);
+            shading?.Invoke();
+            FlowLines(flow, linePoints);
+            GlossBand(flow, linePoints);
         });
 
+        Edge(outline);
+    }
+
+    /// <summary>Darker towards both edges of the lock and a touch lighter left of its middle, following the lock's sway.</summary>
+    private void Roundness(HairRibbon flow)
+    {
+        using var edges = ShapeKit.Soft(shade.Shade.Fade(0.5f), _w * 0.05f, _w * 0.16f);
+        using var left = flow.Line(-1.05f, flow.From, flow.To, 60);
+        using var right = flow.Line(1.05f, flow.From, flow.To, 60);
+        canvas.DrawPath(left, edges);
+        canvas.DrawPath(right, edges);
+        using var lit = ShapeKit.Soft(shade.Light.Fade(0.22f), _w * 0.06f, _w * 0.14f);
+        using var middle = flow.Line(-0.25f, flow.From, flow.To, 60);
+        canvas.DrawPath(middle, lit);
+    }
+
+    /// <summary>Fine dark and light hairs running the lock's length, a few of them stopping short.</summary>
+    private void FlowLines(HairRibbon flow, int points)
+    {
+        var random = new ArtRandom((uint)(_w * 31));
+        int count = 4 + (int)(_w / 16);
+        using var dark = ShapeKit.Stroke(shade.Shade.Fade(0.5f), LineWidth);
+        using var light = ShapeKit.Stroke(shade.Light.Fade(0.4f), LineWidth * 0.85f);
+        for (int i = 0; i < count; i++)
+        {
+            float across = -0.85f + 1.7f * (i + random.Range(0.2f, 0.8f)) / count;
+            float from = HairRibbon.Lerp(flow.From, flow.To, random.Range(0.01f, 0.12f));
+            float to = HairRibbon.Lerp(flow.From, flow.To, random.Range(0.6f, 0.97f));
+            float drift = random.Range(-0.12f, 0.12f);
+            using var line = flow.Line(v => across * (1f - 0.15f * (v - from)) + drift * (v - from), from, to, points);
+            canvas.DrawPath(line, i % 2 == 0 ? dark : light);
+        }
+    }
+
+    /// <summary>The glossy band: a soft bright stripe across the lock with fine bright hairs in it, at the shared height.</summary>
+    private void GlossBand(HairRibbon flow, int points)
+    {
+        float top = Y(GlossTop);
+        float bottom = Y(GlossBottom);
+        using var band = ShapeKit.Fill(ShapeKit.Linear(
+            new SKPoint(0, top),
+            new SKPoint(0, bottom),
+            (0f, Gloss.Fade(0f)),
+            (0.3f, Gloss.Fade(0.55f)),
+            (0.5f, Gloss.Fade(0.85f)),
+            (0.75f, Gloss.Fade(0.5f)),
+            (1f, Gloss.Fade(0f))));
+        canvas.DrawRect(0, top, _w, bottom - top, band);
+
+        var random = new ArtRandom((uint)(_w * 7 + 3));
+        int count = 6 + (int)(_w / 10);
+        using var hair = ShapeKit.Stroke(Gloss.Fade(0.9f), LineWidth * 1.5f);
+        hair.StrokeCap = SKStrokeCap.Round;
+        float span = GlossBottom - GlossTop;
+        for (int i = 0; i < count; i++)
+        {
+            float across = -0.9f + 1.8f * (i + random.Range(0.25f, 0.75f)) / count;
+            float from = GlossTop + span * random.Range(0.12f, 0.35f);
+            float to = GlossBottom - span * random.Range(0.12f, 0.35f);
+            using var line = flow.Line(across, from, to, Math.Max(8, points / 6));
+            canvas.DrawPath(line, hair);
+        }
+    }
+
+    /// <summary>A soft shade just inside the edge and a thin outline, both melting away at the root.</summary>
+    private void Edge(SKPath outline)
+    {
         canvas.Save();
         canvas.ClipPath(outline, SKClipOperation.Intersect, true);
-        using (var rim = ShapeKit.Soft(SKColors.White, _w * 0.035f, _w * 0.14f))
+        using (var rim = ShapeKit.Soft(SKColors.White, _w * 0.02f, _w * 0.05f))
         {
-            using var rimFade = RootFade(shade.Outline.Fade(0.45f));
+            using var rimFade = RootFade(shade.Shade.Fade(0.55f));
             rim.Shader = rimFade;
             canvas.DrawPath(outline, rim);
         }
 
         canvas.Restore();
         using var stroke = ShapeKit.Stroke(SKColors.White, OutlineWidth);
-        using var strokeFade = RootFade(shade.Outline);
+        using var strokeFade = RootFade(Rim);
         stroke.Shader = strokeFade;
         canvas.DrawPath(outline, stroke);
     }
@@ -493,35 +209,26 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         (0.5f, color.WithAlpha((byte)(color.Alpha / 3))),
         (1f, color));
 
-    /// <summary>Glossy streaks down the lit side of a lock, where the light catches it.</summary>
-    private void Sheen(HairRibbon ribbon, float from, float to)
+    /// <summary>
+    /// Soft light and shadow bands down the lock that follow its waves: lit where it leans towards the upper-left light,
+    /// in shadow where it leans away. <paramref name="lean"/> gives the lean at a length, from -1 (away) to 1 (towards).
+    /// </summary>
+    private void WaveLight(Func<float, float> lean, float strength)
     {
-        using var bright = ShapeKit.Soft(shade.Light.Fade(0.9f), _w * 0.012f);
-        (float Across, float Start, float End, float Width)[] streaks = [(-0.5f, 0f, 1f, 0.09f), (-0.18f, 0.15f, 0.8f, 0.07f), (0.22f, 0.3f, 0.7f, 0.05f)];
-        foreach (var (across, start, end, width) in streaks)
+        const int stops = 96;
+        var colours = new SKColor[stops];
+        var positions = new float[stops];
+        for (int i = 0; i < stops; i++)
         {
-            float a = HairRibbon.Lerp(from, to, start);
-            float b = HairRibbon.Lerp(from, to, end);
-            using var streak = ShapeKit.Taper(ribbon.At(a, across), ribbon.At((a + b) / 2, across - 0.05f), ribbon.At(b, across), _w * width, 0f, 0f);
-            canvas.DrawPath(streak, bright);
-        }
-    }
-
-    private void StrandLines(HairRibbon ribbon, (float Across, float From, float To)[] dark, (float Across, float From, float To)[] light)
-    {
-        using var darkPaint = ShapeKit.Stroke(shade.Shade.Fade(0.55f), LineWidth);
-        foreach (var (across, from, to) in dark)
-        {
-            using var path = ribbon.Line(across, Math.Max(from, ribbon.From), Math.Min(to, ribbon.To));
-            canvas.DrawPath(path, darkPaint);
+            float v = i / (float)(stops - 1);
+            float l = lean(v);
+            colours[i] = l >= 0 ? shade.Light.Fade(strength * l) : shade.Shade.Fade(strength * -l);
+            positions[i] = Y(v) / _h;
         }
 
-        using var lightPaint = ShapeKit.Stroke(shade.Light.Fade(0.45f), LineWidth * 0.9f);
-        foreach (var (across, from, to) in light)
-        {
-            using var path = ribbon.Line(across, Math.Max(from, ribbon.From), Math.Min(to, ribbon.To));
-            canvas.DrawPath(path, lightPaint);
-        }
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, _h), colours, positions, SKShaderTileMode.Clamp);
+        using var paint = ShapeKit.Fill(shader);
+        canvas.DrawRect(0, 0, _w, _h, paint);
     }
 
     /// <summary>A round hair tie in the colour's accent.</summary>
@@ -532,7 +239,7 @@ internal sealed class HairStrandPainter(SKCanvas canvas, HairShade shade, int wi
         float h = Math.Max(7f, _w * 0.09f);
         using var band = ShapeKit.RoundRect(Cx - halfWidth, y - h / 2, Cx + halfWidth, y + h / 2, h / 2);
         using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, y - h / 2), new SKPoint(0, y + h / 2), (0f, ArtPalette.Mix(accent, SKColors.White, 0.35f)), (0.6f, accent), (1f, dark)));
-        ShapeKit.Outlined(canvas, band, fill, ArtPalette.Mix(accent, SKColors.Black, 0.45f), OutlineWidth * 0.8f);
+        ShapeKit.Outlined(canvas, band, fill, ArtPalette.Mix(accent, SKColors.Black, 0.35f), OutlineWidth);
         using var gloss = ShapeKit.Stroke(SKColors.White.Fade(0.75f), h * 0.22f);
         canvas.DrawLine(Cx - halfWidth * 0.55f, y - h * 0.18f, Cx - halfWidth * 0.1f, y - h * 0.18f, gloss);
     }

@@ -28,6 +28,8 @@ internal static class PaletteArt
         yield return DrawLockBubble();
         yield return DrawLock();
         yield return DrawUnlockVideo();
+        yield return DrawUnlockItems();
+        yield return DrawCellSelected();
     }
 
     public static IEnumerable<AtlasEntry> DrawBagsAndHints()
@@ -267,6 +269,43 @@ internal static class PaletteArt
         UiKit.PillButton(canvas, new SKRect(6, 6, 184, 94), Candy.Peach);
         IconGlyphs.Draw(canvas, Glyph.Video, 95, 45, 64, Candy.Peach.Outline);
         return UiKit.Centred(sprite, UiSprites.UnlockVideo);
+    }
+
+    /// <summary>The unlock button: the candy pill, a pale well on its left where the items it opens sit, the video sign on its right.</summary>
+    private static AtlasEntry DrawUnlockItems()
+    {
+        const int width = 285;
+        const int height = 150;
+        using var sprite = UiKit.Canvas(width, height);
+        var canvas = sprite.Canvas;
+        var area = new SKRect(8, 8, width - 8, height - 8);
+        using var halo = ShapeKit.RoundRect(area.Left, area.Top, area.Right, area.Bottom, (area.Height - 14) / 2);
+        using var white = ShapeKit.Stroke(SKColors.White, 12);
+        canvas.DrawPath(halo, white);
+        UiKit.PillButton(canvas, area, Candy.Peach);
+        using var well = ShapeKit.RoundRect(26, 24, 196, height - 36, 30);
+        using var wellFill = ShapeKit.Fill(InterfacePalette.UnlockWell);
+        ShapeKit.Outlined(canvas, well, wellFill, Candy.Peach.Outline.Fade(0.6f), 3);
+        IconGlyphs.Draw(canvas, Glyph.Video, 234, 66, 52, Candy.Peach.Outline);
+        return UiKit.Centred(sprite, UiSprites.UnlockItems);
+    }
+
+    /// <summary>The worn cell's mark: a bright candy frame along the cell's edge and a round tick in its lower right corner.</summary>
+    private static AtlasEntry DrawCellSelected()
+    {
+        using var sprite = UiKit.Canvas(CellSize, CellSize);
+        var canvas = sprite.Canvas;
+        using var frame = ShapeKit.RoundRect(6, 4, CellSize - 6, CellSize - 4, 36);
+        using var glow = ShapeKit.Stroke(Candy.Pink.Light.Fade(0.8f), 16);
+        canvas.DrawPath(frame, glow);
+        using var line = ShapeKit.Stroke(Candy.Pink.Base, 8);
+        canvas.DrawPath(frame, line);
+        const float tickX = CellSize - 44f;
+        const float tickY = CellSize - 48f;
+        using var disc = ShapeKit.Circle(tickX, tickY, 28);
+        ShapeKit.Outlined(canvas, disc, Candy.Pink.Base, Candy.Pink.Outline, 4);
+        IconGlyphs.Draw(canvas, Glyph.Check, tickX, tickY, 34, SKColors.White);
+        return UiKit.Centred(sprite, UiSprites.CellSelected);
     }
 
     /// <summary>A cartoon hand pointing up and to the left; the fingertip is the pivot.</summary>

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art.Hair;
 using Velvetine.Game.Art.Rooms;
+using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Art.Interface;
 
@@ -40,6 +41,34 @@ internal static class ToolButtonArt
             yield return Tool(UiSprites.Spray(color), canvas => SprayCan(canvas, shade));
         }
     }
+
+    /// <summary>The edge length of the square box every tool picture is painted in.</summary>
+    public const int BoxSize = Size;
+
+    /// <summary>How far the lower blade turns to meet the upper one when the scissors close.</summary>
+    private const float ScissorsCloseDegrees = -18f;
+
+    /// <summary>The painter of a tool's or spray's picture, upright in its box; throws for <c>NULL</c> and <c>pickup_item</c>.</summary>
+    public static Action<SKCanvas> Painter(ITEM_TYPE type) => type switch
+    {
+        ITEM_TYPE.shampoo => Shampoo,
+        ITEM_TYPE.water => Shower,
+        ITEM_TYPE.towel => Towels,
+        ITEM_TYPE.dryer => Dryer,
+        ITEM_TYPE.comb => Comb,
+        ITEM_TYPE.scissors => Scissors,
+        ITEM_TYPE.hair_growth => Tonic,
+        ITEM_TYPE.dap_xu_1 => Crimper,
+        ITEM_TYPE.dap_xu_2 => CurlingIron,
+        ITEM_TYPE.ep_thang => Straightener,
+        ITEM_TYPE.xoan_1 => Rollers,
+        ITEM_TYPE.xoan_2 => SpiralWand,
+        >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11 => canvas => SprayCan(canvas, ArtPalette.Hair[type - ITEM_TYPE.color_0]),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Only tools and sprays have a picture."),
+    };
+
+    /// <summary>The scissors with their blades shut, the other half of a snip.</summary>
+    public static void ClosedScissors(SKCanvas canvas) => ScissorsTurned(canvas, ScissorsCloseDegrees);
 
     private static AtlasEntry Tool(string name, Action<SKCanvas> draw)
     {
@@ -304,20 +333,28 @@ internal static class ToolButtonArt
         canvas.Restore();
     }
 
-    private static void Scissors(SKCanvas canvas)
+    private static void Scissors(SKCanvas canvas) => ScissorsTurned(canvas, 0f);
+
+    /// <summary>The scissors with the lower blade and its ring turned about the screw by <paramref name="lowerTurn"/> degrees.</summary>
+    private static void ScissorsTurned(SKCanvas canvas, float lowerTurn)
     {
         var blade = InterfacePalette.ScissorsBlade;
         var handle = InterfacePalette.RibbonPink;
         var pivot = new SKPoint(118, 120);
         using var bladeA = ShapeKit.Taper(new SKPoint(96, 146), new SKPoint(150, 80), new SKPoint(214, 26), 30, 16, 2);
         using var bladeB = ShapeKit.Taper(new SKPoint(88, 128), new SKPoint(160, 100), new SKPoint(224, 64), 30, 16, 2);
+        canvas.Save();
+        canvas.RotateDegrees(lowerTurn, pivot.X, pivot.Y);
         Part(canvas, bladeB, SalonDecor.Darker(blade, 0.08f));
+        canvas.Restore();
         Part(canvas, bladeA, blade);
         using var edge = ShapeKit.Stroke(SKColors.White.Fade(0.8f), 3);
         canvas.DrawLine(134, 108, 196, 48, edge);
 
-        foreach (var (ring, arm) in new[] { (new SKPoint(60, 186), new SKPoint(96, 146)), (new SKPoint(50, 128), new SKPoint(88, 128)) })
+        foreach (var (ring, arm, turn) in new[] { (new SKPoint(60, 186), new SKPoint(96, 146), 0f), (new SKPoint(50, 128), new SKPoint(88, 128), lowerTurn) })
         {
+            canvas.Save();
+            canvas.RotateDegrees(turn, pivot.X, pivot.Y);
             float length = MathF.Sqrt((arm.X - ring.X) * (arm.X - ring.X) + (arm.Y - ring.Y) * (arm.Y - ring.Y));
             var start = ShapeKit.Lerp(ring, arm, 24 / length);
             using var armPath = ShapeKit.Taper(start, ShapeKit.Mid(start, arm), arm, 20, 20, 18);
@@ -326,6 +363,7 @@ internal static class ToolButtonArt
             using var inner = ShapeKit.Oval(ring.X, ring.Y, 17, 13);
             using var loop = outer.Op(inner, SKPathOp.Difference);
             Part(canvas, loop, handle, shine: true);
+            canvas.Restore();
         }
 
         using var screw = ShapeKit.Circle(pivot.X, pivot.Y, 10);

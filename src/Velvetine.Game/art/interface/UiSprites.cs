@@ -66,6 +66,12 @@ public static class UiSprites
     public const string Holly = "ui_holly";
     public const string UnlockVideo = "ui_unlock_video";
 
+    /// <summary>The palette's unlock button (285 x 150): a peach pill with room on its left for the items it opens, the video sign on its right.</summary>
+    public const string UnlockItems = "ui_unlock_items";
+
+    /// <summary>The frame and tick laid over the whole cell of the item the character wears.</summary>
+    public const string CellSelected = "ui_cell_selected";
+
     // Gameplay screen.
     public const string ButtonHome = "ui_btn_home";
     public const string ButtonBack = "ui_btn_back";
