@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Velvetine.Engine.Hosting;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
 using Velvetine.Game.Audio;
@@ -22,6 +23,8 @@ public sealed class VelvetineApp : IGameApp
 {
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
 
+    private World? _world;
+
     public string Title => "Velvetine";
 
     /// <summary>
@@ -30,30 +33,32 @@ public sealed class VelvetineApp : IGameApp
     /// </summary>
     public void Start(World world)
     {
+        _world = world;
         Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        writer.WriteString("scene", GameManager.instance is null ? "loading" : "salon");
-        if (GameManager.instance?.gameController is { } salon)
+        var services = (_world ?? throw new InvalidOperationException("The game has not started.")).Services;
+        writer.WriteString("scene", GameManager.Of(services) is null ? "loading" : "salon");
+        if (GameManager.Of(services)?.gameController is { } salon)
         {
             writer.WritePropertyName("visit");
             VisitState.Write(writer, salon);
         }
 
-        if (PageSwiper.Instance is { } palette)
+        if (PageSwiper.Of(services) is { } palette)
         {
             PaletteState.Write(writer, palette);
         }
 
-        if (AudioManager.inst is { } audio)
+        if (AudioManager.Of(services) is { } audio)
         {
             SoundState.Write(writer, audio);
         }
 
-        if (GameManager.instance?.uiController is { } screens)
+        if (GameManager.Of(services)?.uiController is { } screens)
         {
             ScreensState.Write(writer, screens);
             HomeState.Write(writer, screens);
@@ -63,30 +68,30 @@ public sealed class VelvetineApp : IGameApp
             }
         }
 
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(services) is { } profile)
         {
             writer.WritePropertyName("profile");
             JsonSerializer.Serialize(writer, profile, ProfileJson);
         }
 
         writer.WriteStartObject("preferences");
-        foreach (var (key, value) in PreferenceStore.Default.Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in PreferenceStore.Of(services).Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             writer.WritePropertyName(key);
             JsonSerializer.Serialize(writer, value);
         }
 
         writer.WriteEndObject();
-        WriteEvents(writer);
-        StartupState.Write(writer);
+        WriteEvents(writer, services);
+        StartupState.Write(writer, services);
     }
 
     /// <summary>The game scene, once the art is drawn; it opens on the home screen.</summary>
     private static void BuildGameScene(World world, ArtLibrary art) => SalonScene.Build(world, art);
 
-    private static void WriteEvents(Utf8JsonWriter writer)
+    private static void WriteEvents(Utf8JsonWriter writer, WorldServices services)
     {
-        if (FirebaseManager.Exists() && FirebaseManager.Instance is { } analytics)
+        if (FirebaseManager.Existing(services) is { } analytics)
         {
             writer.WriteStartObject("analytics");
             WriteNames(writer, "sent", analytics.SentEvents);
@@ -94,7 +99,7 @@ public sealed class VelvetineApp : IGameApp
             writer.WriteEndObject();
         }
 
-        if (SDKManager.Exists() && SDKManager.Instance is { } attribution)
+        if (SDKManager.Existing(services) is { } attribution)
         {
             WriteNames(writer, "attribution", attribution.SentAttributionEvents);
         }

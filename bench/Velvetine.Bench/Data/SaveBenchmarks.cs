@@ -24,6 +24,7 @@ public class SaveBenchmarks
     private readonly MemoryStream _buffer = new();
     private string _folder = null!;
     private RunScope _scope = null!;
+    private WorldServices _services = null!;
     private UserData _user = null!;
     private PlayerData _record = null!;
     private byte[] _nrbfBytes = null!;
@@ -36,6 +37,7 @@ public class SaveBenchmarks
     {
         _folder = Directory.CreateTempSubdirectory("velvetine-bench-save-").FullName;
         _scope = RunScope.Begin(_folder);
+        _services = WorldServices.OfFlow();
 
         // A played profile: some slots used up, the daily reward half way.
         _user = new UserData(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)));
@@ -45,11 +47,11 @@ public class SaveBenchmarks
         _user.isNewClothes[1] = -1;
         _record = new PlayerData(_user);
 
-        SaveSystem.savePlayer(_user);
+        SaveSystem.savePlayer(_user, _services);
         SaveJson();
-        _nrbfBytes = File.ReadAllBytes(SaveSystem.SavePath);
+        _nrbfBytes = File.ReadAllBytes(SaveSystem.SavePath(_services));
         _jsonBytes = File.ReadAllBytes(JsonPath);
-        if (SaveSystem.loadPlayer() is not { dailyLoginCount: 3 } || LoadJson() is not { dailyLoginCount: 3 })
+        if (SaveSystem.loadPlayer(_services) is not { dailyLoginCount: 3 } || LoadJson() is not { dailyLoginCount: 3 })
         {
             throw new InvalidOperationException("A saved profile did not load back as written.");
         }
@@ -83,7 +85,7 @@ public class SaveBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("Save")]
-    public void SaveNrbf() => SaveSystem.savePlayer(_user);
+    public void SaveNrbf() => SaveSystem.savePlayer(_user, _services);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Load")]
@@ -95,7 +97,7 @@ public class SaveBenchmarks
 
     [Benchmark]
     [BenchmarkCategory("Load")]
-    public PlayerData? LoadNrbf() => SaveSystem.loadPlayer();
+    public PlayerData? LoadNrbf() => SaveSystem.loadPlayer(_services);
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory("Encode")]

@@ -24,11 +24,17 @@ public sealed class GameHost : IDisposable
     /// <summary>The longest a host without a wall clock waits for background work before a frame.</summary>
     public static readonly TimeSpan BackgroundWorkBound = TimeSpan.FromSeconds(30);
 
-    public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null)
+    /// <summary>
+    /// A host whose world runs on <paramref name="settings"/>' clock and seed, with the folders, settings and network
+    /// probe of <paramref name="services"/> and values of its own; without them, with the calling flow's (a scope's, else
+    /// the process's, see <see cref="WorldServices"/>).
+    /// </summary>
+    public GameHost(IGameApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script = null, HostServices? services = null)
     {
         App = app;
         Settings = settings;
-        World = new World(settings.Clock, new SeededRandom(settings.Seed));
+        var random = new SeededRandom(settings.Seed);
+        World = new World(services is null ? new WorldServices(settings.Clock, random) : WorldServices.ForHost(services, settings.Clock, random));
         World.Screen.Width = settings.ScreenWidth;
         World.Screen.Height = settings.ScreenHeight;
         _movingClock = settings.Clock as FixedClock;

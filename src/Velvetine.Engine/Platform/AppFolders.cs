@@ -7,8 +7,8 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public static class AppFolders
 {
-    private static readonly ScopedStatic<string?> DataPath = new(null, scope => scope.Services.DataFolder);
-    private static readonly ScopedStatic<string?> GalleryFolder = new(null, scope => scope.Services.GalleryFolder);
+    internal static readonly ScopedStatic<string?> DataPath = new(null, scope => scope.Services.DataFolder);
+    internal static readonly ScopedStatic<string?> GalleryFolder = new(null, scope => scope.Services.GalleryFolder);
 
     /// <summary>The data folder as a full path; may not exist yet.</summary>
     public static string PersistentDataPath

@@ -9,7 +9,7 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public static class NetworkReachability
 {
-    private static readonly ScopedStatic<Func<bool>?> CurrentProbe = new(null, scope => scope.Services.NetworkProbe);
+    internal static readonly ScopedStatic<Func<bool>?> CurrentProbe = new(null, scope => scope.Services.NetworkProbe);
 
     /// <summary>The test asked by <see cref="IsReachable"/>: the host's unless set, and set only inside a <see cref="RunScope"/>.</summary>
     public static Func<bool> Probe

@@ -1,7 +1,11 @@
 namespace Velvetine.Engine.Platform;
 
 /// <summary>
-/// The run's shared state for one flow of work. While no scope is begun, the host's services (given with
+/// The values of the current world for one flow of work: what a world made without services of its own shares (see
+/// <see cref="WorldServices"/>), and what the names kept for the game's design (<c>GameManager.instance</c>,
+/// <c>PreferenceStore.Default</c>, …) and the static lookups below read. Game code reaches its world's services
+/// through the world instead; scopes remain so tests that run in parallel each have a current world of their own.
+/// While no scope is begun, the host's services (given with
 /// <see cref="HostServices.UseForProcess"/>: the folders of <see cref="AppFolders"/>, the settings, the network probe),
 /// the log's sinks (<see cref="Diagnostics.Log"/>) and every <see cref="ScopedStatic{T}"/> (the game keeps its
 /// preference store, its profile instance and its held-back saves in them) are one process-wide value each, which is
@@ -41,6 +45,9 @@ public sealed class RunScope : IDisposable
         CurrentInFlow.Value = scope;
         return scope;
     }
+
+    /// <summary>Values of their own for a world's services, begun for no flow.</summary>
+    internal static RunScope Detached(HostServices services) => new(services, outer: null);
 
     /// <summary>Begins a scope with the services of <see cref="HostServices.InFolder"/>: these folders, no settings, no network.</summary>
     public static RunScope Begin(string dataFolder, string? galleryFolder = null) => Begin(HostServices.InFolder(dataFolder, galleryFolder));

@@ -1,9 +1,10 @@
 namespace Velvetine.Engine.Platform;
 
 /// <summary>
-/// A static value that follows <see cref="RunScope"/>: one process-wide value while no scope is begun, and one value per
-/// scope inside one, starting at what the scope start gives. Keep one in a static read-only field in place of a plain
-/// static field.
+/// A slot for one of a world's service values (see <see cref="WorldServices.Get{T}"/>). Read through <see cref="Value"/>,
+/// it follows <see cref="RunScope"/>: one process-wide value while no scope is begun, and one value per scope inside one,
+/// starting at what the scope start gives; that is where the names kept for the game's design read the current world's.
+/// Keep one in a static read-only field.
 /// </summary>
 public sealed class ScopedStatic<T>
 {
@@ -26,17 +27,22 @@ public sealed class ScopedStatic<T>
     /// <summary>The calling flow's scope's value, or the process-wide one outside any scope.</summary>
     public T Value
     {
-        get => RunScope.Current is { } scope ? scope.Get(this) : _processValue;
-        set
+        get => ValueIn(RunScope.Current);
+        set => SetIn(RunScope.Current, value);
+    }
+
+    /// <summary>The value held by <paramref name="scope"/>, or the process-wide one when it is null.</summary>
+    internal T ValueIn(RunScope? scope) => scope is not null ? scope.Get(this) : _processValue;
+
+    internal void SetIn(RunScope? scope, T value)
+    {
+        if (scope is not null)
         {
-            if (RunScope.Current is { } scope)
-            {
-                scope.Set(this, value);
-            }
-            else
-            {
-                _processValue = value;
-            }
+            scope.Set(this, value);
+        }
+        else
+        {
+            _processValue = value;
         }
     }
 

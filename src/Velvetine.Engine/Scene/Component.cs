@@ -1,6 +1,7 @@
 using System.Collections;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Physics;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Pooling;
 using Velvetine.Engine.Routines;
 
@@ -29,6 +30,9 @@ public abstract class Component
 
     /// <summary>The world of its object, whose routines, tweens, physics and services it uses.</summary>
     public World World => SceneObject.World;
+
+    /// <summary>Its world's services: the folders, settings, clock, random, network and service values it may use.</summary>
+    public WorldServices Services => World.Services;
 
     /// <summary>True from its destroyed step on (its own <see cref="Destroy"/> or its object's); it then converts to false.</summary>
     public bool IsDestroyed { get; private set; }

@@ -27,11 +27,16 @@ public sealed class World
     private int _targetFrameRate = DefaultFrameRate;
     private bool? _reportedFocus;
 
-    /// <summary>A world on the host's clock and random source; without them the system clock and a random seeded from the tick count.</summary>
+    /// <summary>A world on the host's clock and random source, with the flow's folders, settings and values (see <see cref="WorldServices"/>); without them the system clock and a random seeded from the tick count.</summary>
     public World(ILocalClock? clock = null, IRandomSource? random = null)
+        : this(new WorldServices(clock, random))
     {
-        Clock = clock ?? new SystemClock();
-        Random = random ?? new SeededRandom(Environment.TickCount);
+    }
+
+    /// <summary>A world on the services its host built.</summary>
+    public World(WorldServices services)
+    {
+        Services = services;
         Components = new ComponentRegistry(Faults);
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
@@ -50,11 +55,22 @@ public sealed class World
 
     public ScreenInfo Screen { get; } = new();
 
-    /// <summary>The local date and time game code reads in place of the system's; hosts give a fixed clock for repeatable runs.</summary>
-    public ILocalClock Clock { get; set; }
+    /// <summary>What the world's game code asks the machine for: folders, settings, clock, random, network, and its service values.</summary>
+    public WorldServices Services { get; }
 
-    /// <summary>The random source of the game's rules, seeded by the host.</summary>
-    public IRandomSource Random { get; set; }
+    /// <summary>The local date and time game code reads in place of the system's: the services' <see cref="WorldServices.Clock"/>.</summary>
+    public ILocalClock Clock
+    {
+        get => Services.Clock;
+        set => Services.Clock = value;
+    }
+
+    /// <summary>The random source of the game's rules, seeded by the host: the services' <see cref="WorldServices.Random"/>.</summary>
+    public IRandomSource Random
+    {
+        get => Services.Random;
+        set => Services.Random = value;
+    }
 
     /// <summary>Every component's timed routines; start one with <see cref="Component.StartRoutine"/>.</summary>
     public RoutineScheduler Routines { get; }

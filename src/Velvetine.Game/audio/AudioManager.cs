@@ -25,7 +25,7 @@ public sealed class AudioManager : Component
     /// <summary>How many of the latest names <see cref="Played"/> keeps.</summary>
     public const int PlayedCount = 256;
 
-    // The one audio object of the run, or of a RunScope inside one.
+    // The audio object of a world, kept in its services.
     private static readonly ScopedStatic<AudioManager?> Registered = new(null);
 
     private readonly List<string> _played = [];
@@ -38,11 +38,11 @@ public sealed class AudioManager : Component
     /// <summary>The music is stopped.</summary>
     public bool isStopMusic;
 
-    public static AudioManager? inst
-    {
-        get => Registered.Value is { IsDestroyed: false } audio ? audio : null;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's audio object: <see cref="Of"/> the flow's services.</summary>
+    public static AudioManager? inst => Registered.Value is { IsDestroyed: false } audio ? audio : null;
+
+    /// <summary>The world's audio object, or null while it has none.</summary>
+    public static AudioManager? Of(WorldServices services) => services.Get(Registered) is { IsDestroyed: false } audio ? audio : null;
 
     /// <summary>The names of the latest sounds started, oldest first, at most <see cref="PlayedCount"/>.</summary>
     public IReadOnlyList<string> Played => _played;
@@ -54,8 +54,14 @@ public sealed class AudioManager : Component
     /// <param name="volumn">0 to 1, scaling the sound's level in the mix; stored in the sound's entry, or 0 for an effect while the effects are muted (which still plays, silently, and is heard at this volume once unmuted).</param>
     public static void Play(string name, float volumn, bool isLoop) => inst?.PlaySound(name, volumn, isLoop);
 
+    /// <inheritdoc cref="Play(string, float, bool)"/>
+    public static void Play(WorldServices services, string name, float volumn, bool isLoop) => Of(services)?.PlaySound(name, volumn, isLoop);
+
     /// <summary>Stops the first sound named <paramref name="name"/>; a name not in the list, or no audio object, does nothing.</summary>
     public static void Stop(string name) => inst?.Find(name)?.source?.Stop();
+
+    /// <inheritdoc cref="Stop(string)"/>
+    public static void Stop(WorldServices services, string name) => Of(services)?.Find(name)?.source?.Stop();
 
     /// <summary>Whether the first sound named <paramref name="name"/> is playing now (silently too, when muted).</summary>
     public bool IsPlaying(string name) => Find(name)?.source is { IsPlaying: true };
@@ -114,7 +120,7 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate()
     {
-        inst = this;
+        Services.Set(Registered, this);
         foreach (var sound in soundList)
         {
             var entry = sound;
@@ -132,7 +138,7 @@ public sealed class AudioManager : Component
     protected override void OnFirstActive()
     {
         // Without a profile the fresh profile's switches apply: both on.
-        var profile = UserData.Instance;
+        var profile = UserData.Of(Services);
         var onSound = profile?.onSound ?? true;
         var onMusic = profile?.onMusic ?? true;
         isStopSound = !onSound;
@@ -143,9 +149,9 @@ public sealed class AudioManager : Component
 
     protected override void OnDestroy()
     {
-        if (Registered.Value == this)
+        if (Services.Get(Registered) == this)
         {
-            inst = null;
+            Services.Set(Registered, null);
         }
     }
 

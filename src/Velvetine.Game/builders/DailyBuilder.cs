@@ -51,7 +51,7 @@ public static class DailyBuilder
         var tiles = new List<ItemDailyController>();
         for (var day = 0; day < DailySchedule.DayCount; day++)
         {
-            tiles.Add(Tile(ui, sprites, panel.SceneObject, day, TilePicture(fresh, day)));
+            tiles.Add(Tile(ui, sprites, panel.SceneObject, day, TilePicture(ui.World, fresh, day)));
         }
 
         var claim = ui.Button("btnClaim", panel.SceneObject, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 60f), ClaimSize), sprites.Find(UiSprites.ButtonClaim), () => daily.OnClickClaim(), sprites.Find(UiSprites.ButtonClaim) is null ? Candy : null);
@@ -99,9 +99,9 @@ public static class DailyBuilder
     }
 
     /// <summary>The catalog's bag picture of what claim <paramref name="day"/> unlocks, by the ids a fresh profile holds back.</summary>
-    private static Sprite? TilePicture(UserData fresh, int day)
+    private static Sprite? TilePicture(World world, UserData fresh, int day)
     {
-        if (GameReference.instance is not { } catalog)
+        if (GameReference.Of(world.Services) is not { } catalog)
         {
             return null;
         }

@@ -1,3 +1,5 @@
+using Velvetine.Engine.Platform;
+
 namespace Velvetine.Game.Data;
 
 /// <summary>
@@ -13,6 +15,9 @@ public sealed class DataManager(PreferenceStore store)
     private const string FirstTimeUpdate116Key = "CheckUpdate116";
     private const string TurnOnDailyKey = "IsTurnOnDaily";
     private const string NewUserXMasKey = "IsNewUserXMas";
+
+    /// <summary>The flags of the world's preference store.</summary>
+    public static DataManager Of(WorldServices services) => new(PreferenceStore.Of(services));
 
     public int IsDoneItemTut
     {

@@ -7,14 +7,14 @@ namespace Velvetine.Game.Data;
 /// <summary>The sprite catalog: every other part of the game asks it for sprites, colours and character templates by index.</summary>
 public sealed class GameReference : Component
 {
-    // The one catalog of the run, or of a RunScope inside one.
+    // The catalog of a world, kept in its services.
     private static readonly ScopedStatic<GameReference?> Registered = new(null);
 
-    public static GameReference? instance
-    {
-        get => Registered.Value;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's catalog: <see cref="Of"/> the flow's services.</summary>
+    public static GameReference? instance => Registered.Value;
+
+    /// <summary>The world's catalog, or null before its game scene is built.</summary>
+    public static GameReference? Of(WorldServices services) => services.Get(Registered);
 
     /// <summary>By hair colour number, then a strand's sprite index.</summary>
     public List<hairType> hairList = [];
@@ -36,13 +36,13 @@ public sealed class GameReference : Component
     /// <summary>Photo-room backgrounds by background id.</summary>
     public List<bgCapture> bgList = [];
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => Services.Set(Registered, this);
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Services.Get(Registered) == this)
         {
-            instance = null;
+            Services.Set(Registered, null);
         }
     }
 }

@@ -35,11 +35,19 @@ public sealed class PreferenceStore
         Load(wallClock ?? new SystemClock(), delay ?? new ThreadDelay());
     }
 
-    /// <summary>The run's store (a <see cref="RunScope"/>'s own inside one), in the persistent data folder as it is when first asked for.</summary>
-    public static PreferenceStore Default
+    /// <summary>The current world's store (a <see cref="RunScope"/>'s own inside one): <see cref="Of"/> the flow's services.</summary>
+    public static PreferenceStore Default => DefaultStore.Value ??= new PreferenceStore(AppFolders.PersistentDataPath);
+
+    /// <summary>The world's store, in its data folder as it is when first asked for.</summary>
+    public static PreferenceStore Of(WorldServices services)
     {
-        get => DefaultStore.Value ??= new PreferenceStore(AppFolders.PersistentDataPath);
-        set => DefaultStore.Value = value;
+        if (services.Get(DefaultStore) is not { } store)
+        {
+            store = new PreferenceStore(services.DataFolder);
+            services.Set(DefaultStore, store);
+        }
+
+        return store;
     }
 
     public string FilePath { get; }

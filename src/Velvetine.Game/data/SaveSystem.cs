@@ -16,21 +16,22 @@ public static class SaveSystem
     // Set when the save file was there at start-up but could not be read; from then on the run never writes it.
     private static readonly ScopedStatic<HeldBackFile?> HeldBack = new(null);
 
-    public static string SavePath => Path.Combine(AppFolders.PersistentDataPath, FileName);
+    /// <summary>The save file in the world's data folder.</summary>
+    public static string SavePath(WorldServices services) => Path.Combine(services.DataFolder, FileName);
 
     /// <summary>
-    /// Writes the whole profile, atomically. A failed write leaves the previous file as it was and is logged (once while saves go on failing). After a
+    /// Writes the whole profile to the world's data folder, atomically. A failed write leaves the previous file as it was and is logged (once while saves go on failing). After a
     /// load that could not read the file, nothing is written for the rest of the run (logged once).
     /// </summary>
-    public static void savePlayer(UserData data)
+    public static void savePlayer(UserData data, WorldServices services)
     {
-        if (HeldBack.Value is { } heldBack)
+        if (services.Get(HeldBack) is { } heldBack)
         {
             heldBack.DropSave();
             return;
         }
 
-        var path = SavePath;
+        var path = SavePath(services);
         var record = new PlayerData(data);
         DataFile.TrySave(path, Contents, stream => PlayerDataWriter.Write(stream, record));
     }
@@ -41,9 +42,9 @@ public static class SaveSystem
     /// cannot be opened or read, even when tried again (pauses on <paramref name="delay"/>), is left exactly as it is
     /// and gives null, and the run's saves are held back so the defaults never replace it.
     /// </summary>
-    public static PlayerData? loadPlayer(ILocalClock? wallClock = null, IDelay? delay = null)
+    public static PlayerData? loadPlayer(WorldServices services, ILocalClock? wallClock = null, IDelay? delay = null)
     {
-        var path = SavePath;
+        var path = SavePath(services);
         DataFile.RemoveLeftoverTemp(path);
         byte[]? bytes;
         try
@@ -57,7 +58,7 @@ public static class SaveSystem
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            HeldBack.Value = HeldBackFile.AfterFailedRead(path, Contents, e);
+            services.Set(HeldBack, HeldBackFile.AfterFailedRead(path, Contents, e));
             return null;
         }
 

@@ -9,9 +9,10 @@ namespace Velvetine.Game.Data;
 /// </summary>
 public sealed class UserData
 {
-    // The one profile of the run, or of a RunScope inside one.
+    // The profile of a world, kept in its services.
     private static readonly ScopedStatic<UserData?> Registered = new(null);
 
+    private readonly WorldServices _services;
     private readonly ILocalClock _clock;
     private readonly IDelay _delay;
     private readonly ILocalClock _wallClock;
@@ -59,28 +60,35 @@ public sealed class UserData
     /// one that is moved aside, as it stamps damaged preferences.
     /// </summary>
     public UserData(ILocalClock? clock = null, IDelay? delay = null, ILocalClock? wallClock = null)
+        : this(new WorldServices(clock), delay, wallClock)
     {
-        _clock = clock ?? new SystemClock();
+    }
+
+    /// <summary>A fresh profile of the world of <paramref name="services"/>: its clock tells the day, its data folder holds the save.</summary>
+    public UserData(WorldServices services, IDelay? delay = null, ILocalClock? wallClock = null)
+    {
+        _services = services;
+        _clock = services.Clock;
         _delay = delay ?? new ThreadDelay();
         _wallClock = wallClock ?? new SystemClock();
         SetDefaultData();
     }
 
-    public static UserData? Instance
-    {
-        get => Registered.Value;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's profile: <see cref="Of"/> the flow's services.</summary>
+    public static UserData? Instance => Registered.Value;
+
+    /// <summary>The profile the world's bootstrap created and loaded, or null before.</summary>
+    public static UserData? Of(WorldServices services) => services.Get(Registered);
 
     public void initDataStart()
     {
-        Instance = this;
+        _services.Set(Registered, this);
         loadDataStart();
     }
 
     public void loadDataStart()
     {
-        var stored = SaveSystem.loadPlayer(_wallClock, _delay);
+        var stored = SaveSystem.loadPlayer(_services, _wallClock, _delay);
         if (stored is null)
         {
             SetDefaultData();
@@ -131,7 +139,7 @@ public sealed class UserData
         currentData = fitted;
     }
 
-    public void saveData() => SaveSystem.savePlayer(this);
+    public void saveData() => SaveSystem.savePlayer(this, _services);
 
     /// <summary>True when today's day of the month differs from <see cref="lastDayLogin"/>; only the day is compared.</summary>
     public bool CheckNewDay() => _clock.Now.Day != lastDayLogin;

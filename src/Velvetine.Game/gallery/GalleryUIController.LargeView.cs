@@ -31,7 +31,7 @@ public sealed partial class GalleryUIController
 
     public void OnClickBack()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         HideAnimButton2();
         World.Tweens.Sequence()
             .AppendInterval(BackSeconds)
@@ -50,8 +50,8 @@ public sealed partial class GalleryUIController
     /// </summary>
     public void OnClickDownload()
     {
-        ScreenSounds.Button();
-        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        ScreenSounds.Button(Services);
+        SDKManager.AddTrackingEvent(World, EventNames.DownloadClick);
         if (idChoice < 0 || idChoice >= itemGallerynameList.Count)
         {
             return;
@@ -67,7 +67,7 @@ public sealed partial class GalleryUIController
         StartRoutine(CopyToDeviceGallery(fileName));
     }
 
-    public void OnClickShare() => ScreenSounds.Button();
+    public void OnClickShare() => ScreenSounds.Button(Services);
 
     /// <summary>
     /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name
@@ -91,12 +91,12 @@ public sealed partial class GalleryUIController
 
         try
         {
-            File.Move(PhotoFolder.PathOf(_preName), PhotoFolder.PathOf(newName), overwrite: false);
+            File.Move(PhotoFolder.PathOf(Services, _preName), PhotoFolder.PathOf(Services, newName), overwrite: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The photo {_preName} could not be renamed {newName} ({e.Message}).");
-            RefuseName(File.Exists(PhotoFolder.PathOf(newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
+            RefuseName(File.Exists(PhotoFolder.PathOf(Services, newName)) ? PhotoName.TakenReason : PhotoName.NotRenamedReason);
             return;
         }
 
@@ -163,7 +163,8 @@ public sealed partial class GalleryUIController
     // Read and written on a worker that the process waits for as it ends; the notice tells how it went.
     private IEnumerator CopyToDeviceGallery(string fileName)
     {
-        var copying = FileWork.Run("gallery copy", () => PhotoReader.ReadBytes(fileName) is { } bytes && DeviceGallery.Save(bytes, fileName) is not null);
+        var services = Services;
+        var copying = FileWork.Run("gallery copy", () => PhotoReader.ReadBytes(services, fileName) is { } bytes && DeviceGallery.Save(services, bytes, fileName) is not null);
         yield return FileWork.WaitFor(World, copying);
         if (copying.IsCompletedSuccessfully && copying.Result)
         {

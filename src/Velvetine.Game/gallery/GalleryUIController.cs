@@ -78,7 +78,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
     {
-        ISalonBootstrap.Current?.Salon?.BGBlur?.SceneObject.SetActive(true);
+        ISalonBootstrap.Of(Services)?.Salon?.BGBlur?.SceneObject.SetActive(true);
         imageHolder?.SetActive(true);
         imageShow?.SetActive(false);
         HideNotices();
@@ -119,7 +119,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     public void GetNameOfListImages()
     {
         itemGallerynameList.Clear();
-        var photos = PhotoFolder.ListNames().Select(name => (Name: name, Moment: PhotoMoment.Of(name)));
+        var photos = PhotoFolder.ListNames(Services).Select(name => (Name: name, Moment: PhotoMoment.Of(Services, name)));
         itemGallerynameList.AddRange(photos
             .OrderByDescending(photo => photo.Moment)
             .ThenByDescending(photo => photo.Name, StringComparer.Ordinal)
@@ -143,8 +143,8 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
 
     public void OnClickHome()
     {
-        ScreenSounds.Button();
-        RatingOffer.OfferOnce();
+        ScreenSounds.Button(Services);
+        RatingOffer.OfferOnce(Services);
         HideAnimButton1();
         ClearCharacterHolder();
 
@@ -156,7 +156,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
 
     public void OnClickTurnOnDeleteImage()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         _isDelmode = !_isDelmode;
         foreach (var item in itemGalleryControllerList)
         {
@@ -279,7 +279,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     // forgets the visit's copy.
     private void ClearCharacterHolder()
     {
-        if (ISalonBootstrap.Current?.Salon is not { characterHolder: { } holder } salon)
+        if (ISalonBootstrap.Of(Services)?.Salon is not { characterHolder: { } holder } salon)
         {
             return;
         }
@@ -300,7 +300,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
 
     private void LeaveForHome()
     {
-        var home = IGalleryBootstrap.Current?.Home;
+        var home = IGalleryBootstrap.Of(Services)?.Home;
         if (home?.FirstTimeGallery ?? true)
         {
             foreach (var item in itemGalleryControllerList)

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
@@ -8,6 +9,9 @@ public interface IGalleryBootstrap : IScreensBootstrap
 {
     /// <summary>The bootstrap, or null while none is registered, it was destroyed or it is not the gallery's kind.</summary>
     static new IGalleryBootstrap? Current => Bootstrap.Current as IGalleryBootstrap;
+
+    /// <summary>The world's bootstrap, or null while none is registered there, it was destroyed or it is not this kind.</summary>
+    static new IGalleryBootstrap? Of(WorldServices services) => Bootstrap.Of(services) as IGalleryBootstrap;
 
     GalleryUIController? Gallery { get; }
 

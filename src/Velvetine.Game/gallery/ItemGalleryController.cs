@@ -67,7 +67,7 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     public void OnClickItem()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         if (Gallery is not { } gallery)
         {
             return;
@@ -89,7 +89,7 @@ public sealed class ItemGalleryController : Component, IPoolable
     /// </summary>
     public void DeleteImage()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         ShowDeleteMark(false);
         SceneObject.GetComponent<StateAnimator>()?.Play(ButtonStates.ZoomOut);
         var name = imageName;
@@ -123,12 +123,12 @@ public sealed class ItemGalleryController : Component, IPoolable
 
     void IPoolable.OnReturnedToPool() => IsInGrid = false;
 
-    private static GalleryUIController? Gallery => IGalleryBootstrap.Current?.Gallery;
+    private GalleryUIController? Gallery => IGalleryBootstrap.Of(Services)?.Gallery;
 
     /// <summary>True when the photo's file is gone; a file that is still there, or a folder in its place, is logged and gives false.</summary>
-    private static bool DeleteFile(string fileName)
+    private bool DeleteFile(string fileName)
     {
-        var path = PhotoFolder.PathOf(fileName);
+        var path = PhotoFolder.PathOf(Services, fileName);
         try
         {
             if (Directory.Exists(path))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velvetine.Engine.Platform;
 using Velvetine.Game.GameplayUI;
 
 namespace Velvetine.Game.Gallery;
@@ -12,8 +13,8 @@ public readonly record struct PhotoMoment(DateTime Time, int Suffix) : IComparab
 {
     private const char SuffixMark = '-';
 
-    /// <summary>The moment of the photo <paramref name="fileName"/> in the photo folder; a file that cannot be asked counts as the oldest.</summary>
-    public static PhotoMoment Of(string fileName) => FromName(fileName) ?? new PhotoMoment(FileTime(fileName), 0);
+    /// <summary>The moment of the photo <paramref name="fileName"/> in the world's photo folder; a file that cannot be asked counts as the oldest.</summary>
+    public static PhotoMoment Of(WorldServices services, string fileName) => FromName(fileName) ?? new PhotoMoment(FileTime(services, fileName), 0);
 
     /// <summary>The moment a photo's name holds; none for a name the game did not give.</summary>
     public static PhotoMoment? FromName(string fileName)
@@ -50,11 +51,11 @@ public readonly record struct PhotoMoment(DateTime Time, int Suffix) : IComparab
         return byTime != 0 ? byTime : Suffix.CompareTo(other.Suffix);
     }
 
-    private static DateTime FileTime(string fileName)
+    private static DateTime FileTime(WorldServices services, string fileName)
     {
         try
         {
-            return File.GetLastWriteTime(PhotoFolder.PathOf(fileName));
+            return File.GetLastWriteTime(PhotoFolder.PathOf(services, fileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

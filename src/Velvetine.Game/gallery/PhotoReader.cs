@@ -20,9 +20,12 @@ public static class PhotoReader
     public const long MaxDecodedPixels = (long)ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight;
 
     /// <summary>The photo <paramref name="fileName"/> decoded at the decoder's scale nearest <paramref name="minWidth"/> (the caller's to dispose); null when unreadable.</summary>
-    public static Texture? ReadPicture(string fileName, int minWidth)
+    public static Texture? ReadPicture(string fileName, int minWidth) => ReadPicture(WorldServices.OfFlow(), fileName, minWidth);
+
+    /// <summary>The photo <paramref name="fileName"/> of the world's photo folder, decoded as <see cref="ReadPicture(string, int)"/> decodes it.</summary>
+    public static Texture? ReadPicture(WorldServices services, string fileName, int minWidth)
     {
-        if (ReadBytes(fileName) is not { } bytes)
+        if (ReadBytes(services, fileName) is not { } bytes)
         {
             return null;
         }
@@ -37,9 +40,12 @@ public static class PhotoReader
     }
 
     /// <summary>The bytes of the photo file <paramref name="fileName"/>; null, with a warning, when it is not a regular file of at most <see cref="MaxFileBytes"/>.</summary>
-    public static byte[]? ReadBytes(string fileName)
+    public static byte[]? ReadBytes(string fileName) => ReadBytes(WorldServices.OfFlow(), fileName);
+
+    /// <summary>The bytes of the photo file <paramref name="fileName"/> of the world's photo folder, read as <see cref="ReadBytes(string)"/> reads them.</summary>
+    public static byte[]? ReadBytes(WorldServices services, string fileName)
     {
-        var path = PhotoFolder.PathOf(fileName);
+        var path = PhotoFolder.PathOf(services, fileName);
         try
         {
             using var stream = RegularFile.OpenRead(path);

@@ -23,7 +23,7 @@ public sealed class ApertureControl : Component
 
     public void OnClickAperture()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         _stop = (_stop + 1) % Stops.Length;
         Apply();
     }

@@ -4,8 +4,8 @@ using Velvetine.Engine.Platform;
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// The device's photo gallery, album "Velvetine": on the desktop the folder <see cref="AppFolders.GalleryPath"/>. A saved
-/// photo never replaces a file already there: a name that is taken gets "-2", "-3", … (see <see cref="FreeName"/>).
+/// The device's photo gallery, album "Velvetine": on the desktop the world's gallery folder (<see cref="WorldServices.GalleryFolder"/>).
+/// A saved photo never replaces a file already there: a name that is taken gets "-2", "-3", … (see <see cref="FreeName"/>).
 /// </summary>
 public static class DeviceGallery
 {
@@ -19,10 +19,13 @@ public static class DeviceGallery
     private const int MaxTries = 10_000;
 
     /// <summary>Saves <paramref name="jpeg"/> under <paramref name="fileName"/> (or a free variant of it); the path written, or null, logged, on failure.</summary>
-    public static string? Save(byte[] jpeg, string fileName)
+    public static string? Save(byte[] jpeg, string fileName) => Save(WorldServices.OfFlow(), jpeg, fileName);
+
+    /// <inheritdoc cref="Save(byte[], string)"/>
+    public static string? Save(WorldServices services, byte[] jpeg, string fileName)
     {
         ArgumentNullException.ThrowIfNull(jpeg);
-        var album = AppFolders.GalleryPath;
+        var album = services.GalleryFolder;
         var name = Path.GetFileName(fileName);
         try
         {

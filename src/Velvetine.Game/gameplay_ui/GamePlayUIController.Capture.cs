@@ -75,8 +75,8 @@ public sealed partial class GamePlayUIController
             return;
         }
 
-        ScreenSounds.Button();
-        if (UserData.Instance is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is { isShowCameraWarning: true } && AskWarning(WARNING_TYPE.camera))
         {
             return;
         }
@@ -99,13 +99,13 @@ public sealed partial class GamePlayUIController
 
         if (CheckFullGallery())
         {
-            SDKManager.AddTrackingEvent(EventNames.GalleryFull);
+            SDKManager.AddTrackingEvent(World, EventNames.GalleryFull);
             return;
         }
 
         LeaveStyling();
         HideAllButton();
-        SDKManager.AddTrackingEvent(salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
+        SDKManager.AddTrackingEvent(World, salon.charIDChoice == SelfieCharacterId ? EventNames.SelfieCameraClick : EventNames.CameraClick);
         _captureSequence = World.Tweens.Sequence()
             .AppendCallback(Focus)
             .AppendInterval(FocusSeconds)
@@ -114,18 +114,18 @@ public sealed partial class GamePlayUIController
             .AppendCallback(Shot)
             .SetLink(SceneObject);
 
-        var flags = new DataManager(PreferenceStore.Default);
+        var flags = DataManager.Of(Services);
         flags.TotalLevelPassed += 1;
         if (EventNames.CompletedLevel(flags.TotalLevelPassed) is { } completed)
         {
-            SDKManager.PushAFEvent(completed);
+            SDKManager.PushAFEvent(World, completed);
         }
     }
 
     /// <summary>True, with its notice, when the data folder's drive has <see cref="Define.minDiskSpace"/> megabytes or less; an unknown free space lets the photo be tried.</summary>
     public bool CheckFullDisk()
     {
-        if (StorageSpace.FreeMegabytes(PhotoFolder.FolderPath) is not { } free || free > Define.minDiskSpace)
+        if (StorageSpace.FreeMegabytes(Services, PhotoFolder.FolderIn(Services)) is not { } free || free > Define.minDiskSpace)
         {
             return false;
         }
@@ -145,7 +145,7 @@ public sealed partial class GamePlayUIController
         }
         else
         {
-            count = PhotoFolder.ListNames().Count;
+            count = PhotoFolder.ListNames(Services).Count;
         }
 
         if (count < PhotoFolder.MaxPhotos)
@@ -223,19 +223,19 @@ public sealed partial class GamePlayUIController
     /// <summary>The shutter, the fireworks, and a cheer half a second later.</summary>
     public void ShowAnimCapture()
     {
-        AudioManager.Play(CaptureSounds.Camera, 1f, false);
+        AudioManager.Play(Services, CaptureSounds.Camera, 1f, false);
         Salon?.fireWork?.SetActive(true);
         _charAnimSequence.Kill();
         _charAnimSequence = World.Tweens.Sequence()
             .AppendInterval(CheerDelaySeconds)
-            .AppendCallback(() => AudioManager.Play(CaptureSounds.CameraCheers, 1f, false))
+            .AppendCallback(() => AudioManager.Play(Services, CaptureSounds.CameraCheers, 1f, false))
             .SetLink(SceneObject);
     }
 
     /// <summary>The main camera zooms in to focus and back out.</summary>
     public void AnimBlurImage()
     {
-        if (ISalonBootstrap.Current?.MainCamera is not { } camera)
+        if (ISalonBootstrap.Of(Services)?.MainCamera is not { } camera)
         {
             return;
         }
@@ -297,8 +297,8 @@ public sealed partial class GamePlayUIController
     /// </summary>
     public void OnClickDownload()
     {
-        ScreenSounds.Button();
-        SDKManager.AddTrackingEvent(EventNames.DownloadClick);
+        ScreenSounds.Button(Services);
+        SDKManager.AddTrackingEvent(World, EventNames.DownloadClick);
         FinishPendingPhoto();
         if (imageBytes.Length == 0)
         {
@@ -310,7 +310,7 @@ public sealed partial class GamePlayUIController
         StartRoutine(CopyToDeviceGallery(imageBytes, imageName));
     }
 
-    public void LogCamera() => SDKManager.AddTrackingEvent(EventNames.ToolCamera);
+    public void LogCamera() => SDKManager.AddTrackingEvent(World, EventNames.ToolCamera);
 
     /// <summary>
     /// Ends a photo whose file is being written: waits for the worker when it has not finished yet (the player left the
@@ -337,7 +337,7 @@ public sealed partial class GamePlayUIController
 
         if (Salon is { } salon && EventNames.CameraScore(salon.pictureScore) is { } scoreEvent)
         {
-            SDKManager.AddTrackingEvent(scoreEvent);
+            SDKManager.AddTrackingEvent(World, scoreEvent);
         }
 
         if (btnBack is { SceneObject.ActiveSelf: true })
@@ -370,7 +370,8 @@ public sealed partial class GamePlayUIController
 
     private IEnumerator CopyToDeviceGallery(byte[] jpeg, string fileName)
     {
-        var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(jpeg, fileName)));
+        var services = Services;
+        var copying = World.Background.Track(FileWork.Run("gallery copy", () => DeviceGallery.Save(services, jpeg, fileName)));
         yield return Wait.Until(() => copying.IsCompleted);
         if (copying.IsCompletedSuccessfully && copying.Result is not null)
         {
@@ -385,7 +386,7 @@ public sealed partial class GamePlayUIController
     /// <summary>Step A: the focus sound and zoom, the frame, the bonus of the accessories and background; the face goes still.</summary>
     private void Focus()
     {
-        AudioManager.Play(CaptureSounds.CameraFocus, 1f, false);
+        AudioManager.Play(Services, CaptureSounds.CameraFocus, 1f, false);
         AnimBlurImage();
         Screens?.BlockScreen?.SceneObject.SetActive(true);
         panelItemHolder?.SetActive(false);
@@ -409,7 +410,7 @@ public sealed partial class GamePlayUIController
         {
             face.OffCoroutine();
             face.actionType = ACTION_TYPE.NULL;
-            if (salon.charIDChoice != SelfieCharacterId && face.face is { } renderer && GameReference.instance is { } catalog)
+            if (salon.charIDChoice != SelfieCharacterId && face.face is { } renderer && GameReference.Of(Services) is { } catalog)
             {
                 renderer.Sprite = catalog.faceList[0].faceSprList[salon.charIDChoice];
             }

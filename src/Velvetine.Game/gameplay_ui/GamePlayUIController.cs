@@ -114,11 +114,11 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     private bool _replayShownInStyling;
     private bool _capturePressed;
 
-    private static GameController? Salon => ISalonBootstrap.Current?.Salon;
+    private GameController? Salon => ISalonBootstrap.Of(Services)?.Salon;
 
-    private static IGameplayBootstrap? Screens => IGameplayBootstrap.Current;
+    private IGameplayBootstrap? Screens => IGameplayBootstrap.Of(Services);
 
-    private static bool IsTutorialOn => ISalonBootstrap.Current?.Tutorial is { IsOn: true };
+    private bool IsTutorialOn => ISalonBootstrap.Of(Services)?.Tutorial is { IsOn: true };
 
     /// <summary>Resets the overlay for a new salon visit: the styling buttons, the palette, chair and table; the replay button waits for the first tool use.</summary>
     public void Init()
@@ -145,7 +145,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         ShowButtonCaptureAnim(false);
 
         ReturnScoreLabel();
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>
@@ -156,8 +156,8 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
             return;
         }
 
-        ScreenSounds.Button();
-        if (isGameplay && UserData.Instance is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
+        ScreenSounds.Button(Services);
+        if (isGameplay && UserData.Of(Services) is { isShowBackWarning: true } && AskWarning(WARNING_TYPE.backHome))
         {
             return;
         }
@@ -172,7 +172,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         var salon = Salon;
         salon?.fireWork?.SetActive(false);
         ClearPalette();
-        RatingOffer.OfferOnce();
+        RatingOffer.OfferOnce(Services);
         if (salon is not null)
         {
             salon.OnOffEmoji(false);
@@ -206,8 +206,8 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
             return;
         }
 
-        ScreenSounds.Button();
-        if (UserData.Instance is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is { isShowReplayWarning: true } && AskWarning(WARNING_TYPE.replay))
         {
             return;
         }
@@ -223,7 +223,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
             return;
         }
 
-        SDKManager.AddTrackingEvent(EventNames.RestartClick);
+        SDKManager.AddTrackingEvent(World, EventNames.RestartClick);
         salon.RemoveCharacter();
         salon.Init(salon.charIDChoice, true);
         Init();
@@ -278,7 +278,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     /// <summary>From the photo result back to styling the same character, with the buttons styling had.</summary>
     public void OnClickBack()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         FinishPendingPhoto();
         ResetState(true);
         SetShown(btnReplay, _replayShownInStyling);
@@ -323,7 +323,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     /// <summary>Opens the in-app gallery from the salon; the character waits hidden.</summary>
     public void OnClickGallery()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         FinishPendingPhoto();
         var salon = Salon;
         salon?.OnOffEmoji(false);
@@ -346,13 +346,13 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     }
 
     /// <summary>The undo button only clicks.</summary>
-    public void OnClickUndo() => ScreenSounds.Button();
+    public void OnClickUndo() => ScreenSounds.Button(Services);
 
     /// <summary>Starts a new salon visit with a random other character.</summary>
     public void OnClickPlayEndGame()
     {
-        ScreenSounds.Button();
-        SDKManager.AddTrackingEvent(EventNames.NextClick);
+        ScreenSounds.Button(Services);
+        SDKManager.AddTrackingEvent(World, EventNames.NextClick);
         FinishPendingPhoto();
         if (Salon is not { } salon)
         {
@@ -371,12 +371,12 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         StopAllRoutines();
 
         var id = NextCharacterDraw.Pick(World.Random, previous);
-        SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(id));
+        SDKManager.AddTrackingEvent(World, EventNames.ChooseCharacter(id));
         salon.SceneObject.SetActive(true);
         salon.Init(id, false);
         SceneObject.SetActive(true);
         Init();
-        PageSwiper.Instance?.GoToPage1();
+        PageSwiper.Of(Services)?.GoToPage1();
         ShowAnimStart();
         if (World.Random.Range(0, 2) == 0)
         {
@@ -483,7 +483,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
         foreach (var button in resultButtons)
         {
             SetShown(button, false);
@@ -495,7 +495,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     private static void Play(Button? button, string state) => button?.SceneObject.GetComponent<StateAnimator>()?.Play(state);
 
     /// <summary>Puts the question of <paramref name="type"/> up; false when the scene has no warning popup to ask with.</summary>
-    private static bool AskWarning(WARNING_TYPE type)
+    private bool AskWarning(WARNING_TYPE type)
     {
         if (Screens is not { WarningPopup: { } warning } screens)
         {
@@ -510,7 +510,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     /// <summary>The palette forgets the visit's bag and gives every accessory cell back; the next visit fills its pages again.</summary>
     private void ClearPalette()
     {
-        if (PageSwiper.Instance is not { } palette)
+        if (PageSwiper.Of(Services) is not { } palette)
         {
             return;
         }

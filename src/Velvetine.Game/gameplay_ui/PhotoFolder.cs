@@ -28,7 +28,11 @@ public static class PhotoFolder
         RecurseSubdirectories = false,
     };
 
-    public static string FolderPath => Path.Combine(AppFolders.PersistentDataPath, FolderName);
+    /// <summary>The current world's photo folder (see <see cref="FolderIn"/>).</summary>
+    public static string FolderPath => FolderIn(WorldServices.OfFlow());
+
+    /// <summary>The photo folder in the world's data folder.</summary>
+    public static string FolderIn(WorldServices services) => Path.Combine(services.DataFolder, FolderName);
 
     /// <summary>The local time of <paramref name="clock"/> as "ddMMyyyyHHmmss".</summary>
     public static string GetDateTime(ILocalClock clock) => clock.Now.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
@@ -37,16 +41,22 @@ public static class PhotoFolder
     public static string NewPhotoName(ILocalClock clock) => NamePrefix + GetDateTime(clock) + Extension;
 
     /// <summary>The full path of the photo file <paramref name="fileName"/>.</summary>
-    public static string PathOf(string fileName) => Path.Combine(FolderPath, fileName);
+    public static string PathOf(string fileName) => PathOf(WorldServices.OfFlow(), fileName);
+
+    /// <summary>The full path of the photo file <paramref name="fileName"/> in the world's photo folder.</summary>
+    public static string PathOf(WorldServices services, string fileName) => Path.Combine(FolderIn(services), fileName);
 
     /// <summary>
     /// The file names (with extension) of the photos in ordinal order, the same on every machine (the gallery puts them
     /// newest first). A missing folder is created and lists nothing; one that cannot be read or made is logged and lists
     /// nothing.
     /// </summary>
-    public static List<string> ListNames()
+    public static List<string> ListNames() => ListNames(WorldServices.OfFlow());
+
+    /// <inheritdoc cref="ListNames()"/>
+    public static List<string> ListNames(WorldServices services)
     {
-        var folder = FolderPath;
+        var folder = FolderIn(services);
         try
         {
             if (!Directory.Exists(folder))
@@ -72,16 +82,19 @@ public static class PhotoFolder
     /// disk or a crash never leaves half a JPEG in the folder. Creates the folder when missing. The file name written, or
     /// null, logged, on failure.
     /// </summary>
-    public static string? TryWrite(string fileName, byte[] jpeg)
+    public static string? TryWrite(string fileName, byte[] jpeg) => TryWrite(WorldServices.OfFlow(), fileName, jpeg);
+
+    /// <inheritdoc cref="TryWrite(string, byte[])"/>
+    public static string? TryWrite(WorldServices services, string fileName, byte[] jpeg)
     {
-        var folder = FolderPath;
+        var folder = FolderIn(services);
         try
         {
             return Path.GetFileName(FreeName.Write(folder, fileName, jpeg));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The photo {PathOf(fileName)} could not be written ({e.Message}).");
+            Log.Error($"The photo {Path.Combine(folder, fileName)} could not be written ({e.Message}).");
             return null;
         }
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Velvetine.Engine.Diagnostics;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.GameplayUI;
@@ -16,13 +17,15 @@ public sealed class PhotoShot : IDisposable
 {
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
+    private readonly WorldServices _services;
     private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
     private bool _disposed;
 
-    private PhotoShot(RenderTexture picture)
+    private PhotoShot(RenderTexture picture, WorldServices services)
     {
         _picture = picture;
+        _services = services;
     }
 
     public int Width => _picture.Width;
@@ -33,7 +36,7 @@ public sealed class PhotoShot : IDisposable
     public static PhotoShot Take(Camera camera, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var shot = new PhotoShot(new RenderTexture(width, height, "photo"));
+        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services);
         var target = camera.TargetTexture;
         try
         {
@@ -54,7 +57,7 @@ public sealed class PhotoShot : IDisposable
     }
 
     /// <summary>
-    /// Draws, encodes and writes the photo into the photo folder as <paramref name="fileName"/> (or its first free
+    /// Draws, encodes and writes the photo into its world's photo folder as <paramref name="fileName"/> (or its first free
     /// variant), atomically, on a worker. The result tells the name and whether the file was written; a failure of the
     /// drawing or the disk is logged, not thrown. A shot is saved once.
     /// </summary>
@@ -112,7 +115,7 @@ public sealed class PhotoShot : IDisposable
             return new SavedPhoto(fileName, [], false);
         }
 
-        var written = PhotoFolder.TryWrite(fileName, jpeg);
+        var written = PhotoFolder.TryWrite(_services, fileName, jpeg);
         if (written is not null)
         {
             Log.Info($"Photo {written} written {Stopwatch.GetElapsedTime(_takenAt).TotalMilliseconds:0.0} ms after the shot.");

@@ -5,7 +5,8 @@ namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
 /// Free storage in megabytes on the drive that holds a folder. <see cref="Probe"/> replaces the query (tests set the
-/// free space with it); it follows <see cref="RunScope"/>, so a test's own setting reaches no other test.
+/// free space with it); it is kept in the world's services (<see cref="Probe"/> is the current world's), so a test's own
+/// setting reaches no other test.
 /// </summary>
 public static class StorageSpace
 {
@@ -20,10 +21,13 @@ public static class StorageSpace
         set => ProbeSlot.Value = value;
     }
 
-    /// <summary>The free megabytes on the drive of <paramref name="folder"/> (which need not exist yet); null, logged, when the drive cannot say.</summary>
-    public static long? FreeMegabytes(string folder)
+    /// <summary>The free megabytes on the drive of <paramref name="folder"/>, as the current world's probe says (see <see cref="FreeMegabytes(WorldServices, string)"/>).</summary>
+    public static long? FreeMegabytes(string folder) => FreeMegabytes(WorldServices.OfFlow(), folder);
+
+    /// <summary>The free megabytes on the drive of <paramref name="folder"/> (which need not exist yet), as the world's probe says; null, logged, when the drive cannot say.</summary>
+    public static long? FreeMegabytes(WorldServices services, string folder)
     {
-        if (Probe is { } probe)
+        if (services.Get(ProbeSlot) is { } probe)
         {
             return probe(folder);
         }

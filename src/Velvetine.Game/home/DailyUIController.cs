@@ -38,18 +38,18 @@ public sealed class DailyUIController : Popup, IDailyPopup
     public List<SceneObject> gameObjectXmasList = [];
     public List<SceneObject> gameObjectXmasList2 = [];
 
-    private static IHomeScreens? Screens => IHomeBootstrap.Current?.Screens;
+    private IHomeScreens? Screens => IHomeBootstrap.Of(Services)?.Screens;
 
     /// <summary>Once per run, 0.5 s after start-up: opens the popup when the reward is on and a claim is due today.</summary>
     public void CheckDailyFirstTime()
     {
-        if (new DataManager(PreferenceStore.Default).IsTurnOnDaily == 0 || isCheckDailyFirstTime)
+        if (DataManager.Of(Services).IsTurnOnDaily == 0 || isCheckDailyFirstTime)
         {
             return;
         }
 
         isCheckDailyFirstTime = true;
-        if (UserData.Instance is { } profile && profile.CheckNewDay() && profile.dailyLoginCount < DailySchedule.DayCount)
+        if (UserData.Of(Services) is { } profile && profile.CheckNewDay() && profile.dailyLoginCount < DailySchedule.DayCount)
         {
             Open();
         }
@@ -74,7 +74,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
     /// <summary>Fills the tiles: on a new day today's tile is the next claim and the claim button shows while one is left.</summary>
     public void Init()
     {
-        var profile = UserData.Instance;
+        var profile = UserData.Of(Services);
         if (profile is not null && profile.CheckNewDay())
         {
             today = profile.dailyLoginCount;
@@ -97,20 +97,20 @@ public sealed class DailyUIController : Popup, IDailyPopup
     public void ShowSnow()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
-        XmasDecor.ApplyThemeRule(gameObjectXmasList2);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList2);
     }
 
     public void OnClickClaim()
     {
-        if (UserData.Instance is not { } profile || !DailySchedule.IsDay(profile.dailyLoginCount))
+        if (UserData.Of(Services) is not { } profile || !DailySchedule.IsDay(profile.dailyLoginCount))
         {
             return;
         }
 
         var claim = profile.dailyLoginCount;
-        AudioManager.Play(HomeSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.LoginRewardClaim);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
+        SDKManager.AddTrackingEvent(World, EventNames.LoginRewardClaim);
         UnlockItem(claim);
         ShowCompleteCheck(claim);
         if (Screens is { RewardPopup: { } reward } screens)
@@ -128,7 +128,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
     /// <summary>Unlocks the item of claim index <paramref name="day"/>, redrawing it at once in its bag when that bag is open, and saves.</summary>
     public void UnlockItem(int day)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -168,7 +168,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
         var overlay = tile.completeLayer?.GetComponent<Image>();
         var sequence = World.Tweens.Sequence().SetLink(SceneObject).AppendCallback(() =>
         {
-            AudioManager.Play(HomeSounds.LoginReward, 1f, false);
+            AudioManager.Play(Services, HomeSounds.LoginReward, 1f, false);
             tile.completeLayer?.SetActive(true);
             SetAlpha(overlay, 0f);
             btnClaim?.SceneObject.SetActive(false);
@@ -190,11 +190,11 @@ public sealed class DailyUIController : Popup, IDailyPopup
         }
     }
 
-    private static void RedrawUnlocked(ACCESSORIES_TYPE? kind, int itemId)
+    private void RedrawUnlocked(ACCESSORIES_TYPE? kind, int itemId)
     {
         if (kind is { } accessory)
         {
-            if (PageSwiper.Instance is { } palette && palette.currentOpenBag == (int)accessory
+            if (PageSwiper.Of(Services) is { } palette && palette.currentOpenBag == (int)accessory
                 && palette.popupBagContent is { } content && itemId < content.Children.Count)
             {
                 content.Children[itemId].GetComponent<ItemBagController>()?.Init(itemId, accessory, false);
@@ -203,7 +203,7 @@ public sealed class DailyUIController : Popup, IDailyPopup
             return;
         }
 
-        var gameplay = Screens?.Gameplay ?? PageSwiper.Instance?.gamePlayUI;
+        var gameplay = Screens?.Gameplay ?? PageSwiper.Of(Services)?.gamePlayUI;
         if (gameplay?.Backgrounds is { isOpenBag: true } backgrounds && itemId < backgrounds.listItemBag.Count)
         {
             backgrounds.listItemBag[itemId].Init(itemId, false);

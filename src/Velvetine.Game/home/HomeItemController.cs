@@ -56,7 +56,7 @@ public sealed class HomeItemController : Component
     {
         var isSelfie = faceId == SelfieCardId;
         clothes?.SceneObject.SetActive(!isSelfie);
-        var isNew = !isSelfie && UserData.Instance is { } profile && Array.IndexOf(profile.isNewCharacter, faceId) >= 0;
+        var isNew = !isSelfie && UserData.Of(Services) is { } profile && Array.IndexOf(profile.isNewCharacter, faceId) >= 0;
         _newImage?.SetActive(isNew);
     }
 
@@ -84,14 +84,14 @@ public sealed class HomeItemController : Component
     {
         if (id == SelfieCardId)
         {
-            SDKManager.AddTrackingEvent(EventNames.SelfieClick);
+            SDKManager.AddTrackingEvent(World, EventNames.SelfieClick);
             return;
         }
 
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
 
-        var manager = IHomeBootstrap.Current;
+        var manager = IHomeBootstrap.Of(Services);
         var screens = manager?.Screens;
         var home = screens?.Home;
         World.Tweens.Sequence()
@@ -104,7 +104,7 @@ public sealed class HomeItemController : Component
             .AppendInterval(OpenSalonDelay)
             .AppendCallback(() =>
             {
-                SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(id));
+                SDKManager.AddTrackingEvent(World, EventNames.ChooseCharacter(id));
                 StartVisit(manager?.Salon, screens, id);
                 screens?.Gameplay?.ShowAnimStart();
                 SwayIn(manager?.Salon);
@@ -165,7 +165,10 @@ public sealed class HomeItemController : Component
             gameplay.Init();
         }
 
-        Palette.PageSwiper.Instance?.GoToPage1();
+        if ((salon as Component ?? screens?.Gameplay)?.Services is { } services)
+        {
+            Palette.PageSwiper.Of(services)?.GoToPage1();
+        }
     }
 
     protected override void OnEnable()
@@ -181,8 +184,8 @@ public sealed class HomeItemController : Component
         ShowHomeWinkWink();
     }
 
-    private static Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>
-        GameReference.instance is { } catalog && (int)type < catalog.faceList.Count && characterId < catalog.faceList[(int)type].faceSprList.Count
+    private Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>
+        GameReference.Of(Services) is { } catalog && (int)type < catalog.faceList.Count && characterId < catalog.faceList[(int)type].faceSprList.Count
             ? catalog.faceList[(int)type].faceSprList[characterId]
             : null;
 
@@ -229,7 +232,7 @@ public sealed class HomeItemController : Component
 
     private void ClearNewBadge(int id)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }

@@ -68,16 +68,16 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
     /// <summary>The typed preference "isNewUser": true until the first-open event has been sent.</summary>
     public bool IsNewUser
     {
-        get => PreferenceStore.Default.GetInt(IsNewUserKey, 1) == 1;
-        set => PreferenceStore.Default.SetInt(IsNewUserKey, value ? 1 : 0);
+        get => PreferenceStore.Of(Services).GetInt(IsNewUserKey, 1) == 1;
+        set => PreferenceStore.Of(Services).SetInt(IsNewUserKey, value ? 1 : 0);
     }
 
-    private static IHomeScreens? Screens => IHomeBootstrap.Current?.Screens;
+    private IHomeScreens? Screens => IHomeBootstrap.Of(Services)?.Screens;
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/> through the bootstrap, or on <paramref name="owner"/> without one.</summary>
     public static void Delay(Component owner, float seconds, Action action)
     {
-        if (IScreensBootstrap.Current is { } manager)
+        if (IScreensBootstrap.Of(owner.Services) is { } manager)
         {
             manager.StartDelay(seconds, action);
             return;
@@ -91,7 +91,7 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
     {
         SceneObject.SetActive(true);
         ShowHomeUI();
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>The corner buttons zoom in: settings always, daily when the reward is on, the gallery never.</summary>
@@ -138,12 +138,12 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
     }
 
     /// <summary>The daily button shows exactly while the daily reward is on for this player.</summary>
-    public void ShowDailyButton() => btnDaily?.SceneObject.SetActive(new DataManager(PreferenceStore.Default).IsTurnOnDaily == 1);
+    public void ShowDailyButton() => btnDaily?.SceneObject.SetActive(DataManager.Of(Services).IsTurnOnDaily == 1);
 
     /// <summary>The cards' snow: shown with the Christmas theme on, hidden when it is off or not offered, else left alone.</summary>
     public void ShowSnowItemHome()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -162,19 +162,19 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
 
     public void OnClickSetting()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         Screens?.ShowPopupSetting();
     }
 
     public void OnClickDaily()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         Screens?.DailyPopup?.Open();
     }
 
     public void OnClickBtnCamera()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         btnGallery?.SceneObject.SetActive(false);
         btnSetting?.SceneObject.SetActive(false);
         btnDaily?.SceneObject.SetActive(false);
@@ -187,8 +187,8 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
 
     public void OnClickGallery()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.GalleryClick);
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
+        SDKManager.AddTrackingEvent(World, EventNames.GalleryClick);
         var gallery = Screens?.Gallery;
         HideHomeUI();
         if (gallery is not null)
@@ -231,8 +231,8 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
 
     protected override void OnEnable()
     {
-        charBarbie?.SetActive(!Zelt_Data.GetBoolData(LockBarbieKey));
-        if (ISalonBootstrap.Current?.Salon is { } salon)
+        charBarbie?.SetActive(!Zelt_Data.GetBoolData(Services, LockBarbieKey));
+        if (ISalonBootstrap.Of(Services)?.Salon is { } salon)
         {
             salon.table?.SetActive(false);
             salon.BGBlur?.SceneObject.SetActive(true);
@@ -295,12 +295,12 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
         if (IsNewUser)
         {
             IsNewUser = false;
-            SDKManager.AddTrackingEvent(EventNames.UserFirstOpen);
+            SDKManager.AddTrackingEvent(World, EventNames.UserFirstOpen);
         }
 
         if (!_logInSessionDone)
         {
-            SDKManager.AddTrackingEvent(EventNames.StartSession);
+            SDKManager.AddTrackingEvent(World, EventNames.StartSession);
             _logInSessionDone = true;
         }
     }

@@ -46,7 +46,7 @@ public sealed class ItemDailyController : Component
             SetSprite(bg, popup.itemDaily2SprList, look);
         }
 
-        completeLayer?.SetActive(UserData.Instance is { } profile && id < profile.dailyLoginCount);
+        completeLayer?.SetActive(UserData.Of(Services) is { } profile && id < profile.dailyLoginCount);
     }
 
     private static void SetSprite(Image? image, List<Sprite> sprites, int index)

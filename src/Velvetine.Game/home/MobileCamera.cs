@@ -64,8 +64,8 @@ public sealed class MobileCamera : Component
 
     public void OnClickBack()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
-        if (IHomeBootstrap.Current?.Screens?.Home is { } home)
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
+        if (IHomeBootstrap.Of(Services)?.Screens?.Home is { } home)
         {
             home.btnGallery?.SceneObject.SetActive(false);
             home.btnSetting?.SceneObject.SetActive(true);
@@ -170,18 +170,18 @@ public sealed class MobileCamera : Component
 
     private void ApplyTheme()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
         {
-            XmasDecor.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOn)
         {
-            XmasDecor.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
     }
 
@@ -232,8 +232,8 @@ public sealed class MobileCamera : Component
     private IEnumerator TakePhoto()
     {
         yield return Wait.EndOfFrame;
-        AudioManager.Play(HomeSounds.Selfie, 1f, false);
-        var manager = IHomeBootstrap.Current;
+        AudioManager.Play(Services, HomeSounds.Selfie, 1f, false);
+        var manager = IHomeBootstrap.Of(Services);
         var salon = manager?.Salon;
         var frame = isHaveCam ? CaptureFrame() : null;
         if (salon is not null)

@@ -22,7 +22,7 @@ public sealed class PopupRewardDaily : Popup
             _imageDes.SetNativeSize();
         }
 
-        if (gameObjectXmas is not null && UserData.Instance is { } profile)
+        if (gameObjectXmas is not null && UserData.Of(Services) is { } profile)
         {
             if (!profile.isShowThemeXmas || profile.themeId == XmasDecor.ThemeOff)
             {
@@ -37,8 +37,8 @@ public sealed class PopupRewardDaily : Popup
 
     public void OnClickQuit()
     {
-        AudioManager.Play(HomeSounds.Button, 1f, false);
-        IHomeBootstrap.Current?.Screens?.DailyPopup?.OnHide();
+        AudioManager.Play(Services, HomeSounds.Button, 1f, false);
+        IHomeBootstrap.Of(Services)?.Screens?.DailyPopup?.OnHide();
         OnHide();
     }
 }

@@ -19,7 +19,7 @@ public sealed class StartUpCheck : Component
     public DailyUIController? popupDaily;
     public HomeUIController? homeUI;
 
-    private DataManager Flags => dataManager ??= new DataManager(PreferenceStore.Default);
+    private DataManager Flags => dataManager ??= DataManager.Of(Services);
 
     protected override void OnFirstActive() => StartRoutine(Check());
 

@@ -72,7 +72,7 @@ public sealed class TutorialController : Component, ITutorialSteps
 
     public bool IsAccessoryTut => _isAccessoryTut;
 
-    private static DataManager Preferences => IHomeBootstrap.Current?.Preferences ?? new DataManager(PreferenceStore.Default);
+    private DataManager Preferences => IHomeBootstrap.Of(Services)?.Preferences ?? DataManager.Of(Services);
 
     public void InitItemTut(int currentPage)
     {
@@ -132,7 +132,7 @@ public sealed class TutorialController : Component, ITutorialSteps
         SetShown(_highlight, false);
         KillHandSequence();
         Preferences.IsDoneItemTut = 1;
-        UserData.Instance?.saveData();
+        UserData.Of(Services)?.saveData();
     }
 
     public void InitAccessoryTut(int currentPage)
@@ -199,7 +199,7 @@ public sealed class TutorialController : Component, ITutorialSteps
         SetShown(_highlight2, false);
         KillHandSequence();
         Preferences.IsDoneAccessoryTut = 1;
-        UserData.Instance?.saveData();
+        UserData.Of(Services)?.saveData();
     }
 
     /// <summary>
@@ -252,18 +252,18 @@ public sealed class TutorialController : Component, ITutorialSteps
         }
     }
 
-    private static bool IsPointedAccessoryWorn()
+    private bool IsPointedAccessoryWorn()
     {
-        if (PageSwiper.Instance?.getCurrentContentAssesories() is not { Children.Count: > 0 } content
+        if (PageSwiper.Of(Services)?.getCurrentContentAssesories() is not { Children.Count: > 0 } content
             || content.Children[0].GetComponent<ItemBagController>() is not { } cell
-            || IHomeBootstrap.Current?.Salon?.character is not { } character)
+            || IHomeBootstrap.Of(Services)?.Salon?.character is not { } character)
         {
             return false;
         }
 
         if (cell.accType == ACCESSORIES_TYPE.clothes)
         {
-            return GameReference.instance is { } catalog && character.clothes is { } clothes
+            return GameReference.Of(Services) is { } catalog && character.clothes is { } clothes
                 && clothes.Sprite == catalog.accList[(int)ACCESSORIES_TYPE.clothes].accSprList[cell.id];
         }
 
@@ -272,14 +272,14 @@ public sealed class TutorialController : Component, ITutorialSteps
             && worn.accID == cell.id;
     }
 
-    private static Vector2 FirstAccessory() =>
-        PageSwiper.Instance?.getCurrentContentAssesories() is { Children.Count: > 0 } content
+    private Vector2 FirstAccessory() =>
+        PageSwiper.Of(Services)?.getCurrentContentAssesories() is { Children.Count: > 0 } content
             ? WorldOf(content.Children[0].GetComponent<RectTransform>())
             : Vector2.Zero;
 
     private Vector2 AccessoryEntry()
     {
-        var scale = IHomeBootstrap.Current?.Screens?.GetCanvasScaleFactor() ?? 1f;
+        var scale = IHomeBootstrap.Of(Services)?.Screens?.GetCanvasScaleFactor() ?? 1f;
         return WorldOf(_accessoryTransform) + new Vector2(AccessoryEntryOffset * scale, 0f);
     }
 
@@ -305,7 +305,7 @@ public sealed class TutorialController : Component, ITutorialSteps
             return;
         }
 
-        var head = ISalonBootstrap.Current?.Salon?.character?.head?.Transform.Position ?? Vector3.Zero;
+        var head = ISalonBootstrap.Of(Services)?.Salon?.character?.head?.Transform.Position ?? Vector3.Zero;
         var start = new Vector2(head.X - SweepHalfWidth, head.Y + SweepHeight);
         var end = new Vector2(head.X + SweepHalfWidth, head.Y + SweepHeight);
         Place(hand, start);

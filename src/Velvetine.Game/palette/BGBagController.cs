@@ -45,12 +45,12 @@ public sealed class BGBagController : Component
     /// <summary>Creates one cell per background on the first call and refreshes their locks and badges on every later one.</summary>
     public void InitItemInPanelSelectBg()
     {
-        if (content is null || prfItemBgBag is null || GameReference.instance is not { } catalog)
+        if (content is null || prfItemBgBag is null || GameReference.Of(Services) is not { } catalog)
         {
             return;
         }
 
-        var profile = UserData.Instance;
+        var profile = UserData.Of(Services);
         bool IsLocked(int backgroundId) => profile is not null && (backgroundId == profile.dailyBackground || backgroundId == profile.dailyBackground2);
 
         if (content.Children.Count > 0)
@@ -80,7 +80,7 @@ public sealed class BGBagController : Component
     /// <summary>The bag button: opens the bag (and fills or refreshes it) or closes it.</summary>
     public void OnClickBgBag()
     {
-        AudioManager.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
         if (isOpenBag)
         {
             isOpenBag = false;
@@ -139,7 +139,7 @@ public sealed class BGBagController : Component
     /// <summary>Dismisses the hint hand for good; the palette's hint hand shares the mark.</summary>
     public void OffHandBag()
     {
-        if (UserData.Instance is not { } profile || profile.isOffHand[0])
+        if (UserData.Of(Services) is not { } profile || profile.isOffHand[0])
         {
             return;
         }
@@ -149,5 +149,5 @@ public sealed class BGBagController : Component
         handAnim?.SetActive(false);
     }
 
-    private static bool IsHandDismissed() => UserData.Instance is { } profile && profile.isOffHand[0];
+    private bool IsHandDismissed() => UserData.Of(Services) is { } profile && profile.isOffHand[0];
 }

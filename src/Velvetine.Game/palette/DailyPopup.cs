@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Diagnostics;
 
 namespace Velvetine.Game.Palette;
@@ -7,9 +8,9 @@ public static class DailyPopup
 {
     public const string NoPopupMessage = "Daily reward popup: there is none in this scene; the held-back item stays locked";
 
-    public static void Show()
+    public static void Show(WorldServices services)
     {
-        if (IPaletteBootstrap.Current?.DailyPopup is { } popup)
+        if (IPaletteBootstrap.Of(services)?.DailyPopup is { } popup)
         {
             popup.Open();
             return;

@@ -37,14 +37,14 @@ public sealed class ItemBagBgController : Component
         id = backgroundId;
         _isDailyLock = isLock;
         ShowBadge(false);
-        if (backgroundId == BadgeBackground && UserData.Instance is { } profile && Array.IndexOf(profile.isNewBG, BadgeBackground) >= 0)
+        if (backgroundId == BadgeBackground && UserData.Of(Services) is { } profile && Array.IndexOf(profile.isNewBG, BadgeBackground) >= 0)
         {
             ShowBadge(true);
         }
 
         _lockBubble?.SetActive(isLock);
         _lockImage?.SetActive(isLock);
-        if (imageDes is { } picture && GameReference.instance is { } catalog)
+        if (imageDes is { } picture && GameReference.Of(Services) is { } catalog)
         {
             picture.Sprite = catalog.bgList[backgroundId].bgIconSprList;
         }
@@ -55,26 +55,26 @@ public sealed class ItemBagBgController : Component
         ShowSoundClickItem();
         if (_isDailyLock)
         {
-            DailyPopup.Show();
+            DailyPopup.Show(Services);
             return;
         }
 
         if (_isNew)
         {
             ShowBadge(false);
-            if (id == BadgeBackground && UserData.Instance is { isNewBG.Length: > BadgeBackgroundSlot } profile)
+            if (id == BadgeBackground && UserData.Of(Services) is { isNewBG.Length: > BadgeBackgroundSlot } profile)
             {
                 profile.isNewBG[BadgeBackgroundSlot] = -1;
             }
         }
 
-        UserData.Instance?.saveData();
-        if (GameReference.instance is { } catalog && gameController?.character?.bgCaptureController is { } photoBackground)
+        UserData.Of(Services)?.saveData();
+        if (GameReference.Of(Services) is { } catalog && gameController?.character?.bgCaptureController is { } photoBackground)
         {
             photoBackground.ChangeBackgroundSprite(catalog.bgList[id].bgSprList);
         }
 
-        SDKManager.AddTrackingEvent(EventNames.Background(id));
+        SDKManager.AddTrackingEvent(World, EventNames.Background(id));
         if (gameController is { } salon)
         {
             salon.itemUsed[ItemUsedIndex.Background] = id != PlainBackground;

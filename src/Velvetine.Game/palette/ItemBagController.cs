@@ -57,7 +57,7 @@ public sealed class ItemBagController : Component
             ShowBadge(true);
         }
 
-        if (imageDes is { } picture && GameReference.instance is { } catalog)
+        if (imageDes is { } picture && GameReference.Of(Services) is { } catalog)
         {
             picture.Sprite = catalog.accList[(int)type].accInBoxSprList[itemId];
         }
@@ -71,17 +71,17 @@ public sealed class ItemBagController : Component
         {
             ShowBadge(false);
             ClearBadgeEntry();
-            UserData.Instance?.saveData();
+            UserData.Of(Services)?.saveData();
         }
 
         if (_isDailyLock)
         {
-            DailyPopup.Show();
+            DailyPopup.Show(Services);
             return;
         }
 
         tutorial?.EndAccessoryTut();
-        if (PageSwiper.Instance is { } palette)
+        if (PageSwiper.Of(Services) is { } palette)
         {
             palette.InitItemChoice(id, accType);
             palette.isOpenBag = false;
@@ -92,14 +92,14 @@ public sealed class ItemBagController : Component
     /// <summary>True while the visit's character wears this cell's item: in its slot, or as its clothes.</summary>
     public bool IsWorn()
     {
-        if (SalonVisit.Controller?.character is not { } wearer)
+        if (SalonVisit.Controller(Services)?.character is not { } wearer)
         {
             return false;
         }
 
         if (accType == ACCESSORIES_TYPE.clothes)
         {
-            return GameReference.instance is { } catalog && wearer.clothes?.Sprite is { } dress
+            return GameReference.Of(Services) is { } catalog && wearer.clothes?.Sprite is { } dress
                 && id < catalog.accList[(int)accType].accSprList.Count && ReferenceEquals(dress, catalog.accList[(int)accType].accSprList[id]);
         }
 
@@ -120,7 +120,7 @@ public sealed class ItemBagController : Component
     public void ShowSoundClickItem() => PlayPickUp(World);
 
     internal static void PlayPickUp(World world) =>
-        AudioManager.Play(world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
+        AudioManager.Play(world.Services, world.Random.Range(0, 2) == 0 ? PaletteSounds.Acc1 : PaletteSounds.Acc2, 1f, false);
 
     private static bool CarriesBadge(ACCESSORIES_TYPE type, int itemId) => type switch
     {
@@ -130,7 +130,7 @@ public sealed class ItemBagController : Component
         _ => false,
     };
 
-    private static int[]? BadgeList(ACCESSORIES_TYPE type) => UserData.Instance is not { } profile ? null : type switch
+    private int[]? BadgeList(ACCESSORIES_TYPE type) => UserData.Of(Services) is not { } profile ? null : type switch
     {
         ACCESSORIES_TYPE.hat => profile.isNewHat,
         ACCESSORIES_TYPE.necklace => profile.isNewNecklace,

@@ -141,13 +141,13 @@ public sealed class ItemController : Component
 
     /// <summary>The click sound: the spray's for the twelve colours, the tool's for every other.</summary>
     public void ShowSoundClickItem() =>
-        AudioManager.Play(IsColorSpray(type) ? PaletteSounds.SprayClick : PaletteSounds.ToolClick, 1f, false);
+        AudioManager.Play(Services, IsColorSpray(type) ? PaletteSounds.SprayClick : PaletteSounds.ToolClick, 1f, false);
 
     public void LogEventUserClickItem()
     {
         if (EventNames.Tool(type) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class ItemController : Component
             ITEM_TYPE.xoan_2 => PageSwiper.Curler2Badge,
             _ => -1,
         };
-        if (badge < 0 || UserData.Instance is not { } profile)
+        if (badge < 0 || UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -208,7 +208,7 @@ public sealed class ItemController : Component
         var flags = badge == PageSwiper.Curler1Badge ? profile.isNewXoan1New : profile.isNewXoan2New;
         flags[0] = false;
         profile.saveData();
-        if (PageSwiper.Instance?.newIconList is { } icons && badge < icons.Length)
+        if (PageSwiper.Of(Services)?.newIconList is { } icons && badge < icons.Length)
         {
             icons[badge]?.SetActive(false);
         }

@@ -51,7 +51,7 @@ public sealed partial class PageSwiper
             return;
         }
 
-        SDKManager.AddTrackingEvent(EventNames.Accessory(type, id));
+        SDKManager.AddTrackingEvent(World, EventNames.Accessory(type, id));
         if (gameController?.character is not { } character)
         {
             return;
@@ -63,7 +63,7 @@ public sealed partial class PageSwiper
             return;
         }
 
-        if (character.clothes is { } clothes && GameReference.instance is { } catalog)
+        if (character.clothes is { } clothes && GameReference.Of(Services) is { } catalog)
         {
             clothes.Sprite = catalog.accList[(int)ACCESSORIES_TYPE.clothes].accSprList[id];
         }
@@ -78,7 +78,7 @@ public sealed partial class PageSwiper
     /// </summary>
     public void OnClickBag(int id)
     {
-        AudioManager.Play(PaletteSounds.Button, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
         var kind = (ACCESSORIES_TYPE)id;
         var locked = DailyLocked(kind);
         if (kind == ACCESSORIES_TYPE.earring)
@@ -108,7 +108,7 @@ public sealed partial class PageSwiper
 
         // A bag left with its cells (an item was chosen from it, or a slide closed it) starts afresh.
         RecycleBagCells();
-        if (prfItemBag is not null && popupBagContent is not null && GameReference.instance is { } catalog)
+        if (prfItemBag is not null && popupBagContent is not null && GameReference.Of(Services) is { } catalog)
         {
             for (var itemId = 0; itemId < catalog.accList[id].accSprList.Count; itemId++)
             {
@@ -123,7 +123,7 @@ public sealed partial class PageSwiper
 
     public void ShowBag()
     {
-        var isHandDismissed = UserData.Instance is { } profile && profile.isOffHand[0];
+        var isHandDismissed = UserData.Of(Services) is { } profile && profile.isOffHand[0];
         pointerAnim?.SetActive(!IsTutorialOn && !isHandDismissed);
         if (popupBag is null)
         {
@@ -155,7 +155,7 @@ public sealed partial class PageSwiper
     /// <summary>Dismisses the hint hand for good; the background bag's hint hand shares the mark.</summary>
     public void OffHandBag()
     {
-        if (UserData.Instance is not { } profile || profile.isOffHand[0])
+        if (UserData.Of(Services) is not { } profile || profile.isOffHand[0])
         {
             return;
         }
@@ -174,8 +174,8 @@ public sealed partial class PageSwiper
             return;
         }
 
-        AudioManager.Play(PaletteSounds.Button, 1f, false);
-        if (MediationManager.Instance is not { } ads || !ads.IsRewardReady())
+        AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
+        if (MediationManager.In(World) is not { } ads || !ads.IsRewardReady())
         {
             gamePlayUI?.ShowNoAdsNoti();
             return;
@@ -196,15 +196,15 @@ public sealed partial class PageSwiper
     {
         if (EventNames.AdsUnlock(id) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 
     /// <summary>Ends the styling: the palette and replay button go, the photo room and its background bag come.</summary>
     public void OnClickDone()
     {
-        AudioManager.Play(PaletteSounds.Button, 1f, false);
-        SDKManager.AddTrackingEvent(EventNames.DoneClick);
+        AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
+        SDKManager.AddTrackingEvent(World, EventNames.DoneClick);
         gamePlayUI?.LeaveStyling();
         gamePlayUI?.ToolPanel?.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();
@@ -237,7 +237,7 @@ public sealed partial class PageSwiper
     };
 
     /// <summary>The ids the daily reward holds back for a kind; -1 marks one already unlocked and matches no item.</summary>
-    private static int[] DailyLocked(ACCESSORIES_TYPE kind) => UserData.Instance is not { } profile ? [] : kind switch
+    private int[] DailyLocked(ACCESSORIES_TYPE kind) => UserData.Of(Services) is not { } profile ? [] : kind switch
     {
         ACCESSORIES_TYPE.clothes => profile.dailyClothesIds,
         ACCESSORIES_TYPE.glasses => [profile.dailyGlassesId],
@@ -256,7 +256,7 @@ public sealed partial class PageSwiper
 
     private void ClearEarringBagBadge()
     {
-        if (UserData.Instance is not { } profile || !profile.isNewBoxEarringNew[0])
+        if (UserData.Of(Services) is not { } profile || !profile.isNewBoxEarringNew[0])
         {
             return;
         }

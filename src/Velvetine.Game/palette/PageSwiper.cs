@@ -43,7 +43,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public const int Curler2Badge = 1;
     public const int EarringBagBadge = 2;
 
-    // The one palette of the run, or of a RunScope inside one.
+    // The palette of a world, kept in its services.
     private static readonly ScopedStatic<PageSwiper?> Registered = new(null);
 
     public float percentThreshold = 0.2f;
@@ -97,15 +97,15 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     private RoutineHandle _slide;
     private bool _isSliding;
 
-    public static PageSwiper? Instance
-    {
-        get => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;
-        private set => Registered.Value = value;
-    }
+    /// <summary>The current world's palette: <see cref="Of"/> the flow's services.</summary>
+    public static PageSwiper? Instance => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;
+
+    /// <summary>The world's palette, or null while it has none.</summary>
+    public static PageSwiper? Of(WorldServices services) => services.Get(Registered) is { IsDestroyed: false } swiper ? swiper : null;
 
     private bool IsTutorialOn => tutorial is { IsOn: true };
 
-    private DataManager Preferences => new(PreferenceStore.Default);
+    private DataManager Preferences => DataManager.Of(Services);
 
     /// <summary>Back to page 1 at the start of a visit: the popup bag only plays its closing pop, its open state stays.</summary>
     public void GoToPage1()
@@ -123,7 +123,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         HideBag();
         ShowPageButtons(previous: false, next: true, done: false);
         isCanTouch = true;
-        if (Preferences.IsDoneItemTut == 0 && UserData.Instance is { maxPage: FirstPage })
+        if (Preferences.IsDoneItemTut == 0 && UserData.Of(Services) is { maxPage: FirstPage })
         {
             tutorial?.InitItemTut(FirstPage);
         }
@@ -181,7 +181,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;
@@ -207,7 +207,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
             return;
         }
 
-        AudioManager.Play(PaletteSounds.LeftRight, 1f, false);
+        AudioManager.Play(Services, PaletteSounds.LeftRight, 1f, false);
         BeginSlide();
         ClearHand();
         var target = _panelLocation;
@@ -316,7 +316,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     /// <summary>The Christmas decorations follow the theme while it is offered; otherwise they stay hidden.</summary>
     public void ShowSnowDecorBox()
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -338,7 +338,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => Services.Set(Registered, this);
 
     protected override void OnEnable()
     {
@@ -351,7 +351,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     {
         _panelLocation = Transform.LocalPosition;
         ShowPageButtons(previous: false, next: true, done: false);
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -377,9 +377,9 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     protected override void OnDestroy()
     {
-        if (Registered.Value == this)
+        if (Services.Get(Registered) == this)
         {
-            Instance = null;
+            Services.Set(Registered, null);
         }
     }
 

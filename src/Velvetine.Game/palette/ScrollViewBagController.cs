@@ -53,12 +53,12 @@ public sealed class ScrollViewBagController : Component
         }
     }
 
-    private static void HandOverSideways(PointerEventData eventData)
+    private void HandOverSideways(PointerEventData eventData)
     {
         var moved = eventData.Position - eventData.PressPosition;
         if (MathF.Abs(moved.X) > MathF.Abs(moved.Y))
         {
-            PageSwiper.Instance?.OnEndDrag(eventData);
+            PageSwiper.Of(Services)?.OnEndDrag(eventData);
         }
     }
 }

@@ -44,9 +44,9 @@ public sealed class ToolShortcuts : Component
         var input = World.Input;
         // Keys typed into a text field are text, not tool choices.
         if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null
-            || ISalonBootstrap.Current?.Salon is not { _isStart: true } salon
+            || ISalonBootstrap.Of(Services)?.Salon is not { _isStart: true } salon
             || salon._typeChoice == ITEM_TYPE.pickup_item
-            || PageSwiper.Instance is not { } palette)
+            || PageSwiper.Of(Services) is not { } palette)
         {
             return;
         }

@@ -55,12 +55,12 @@ public sealed class AccInGameController : Component
     {
         accType = type;
         accID = id;
-        var salon = ISalonBootstrap.Current!.Salon!;
+        var salon = ISalonBootstrap.Of(Services)!.Salon!;
         salon.accTypeChoice = type;
         salon.accIdChoice = id;
 
         var renderer = spriteRenderer!;
-        var sprite = GameReference.instance!.accList[(int)type].accSprList[id];
+        var sprite = GameReference.Of(Services)!.accList[(int)type].accSprList[id];
         renderer.Sprite = sprite;
         renderer.Transform.LocalPosition = Vector3.Zero;
         if (TagOf(type) is { } tag)
@@ -89,10 +89,10 @@ public sealed class AccInGameController : Component
 
     protected override void OnFrame()
     {
-        var salon = ISalonBootstrap.Current?.Salon;
+        var salon = ISalonBootstrap.Of(Services)?.Salon;
         var input = World.Input;
         if (salon is not { _isStart: true, isHit: false }
-            || ISalonBootstrap.Current is not { CanTouchPalette: true }
+            || ISalonBootstrap.Of(Services) is not { CanTouchPalette: true }
             || !input.PrimaryDown
             || World.Ui.IsPointerOverUi
             || salon._typeChoice is not (ITEM_TYPE.NULL or ITEM_TYPE.pickup_item))
@@ -101,7 +101,7 @@ public sealed class AccInGameController : Component
         }
 
         var pointer = input.PointerPosition;
-        var point = ISalonBootstrap.Current!.MainCamera!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
+        var point = ISalonBootstrap.Of(Services)!.MainCamera!.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         var hit = World.Physics.Raycast(new Vector2(point.X, point.Y), Vector2.Zero, PickUpRayLength, AccessoriesMask);
         if (!hit || hit.Trigger!.SceneObject.Tag != SceneObject.Tag)
         {
@@ -109,7 +109,7 @@ public sealed class AccInGameController : Component
         }
 
         salon.isHit = true;
-        AudioManager.Play(World.Random.Range(0, 2) == 0 ? SoundNames.Acc1 : SoundNames.Acc2, 1f, false);
+        AudioManager.Play(Services, World.Random.Range(0, 2) == 0 ? SoundNames.Acc1 : SoundNames.Acc2, 1f, false);
         salon._typeChoice = ITEM_TYPE.pickup_item;
         salon.accTypeChoice = accType;
         salon.accIdChoice = accID;

@@ -25,13 +25,13 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        var ui = ISalonBootstrap.Current?.GameplayScreen;
+        var ui = ISalonBootstrap.Of(Services)?.GameplayScreen;
         if (ui is { IsBlocked: true })
         {
             return;
         }
 
-        var salon = ISalonBootstrap.Current!.Salon!;
+        var salon = ISalonBootstrap.Of(Services)!.Salon!;
         var pointerObject = salon._mouseObject!;
         if (pointerObject.Children.Count > 0)
         {
@@ -49,7 +49,7 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
         SceneObject.SetActive(false);
         if (DragEvent(accType, accID) is { } name)
         {
-            SDKManager.AddTrackingEvent(name);
+            SDKManager.AddTrackingEvent(World, name);
         }
     }
 

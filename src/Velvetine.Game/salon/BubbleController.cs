@@ -88,7 +88,7 @@ public sealed class BubbleController : Component, IPoolable
 
     protected override void OnFrame()
     {
-        if (World.Input.PrimaryHeld && SalonVisit.Controller is { } game)
+        if (World.Input.PrimaryHeld && SalonVisit.Controller(Services) is { } game)
         {
             ReactTo(game._typeChoice, game.mousePos);
         }

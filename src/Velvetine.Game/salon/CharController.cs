@@ -34,7 +34,7 @@ public sealed class CharController : Component, IPoolable
 
     private bool _isSetUp;
 
-    private static GameController Salon => ISalonBootstrap.Current!.Salon!;
+    private GameController Salon => ISalonBootstrap.Of(Services)!.Salon!;
 
     public SceneObject? GetSlotAccessory(ACCESSORIES_TYPE accType) => accType switch
     {

@@ -18,7 +18,7 @@ public sealed class EyesBallController : Component
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (SalonVisit.Running is { } game && game.charIDChoice != FaceController.SelfieId)
+        if (SalonVisit.Running(Services) is { } game && game.charIDChoice != FaceController.SelfieId)
         {
             if (World.Ui.IsPointerOverUi)
             {

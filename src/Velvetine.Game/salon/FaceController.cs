@@ -111,7 +111,7 @@ public sealed class FaceController : Component
     /// <summary>Sets the face up for the visit's character and starts its idle winking (none for the selfie character).</summary>
     public void Init()
     {
-        var game = SalonVisit.Controller!;
+        var game = SalonVisit.Controller(Services)!;
         var id = game.charIDChoice;
         var renderer = face!;
         var isSelfie = id == SelfieId;
@@ -171,7 +171,7 @@ public sealed class FaceController : Component
         actionType = action;
         OffCoroutine();
         ShowFace(type, skinColor);
-        var charId = SalonVisit.Controller?.charIDChoice ?? skinColor;
+        var charId = SalonVisit.Controller(Services)?.charIDChoice ?? skinColor;
         switch (action)
         {
             case ACTION_TYPE.hold:
@@ -179,7 +179,7 @@ public sealed class FaceController : Component
                 var coin = World.Random.Range(0, 2);
                 if (VoiceOf(expression, coin, charId) is { } voice)
                 {
-                    AudioManager.Play(voice, 1f, false);
+                    AudioManager.Play(Services, voice, 1f, false);
                 }
 
                 myCoroutine = StartRoutine(ChangeFace((FACE_TYPE)expression, charId, ACTION_TYPE.hold, ChangeSeconds));
@@ -204,7 +204,7 @@ public sealed class FaceController : Component
         ShowFace(FACE_TYPE.normal, skinColor);
         actionType = ACTION_TYPE.normal;
         OffCoroutine();
-        myCoroutine = StartRoutine(NormalWink(SalonVisit.Controller?.charIDChoice ?? skinColor));
+        myCoroutine = StartRoutine(NormalWink(SalonVisit.Controller(Services)?.charIDChoice ?? skinColor));
     }
 
     /// <summary>The idle loop: 3 s open, then a wink that the back-to-normal routine ends 0.2 s later, while a visit runs.</summary>
@@ -218,7 +218,7 @@ public sealed class FaceController : Component
         yield return Wait.Seconds(ChangeSeconds);
         ShowFace(FACE_TYPE.wink1, skinColor);
         OffCoroutine();
-        if (SalonVisit.Running is not null)
+        if (SalonVisit.Running(Services) is not null)
         {
             myCoroutine = StartRoutine(OffFace(skinColor));
         }
@@ -247,7 +247,7 @@ public sealed class FaceController : Component
 
     protected override void OnTriggerStay(BoxTrigger other)
     {
-        if (SalonVisit.Running is { } game)
+        if (SalonVisit.Running(Services) is { } game)
         {
             game.ShampooStep();
         }
@@ -257,7 +257,7 @@ public sealed class FaceController : Component
 
     private void ShowFace(FACE_TYPE type, int skinColor)
     {
-        var sprites = GameReference.instance!.faceList[(int)type].faceSprList;
+        var sprites = GameReference.Of(Services)!.faceList[(int)type].faceSprList;
         if ((uint)skinColor < (uint)sprites.Count)
         {
             face!.Sprite = sprites[skinColor];

@@ -85,9 +85,9 @@ public sealed partial class GameController : Component
         set => _isStart = value;
     }
 
-    private static ITutorialSteps? Tutorial => ISalonBootstrap.Current?.Tutorial;
+    private ITutorialSteps? Tutorial => ISalonBootstrap.Of(Services)?.Tutorial;
 
-    private static IToolScreen? GamePlayUI => ISalonBootstrap.Current?.GameplayScreen;
+    private IToolScreen? GamePlayUI => ISalonBootstrap.Of(Services)?.GameplayScreen;
 
     private FaceController? Face => character?.head?.face;
 
@@ -98,9 +98,9 @@ public sealed partial class GameController : Component
     {
         photoRoom?.SceneObject.SetActive(false);
         charIDChoice = id;
-        SDKManager.AddTrackingEvent(EventNames.StartLevel(id));
+        SDKManager.AddTrackingEvent(World, EventNames.StartLevel(id));
 
-        var template = GameReference.instance!.characterList[id == SelfieCharacterId ? 0 : id];
+        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? 0 : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);
         character = characterNode.GetComponent<CharController>();
 
@@ -149,7 +149,7 @@ public sealed partial class GameController : Component
     /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
     public void ChangeBG()
     {
-        var profile = ISalonBootstrap.Current?.Profile;
+        var profile = ISalonBootstrap.Of(Services)?.Profile;
         var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
         SetSprite(BG, bgList, theme);
         SetSprite(BGBlur, bgBlurList, theme);
@@ -212,7 +212,7 @@ public sealed partial class GameController : Component
 
     private void UpdatePointer()
     {
-        var camera = ISalonBootstrap.Current!.MainCamera!;
+        var camera = ISalonBootstrap.Of(Services)!.MainCamera!;
         var pointer = World.Input.PointerPosition;
         mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         _mouseObject!.SetActive(true);
@@ -283,7 +283,7 @@ public sealed partial class GameController : Component
             default:
                 if (SoundNames.OfTool(_typeChoice) is { } sound)
                 {
-                    AudioManager.Play(sound, 1f, true);
+                    AudioManager.Play(Services, sound, 1f, true);
                 }
 
                 PlayFace(RandomFace(), ACTION_TYPE.hold);
@@ -293,7 +293,7 @@ public sealed partial class GameController : Component
 
     private void StartToolWithClosedEyes(string sound)
     {
-        AudioManager.Play(sound, 1f, true);
+        AudioManager.Play(Services, sound, 1f, true);
         PlayFace(FACE_TYPE.wink1, ACTION_TYPE.closeEyes);
     }
 
@@ -357,7 +357,7 @@ public sealed partial class GameController : Component
                 PlaySpray(effects.steamParticleHandle, ColorRgba.White);
                 break;
             case >= ITEM_TYPE.color_0 and <= ITEM_TYPE.color_11:
-                PlaySpray(effects.growthParticleHandle, GameReference.instance!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
+                PlaySpray(effects.growthParticleHandle, GameReference.Of(Services)!.sprayColorList[_typeChoice - ITEM_TYPE.color_0]);
                 break;
         }
     }
@@ -386,24 +386,24 @@ public sealed partial class GameController : Component
                 FinishTool(SoundNames.Shampoo, ItemUsedIndex.Shampoo, FACE_TYPE.smile);
                 break;
             case ITEM_TYPE.water:
-                AudioManager.Stop(SoundNames.Shower);
+                AudioManager.Stop(Services, SoundNames.Shower);
                 StopWater();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Water);
                 break;
             case ITEM_TYPE.towel:
-                AudioManager.Stop(SoundNames.Towel);
+                AudioManager.Stop(Services, SoundNames.Towel);
                 MarkFirstUse(ItemUsedIndex.Towel);
                 ClearTowelMarks();
                 break;
             case ITEM_TYPE.dryer:
-                AudioManager.Stop(SoundNames.HairDryer);
+                AudioManager.Stop(Services, SoundNames.HairDryer);
                 StopDryer();
                 EndFace(FACE_TYPE.smile);
                 MarkFirstUse(ItemUsedIndex.Dryer);
                 break;
             case ITEM_TYPE.scissors:
-                AudioManager.Stop(SoundNames.Scissors);
+                AudioManager.Stop(Services, SoundNames.Scissors);
                 _effectleHolder?.cutTrail?.SceneObject.SetActive(false);
                 MarkFirstUse(ItemUsedIndex.Scissors);
                 break;
@@ -422,7 +422,7 @@ public sealed partial class GameController : Component
     {
         if (sound is not null)
         {
-            AudioManager.Stop(sound);
+            AudioManager.Stop(Services, sound);
         }
 
         if (face is { } type)

@@ -144,7 +144,7 @@ public sealed class HairController : Component, IPoolable
 
     public void ItemComb()
     {
-        var game = SalonVisit.Controller!;
+        var game = SalonVisit.Controller(Services)!;
         var pointer = game.mousePos;
         var distance = PlaneDistanceTo(pointer);
         _distance = distance;
@@ -165,7 +165,7 @@ public sealed class HairController : Component, IPoolable
 
     public void ItemScissorsAction()
     {
-        SalonVisit.Controller!.ShowHairDrop(_hairColor, true);
+        SalonVisit.Controller(Services)!.ShowHairDrop(_hairColor, true);
         if (_hairLength > Define.minLength)
         {
             _hairLength = _hairLengthTemp = _hairLength - Define.cutstep;
@@ -183,7 +183,7 @@ public sealed class HairController : Component, IPoolable
     }
 
     /// <summary>The shampoo on this strand: a bubble, as the cool-down allows.</summary>
-    public void ItemShampoo() => SalonVisit.Controller?.ShampooStep();
+    public void ItemShampoo() => SalonVisit.Controller(Services)?.ShampooStep();
 
     /// <summary>Shows the strand at <paramref name="length"/> without changing its real length.</summary>
     public void ShowLength(float length)
@@ -231,7 +231,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerBegin(BoxTrigger other)
     {
-        if (!IsPointer(other) || SalonVisit.Running is not { } game)
+        if (!IsPointer(other) || SalonVisit.Running(Services) is not { } game)
         {
             return;
         }
@@ -266,7 +266,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerStay(BoxTrigger other)
     {
-        if (!IsPointer(other) || SalonVisit.Running is not { } game)
+        if (!IsPointer(other) || SalonVisit.Running(Services) is not { } game)
         {
             return;
         }
@@ -297,7 +297,7 @@ public sealed class HairController : Component, IPoolable
 
     protected override void OnTriggerEnd(BoxTrigger other)
     {
-        if (SalonVisit.Running is not { } game)
+        if (SalonVisit.Running(Services) is not { } game)
         {
             return;
         }
@@ -315,8 +315,8 @@ public sealed class HairController : Component, IPoolable
 
     private static bool IsPointer(BoxTrigger other) => other.SceneObject.Tag == SalonTags.Player;
 
-    private static Sprite StyleSprite(int hairColor, int hairIndex) =>
-        GameReference.instance!.hairList[hairColor].hairColor[hairIndex];
+    private Sprite StyleSprite(int hairColor, int hairIndex) =>
+        GameReference.Of(Services)!.hairList[hairColor].hairColor[hairIndex];
 
     private float AngleFromPointer(Vector3 pointer)
     {

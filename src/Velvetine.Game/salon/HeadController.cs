@@ -39,7 +39,7 @@ public sealed class HeadController : Component
 
     protected override void OnFrame()
     {
-        if (SalonVisit.Running is not { } game)
+        if (SalonVisit.Running(Services) is not { } game)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Data;
 
@@ -12,6 +13,9 @@ public interface ISalonBootstrap
 {
     /// <summary>The bootstrap, or null while none is registered or it was destroyed.</summary>
     static ISalonBootstrap? Current => Bootstrap.Current;
+
+    /// <summary>The world's bootstrap, or null while none is registered there, it was destroyed or it is not this kind.</summary>
+    static ISalonBootstrap? Of(WorldServices services) => Bootstrap.Of(services);
 
     bool IsDestroyed { get; }
 

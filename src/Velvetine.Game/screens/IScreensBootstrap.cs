@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Screens;
@@ -7,6 +8,9 @@ public interface IScreensBootstrap : ISalonBootstrap
 {
     /// <summary>The bootstrap, or null while none is registered, it was destroyed or it is not the screens' kind.</summary>
     static new IScreensBootstrap? Current => Bootstrap.Current as IScreensBootstrap;
+
+    /// <summary>The world's bootstrap, or null while none is registered there, it was destroyed or it is not this kind.</summary>
+    static new IScreensBootstrap? Of(WorldServices services) => Bootstrap.Of(services) as IScreensBootstrap;
 
     /// <summary>The gameplay screen, which runs what the warning popup confirms.</summary>
     IWarningAnswers? WarningAnswers { get; }

@@ -76,7 +76,7 @@ public class Popup : Component
 
     public virtual void OnClickClose()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         OnHide();
     }
 

@@ -42,7 +42,7 @@ public sealed class PopupRating : Popup
     /// <summary>Chooses <paramref name="indexStar"/> stars (1 to 5): that many show, counted from the first.</summary>
     public void OnClickChooseStar(int indexStar)
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         _numStarChoose = indexStar;
         for (var i = 0; i < lstStar.Count; i++)
         {
@@ -57,7 +57,7 @@ public sealed class PopupRating : Popup
 
     public void OnClickRate()
     {
-        ScreenSounds.Button();
+        ScreenSounds.Button(Services);
         if (_isThanking)
         {
             return;
@@ -69,7 +69,7 @@ public sealed class PopupRating : Popup
             return;
         }
 
-        if (!StorePage.Open())
+        if (!StorePage.Open(Services))
         {
             Say(NotOpenedHeadline, NotOpenedPrompt);
             return;
@@ -107,7 +107,7 @@ public sealed class PopupRating : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     private IEnumerator CloseAfterThanks()

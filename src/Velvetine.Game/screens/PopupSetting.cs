@@ -34,14 +34,14 @@ public sealed class PopupSetting : Popup
     public Button? btnPrivacy;
     public List<SceneObject> gameObjectXmasList = [];
 
-    public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Instance?.onMusic ?? false);
+    public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Of(Services)?.onMusic ?? false);
 
-    public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Instance?.onSound ?? false);
+    public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Of(Services)?.onSound ?? false);
 
     public void OnClickMusic()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
@@ -49,63 +49,63 @@ public sealed class PopupSetting : Popup
         profile.onMusic = !profile.onMusic;
         profile.saveData();
         ShowMusic();
-        ScreenSounds.Music(profile.onMusic);
+        ScreenSounds.Music(Services, profile.onMusic);
         if (!profile.onMusic)
         {
-            SDKManager.AddTrackingEvent(EventNames.BgmOff);
+            SDKManager.AddTrackingEvent(World, EventNames.BgmOff);
         }
     }
 
     public void OnClickSound()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         profile.onSound = !profile.onSound;
-        ScreenSounds.Effects(profile.onSound);
+        ScreenSounds.Effects(Services, profile.onSound);
         profile.saveData();
         ShowSound();
         if (!profile.onSound)
         {
-            SDKManager.AddTrackingEvent(EventNames.SfxOff);
+            SDKManager.AddTrackingEvent(World, EventNames.SfxOff);
         }
     }
 
     public void OnClickRating()
     {
-        ScreenSounds.Button();
-        IScreensBootstrap.Current?.ShowPopupRating();
+        ScreenSounds.Button(Services);
+        IScreensBootstrap.Of(Services)?.ShowPopupRating();
     }
 
     /// <summary>Asks the advert consent question again; the new answer is stored and the adverts follow it.</summary>
     public void OnClickPrivacy()
     {
-        ScreenSounds.Button();
-        UMPManager.Instance?.ShowPrivacyOptionsForm();
+        ScreenSounds.Button(Services);
+        UMPManager.Of(Services)?.ShowPrivacyOptionsForm();
     }
 
     /// <summary>Theme 1 becomes 0 and the decor hides; theme 0 becomes 1 and it shows; any other theme stays. The choice is saved.</summary>
     public void OnClickSwapTheme()
     {
-        ScreenSounds.Button();
-        if (UserData.Instance is not { } profile)
+        ScreenSounds.Button(Services);
+        if (UserData.Of(Services) is not { } profile)
         {
             return;
         }
 
         if (profile.themeId == XmasDecor.ThemeOn)
         {
-            XmasDecor.SetTheme(XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOff, false, XmasDecor.Tag, gameObjectXmasList);
         }
         else if (profile.themeId == XmasDecor.ThemeOff)
         {
-            XmasDecor.SetTheme(XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
+            XmasDecor.SetTheme(Services, XmasDecor.ThemeOn, true, XmasDecor.Tag, gameObjectXmasList);
         }
 
-        if (IScreensBootstrap.Current is { } game)
+        if (IScreensBootstrap.Of(Services) is { } game)
         {
             game.ShowSnow();
             game.ChangeBG();
@@ -118,7 +118,7 @@ public sealed class PopupSetting : Popup
     protected override void OnCreate()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        var offered = UserData.Instance?.isShowThemeXmas ?? false;
+        var offered = UserData.Of(Services)?.isShowThemeXmas ?? false;
         var height = offered ? SwitchHeightWithTheme : 0f;
         PlaceAtHeight(btnMusic, height);
         PlaceAtHeight(btnSound, height);
@@ -135,7 +135,7 @@ public sealed class PopupSetting : Popup
             gameObjectXmasList = XmasDecor.FindActive(World);
         }
 
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     private static void ShowSwitch(Image? icon, List<Sprite> frames, bool isOn)

@@ -61,14 +61,14 @@ public sealed class PopupWarning : Popup
             _checkBoxList[box].SetActive(true);
         }
 
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>Runs the confirmed action on the gameplay screen, then closes.</summary>
     public void OnClickConfirm()
     {
-        ScreenSounds.Button();
-        if (IScreensBootstrap.Current?.WarningAnswers is { } gameplay)
+        ScreenSounds.Button(Services);
+        if (IScreensBootstrap.Of(Services)?.WarningAnswers is { } gameplay)
         {
             switch (warningType)
             {
@@ -90,13 +90,13 @@ public sealed class PopupWarning : Popup
     protected override void OnCreate()
     {
         gameObjectXmasList = XmasDecor.FindActive(World);
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
         Wire(_checkBox1, (profile, ask) => profile.isShowBackWarning = ask);
         Wire(_checkBox2, (profile, ask) => profile.isShowCameraWarning = ask);
         Wire(_checkBox3, (profile, ask) => profile.isShowReplayWarning = ask);
     }
 
-    private static void Wire(Toggle? box, Action<UserData, bool> setAsk)
+    private void Wire(Toggle? box, Action<UserData, bool> setAsk)
     {
         if (box is null)
         {
@@ -105,7 +105,7 @@ public sealed class PopupWarning : Popup
 
         box.OnValueChanged += isOn =>
         {
-            if (UserData.Instance is { } profile)
+            if (UserData.Of(Services) is { } profile)
             {
                 setAsk(profile, !isOn);
                 profile.saveData();

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Data;
 using Velvetine.Game.Services;
 
@@ -9,18 +10,19 @@ public static class RatingOffer
     /// <summary>Seconds after going home at which the rating popup is offered.</summary>
     public const float DelaySeconds = 1f;
 
-    public static void OfferOnce()
+    /// <summary>Offers the popup in the world of <paramref name="services"/>, reading its remote values and flags.</summary>
+    public static void OfferOnce(WorldServices services)
     {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_RATING_POPUP)
-            || flags.TotalLevelPassed < Zelt_Data.GetIntData(Zelt_Config.FIREBASE_RATING_LOCATION)
+        var flags = DataManager.Of(services);
+        if (!Zelt_Data.GetBoolData(services, Zelt_Config.FIREBASE_RATING_POPUP)
+            || flags.TotalLevelPassed < Zelt_Data.GetIntData(services, Zelt_Config.FIREBASE_RATING_LOCATION)
             || flags.IsDoneShowRating != 0)
         {
             return;
         }
 
         flags.IsDoneShowRating = 1;
-        if (IScreensBootstrap.Current is { } game)
+        if (IScreensBootstrap.Of(services) is { } game)
         {
             game.StartDelay(DelaySeconds, game.ShowPopupRating);
         }

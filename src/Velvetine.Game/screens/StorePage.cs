@@ -8,7 +8,7 @@ namespace Velvetine.Game.Screens;
 /// game opens its own web page, <see cref="WebPage"/>, through the desktop's handler. The page is the host's setting
 /// (an absolute http or https address) and <see cref="DefaultWebPage"/> without one; no other outside text reaches
 /// the handler. The host sets <see cref="Opener"/>; without one, or when it cannot start a handler, the page stays
-/// closed and the attempt is logged. Both follow <see cref="RunScope"/>.
+/// closed and the attempt is logged. Both are kept in the world's services; the properties are the current world's.
 /// </summary>
 public static class StorePage
 {
@@ -33,18 +33,19 @@ public static class StorePage
     public static bool IsWebAddress(string? value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp);
 
-    /// <summary>Opens the game's web page; false, logged, when nothing could open it.</summary>
-    public static bool Open()
+    /// <summary>Opens the game's web page of the world of <paramref name="services"/> with its opener; false, logged, when nothing could open it.</summary>
+    public static bool Open(WorldServices services)
     {
-        if (Opener is not { } opener)
+        var page = services.Get(WebPageSlot);
+        if (services.Get(OpenerSlot) is not { } opener)
         {
-            Log.Warning($"Nothing opens links here, so the game's page {WebPage} stays closed.");
+            Log.Warning($"Nothing opens links here, so the game's page {page} stays closed.");
             return false;
         }
 
-        if (!opener.TryOpen(WebPage))
+        if (!opener.TryOpen(page))
         {
-            Log.Warning($"No program answered the game's page {WebPage}.");
+            Log.Warning($"No program answered the game's page {page}.");
             return false;
         }
 

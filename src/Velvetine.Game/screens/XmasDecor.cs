@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 
@@ -10,10 +11,10 @@ public static class XmasDecor
     public const int ThemeOff = 0;
     public const int ThemeOn = 1;
 
-    /// <summary>Sets the profile's theme to <paramref name="id"/> and shows the objects exactly when <paramref name="isOn"/>; the tag is not used.</summary>
-    public static void SetTheme(int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
+    /// <summary>Sets the world's profile's theme to <paramref name="id"/> and shows the objects exactly when <paramref name="isOn"/>; the tag is not used.</summary>
+    public static void SetTheme(WorldServices services, int id, bool isOn, string themeTag, IEnumerable<SceneObject> listObject)
     {
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(services) is { } profile)
         {
             profile.themeId = id;
         }
@@ -31,24 +32,24 @@ public static class XmasDecor
     /// The theme-decor rule every screen and popup applies to its own decor: not offered, the decor hides and the theme
     /// becomes 0; offered, theme 1 shows it and theme 0 hides it; any other theme changes nothing.
     /// </summary>
-    public static void ApplyThemeRule(IEnumerable<SceneObject> listObject)
+    public static void ApplyThemeRule(WorldServices services, IEnumerable<SceneObject> listObject)
     {
-        if (UserData.Instance is not { } profile)
+        if (UserData.Of(services) is not { } profile)
         {
             return;
         }
 
         if (!profile.isShowThemeXmas)
         {
-            SetTheme(ThemeOff, false, Tag, listObject);
+            SetTheme(services, ThemeOff, false, Tag, listObject);
         }
         else if (profile.themeId == ThemeOn)
         {
-            SetTheme(ThemeOn, true, Tag, listObject);
+            SetTheme(services, ThemeOn, true, Tag, listObject);
         }
         else if (profile.themeId == ThemeOff)
         {
-            SetTheme(ThemeOff, false, Tag, listObject);
+            SetTheme(services, ThemeOff, false, Tag, listObject);
         }
     }
 

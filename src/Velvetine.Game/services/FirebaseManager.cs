@@ -79,18 +79,28 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     }
 
     /// <summary>Analytics accepts events; before that they are queued.</summary>
-    public static bool IsReady
-    {
-        get => Ready.Value;
-        private set => Ready.Value = value;
-    }
+    public static bool IsReady => Ready.Value;
 
     /// <summary>The remote values have been applied, or the attempt to fetch them is over.</summary>
-    public static bool IsDoneRemote
-    {
-        get => DoneRemote.Value;
-        private set => DoneRemote.Value = value;
-    }
+    public static bool IsDoneRemote => DoneRemote.Value;
+
+    /// <summary>The world's <see cref="IsReady"/>.</summary>
+    public static bool IsReadyOf(WorldServices services) => services.Get(Ready);
+
+    /// <summary>The world's <see cref="IsDoneRemote"/>.</summary>
+    public static bool IsDoneRemoteOf(WorldServices services) => services.Get(DoneRemote);
+
+    /// <summary>Adds <paramref name="handler"/> to the world's <see cref="onFirebaseInitSuccess"/>.</summary>
+    public static void AddInitSuccess(WorldServices services, Action handler) => services.Set(InitSuccess, services.Get(InitSuccess) + handler);
+
+    /// <summary>Takes <paramref name="handler"/> from the world's <see cref="onFirebaseInitSuccess"/>.</summary>
+    public static void RemoveInitSuccess(WorldServices services, Action handler) => services.Set(InitSuccess, services.Get(InitSuccess) - handler);
+
+    /// <summary>Adds <paramref name="handler"/> to the world's <see cref="onDecorRefresh"/>.</summary>
+    public static void AddDecorRefresh(WorldServices services, Action handler) => services.Set(DecorRefresh, services.Get(DecorRefresh) + handler);
+
+    /// <summary>Takes <paramref name="handler"/> from the world's <see cref="onDecorRefresh"/>.</summary>
+    public static void RemoveDecorRefresh(WorldServices services, Action handler) => services.Set(DecorRefresh, services.Get(DecorRefresh) - handler);
 
     /// <summary>The names of the latest events sent, oldest first, at most <see cref="SentEventCount"/>.</summary>
     public IReadOnlyList<string> SentEvents => _sentEvents;
@@ -101,7 +111,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>Sends the event when analytics is ready, otherwise queues it.</summary>
     public void LogEvent(string log)
     {
-        if (IsReady)
+        if (IsReadyOf(Services))
         {
             Send(log, []);
         }
@@ -114,7 +124,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     /// <summary>Sends an event with parameters (such as "ad_impression") when analytics is ready, otherwise queues it with the others.</summary>
     public void LogEvent(string name, IReadOnlyList<EventParameter> parameters)
     {
-        if (IsReady)
+        if (IsReadyOf(Services))
         {
             Send(name, parameters);
         }
@@ -147,19 +157,19 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
             return;
         }
 
-        app = new JsonLinesEventLog(AnalyticsFileName, World.Clock);
+        app = new JsonLinesEventLog(AnalyticsFileName, Services);
         InitFirebase();
         LogSession();
-        InitSuccess.Value?.Invoke();
+        Services.Get(InitSuccess)?.Invoke();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        IsReady = false;
+        Services.Set(Ready, false);
         isGetAllConfig = false;
         InitRemoteConfigData();
-        _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Current, World.Clock);
+        _remoteConfig = new LocalRemoteConfig(_mainLoop, ServiceSettings.Of(Services), Services);
     }
 
     protected override void OnFirstActive() => StartRoutine(CheckDependencies());
@@ -169,7 +179,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     private IEnumerator CheckDependencies()
     {
         yield return Wait.NextFrame;
-        var status = JsonLinesEventLog.CanUseDataFolder() ? AnalyticsDependencyStatus.Available : AnalyticsDependencyStatus.UnavailableDataFolder;
+        var status = JsonLinesEventLog.CanUseDataFolder(Services) ? AnalyticsDependencyStatus.Available : AnalyticsDependencyStatus.UnavailableDataFolder;
         OnDependenciesResolved(status);
     }
 
@@ -181,14 +191,14 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
 
     private void InitFirebase()
     {
-        IsReady = true;
+        Services.Set(Ready, true);
         var queued = _listTempEventFirebase.ToArray();
         _listTempEventFirebase.Clear();
         foreach (var pending in queued)
         {
             if (pending.Parameters is null)
             {
-                SDKManager.AddTrackingEvent(pending.Name);
+                SDKManager.AddTrackingEvent(World, pending.Name);
             }
             else
             {
@@ -240,7 +250,7 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
         finally
         {
-            IsDoneRemote = true;
+            Services.Set(DoneRemote, true);
         }
     }
 
@@ -270,20 +280,20 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     {
         var key = entry.VariableName;
         var value = _remoteConfig!.GetValue(key);
-        var store = PreferenceStore.Default;
+        var store = PreferenceStore.Of(Services);
         switch (entry.Type)
         {
             case DATA_TYPE.NUMBER when value.TryGetNumber(out var number) && Math.Truncate(number) is >= int.MinValue and <= int.MaxValue:
                 store.SetInt(key, (int)Math.Truncate(number));
-                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Number", key, Zelt_Data.GetIntData(key)));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Number", key, Zelt_Data.GetIntData(Services, key)));
                 break;
             case DATA_TYPE.BOOLEAN when value.TryGetBoolean(out var flag):
                 store.SetInt(key, Zelt_Utils.BoolToInt(flag));
-                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(key)));
+                Zelt_Utils.Log(string.Format(CultureInfo.InvariantCulture, "Remote Config fetch success! variable: {0}, value: {1}, type Boolean", key, Zelt_Data.GetBoolData(Services, key)));
                 break;
             case DATA_TYPE.STRING when value.StringValue is { } text:
                 store.SetString(key, text);
-                Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(key) + ", type String");
+                Zelt_Utils.Log("Remote Config fetch success! variable: " + key + ", value: " + Zelt_Data.GetStringData(Services, key) + ", type String");
                 break;
             default:
                 Zelt_Utils.Log($"Remote value of {key} is not a {entry.Type}; the stored value stays", Zelt_LogType.Warning);
@@ -292,20 +302,20 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
     }
 
     /// <summary>The first time an install is offered the Christmas decor, it starts switched on; then the screens look again.</summary>
-    private static void ApplyXmasDecor()
+    private void ApplyXmasDecor()
     {
-        var flags = new DataManager(PreferenceStore.Default);
-        if (Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
+        var flags = DataManager.Of(Services);
+        if (Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS) && flags.IsNewUserXMas)
         {
             flags.IsNewUserXMas = false;
-            if (UserData.Instance is { } profile)
+            if (UserData.Of(Services) is { } profile)
             {
                 profile.themeId = XmasThemeId;
                 profile.saveData();
             }
         }
 
-        foreach (var refresh in DecorRefresh.Value?.GetInvocationList() ?? [])
+        foreach (var refresh in Services.Get(DecorRefresh)?.GetInvocationList() ?? [])
         {
             try
             {
@@ -326,10 +336,10 @@ public sealed class FirebaseManager : Zelt_Singleton<FirebaseManager>
         }
     }
 
-    private static IEnumerator SessionMilestone(int minutes)
+    private IEnumerator SessionMilestone(int minutes)
     {
         yield return Wait.Seconds(minutes * SecondsPerMinute);
-        SDKManager.AddTrackingEvent(EventNames.Session(minutes));
+        SDKManager.AddTrackingEvent(World, EventNames.Session(minutes));
     }
 
     private void Queue(PendingEvent pending)

@@ -7,13 +7,13 @@ namespace Velvetine.Game.Services;
 
 /// <summary>
 /// A local event back end: one JSON object a line, <c>{"time": local ISO 8601, "name": …, "parameters": {…}}</c>,
-/// appended to a file in the persistent data folder (looked up on every write, so it follows the folder in use). The file
+/// appended to a file in the world's data folder (looked up on every write, so it follows the folder in use). The file
 /// is a <see cref="LineFile"/>, rotated as the log is (at about 1 MB it becomes <c>name.1</c>), and each line goes out in
 /// one append and is flushed; a line torn by a full disk or a kill is cut when the file is next opened, so every line a
 /// reader finds is whole. A failed write is logged as a warning, once until writing works again, and the caller never
 /// hears of it.
 /// </summary>
-public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
+public sealed class JsonLinesEventLog(string fileName, WorldServices services)
 {
     public const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fff";
 
@@ -21,14 +21,14 @@ public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
 
     private bool _isFailing;
 
-    public string FilePath => Path.Combine(AppFolders.PersistentDataPath, fileName);
+    public string FilePath => Path.Combine(services.DataFolder, fileName);
 
     /// <summary>True when the data folder exists or can be made, which is all a local back end needs.</summary>
-    public static bool CanUseDataFolder()
+    public static bool CanUseDataFolder(WorldServices services)
     {
         try
         {
-            Directory.CreateDirectory(AppFolders.PersistentDataPath);
+            Directory.CreateDirectory(services.DataFolder);
             return true;
         }
         catch (Exception e) when (IsWriteFailure(e))
@@ -78,7 +78,7 @@ public sealed class JsonLinesEventLog(string fileName, ILocalClock clock)
         using (var writer = new Utf8JsonWriter(buffer, LineOptions))
         {
             writer.WriteStartObject();
-            writer.WriteString("time", clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
+            writer.WriteString("time", services.Clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture));
             writer.WriteString("name", name);
             writer.WriteStartObject("parameters");
             foreach (var parameter in parameters)

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
 
@@ -16,19 +17,22 @@ public sealed class LocalConsent(World world, MainLoopQueue mainLoop, IServiceSc
 
     private ConsentDialog? _dialog;
 
-    /// <summary>The stored answer: true when adverts may be personalised, false when not, none before the player has answered.</summary>
-    public static bool? StoredAnswer => PreferenceStore.Default.GetInt(AnswerKey, -1) switch
+    /// <summary>The current world's stored answer (see <see cref="StoredAnswerOf"/>).</summary>
+    public static bool? StoredAnswer => StoredAnswerOf(WorldServices.OfFlow());
+
+    public bool IsFormRequired => StoredAnswerOf(world.Services) is null;
+
+    public bool IsFormShowing => _dialog;
+
+    public bool CanRequestAds() => StoredAnswerOf(world.Services) is not null;
+
+    /// <summary>The world's stored answer: true when adverts may be personalised, false when not, none before the player has answered.</summary>
+    public static bool? StoredAnswerOf(WorldServices services) => PreferenceStore.Of(services).GetInt(AnswerKey, -1) switch
     {
         1 => true,
         0 => false,
         _ => null,
     };
-
-    public bool IsFormRequired => StoredAnswer is null;
-
-    public bool IsFormShowing => _dialog;
-
-    public bool CanRequestAds() => StoredAnswer is not null;
 
     /// <summary>Brings the consent information up to date; <paramref name="onUpdated"/> hears of it on the main loop.</summary>
     public void Update(ConsentRequestParameters request, Action<ConsentError?> onUpdated)
@@ -62,9 +66,9 @@ public sealed class LocalConsent(World world, MainLoopQueue mainLoop, IServiceSc
             return;
         }
 
-        _dialog = screens.ShowConsentDialog(world, StoredAnswer, personalised =>
+        _dialog = screens.ShowConsentDialog(world, StoredAnswerOf(world.Services), personalised =>
         {
-            PreferenceStore.Default.SetInt(AnswerKey, Zelt_Utils.BoolToInt(personalised));
+            PreferenceStore.Of(world.Services).SetInt(AnswerKey, Zelt_Utils.BoolToInt(personalised));
             Zelt_Utils.Log("Consent answered: adverts " + (personalised ? "may" : "may not") + " be personalised");
             _dialog = null;
             mainLoop.Post(() => onDismissed(null));

@@ -167,7 +167,7 @@ public sealed class LocalMediation(World world, IServiceScreens screens)
 
     private void StartLoading()
     {
-        _isOnline = NetworkReachability.IsReachable;
+        _isOnline = world.Services.IsOnline;
         _loadTimer = LoadSeconds;
     }
 
@@ -198,7 +198,7 @@ public sealed class LocalMediation(World world, IServiceScreens screens)
         }
 
         _networkTimer = NetworkCheckSeconds;
-        _networkCheck.Start(NetworkReachability.Probe);
+        _networkCheck.Start(world.Services.NetworkProbe);
     }
 
     private void OnNetworkProbed(bool online)

@@ -35,18 +35,18 @@ public sealed class LocalRemoteConfig
 
     private readonly MainLoopQueue _queue;
     private readonly ServiceSettings _settings;
-    private readonly ILocalClock _clock;
+    private readonly WorldServices _services;
     private readonly Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
     private Dictionary<string, string?> _active;
     private Dictionary<string, string?>? _fetched;
     private string? _lastFailure;
     private CancellationTokenSource? _deadline;
 
-    public LocalRemoteConfig(MainLoopQueue queue, ServiceSettings settings, ILocalClock clock)
+    public LocalRemoteConfig(MainLoopQueue queue, ServiceSettings settings, WorldServices services)
     {
         _queue = queue;
         _settings = settings;
-        _clock = clock;
+        _services = services;
         _active = ReadActive();
         Zelt_Utils.Log("Remote values from " + Describe(settings.RemoteConfigSource));
     }
@@ -58,7 +58,7 @@ public sealed class LocalRemoteConfig
     /// <summary>The local time of the last successful fetch; <see cref="DateTime.MinValue"/> before one.</summary>
     public DateTime FetchTime { get; private set; } = DateTime.MinValue;
 
-    private string ActiveFilePath => Path.Combine(AppFolders.PersistentDataPath, ActiveFileName);
+    private string ActiveFilePath => Path.Combine(_services.DataFolder, ActiveFileName);
 
     /// <summary>Sets the values keys read while no activated fetch holds them; <paramref name="onComplete"/> runs on the main loop.</summary>
     public void SetDefaults(IReadOnlyDictionary<string, object> defaults, Action? onComplete = null)
@@ -96,7 +96,8 @@ public sealed class LocalRemoteConfig
             return;
         }
 
-        _queue.When(Task.Run(() => DownloadAsync(source, timeout, deadline)), done => Complete(OutcomeOf(done)));
+        var isOnline = _services.NetworkProbe;
+        _queue.When(Task.Run(() => DownloadAsync(source, isOnline, timeout, deadline)), done => Complete(OutcomeOf(done)));
     }
 
     /// <summary>
@@ -147,11 +148,11 @@ public sealed class LocalRemoteConfig
             ? download.Result
             : FetchOutcome.Failed(download.Exception?.GetBaseException() is { } e ? $"{e.GetType().Name}: {e.Message}" : "the fetch was cancelled");
 
-    private static async Task<FetchOutcome> DownloadAsync(string source, TimeSpan timeout, CancellationToken deadline)
+    private static async Task<FetchOutcome> DownloadAsync(string source, Func<bool> isOnline, TimeSpan timeout, CancellationToken deadline)
     {
         try
         {
-            var body = AsUrl(source) is { } url ? await ReadUrlAsync(url, deadline) : await ReadFileAsync(source, deadline);
+            var body = AsUrl(source) is { } url ? await ReadUrlAsync(url, isOnline, deadline) : await ReadFileAsync(source, deadline);
             return body is null ? FetchOutcome.Failed("no network") : Parse(body);
         }
         catch (OperationCanceledException)
@@ -166,9 +167,9 @@ public sealed class LocalRemoteConfig
     }
 
     /// <summary>The body, or none when no network can be reached.</summary>
-    private static async Task<byte[]?> ReadUrlAsync(Uri url, CancellationToken token)
+    private static async Task<byte[]?> ReadUrlAsync(Uri url, Func<bool> isOnline, CancellationToken token)
     {
-        if (!NetworkReachability.IsReachable)
+        if (!isOnline())
         {
             return null;
         }
@@ -275,7 +276,7 @@ public sealed class LocalRemoteConfig
         {
             _fetched = values;
             _lastFailure = null;
-            FetchTime = _clock.Now;
+            FetchTime = _services.Clock.Now;
             LastFetchStatus = RemoteFetchStatus.Success;
             LastFetchFailureReason = RemoteFetchFailure.Invalid;
             return;

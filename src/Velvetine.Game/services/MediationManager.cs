@@ -38,25 +38,28 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     }
 
     /// <summary>A full-screen advert is on screen.</summary>
-    public static bool IsShowingAds
-    {
-        get => ShowingAds.Value;
-        private set => ShowingAds.Value = value;
-    }
+    public static bool IsShowingAds => ShowingAds.Value;
 
     /// <summary>The start-up loading screen has ended, or has been given its final, shortened duration.</summary>
-    public static bool IsLoadingComplete
-    {
-        get => LoadingComplete.Value;
-        set => LoadingComplete.Value = value;
-    }
+    public static bool IsLoadingComplete => LoadingComplete.Value;
 
-    /// <summary>A first start: true while the preference "isNewUserAOA" is 1 or absent; the loading screen clears it when it ends.</summary>
-    public static bool IsNewUserAOA
-    {
-        get => PreferenceStore.Default.GetInt(NewUserAOAKey, 1) == 1;
-        set => PreferenceStore.Default.SetInt(NewUserAOAKey, Zelt_Utils.BoolToInt(value));
-    }
+    /// <summary>The world's <see cref="IsShowingAds"/>.</summary>
+    public static bool IsShowingAdsOf(WorldServices services) => services.Get(ShowingAds);
+
+    /// <summary>The world's <see cref="IsLoadingComplete"/>.</summary>
+    public static bool IsLoadingCompleteOf(WorldServices services) => services.Get(LoadingComplete);
+
+    /// <summary>Marks the world's start-up loading as complete.</summary>
+    public static void CompleteLoading(WorldServices services) => services.Set(LoadingComplete, true);
+
+    /// <summary>The current world's first-start flag (see <see cref="IsNewUserAOAOf"/>).</summary>
+    public static bool IsNewUserAOA => IsNewUserAOAOf(WorldServices.OfFlow());
+
+    /// <summary>A first start: true while the world's preference "isNewUserAOA" is 1 or absent; the loading screen clears it when it ends.</summary>
+    public static bool IsNewUserAOAOf(WorldServices services) => PreferenceStore.Of(services).GetInt(NewUserAOAKey, 1) == 1;
+
+    /// <summary>Ends the world's first start.</summary>
+    public static void ClearNewUserAOA(WorldServices services) => PreferenceStore.Of(services).SetInt(NewUserAOAKey, Zelt_Utils.BoolToInt(false));
 
     /// <summary>The mediation's back end; none until the service is created.</summary>
     public LocalMediation? Sdk => _sdk;
@@ -74,7 +77,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
 
         _isInit = true;
         var sdk = _sdk!;
-        FirebaseManager.onFirebaseInitSuccess += OnFirebaseInitSuccess;
+        FirebaseManager.AddInitSuccess(Services, OnFirebaseInitSuccess);
         sdk.onImpressionDataReadyEvent += ImpressionDataReadyEvent;
         sdk.onSdkInitializationCompletedEvent += () => Zelt_Utils.Log("Init Mediation Completed");
         Zelt_Utils.Log("Initialize Mediation");
@@ -92,7 +95,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     {
         if (_isInit)
         {
-            _sdk!.SetConsent(LocalConsent.StoredAnswer == true);
+            _sdk!.SetConsent(LocalConsent.StoredAnswerOf(Services) == true);
         }
     }
 
@@ -104,13 +107,13 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
 
     public void ToggleIsShowingAds(bool isShowing)
     {
-        if (IsShowingAds == isShowing)
+        if (IsShowingAdsOf(Services) == isShowing)
         {
             return;
         }
 
-        IsShowingAds = isShowing;
-        AdsStateChange.Value?.Invoke(isShowing);
+        Services.Set(ShowingAds, isShowing);
+        Services.Get(AdsStateChange)?.Invoke(isShowing);
     }
 
     public void ImpressionDataReadyEvent(AdInfo impressionData)
@@ -131,9 +134,9 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
 
     public void LogAdImpression(EventParameter[] parameters)
     {
-        if (FirebaseManager.IsReady)
+        if (FirebaseManager.IsReadyOf(Services))
         {
-            FirebaseManager.Instance?.LogEvent(EventNames.AdImpression, parameters);
+            FirebaseManager.In(World)?.LogEvent(EventNames.AdImpression, parameters);
         }
         else
         {
@@ -157,7 +160,7 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        APP_KEY_ANDROID ??= ServiceSettings.Current.AdAppKey;
+        APP_KEY_ANDROID ??= ServiceSettings.Of(Services).AdAppKey;
         _sdk = new LocalMediation(World, Zelt_Services.Screens ?? throw Zelt_Services.NotStarted());
         _rewardAd = SceneObject.GetComponent<Rewarded>() ?? SceneObject.AddComponent<Rewarded>();
         World.FocusChanged += OnApplicationFocus;
@@ -169,14 +172,14 @@ public sealed class MediationManager : Zelt_Singleton<MediationManager>
     {
         base.OnDestroy();
         World.FocusChanged -= OnApplicationFocus;
-        FirebaseManager.onFirebaseInitSuccess -= OnFirebaseInitSuccess;
+        FirebaseManager.RemoveInitSuccess(Services, OnFirebaseInitSuccess);
     }
 
-    private static void LogAdRevenue(AdInfo impressionData, double revenue)
+    private void LogAdRevenue(AdInfo impressionData, double revenue)
     {
         var extra = new Dictionary<string, string> { ["ad_unit"] = impressionData.InstanceId };
         const AdRevenueNetwork network = AdRevenueNetwork.IronSource;
-        SDKManager.Instance?.LogAdRevenue(impressionData.AdNetwork, network, revenue, Currency, extra);
+        SDKManager.In(World)?.LogAdRevenue(impressionData.AdNetwork, network, revenue, Currency, extra);
         var fields = string.Join(", ", extra.Select(pair => pair.Key + "=" + pair.Value));
         Zelt_Utils.Log("==> Log ads revenue: NetworkName: " + impressionData.AdNetwork + " - NetworkType: " + network + " - Revenue: "
             + revenue.ToString(CultureInfo.InvariantCulture) + " - Currency: " + Currency + " - Dictionary: " + fields);

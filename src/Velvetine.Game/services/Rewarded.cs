@@ -45,7 +45,7 @@ public sealed class Rewarded : Component
         }
 
         _callBack = callBack;
-        SDKManager.PushAFEvent(Zelt_Config.AF_REWARD_ELIGIBLE);
+        SDKManager.PushAFEvent(World, Zelt_Config.AF_REWARD_ELIGIBLE);
         if (_sdk!.IsRewardedVideoAvailable())
         {
             Manager?.ToggleIsShowingAds(true);
@@ -68,7 +68,7 @@ public sealed class Rewarded : Component
     public void RewardedVideoOnAdAvailable(AdInfo adInfo)
     {
         Zelt_Utils.Log("RewardedVideo available, network: " + adInfo.AdNetwork);
-        SDKManager.PushAFEvent(Zelt_Config.AF_REWARD_API_CALLED);
+        SDKManager.PushAFEvent(World, Zelt_Config.AF_REWARD_API_CALLED);
     }
 
     public void RewardedVideoOnAdUnavailable() => Zelt_Utils.Log("RewardedVideo unavailable");
@@ -76,7 +76,7 @@ public sealed class Rewarded : Component
     public void RewardedVideoOnAdOpenedEvent(AdInfo adInfo)
     {
         Zelt_Utils.Log("RewardedVideo opened, network: " + adInfo.AdNetwork);
-        SDKManager.PushAFEvent(Zelt_Config.AF_REWARD_DISPLAYED);
+        SDKManager.PushAFEvent(World, Zelt_Config.AF_REWARD_DISPLAYED);
     }
 
     public void RewardedVideoOnAdRewardedEvent(AdInfo adInfo)

@@ -1,3 +1,5 @@
+using Velvetine.Engine.Scene;
+
 namespace Velvetine.Game.Services;
 
 /// <summary>
@@ -28,17 +30,25 @@ public sealed class SDKManager : Zelt_Singleton<SDKManager>
     /// <summary>Sends an analytics event by name (queued until analytics is ready).</summary>
     public static void AddTrackingEvent(string log) => FirebaseManager.Instance?.LogEvent(log);
 
-    /// <summary>Sends an attribution event by name, with no values.</summary>
-    public static void PushAFEvent(string eventName)
+    /// <summary>Sends an analytics event by name through the world's analytics (queued until it is ready).</summary>
+    public static void AddTrackingEvent(World world, string log) => FirebaseManager.In(world)?.LogEvent(log);
+
+    /// <summary>Sends an attribution event by name, with no values, through the current world's attribution.</summary>
+    public static void PushAFEvent(string eventName) => Send(Instance, eventName);
+
+    /// <summary>Sends an attribution event by name, with no values, through the world's attribution.</summary>
+    public static void PushAFEvent(World world, string eventName) => Send(In(world), eventName);
+
+    private static void Send(SDKManager? attribution, string eventName)
     {
-        Instance?.SendAttribution(eventName);
+        attribution?.SendAttribution(eventName);
         Zelt_Utils.Log("af_sendEvent " + eventName);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _attribution = new JsonLinesEventLog(AttributionFileName, World.Clock);
+        _attribution = new JsonLinesEventLog(AttributionFileName, Services);
         Zelt_Utils.Log("Attribution host: " + attributionHostName);
     }
 

@@ -31,18 +31,19 @@ public sealed class UMPManager : Component
     static UMPManager() => Zelt_Services.OnBind(() => Current.Value = null);
 
     /// <summary>The manager, set when it wakes; none once it is destroyed.</summary>
-    public static UMPManager? Instance
-    {
-        get => Current.Value is { IsDestroyed: false } manager ? manager : null;
-        private set => Current.Value = value;
-    }
+    public static UMPManager? Instance => Current.Value is { IsDestroyed: false } manager ? manager : null;
+
+    /// <summary>The world's manager, set when it wakes; none once it is destroyed.</summary>
+    public static UMPManager? Of(WorldServices services) => services.Get(Current) is { IsDestroyed: false } manager ? manager : null;
 
     /// <summary>The consent step is over and adverts were initialised (set by the bootstrap's done action).</summary>
-    public static bool IsDoneUMP
-    {
-        get => DoneUMP.Value;
-        set => DoneUMP.Value = value;
-    }
+    public static bool IsDoneUMP => DoneUMP.Value;
+
+    /// <summary>The world's <see cref="IsDoneUMP"/>.</summary>
+    public static bool IsDoneUMPOf(WorldServices services) => services.Get(DoneUMP);
+
+    /// <summary>Marks the world's consent step as over.</summary>
+    public static void FinishUMP(WorldServices services) => services.Set(DoneUMP, true);
 
     /// <summary>The consent form's back end; none until the manager wakes.</summary>
     public LocalConsent? Consent => _consent;
@@ -64,10 +65,7 @@ public sealed class UMPManager : Component
             Zelt_Utils.Log("Privacy options not shown: " + error.Message, Zelt_LogType.Warning);
         }
 
-        if (MediationManager.Exists())
-        {
-            MediationManager.Instance?.RefreshConsent();
-        }
+        MediationManager.Existing(Services)?.RefreshConsent();
 
         onDone?.Invoke();
     });
@@ -88,7 +86,7 @@ public sealed class UMPManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        Services.Set(Current, this);
         if (SceneObject.Parent is null)
         {
             SceneObject.SurvivesSceneLoads = true;
@@ -101,9 +99,9 @@ public sealed class UMPManager : Component
 
     protected override void OnDestroy()
     {
-        if (Current.Value == this)
+        if (Services.Get(Current) == this)
         {
-            Instance = null;
+            Services.Set(Current, null);
         }
     }
 

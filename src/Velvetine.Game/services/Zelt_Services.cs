@@ -6,8 +6,8 @@ namespace Velvetine.Game.Services;
 /// <summary>
 /// The world whose scene holds the service objects, and the builder of the screens the services put up. The app binds
 /// them at start-up; binding another world (a new run, a test) forgets every service instance of the previous one, so
-/// each world gets its own. The binding follows <see cref="RunScope"/>, so tests that run in parallel each see their own
-/// world.
+/// each world gets its own, kept in its services (<see cref="Zelt_Singleton{T}.In"/>). The binding follows
+/// <see cref="RunScope"/>, so tests that run in parallel each see their own world.
 /// </summary>
 public static class Zelt_Services
 {
@@ -38,9 +38,9 @@ public static class Zelt_Services
     public static void Start(World world, IServiceScreens screens)
     {
         Bind(world, screens);
-        _ = FirebaseManager.Instance;
-        _ = SDKManager.Instance;
-        _ = MediationManager.Instance;
+        _ = FirebaseManager.In(world);
+        _ = SDKManager.In(world);
+        _ = MediationManager.In(world);
         if (!world.Roots.Any(root => root.GetComponentInChildren<UMPManager>() is not null))
         {
             world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();

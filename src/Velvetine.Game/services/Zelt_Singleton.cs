@@ -4,8 +4,9 @@ using Velvetine.Engine.Scene;
 namespace Velvetine.Game.Services;
 
 /// <summary>
-/// Base of the service components that live for the whole run: one instance per service class, found among the active
-/// objects of the bound world (<see cref="Zelt_Services"/>) or created there on first use, on an object of the class's
+/// Base of the service components that live for the whole run: one instance per service class and world, kept in the
+/// world's services, found among its active objects or created there on first use (<see cref="In"/>; <see cref="Instance"/>
+/// is the one of the bound world, <see cref="Zelt_Services"/>), on an object of the class's
 /// name. A root object carrying a service survives scene loads. Once any object carrying the service is destroyed (the
 /// run is ending) <see cref="Instance"/> gives none for the rest of the run. Subclasses that override
 /// <see cref="OnCreate"/> or <see cref="OnDestroy"/> call the base first.
@@ -39,11 +40,30 @@ public abstract class Zelt_Singleton<T> : Component
                 return null;
             }
 
-            var found = FindIn(world) ?? world.CreateObject(typeof(T).Name).AddComponent<T>();
-            Held.Value = found;
-            return found;
+            return In(world);
         }
     }
+
+    /// <summary>The world's service, found or created on first use; none once its run is ending.</summary>
+    public static T? In(World world)
+    {
+        var services = world.Services;
+        if (services.Get(Quit))
+        {
+            return null;
+        }
+
+        if (services.Get(Held) is not { } found)
+        {
+            found = FindIn(world) ?? world.CreateObject(typeof(T).Name).AddComponent<T>();
+            services.Set(Held, found);
+        }
+
+        return found;
+    }
+
+    /// <summary>The world's service when it has been made and its run is not ending; never makes one.</summary>
+    public static T? Existing(WorldServices services) => services.Get(Quit) ? null : services.Get(Held);
 
     public static bool Exists() => Held.Value is not null;
 
@@ -58,7 +78,7 @@ public abstract class Zelt_Singleton<T> : Component
         }
     }
 
-    protected override void OnDestroy() => Quit.Value = true;
+    protected override void OnDestroy() => Services.Set(Quit, true);
 
     private static T? FindIn(World world)
     {

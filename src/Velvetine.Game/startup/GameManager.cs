@@ -18,7 +18,8 @@ namespace Velvetine.Game.Startup;
 /// <summary>
 /// The bootstrap of the game scene, created before any other object of it: it sets the frame rate, creates and loads
 /// the player profile, starts the consent step and the start-up wait (<see cref="StartupGate"/>) unless the loading
-/// screen already did, and gives every screen a delayed call. Every other part of the game reaches the salon and the screens through <see cref="instance"/>.
+/// screen already did, and gives every screen a delayed call. Every other part of the game reaches the salon and the
+/// screens through its world's bootstrap, <see cref="Of"/> its <c>Services</c>; <see cref="instance"/> is the current world's.
 /// </summary>
 public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstrap, IGalleryBootstrap, IHomeBootstrap
 {
@@ -36,7 +37,11 @@ public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstr
     public DataManager? dataManager;
     public Camera? mainCam;
 
+    /// <summary>The current world's bootstrap: <see cref="Of"/> the flow's services.</summary>
     public static GameManager? instance => Bootstrap.Current as GameManager;
+
+    /// <summary>The world's bootstrap, or null before its game scene is built and once it is destroyed.</summary>
+    public static GameManager? Of(WorldServices services) => Bootstrap.Of(services) as GameManager;
 
     GameController? ISalonBootstrap.Salon => gameController;
 
@@ -48,7 +53,7 @@ public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstr
 
     IToolScreen? ISalonBootstrap.GameplayScreen => uiController?.GamePlayUI;
 
-    bool ISalonBootstrap.CanTouchPalette => PageSwiper.Instance is { isCanTouch: true };
+    bool ISalonBootstrap.CanTouchPalette => PageSwiper.Of(Services) is { isCanTouch: true };
 
     IDailyPopup? IPaletteBootstrap.DailyPopup => uiController?.popupDaily;
 
@@ -89,22 +94,22 @@ public sealed class GameManager : Component, IPaletteBootstrap, IGameplayBootstr
     // the primary button.
     protected override void OnCreate()
     {
-        Bootstrap.Register(this);
+        Bootstrap.Register(Services, this);
         World.TargetFrameRate = TargetFrameRate;
-        userData = new UserData(World.Clock);
+        userData = new UserData(Services);
         userData.initDataStart();
-        dataManager = new DataManager(PreferenceStore.Default);
+        dataManager = DataManager.Of(Services);
     }
 
     protected override void OnFirstActive()
     {
-        if (LoadingUI.Instance is not { StartedTheGate: true })
+        if (LoadingUI.Of(Services) is not { StartedTheGate: true })
         {
             StartupGate.Start(this);
         }
     }
 
-    protected override void OnDestroy() => Bootstrap.Forget(this);
+    protected override void OnDestroy() => Bootstrap.Forget(Services, this);
 
     private static IEnumerator Delay(float time, Action callback)
     {

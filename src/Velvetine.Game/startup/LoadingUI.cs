@@ -34,11 +34,11 @@ public sealed class LoadingUI : Component
     private static readonly ScopedStatic<LoadingUI?> Current = new(null);
 
     /// <summary>The loading screen, or none before it is made and once it has ended.</summary>
-    public static LoadingUI? Instance
-    {
-        get => Current.Value is { IsDestroyed: false } loading ? loading : null;
-        private set => Current.Value = value;
-    }
+    /// <summary>The current world's loading screen: <see cref="Of"/> the flow's services.</summary>
+    public static LoadingUI? Instance => Current.Value is { IsDestroyed: false } loading ? loading : null;
+
+    /// <summary>The world's loading screen while it runs, or null.</summary>
+    public static LoadingUI? Of(WorldServices services) => services.Get(Current) is { IsDestroyed: false } loading ? loading : null;
 
     public bool IsStart
     {
@@ -60,7 +60,7 @@ public sealed class LoadingUI : Component
     {
         ShowProgress(0f);
         _isStart = true;
-        if (!NetworkReachability.IsReachable)
+        if (!Services.IsOnline)
         {
             DecreaseTimeLoading(NoNetworkLoadingTime, false);
         }
@@ -74,12 +74,12 @@ public sealed class LoadingUI : Component
     {
         if (!ignoreCheck)
         {
-            if (MediationManager.IsLoadingComplete)
+            if (MediationManager.IsLoadingCompleteOf(Services))
             {
                 return;
             }
 
-            MediationManager.IsLoadingComplete = true;
+            MediationManager.CompleteLoading(Services);
         }
 
         _isStart = true;
@@ -91,8 +91,8 @@ public sealed class LoadingUI : Component
     {
         Log.Info($"Loading done at {World.Time.Time:0.00} s of game time, after {_loadingTimeTracking:0.00} s of the bar running.");
         _isStart = false;
-        MediationManager.IsLoadingComplete = true;
-        MediationManager.IsNewUserAOA = false;
+        MediationManager.CompleteLoading(Services);
+        MediationManager.ClearNewUserAOA(Services);
         SceneObject.Destroy();
     }
 
@@ -103,7 +103,7 @@ public sealed class LoadingUI : Component
             SceneObject.SurvivesSceneLoads = true;
         }
 
-        Instance = this;
+        Services.Set(Current, this);
     }
 
     protected override void OnFrame()
@@ -123,9 +123,9 @@ public sealed class LoadingUI : Component
 
     protected override void OnDestroy()
     {
-        if (Current.Value == this)
+        if (Services.Get(Current) == this)
         {
-            Instance = null;
+            Services.Set(Current, null);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Velvetine.Engine.Routines;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Services;
 
@@ -12,40 +13,39 @@ namespace Velvetine.Game.Startup;
 /// </summary>
 public static class StartupGate
 {
-    /// <summary>Starts the consent step with its three actions, and the start-up wait as a routine of <paramref name="host"/>.</summary>
+    /// <summary>Starts the consent step with its three actions, and the start-up wait as a routine of <paramref name="host"/>, in the host's world.</summary>
     public static void Start(Component host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        UMPManager.Instance?.InitUMP(OnConsentDone, PauseLoading, ResumeLoading);
-        host.StartRoutine(WaitForRemoteAndUMP());
+        var world = host.World;
+        var services = world.Services;
+        UMPManager.Of(services)?.InitUMP(
+            () =>
+            {
+                MediationManager.In(world)?.Init();
+                UMPManager.FinishUMP(services);
+            },
+            () =>
+            {
+                if (LoadingUI.Of(services) is { } loading)
+                {
+                    loading._isStart = false;
+                }
+            },
+            () => LoadingUI.Of(services)?.DecreaseTimeLoading(GameManager.LoadingAfterConsentSeconds, true));
+        host.StartRoutine(WaitForRemoteAndUMP(services));
     }
 
-    private static void OnConsentDone()
+    private static IEnumerator WaitForRemoteAndUMP(WorldServices services)
     {
-        MediationManager.Instance?.Init();
-        UMPManager.IsDoneUMP = true;
-    }
-
-    private static void PauseLoading()
-    {
-        if (LoadingUI.Instance is { } loading)
-        {
-            loading._isStart = false;
-        }
-    }
-
-    private static void ResumeLoading() => LoadingUI.Instance?.DecreaseTimeLoading(GameManager.LoadingAfterConsentSeconds, true);
-
-    private static IEnumerator WaitForRemoteAndUMP()
-    {
-        while (!UMPManager.IsDoneUMP || !FirebaseManager.IsDoneRemote)
+        while (!UMPManager.IsDoneUMPOf(services) || !FirebaseManager.IsDoneRemoteOf(services))
         {
             yield return Wait.NextFrame;
         }
 
-        if (LoadingUI.Instance is { } loading
-            && (!Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
-                || (MediationManager.IsNewUserAOA && !Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
+        if (LoadingUI.Of(services) is { } loading
+            && (!Zelt_Data.GetBoolData(services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS)
+                || (MediationManager.IsNewUserAOAOf(services) && !Zelt_Data.GetBoolData(services, Zelt_Config.FIREBASE_SHOW_OPEN_ADS_FIRST_OPEN))))
         {
             loading.DecreaseTimeLoading(GameManager.LoadingAfterStartUpSeconds, false);
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Velvetine.Engine.Platform;
 using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Startup;
@@ -6,10 +7,10 @@ namespace Velvetine.Game.Startup;
 /// <summary>What the automation dump shows of start-up and the adverts: the loading bar, consent, the remote values and the advert card.</summary>
 public static class StartupState
 {
-    public static void Write(Utf8JsonWriter writer)
+    public static void Write(Utf8JsonWriter writer, WorldServices services)
     {
         writer.WriteStartObject("startup");
-        if (LoadingUI.Instance is { } loading)
+        if (LoadingUI.Of(services) is { } loading)
         {
             writer.WriteStartObject("loading");
             writer.WriteBoolean("running", loading.IsStart);
@@ -23,10 +24,10 @@ public static class StartupState
             writer.WriteNull("loading");
         }
 
-        writer.WriteBoolean("loadingComplete", MediationManager.IsLoadingComplete);
-        writer.WriteBoolean("consentDone", UMPManager.IsDoneUMP);
-        writer.WriteBoolean("consentDialog", UMPManager.Instance?.Consent?.IsFormShowing ?? false);
-        if (LocalConsent.StoredAnswer is { } answer)
+        writer.WriteBoolean("loadingComplete", MediationManager.IsLoadingCompleteOf(services));
+        writer.WriteBoolean("consentDone", UMPManager.IsDoneUMPOf(services));
+        writer.WriteBoolean("consentDialog", UMPManager.Of(services)?.Consent?.IsFormShowing ?? false);
+        if (LocalConsent.StoredAnswerOf(services) is { } answer)
         {
             writer.WriteBoolean("personalisedAds", answer);
         }
@@ -35,11 +36,11 @@ public static class StartupState
             writer.WriteNull("personalisedAds");
         }
 
-        writer.WriteBoolean("remoteDone", FirebaseManager.IsDoneRemote);
-        writer.WriteBoolean("analyticsReady", FirebaseManager.IsReady);
-        var mediation = MediationManager.Exists() ? MediationManager.Instance : null;
+        writer.WriteBoolean("remoteDone", FirebaseManager.IsDoneRemoteOf(services));
+        writer.WriteBoolean("analyticsReady", FirebaseManager.IsReadyOf(services));
+        var mediation = MediationManager.Existing(services);
         writer.WriteBoolean("rewardReady", mediation?.IsRewardReady() ?? false);
-        writer.WriteBoolean("showingAds", MediationManager.IsShowingAds);
+        writer.WriteBoolean("showingAds", MediationManager.IsShowingAdsOf(services));
         if (mediation?.Sdk?.Card is { } card)
         {
             writer.WriteStartObject("adCard");

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
@@ -54,12 +55,12 @@ public sealed class UIController : Component, IHomeScreens
     /// <summary>Once the remote values of a fetch are in (the switcher hears of it by itself): whether the decor is offered comes from "add_decor_xmas", then the rule applies to the interface's decor.</summary>
     public void CheckDecorXmas()
     {
-        if (UserData.Instance is { } profile)
+        if (UserData.Of(Services) is { } profile)
         {
-            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
+            profile.isShowThemeXmas = Zelt_Data.GetBoolData(Services, Zelt_Config.FIREBASE_ADD_DECOR_XMAS);
         }
 
-        XmasDecor.ApplyThemeRule(gameObjectXmasList);
+        XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
     }
 
     /// <summary>The remote values have arrived: the decor, the home screen's snow, the daily popup's snow and the salon's backdrop follow them.</summary>
@@ -67,7 +68,7 @@ public sealed class UIController : Component, IHomeScreens
     {
         CheckDecorXmas();
         ShowSnow();
-        ISalonBootstrap.Current?.Salon?.ChangeBG();
+        ISalonBootstrap.Of(Services)?.Salon?.ChangeBG();
     }
 
     /// <summary>The home screen's and the daily popup's snow follow the decor.</summary>
@@ -89,9 +90,9 @@ public sealed class UIController : Component, IHomeScreens
 
     Image? IHomeScreens.BlockScreen => blockScreen;
 
-    protected override void OnCreate() => FirebaseManager.onDecorRefresh += OnRemoteDecor;
+    protected override void OnCreate() => FirebaseManager.AddDecorRefresh(Services, OnRemoteDecor);
 
-    protected override void OnDestroy() => FirebaseManager.onDecorRefresh -= OnRemoteDecor;
+    protected override void OnDestroy() => FirebaseManager.RemoveDecorRefresh(Services, OnRemoteDecor);
 
     protected override void OnFirstActive()
     {
@@ -100,7 +101,7 @@ public sealed class UIController : Component, IHomeScreens
             HomeUI!.SceneObject.SetActive(true);
             GamePlayUI?.SceneObject.SetActive(false);
             GalleryUI?.SceneObject.SetActive(false);
-            ISalonBootstrap.Current?.Salon?.BGBlur?.SceneObject.SetActive(true);
+            ISalonBootstrap.Of(Services)?.Salon?.BGBlur?.SceneObject.SetActive(true);
         }
 
         gameObjectXmasList = XmasDecor.FindActive(World);

@@ -65,7 +65,7 @@ public sealed class LeftoverTempTests : IDisposable
                 _ = new PreferenceStore(_folder.Root, Clock, new RecordingDelay());
                 break;
             default:
-                _ = new LocalRemoteConfig(new MainLoopQueue(), new ServiceSettings(), Clock);
+                _ = new LocalRemoteConfig(new MainLoopQueue(), new ServiceSettings(), new WorldServices(Clock));
                 break;
         }
     }

@@ -62,7 +62,7 @@ public sealed class DailyBagRefreshTests
     {
         using var home = new HomeFixture(prepare: (preferences, _) => preferences.SetInt("CheckUpdate116", 1));
 
-        DailyPopup.Show();
+        DailyPopup.Show(home.World.Services);
 
         Assert.True(home.Daily.SceneObject.ActiveSelf);
         Assert.True(home.Daily.btnClaim!.SceneObject.ActiveSelf);
