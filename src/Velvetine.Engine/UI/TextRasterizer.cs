@@ -7,7 +7,8 @@ namespace Velvetine.Engine.UI;
 /// <summary>
 /// Sets text in the system font (SkiaSharp's default typeface: DejaVu Sans through fontconfig on Linux) and draws it into
 /// textures. Lines break at explicit newlines and, when wrapping, at spaces before the box's width (a word longer than
-/// the width breaks between letters). Glyphs are drawn white with coverage in alpha, so a draw colour tints them.
+/// the width breaks between letters); a wrapped paragraph never ends in a line of one word while the line above can
+/// give it company. Glyphs are drawn white with coverage in alpha, so a draw colour tints them.
 /// Measurements use linear metrics, so widths scale exactly with the pixel scale.
 /// </summary>
 public static class TextRasterizer
@@ -79,6 +80,15 @@ public static class TextRasterizer
         _ => boxHeight - blockHeight,
     };
 
+    /// <summary>The lines <paramref name="text"/> is set in within a box <paramref name="boxWidth"/> layout units wide.</summary>
+    internal static List<string> Lines(string text, in TextStyle style, float boxWidth)
+    {
+        using var font = CreateFont(style.FontSize, style.Bold);
+        var lines = new List<Range>();
+        BreakLines(text, font, boxWidth, style.Wrap, lines);
+        return [.. lines.Select(line => text[line])];
+    }
+
     private static SKFont CreateFont(float size, bool bold) => new(SKTypeface.Default, size)
     {
         Embolden = bold,
@@ -112,6 +122,52 @@ public static class TextRasterizer
     }
 
     private static void WrapParagraph(string text, int start, int end, SKFont font, float maxWidth, List<Range> lines)
+    {
+        var first = lines.Count;
+        FillParagraph(text, start, end, font, maxWidth, lines);
+        if (lines.Count - first >= 2)
+        {
+            KeepLastWordCompany(text, font, maxWidth, lines);
+        }
+    }
+
+    /// <summary>
+    /// A last line of a single word takes the word before it from the line above, when that line keeps a word of its
+    /// own and the two still fit.
+    /// </summary>
+    private static void KeepLastWordCompany(string text, SKFont font, float maxWidth, List<Range> lines)
+    {
+        var last = lines[^1];
+        var above = lines[^2];
+        if (text[last].Contains(' '))
+        {
+            return;
+        }
+
+        var (aboveStart, aboveEnd) = (above.Start.Value, above.End.Value);
+        var split = text.LastIndexOf(' ', aboveEnd - 1, aboveEnd - aboveStart);
+        if (split <= aboveStart)
+        {
+            return;
+        }
+
+        var keptEnd = split;
+        while (keptEnd > aboveStart && text[keptEnd - 1] == ' ')
+        {
+            keptEnd--;
+        }
+
+        var moved = (split + 1)..last.End.Value;
+        if (keptEnd <= aboveStart || font.MeasureText(text.AsSpan(moved.Start.Value, moved.End.Value - moved.Start.Value)) > maxWidth)
+        {
+            return;
+        }
+
+        lines[^2] = aboveStart..keptEnd;
+        lines[^1] = moved;
+    }
+
+    private static void FillParagraph(string text, int start, int end, SKFont font, float maxWidth, List<Range> lines)
     {
         var lineStart = start;
         while (true)

@@ -83,8 +83,6 @@ internal static class BackgroundPalette
     public static readonly SKColor DarkIndigo = new(0x3A, 0x34, 0x50);
 
     // StudioScenes
-    public static readonly SKColor StudioLilac = new(0xEC, 0xE0, 0xFA);
-    public static readonly SKColor StudioBlush = new(0xFC, 0xE2, 0xEC);
     public static readonly SKColor StudioFloorShadow = new(0xB0, 0x8C, 0xC0);
     public static readonly SKColor HeartsTop = new(0xFF, 0xE2, 0xEE);
     public static readonly SKColor HeartsBottom = new(0xFF, 0xB6, 0xD0);

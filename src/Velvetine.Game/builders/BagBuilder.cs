@@ -27,8 +27,6 @@ public static class BagBuilder
     public const float BadgeFontSize = 30f;
 
     public static readonly Vector2 CellSize = new(250f, 250f);
-    public static readonly Vector2 CellSpacing = new(16f, 16f);
-    public static readonly Vector2 ListPadding = new(20f, 20f);
     public static readonly Vector2 HintSize = new(200f, 220f);
 
     private static readonly Vector2 LockSize = new(84f, 100f);
@@ -67,7 +65,7 @@ public static class BagBuilder
     public static ScrollViewBagController AccessoryList(UiBuilder ui, SceneObject page, UiPlace place)
     {
         var scroll = ui.ScrollView("bagList", page, place, ScrollAxis.Vertical, 0f);
-        var content = Grid(scroll, CellSize);
+        var content = Grid(scroll, CellSize, place.SizeDelta);
         return page.AddComponent<ScrollViewBagController>(list =>
         {
             list._content = content;
@@ -75,11 +73,14 @@ public static class BagBuilder
         });
     }
 
-    /// <summary>A vertical scroll view filling <paramref name="parent"/> whose content lays cells of <paramref name="cellSize"/> in rows.</summary>
-    public static SceneObject ScrolledGrid(UiBuilder ui, string name, SceneObject parent, Vector2 cellSize, out ScrollRect scroll)
+    /// <summary>
+    /// A vertical scroll view filling <paramref name="parent"/> (of <paramref name="parentSize"/>) inside the bag's inset,
+    /// whose content lays cells of <paramref name="cellSize"/> in rows that fill it.
+    /// </summary>
+    public static SceneObject ScrolledGrid(UiBuilder ui, string name, SceneObject parent, Vector2 parentSize, Vector2 cellSize, out ScrollRect scroll)
     {
         scroll = ui.ScrollView(name, parent, UiPlace.Fill(BagInset), ScrollAxis.Vertical, 0f);
-        return Grid(scroll, cellSize);
+        return Grid(scroll, cellSize, parentSize - new Vector2(2f * BagInset));
     }
 
     /// <summary>The pointing hand of the bags' hints, bobbing for as long as it shows.</summary>
@@ -110,7 +111,7 @@ public static class BagBuilder
         BGBagController? bags = null;
         var zone = ui.Button("btnZoneExtend", holder, UiPlace.Fill(), null, () => bags?.OnClickBgBag(), ColorRgba.Transparent).SceneObject;
         var bag = ui.Image("bag", holder, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, BgBagPanelBottom), BgBagPanelSize), art.Get(UiSprites.BagPanel)).SceneObject;
-        var content = ScrolledGrid(ui, "bgList", bag, BgCellSize, out var scroll);
+        var content = ScrolledGrid(ui, "bgList", bag, BgBagPanelSize, BgCellSize, out var scroll);
         content.Name = "content";
         var hand = HintHand(ui, art, "handAnim", bag, UiPlace.At(UiAnchor.TopLeft, new Vector2(BgCellSize.X, -BgCellSize.Y), HintSize));
         ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), art.Get(UiSprites.BagBackground), () => bags?.OnClickBgBag());
@@ -191,15 +192,16 @@ public static class BagBuilder
         return badge.SceneObject;
     }
 
-    private static SceneObject Grid(ScrollRect scroll, Vector2 cellSize)
+    private static SceneObject Grid(ScrollRect scroll, Vector2 cellSize, Vector2 shownArea)
     {
         var content = scroll.Content!.SceneObject;
         content.Name = ContentName;
+        var fit = GridFit.Fill(shownArea, cellSize);
         content.AddComponent<GridLayout>(grid =>
         {
             grid.CellSize = cellSize;
-            grid.Spacing = CellSpacing;
-            grid.Padding = ListPadding;
+            grid.Spacing = fit.Spacing;
+            grid.Padding = fit.Padding;
             grid.FitContent = true;
         });
         return content;

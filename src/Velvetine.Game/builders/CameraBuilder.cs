@@ -25,9 +25,10 @@ public static class CameraBuilder
     public static readonly Vector2 GuideSize = new(560f, 720f);
     public static readonly Vector2 ShutterSize = new(240f, 240f);
     public static readonly Vector2 BackSize = new(170f, 170f);
-    public static readonly ColorRgba Backdrop = ColorRgba.FromBytes(0x2A, 0x16, 0x2E);
-    public static readonly ColorRgba ViewBackground = ColorRgba.FromBytes(0x1A, 0x10, 0x1E);
-    public static readonly ColorRgba Ink = ColorRgba.FromBytes(0xFF, 0xE4, 0xEF);
+    // The salon's blush and lilac, as on the other screens, with the plum ink of their titles.
+    public static readonly ColorRgba Backdrop = ColorRgba.FromBytes(0xFB, 0xDF, 0xEA);
+    public static readonly ColorRgba ViewBackground = ColorRgba.FromBytes(0xE6, 0xD8, 0xF8);
+    public static readonly ColorRgba Ink = ColorRgba.FromBytes(0x6B, 0x3D, 0x62);
     public static readonly ColorRgba Candy = ColorRgba.FromBytes(0xFF, 0x6F, 0xA5);
 
     public static MobileCamera Build(UiBuilder ui, HomeSprites sprites, HomeUIController home)

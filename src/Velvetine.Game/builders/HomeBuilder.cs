@@ -35,7 +35,6 @@ public static class HomeBuilder
     public const float ButtonInset = 40f;
     public const float CameraButtonScale = 1.4f;
     public const float CameraEntryY = 150f;
-    public const float TitleFontSize = 96f;
     public const float LabelFontSize = 40f;
     public const float BadgeFontSize = 34f;
 
@@ -59,7 +58,9 @@ public static class HomeBuilder
         root.Layer = layer;
         var zone = root.AddComponent<BoxTrigger>();
         ui.Image("homeBackdrop", root, UiPlace.Fill(), sprites.Find(UiSprites.HomeBackdrop), sprites.Find(UiSprites.HomeBackdrop) is null ? Cream : null).RaycastTarget = false;
-        ui.Text("homeTitle", root, UiPlace.At(UiAnchor.Top, new Vector2(0f, -220f), new Vector2(900f, 150f)), "Velvetine", new TextStyle(TitleFontSize, TextAlignment.MiddleCenter, Bold: true), Ink);
+        // The same drawn title as the loading screen's, in the same place, so the name stays put as home opens.
+        var logo = StartupArt.Load().Logo;
+        ui.Image("homeTitle", root, UiPlace.At(UiAnchor.Top, new Vector2(0f, -220f), new Vector2(logo.Rect.Width, logo.Rect.Height)), logo).RaycastTarget = false;
 
         HomeUIController home = null!;
         var scroll = ui.ScrollView(ScrollName, root, UiPlace.Center(new Vector2(0f, RowY), new Vector2(ScreenInfo.ReferenceWidth, RowHeight)), ScrollAxis.Horizontal, 0f);

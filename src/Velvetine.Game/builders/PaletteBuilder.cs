@@ -48,9 +48,6 @@ public static class PaletteBuilder
     private const float NavMargin = 14f;
     private const float NavTop = 36f;
     private const float ListMargin = 20f;
-    private const float UnlockColumnWidth = 260f;
-    private const float UnlockGap = 135f;
-    private const float UnlockY = -45f;
     private const float BagColumnMargin = 16f;
     private const float BagColumnBottom = 620f;
     private const float BagButtonStep = 150f;
@@ -178,12 +175,15 @@ public static class PaletteBuilder
         for (var page = PageSwiper.FirstAccessoryPage; page <= PageCount; page++)
         {
             var unlocks = UnlockButtons.FirstOrDefault(u => u.Page == page).Names ?? [];
-            var width = PageSwiper.PageWidth - (2f * ListMargin) - (unlocks.Length > 0 ? UnlockColumnWidth : 0f);
-            var place = UiPlace.At(UiAnchor.Left, new Vector2(ListMargin, 0f), new Vector2(width, PageHeight - (2f * ListMargin)));
+            var width = PageSwiper.PageWidth - (2f * ListMargin) - (unlocks.Length > 0 ? UnlockSize.X : 0f);
+            var area = new Vector2(width, PageHeight - (2f * ListMargin));
+            var place = UiPlace.At(UiAnchor.Left, new Vector2(ListMargin, 0f), area);
             BagBuilder.AccessoryList(ui, pages[page - 1], place);
+            var fit = GridFit.Fill(area, BagBuilder.CellSize);
             for (var i = 0; i < unlocks.Length; i++)
             {
-                var y = UnlockY + ((i == 0 ? 1f : -1f) * UnlockGap);
+                // Each unlock button beside a row of cells, the first by the top row.
+                var y = -fit.RowCentreBelowMiddle(area, BagBuilder.CellSize, Math.Min(i, fit.Rows - 1));
                 Button? unlock = null;
                 unlock = ui.Button(unlocks[i], pages[page - 1], UiPlace.At(UiAnchor.Right, new Vector2(-ListMargin, y), UnlockSize), art.Get(UiSprites.UnlockItems), () => swiper()?.OnClickUnlock(unlock!));
                 lockedInTutorial.Add(unlock);
@@ -248,7 +248,7 @@ public static class PaletteBuilder
         var place = UiPlace.At(UiAnchor.Bottom, new Vector2(PopupBagX, PopupBagBottom), PopupBagSize);
         var bag = ui.Button("popupBag", holder, place, art.Get(UiSprites.BagPanel), () => swiper()?.OffHandBag());
         bag.Transition = SelectableTransition.None;
-        content = BagBuilder.ScrolledGrid(ui, "bagScroll", bag.SceneObject, BagCellSize, out var scroll);
+        content = BagBuilder.ScrolledGrid(ui, "bagScroll", bag.SceneObject, PopupBagSize, BagCellSize, out var scroll);
         content.Name = "popupBagContent";
         scroll.DragStarted += _ => swiper()?.OffHandBag();
         pointer = BagBuilder.HintHand(ui, art, "pointerAnim", bag.SceneObject, UiPlace.At(UiAnchor.TopLeft, new Vector2(BagCellSize.X, -BagCellSize.Y), BagBuilder.HintSize));

@@ -20,8 +20,16 @@ public static class ToolButtonBuilder
     public static readonly Vector2 ButtonSize = new(300f, 330f);
     public static readonly Vector2 PictureSize = new(270f, 270f);
     public static readonly Vector2 ShadowSize = new(240f, 72f);
-    public const float ButtonY = -130f;
     public const float ShadowY = -140f;
+
+    /// <summary>The button's centre above the page's, so the picture and its shadow together sit in the page's middle.</summary>
+    public const float ButtonY = 20f;
+
+    /// <summary>
+    /// The outermost buttons' centres stay this far in from the page's sides, in page units, so the tutorial's highlight
+    /// ring around them (300 canvas pixels, 450 page units) stays inside the screen.
+    /// </summary>
+    public const float EdgeInset = 240f;
 
     /// <summary>The tools of each tool page, page 1 first: washing, then cutting and styling, then the colour sprays.</summary>
     public static readonly ITEM_TYPE[][] Pages =
@@ -55,14 +63,22 @@ public static class ToolButtonBuilder
     public static List<ItemController> BuildPage(UiBuilder ui, ArtLibrary art, SceneObject page, float pageWidth, IReadOnlyList<ITEM_TYPE> tools, PaletteLinks links)
     {
         var buttons = new List<ItemController>(tools.Count);
-        var spacing = pageWidth / tools.Count;
         for (var i = 0; i < tools.Count; i++)
         {
-            var x = (-pageWidth / 2f) + (spacing * (i + 0.5f));
-            buttons.Add(Build(ui, art, page, new Vector2(x, ButtonY), tools[i], links));
+            buttons.Add(Build(ui, art, page, new Vector2(ButtonX(pageWidth, tools.Count, i), ButtonY), tools[i], links));
         }
 
         return buttons;
+    }
+
+    /// <summary>
+    /// The centre of button <paramref name="index"/> of <paramref name="count"/>: evenly spaced and centred on the page,
+    /// no wider apart than an equal share of the page, and the outermost no nearer the sides than <see cref="EdgeInset"/>.
+    /// </summary>
+    public static float ButtonX(float pageWidth, int count, int index)
+    {
+        var spacing = count > 1 ? MathF.Min(pageWidth / count, (pageWidth - (2f * EdgeInset)) / (count - 1)) : 0f;
+        return spacing * (index - ((count - 1) / 2f));
     }
 
     private static ItemController Build(UiBuilder ui, ArtLibrary art, SceneObject page, Vector2 position, ITEM_TYPE tool, PaletteLinks links)

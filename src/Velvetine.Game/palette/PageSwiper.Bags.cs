@@ -200,13 +200,15 @@ public sealed partial class PageSwiper
         }
     }
 
-    /// <summary>Ends the styling: the palette and replay button go, the photo room and its background bag come.</summary>
+    /// <summary>Ends the styling: the palette, replay button and the salon's chair and table go, the photo room and its background bag come.</summary>
     public void OnClickDone()
     {
         AudioManager.Play(Services, PaletteSounds.Button, 1f, false);
         SDKManager.AddTrackingEvent(World, EventNames.DoneClick);
         gamePlayUI?.LeaveStyling();
         gamePlayUI?.ToolPanel?.SetActive(false);
+        gameController?.chair?.SetActive(false);
+        gameController?.table?.SetActive(false);
         gameController?.character?.bgCaptureController?.ShowBackground();
         gameController?.photoRoom?.SceneObject.SetActive(true);
         if (gamePlayUI?.Backgrounds is { } backgrounds)

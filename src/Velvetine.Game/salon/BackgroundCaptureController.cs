@@ -17,6 +17,12 @@ public sealed class BackgroundCaptureController : Component
     /// <summary>The background's scale behind the photo.</summary>
     public const float CaptureScale = 1.175f;
 
+    /// <summary>
+    /// The picture's own scale in the photo room, where it is the whole place the character stands in: enough for the
+    /// screen-sized picture, resting a little above the screen's middle, to reach past the screen's foot.
+    /// </summary>
+    public const float RoomScale = 1.4f;
+
     public SceneObject? _maskCapture;
     public SceneObject? _maskPhotoRoom;
     public Transform? _background;
@@ -51,6 +57,7 @@ public sealed class BackgroundCaptureController : Component
 
         _maskPhotoRoom?.SetActive(true);
         _background?.SceneObject.SetActive(true);
+        PictureScale(RoomScale);
         SlideIn();
     }
 
@@ -72,9 +79,18 @@ public sealed class BackgroundCaptureController : Component
     {
         _maskPhotoRoom?.SetActive(false);
         _maskCapture?.SetActive(true);
+        PictureScale(1f);
         if (_background is { } background)
         {
             background.LocalScale = new Vector3(CaptureScale);
+        }
+    }
+
+    private void PictureScale(float scale)
+    {
+        if (_backgroundSprite is { } picture)
+        {
+            picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
     }
 

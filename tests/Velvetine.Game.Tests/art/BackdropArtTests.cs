@@ -39,6 +39,25 @@ public class BackdropArtTests
         Assert.ThrowsAny<ArgumentException>(() => _art.PhotoBackground(ArtLibrary.PhotoBackgroundCount));
     }
 
+    /// <summary>A thumbnail shows its place: its colours spread well away from their average, as a blank card's do not.</summary>
+    [Fact]
+    public void Every_photo_background_icon_shows_more_than_a_blank_card()
+    {
+        var spreads = Enumerable.Range(0, ArtLibrary.PhotoBackgroundCount)
+            .Select(id => Spread(SpritePixels.All(_art.PhotoBackgroundIcon(id)).Where(p => p >> 24 == 0xFF).ToArray()))
+            .ToArray();
+        Assert.All(spreads, spread => Assert.True(spread > 15, "spreads: " + string.Join(", ", spreads.Select(s => s.ToString("F1")))));
+    }
+
+    /// <summary>The mean distance of the pixels' colours from their average, in channel steps (0 to 255).</summary>
+    private static double Spread(uint[] pixels)
+    {
+        double Mean(int shift) => pixels.Average(p => (double)((p >> shift) & 0xFF));
+        var (r, g, b) = (Mean(16), Mean(8), Mean(0));
+        return pixels.Average(p => Math.Sqrt(
+            Math.Pow(((p >> 16) & 0xFF) - r, 2) + Math.Pow(((p >> 8) & 0xFF) - g, 2) + Math.Pow((p & 0xFF) - b, 2)));
+    }
+
     [Fact]
     public void The_christmas_theme_dresses_up_the_same_rooms()
     {

@@ -59,10 +59,23 @@ internal static class BodyArt
                 canvas.DrawPath(collarbone, bone);
                 using var arm = ShapeKit.Path(b =>
                 {
-                    b.MoveTo(side * 2.62f, -2.3f);
-                    b.CubicTo(side * 2.42f, -2.9f, side * ClothesFrame.ArmInnerX, -6f, side * 2.5f, ClothesFrame.Bottom);
+                    b.MoveTo(side * 2.62f, -2.5f);
+                    b.CubicTo(side * 2.6f, -3.4f, side * 2.66f, -4.2f, side * 2.7f, ClothesFrame.ElbowY);
                 });
                 canvas.DrawPath(arm, crease);
+                using var elbow = ShapeKit.Soft(skin.Shade.Fade(0.7f), 0.08f);
+                canvas.DrawOval(side * 2.95f, ClothesFrame.ElbowY - 0.05f, 0.16f, 0.09f, elbow);
+                using var knuckleLight = ShapeKit.Soft(skin.Light.Fade(0.5f), 0.1f);
+                canvas.DrawOval(side * 2.92f, -7.2f, 0.14f, 0.22f, knuckleLight);
+                foreach (float y in new[] { -7.35f, -7.6f })
+                {
+                    using var finger = ShapeKit.Path(b =>
+                    {
+                        b.MoveTo(side * 3.12f, y);
+                        b.QuadTo(side * 2.95f, y - 0.04f, side * 2.8f, y + 0.04f);
+                    });
+                    canvas.DrawPath(finger, bone);
+                }
             }
         });
         ShapeKit.InnerShade(canvas, body, skin.Shade.Fade(0.65f), 0.28f, 0.08f);

@@ -35,7 +35,7 @@ internal sealed class ClothesArt
         _second = ClothTone.Of(design.Second);
         _accent = ClothTone.Of(design.Accent);
         _hem = fit.OnBody ? Bottom : design.Details.HasFlag(OutfitDetails.Pinafore) ? fit.DressHem : fit.TopHem;
-        _sleeveHem = fit.OnBody ? Bottom : fit.SleeveHem;
+        _sleeveHem = fit.SleeveHem;
     }
 
     private float OutlineWidth => HeadShape.OutlineWidth;
@@ -108,10 +108,10 @@ internal sealed class ClothesArt
         if (sleeves == SleeveKind.Straps)
         {
             b.MoveTo(-2.66f, _hem);
-            b.CubicTo(-2.62f, Drop(-8f), -2.58f, Drop(-4.5f), -2.5f, SideTopY);
+            b.CubicTo(-2.3f, Drop(-7.4f), -2.14f, Drop(-5.2f), -2.5f, SideTopY);
             b.CubicTo(-2.1f, -1.95f, -1.2f, -1.7f, 0, -1.72f);
             b.CubicTo(1.2f, -1.7f, 2.1f, -1.95f, 2.5f, SideTopY);
-            b.CubicTo(2.58f, Drop(-4.5f), 2.62f, Drop(-8f), 2.66f, _hem);
+            b.CubicTo(2.14f, Drop(-5.2f), 2.3f, Drop(-7.4f), 2.66f, _hem);
             Hem(b, 2.66f);
             b.Close();
             return;
@@ -169,13 +169,13 @@ internal sealed class ClothesArt
                 b.CubicTo(side * 2.95f, -1.0f, side * 3.5f, -1.6f, side * 3.42f, -2.5f);
                 b.CubicTo(side * 3.38f, -2.95f, side * 3.1f, -3.15f, side * 2.75f, -3.02f);
                 b.CubicTo(side * 2.65f, -2.98f, side * 2.58f, -2.9f, side * 2.55f, -2.8f);
-                b.CubicTo(side * 2.58f, Drop(-4.5f), side * 2.62f, Drop(-8f), side * 2.66f, _hem);
+                b.CubicTo(side * 2.14f, Drop(-5.2f), side * 2.3f, Drop(-7.4f), side * 2.66f, _hem);
                 break;
             case SleeveKind.Short:
                 b.CubicTo(side * 2.78f, -1.1f, side * 3.16f, -1.55f, side * 3.22f, -2.35f);
                 b.LineTo(side * 3.36f, ClothesFrame.ShortSleeveY - 0.05f);
                 b.CubicTo(side * 3.05f, -3.18f, side * 2.72f, -3.15f, side * 2.5f, -3.0f);
-                b.CubicTo(side * 2.56f, Drop(-4.5f), side * 2.62f, Drop(-8f), side * 2.66f, _hem);
+                b.CubicTo(side * 2.14f, Drop(-5.2f), side * 2.3f, Drop(-7.4f), side * 2.66f, _hem);
                 break;
             default:
                 b.CubicTo(side * 2.78f, -1.1f, side * 3.16f, -1.55f, side * 3.22f, -2.35f);
@@ -189,13 +189,13 @@ internal sealed class ClothesArt
         switch (sleeves)
         {
             case SleeveKind.Puff:
-                b.CubicTo(-2.62f, Drop(-8f), -2.58f, Drop(-4.5f), -2.55f, -2.8f);
+                b.CubicTo(-2.3f, Drop(-7.4f), -2.14f, Drop(-5.2f), -2.55f, -2.8f);
                 b.CubicTo(-2.58f, -2.9f, -2.65f, -2.98f, -2.75f, -3.02f);
                 b.CubicTo(-3.1f, -3.15f, -3.38f, -2.95f, -3.42f, -2.5f);
                 b.CubicTo(-3.5f, -1.6f, -2.95f, -1.0f, -2.1f, -1.05f);
                 break;
             case SleeveKind.Short:
-                b.CubicTo(-2.62f, Drop(-8f), -2.56f, Drop(-4.5f), -2.5f, -3.0f);
+                b.CubicTo(-2.3f, Drop(-7.4f), -2.14f, Drop(-5.2f), -2.5f, -3.0f);
                 b.CubicTo(-2.72f, -3.15f, -3.05f, -3.18f, -3.36f, ClothesFrame.ShortSleeveY - 0.05f);
                 b.LineTo(-3.22f, -2.35f);
                 b.CubicTo(-3.16f, -1.55f, -2.78f, -1.1f, -2.1f, -1.05f);

@@ -8,6 +8,9 @@ internal static class DressesArt
 {
     private const float WaistSeam = -5.3f;
 
+    // A belt runs round the waist, just inside the dress's sides there.
+    private const float BeltHalfWidth = ClothesFrame.WaistHalfWidth + 0.1f;
+
     public static void Princess(SKCanvas canvas, Fit fit)
     {
         var pink = new Fabric(ItemPalette.PrincessPink);
@@ -42,8 +45,8 @@ internal static class DressesArt
         canvas.DrawPath(lace, scallop);
         using var waist = ShapeKit.Path(b =>
         {
-            b.MoveTo(-2.62f, WaistSeam + 0.1f);
-            b.QuadTo(0, WaistSeam - 0.5f, 2.62f, WaistSeam + 0.1f);
+            b.MoveTo(-BeltHalfWidth, WaistSeam + 0.1f);
+            b.QuadTo(0, WaistSeam - 0.5f, BeltHalfWidth, WaistSeam + 0.1f);
         });
         ItemKit.Wire(canvas, waist, ItemPalette.Gold, 0.14f);
         ItemKit.RoundGem(canvas, 0, WaistSeam - 0.2f, 0.2f, ItemPalette.Sky);
@@ -77,8 +80,8 @@ internal static class DressesArt
         });
         using var belt = ShapeKit.Path(b =>
         {
-            b.MoveTo(-2.62f, WaistSeam);
-            b.QuadTo(0, WaistSeam - 0.4f, 2.62f, WaistSeam);
+            b.MoveTo(-BeltHalfWidth, WaistSeam);
+            b.QuadTo(0, WaistSeam - 0.4f, BeltHalfWidth, WaistSeam);
         });
         ItemKit.Wire(canvas, belt, ItemPalette.Silver, 0.18f);
         using var buckle = ItemKit.Star(0, WaistSeam - 0.2f, 0.3f, 0.14f, roundness: 0.15f);

@@ -15,9 +15,9 @@ internal sealed record Fit(bool OnBody)
     /// <summary>The hem of a dress: below the view on the body, just below the hips in the icon.</summary>
     public float DressHem => OnBody ? Tailor.BodyBottom : -7.6f;
 
-    /// <summary>How far a skirt flares out at the hem: only the icon shows it, on the body the arms hang in front.</summary>
-    public float Flare => OnBody ? 0 : 0.35f;
+    /// <summary>How far a skirt flares out at the hem: a little on the body, past the hands resting at the hips, more in the icon.</summary>
+    public float Flare => OnBody ? 0.25f : 0.35f;
 
-    /// <summary>Where long sleeves end.</summary>
-    public float SleeveHem => OnBody ? Tailor.BodyBottom : -6.9f;
+    /// <summary>Where long sleeves end: at the wrist on the body, so the hand shows below the cuff.</summary>
+    public float SleeveHem => OnBody ? ClothesFrame.WristY : -6.9f;
 }

@@ -71,7 +71,9 @@ internal static class Tailor
                 break;
         }
 
-        half.Curve(2.58f, -4.5f, 2.62f, -8f, SideX + flare, hem);
+        // In at the waist and out again over the hips, to a skirt that flares a little.
+        half.Curve(2.3f, -4.2f, ClothesFrame.WaistHalfWidth + 0.04f, -4.8f, ClothesFrame.WaistHalfWidth + 0.06f, ClothesFrame.WaistY);
+        half.Curve(ClothesFrame.WaistHalfWidth + 0.1f, ClothesFrame.WaistY + ((hem - ClothesFrame.WaistY) * 0.35f), SideX - 0.15f + (flare * 0.4f), ClothesFrame.WaistY + ((hem - ClothesFrame.WaistY) * 0.6f), SideX + flare, hem);
         half.Quad(1.3f, hem - 0.1f, 0, hem - 0.12f);
         return half.Mirrored();
     }
@@ -113,11 +115,12 @@ internal static class Tailor
                 b.CubicTo(2.5f, -2.0f, 2.3f, -1.3f, 1.95f, ShoulderY(1.95f));
                 break;
             default:
-                b.MoveTo(2.4f, -1.62f);
-                b.CubicTo(3.1f, -1.5f, 3.55f, -1.95f, 3.48f, -2.6f);
-                b.CubicTo(3.44f, -3.05f, 3.1f, -3.25f, 2.75f, -3.12f);
-                b.CubicTo(2.62f, -3.08f, 2.55f, -2.98f, 2.5f, -2.85f);
-                b.LineTo(2.4f, -1.62f);
+                // Off the shoulder, the puff hugs the top of the arm.
+                b.MoveTo(2.3f, -1.72f);
+                b.CubicTo(2.9f, -1.6f, 3.3f, -1.95f, 3.3f, -2.55f);
+                b.CubicTo(3.3f, -3.0f, 3.05f, -3.22f, 2.75f, -3.15f);
+                b.CubicTo(2.6f, -3.1f, 2.5f, -3.0f, 2.45f, -2.85f);
+                b.LineTo(2.3f, -1.72f);
                 break;
         }
 
@@ -201,7 +204,8 @@ internal static class Tailor
     /// <summary>A sash tied round the waist of a dress, bow at the front.</summary>
     public static void Sash(SKCanvas canvas, SKColor color, float y, bool bow = true)
     {
-        var half = new HalfOutline(new SKPoint(0, y + 0.3f)).Line(SideX + 0.01f, y + 0.32f).Line(SideX + 0.03f, y - 0.32f).Line(0, y - 0.3f);
+        const float halfWidth = ClothesFrame.WaistHalfWidth + 0.14f;
+        var half = new HalfOutline(new SKPoint(0, y + 0.3f)).Line(halfWidth + 0.04f, y + 0.32f).Line(halfWidth, y - 0.32f).Line(0, y - 0.3f);
         using var sash = half.Mirrored();
         new Fabric(color).Sew(canvas, sash, folds: false);
         if (bow)

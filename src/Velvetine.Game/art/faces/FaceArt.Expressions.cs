@@ -11,7 +11,7 @@ internal sealed partial class FaceArt
         new(Eye.Open, Eye.Open, Brows.Raised, Mouth.OpenSmile, 0.75f),
         new(Eye.Squint, Eye.Squint, Brows.Playful, Mouth.Tongue, 0.75f),
         new(Eye.Open, Eye.Open, Brows.High, Mouth.Oh, 0.35f),
-        new(Eye.Worried, Eye.Worried, Brows.Worried, Mouth.Grimace, 0.45f, Strain: true),
+        new(Eye.Squint, Eye.Squint, Brows.Raised, Mouth.Laugh, 0.95f, Sparkle: 1),
         new(Eye.Resting, Eye.Resting, Brows.Neutral, Mouth.SoftSmile, 0.6f),
         new(Eye.Happy, Eye.Open, Brows.Playful, Mouth.OpenSmile, 0.7f, Sparkle: 1),
         new(Eye.Open, Eye.Happy, Brows.Raised, Mouth.Smile, 0.7f, Sparkle: -1),
@@ -29,7 +29,6 @@ internal sealed partial class FaceArt
     {
         Open,
         Squint,
-        Worried,
         Resting,
         Happy,
     }
@@ -39,7 +38,6 @@ internal sealed partial class FaceArt
         Neutral,
         Raised,
         High,
-        Worried,
         Playful,
     }
 
@@ -51,9 +49,8 @@ internal sealed partial class FaceArt
         Laugh,
         Oh,
         Tongue,
-        Grimace,
     }
 
     /// <summary>Left and right are the viewer's.</summary>
-    private sealed record Expression(Eye Left, Eye Right, Brows Brows, Mouth Mouth, float Blush, bool Strain = false, int Sparkle = 0);
+    private sealed record Expression(Eye Left, Eye Right, Brows Brows, Mouth Mouth, float Blush, int Sparkle = 0);
 }

@@ -79,11 +79,6 @@ internal sealed partial class FaceArt
         DrawBrows(canvas, expression.Brows);
         DrawNose(canvas);
         DrawMouth(canvas, expression.Mouth);
-        if (expression.Strain)
-        {
-            DrawStrain(canvas);
-        }
-
         if (expression.Sparkle != 0)
         {
             DrawSparkle(canvas, new SKPoint(expression.Sparkle * 1.72f, 3.95f), 0.2f);
@@ -127,31 +122,12 @@ internal sealed partial class FaceArt
                 return oval.Op(cheek, SKPathOp.Difference);
             }
 
-            case Eye.Worried:
-            {
-                using var oval = ShapeKit.Oval(c.X, c.Y, rx, ry);
-                using var lid = WorriedLid(c, side);
-                using var cheek = Cheek(c);
-                using var open = oval.Op(lid, SKPathOp.Difference);
-                return open.Op(cheek, SKPathOp.Difference);
-            }
-
             default:
                 return null;
         }
     }
 
     private static SKPath Cheek(SKPoint c) => ShapeKit.Oval(c.X, c.Y - 0.95f, 0.85f, 0.55f);
-
-    /// <summary>Everything above a lid line that droops towards the outer corner.</summary>
-    private static SKPath WorriedLid(SKPoint c, int side) => ShapeKit.Path(b =>
-    {
-        b.MoveTo(c.X - side * 0.8f, c.Y + 0.3f);
-        b.LineTo(c.X + side * 0.8f, c.Y + 0.02f);
-        b.LineTo(c.X + side * 0.8f, c.Y + 1f);
-        b.LineTo(c.X - side * 0.8f, c.Y + 1f);
-        b.Close();
-    });
 
     private void DrawEye(SKCanvas canvas, Eye eye, int side, SKPath? opening)
     {
@@ -171,9 +147,6 @@ internal sealed partial class FaceArt
             case Eye.Open:
             case Eye.Squint:
                 DrawOpenEye(canvas, eye, side, c, rx, ry, plain, lash);
-                break;
-            case Eye.Worried:
-                DrawWorriedEye(canvas, side, c, rx, plain, lash);
                 break;
             case Eye.Resting:
                 DrawRestingEye(canvas, side, c, plain, lash);
@@ -202,15 +175,6 @@ internal sealed partial class FaceArt
         {
             DrawLowerLashes(canvas, c, side);
         }
-    }
-
-    private void DrawWorriedEye(SKCanvas canvas, int side, SKPoint c, float rx, bool plain, SKPaint lash)
-    {
-        var inner = new SKPoint(c.X - side * rx * 1.02f, c.Y + 0.275f);
-        var outer = new SKPoint(c.X + side * rx * 1.02f, c.Y + 0.04f);
-        using var lid = ShapeKit.Taper(inner, ShapeKit.Mid(inner, outer) + new SKPoint(0, 0.05f), outer, plain ? 0.1f : 0.13f, 0.05f, 0.07f);
-        canvas.DrawPath(lid, lash);
-        DrawLashes(canvas, outer, side, up: false);
     }
 
     private void DrawRestingEye(SKCanvas canvas, int side, SKPoint c, bool plain, SKPaint lash)
@@ -282,7 +246,6 @@ internal sealed partial class FaceArt
             {
                 Brows.Raised => (4.34f, 4.3f, 0.2f),
                 Brows.High => (4.48f, 4.42f, 0.3f),
-                Brows.Worried => (4.44f, 4.12f, 0.08f),
                 Brows.Playful => side < 0 ? (4.4f, 4.4f, 0.26f) : (4.2f, 4.22f, 0.12f),
                 _ => (4.24f, 4.2f, 0.18f),
             };
@@ -368,9 +331,6 @@ internal sealed partial class FaceArt
             case Mouth.Tongue:
                 DrawTongueMouth(canvas, lip, darkLip, half);
                 break;
-            case Mouth.Grimace:
-                DrawGrimaceMouth(canvas, darkLip);
-                break;
         }
     }
 
@@ -428,30 +388,6 @@ internal sealed partial class FaceArt
         canvas.DrawPath(line, paint);
     }
 
-    private void DrawGrimaceMouth(SKCanvas canvas, SKColor darkLip)
-    {
-        float wide = 0.44f * _look.Lips.Width;
-        using var teeth = ShapeKit.Path(b =>
-        {
-            b.MoveTo(-wide, 1.98f);
-            b.QuadTo(0, 2.08f, wide, 1.98f);
-            b.QuadTo(wide * 1.05f, 1.76f, wide * 0.68f, 1.72f);
-            b.QuadTo(0, 1.66f, -wide * 0.68f, 1.72f);
-            b.QuadTo(-wide * 1.05f, 1.76f, -wide, 1.98f);
-            b.Close();
-        });
-        ShapeKit.Outlined(canvas, teeth, ArtPalette.Teeth, darkLip, 0.05f);
-        ShapeKit.Inside(canvas, teeth, () =>
-        {
-            using var gap = ShapeKit.Stroke(_outline.Fade(0.6f), 0.03f);
-            canvas.DrawLine(-0.5f, 1.86f, 0.5f, 1.86f, gap);
-            foreach (float x in new[] { -0.22f, 0f, 0.22f })
-            {
-                canvas.DrawLine(x, 1.6f, x, 2.1f, gap);
-            }
-        });
-    }
-
     private static void DrawOpenMouth(SKCanvas canvas, SKPath open, float top, float bottom, SKColor outline)
     {
         using var inside = ShapeKit.Fill(ArtPalette.MouthInside);
@@ -465,20 +401,6 @@ internal sealed partial class FaceArt
         });
         using var stroke = ShapeKit.Stroke(outline, 0.05f);
         canvas.DrawPath(open, stroke);
-    }
-
-    /// <summary>Little tense strokes on both cheeks.</summary>
-    private void DrawStrain(SKCanvas canvas)
-    {
-        using var paint = ShapeKit.Stroke(ArtPalette.Mix(_look.Skin.Blush, _look.Lips.Color, 0.5f), 0.045f);
-        foreach (int side in new[] { -1, 1 })
-        {
-            for (int i = 0; i < 3; i++)
-            {
-                float x = side * (1.28f + 0.16f * i);
-                canvas.DrawLine(x - 0.07f, 2.3f, x + 0.07f, 2.56f, paint);
-            }
-        }
     }
 
     private static void DrawSparkle(SKCanvas canvas, SKPoint at, float size)

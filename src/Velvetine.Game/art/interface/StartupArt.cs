@@ -239,9 +239,6 @@ public sealed class StartupArt
         using var card = ShapeKit.RoundRect(margin, margin, width - margin, height - margin - 6, 64);
         using var fill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, margin), new SKPoint(0, height - margin), (0f, SKColors.White), (1f, InterfacePalette.Panel)));
         ShapeKit.Outlined(canvas, card, fill, Candy.Pink.Outline, Outline);
-        using var band = ShapeKit.RoundRect(margin + 30, margin + 26, width - margin - 30, margin + 46, 10);
-        using var bandFill = ShapeKit.Fill(InterfacePalette.Blossom);
-        canvas.DrawPath(band, bandFill);
         return sprite.Finish(nameof(Panel), new Vector2(0.5f, 0.5f));
     }
 

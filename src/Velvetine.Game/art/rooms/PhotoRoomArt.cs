@@ -22,24 +22,7 @@ internal static class PhotoRoomArt
 
     public static IEnumerable<AtlasEntry> Draw()
     {
-        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
-        {
-            using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, RoomPalette.Lilac), (1f, RoomPalette.Blush)));
-            canvas.DrawRect(0, 0, Width, Height, wall);
-            using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, RoomPalette.Blush.Fade(0f)), (0.3f, ArtPalette.Mix(RoomPalette.Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(RoomPalette.Blush, RoomPalette.Lilac, 0.6f))));
-            canvas.DrawRect(0, SweepY - 120, Width, Height - SweepY + 120, sweep);
-
-            using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 600), 480, (0f, SKColors.White.Fade(0.75f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0f))));
-            canvas.DrawRect(0, 0, Width, Height, halo);
-            using var spot = ShapeKit.Soft(SKColors.White.Fade(0.7f), 30);
-            canvas.DrawOval(Cx, 1180, 300, 70, spot);
-
-            SalonDecor.DrawBokeh(canvas, new SKRect(0, 80, Width, 900), 22, 5, RoomPalette.Bokeh);
-            DrawBunting(canvas);
-            DrawSoftBox(canvas, new SKPoint(110, 430));
-            DrawRingLight(canvas, new SKPoint(Width - 96, 360));
-            SalonDecor.DrawPlant(canvas, 70, Height - 30, 0.8f, 19);
-        });
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, PaintStudio);
         using var image = sprite.Snapshot();
         using var christmas = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
         {
@@ -47,6 +30,47 @@ internal static class PhotoRoomArt
             PhotoRoomChristmas.Decorate(canvas);
         });
         return [sprite.Finish(Name, new Vector2(0.5f, 0.5f)), christmas.Finish(ChristmasName, new Vector2(0.5f, 0.5f))];
+    }
+
+    /// <summary>The studio corner, on a canvas of <see cref="Width"/> x <see cref="Height"/>; the plain studio photo background is the same place.</summary>
+    public static void PaintStudio(SKCanvas canvas)
+    {
+        using var wall = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, SweepY), (0f, RoomPalette.Lilac), (1f, RoomPalette.Blush)));
+        canvas.DrawRect(0, 0, Width, Height, wall);
+        using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, SweepY - 120), new SKPoint(0, Height), (0f, RoomPalette.Blush.Fade(0f)), (0.3f, ArtPalette.Mix(RoomPalette.Blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(RoomPalette.Blush, RoomPalette.Lilac, 0.6f))));
+        canvas.DrawRect(0, SweepY - 120, Width, Height - SweepY + 120, sweep);
+        DrawPaperRoll(canvas);
+
+        using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(Cx, 600), 480, (0f, SKColors.White.Fade(0.45f)), (0.6f, SKColors.White.Fade(0.15f)), (1f, SKColors.White.Fade(0f))));
+        canvas.DrawRect(0, 0, Width, Height, halo);
+        using var spot = ShapeKit.Soft(SKColors.White.Fade(0.7f), 30);
+        canvas.DrawOval(Cx, 1180, 300, 70, spot);
+
+        SalonDecor.DrawBokeh(canvas, new SKRect(0, 80, Width, 900), 22, 5, RoomPalette.Bokeh);
+        DrawBunting(canvas);
+        DrawSoftBox(canvas, new SKPoint(110, 430));
+        DrawRingLight(canvas, new SKPoint(Width - 96, 360));
+        SalonDecor.DrawPlant(canvas, 70, Height - 30, 0.8f, 19);
+    }
+
+    /// <summary>A backdrop of coloured paper let down from its roll behind the character, curving onto the floor.</summary>
+    private static void DrawPaperRoll(SKCanvas canvas)
+    {
+        const float left = 170f, right = Width - 170f, rollY = 120f, foot = SweepY + 190f;
+        using var paper = ShapeKit.Path(b =>
+        {
+            b.MoveTo(left, rollY);
+            b.LineTo(right, rollY);
+            b.LineTo(right, SweepY);
+            b.QuadTo(right, foot, right + 40, foot);
+            b.LineTo(left - 40, foot);
+            b.QuadTo(left, foot, left, SweepY);
+            b.Close();
+        });
+        using var tone = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, rollY), new SKPoint(0, foot), (0f, RoomPalette.Velvet), (0.65f, RoomPalette.LightPink), (1f, RoomPalette.DecorLightPink)));
+        canvas.DrawPath(paper, tone);
+        using var roll = ShapeKit.RoundRect(left - 26, rollY - 22, right + 26, rollY + 14, 18);
+        ShapeKit.Outlined(canvas, roll, RoomPalette.Stand, SalonDecor.Darker(RoomPalette.Stand, 0.3f), 3);
     }
 
     private static void DrawBunting(SKCanvas canvas)

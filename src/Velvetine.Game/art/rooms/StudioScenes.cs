@@ -9,16 +9,10 @@ internal static class StudioScenes
     private const float W = BackgroundArt.Width;
     private const float H = BackgroundArt.Height;
 
+    /// <summary>The photo room's own studio corner, so the first photo of a visit is taken in the room it stands in.</summary>
     public static void Studio(SKCanvas canvas)
     {
-        var lilac = BackgroundPalette.StudioLilac;
-        var blush = BackgroundPalette.StudioBlush;
-        BackgroundArt.Gradient(canvas, lilac, blush, 0, 1000);
-        using var sweep = ShapeKit.Wash(ShapeKit.Linear(new SKPoint(0, 860), new SKPoint(0, H), (0f, blush.Fade(0)), (0.35f, ArtPalette.Mix(blush, SKColors.White, 0.5f)), (1f, ArtPalette.Mix(blush, lilac, 0.6f))));
-        canvas.DrawRect(0, 860, W, H - 860, sweep);
-        using var halo = ShapeKit.Wash(ShapeKit.Radial(new SKPoint(W / 2, 620), 520, (0f, SKColors.White.Fade(0.8f)), (0.6f, SKColors.White.Fade(0.25f)), (1f, SKColors.White.Fade(0))));
-        canvas.DrawRect(0, 0, W, H, halo);
-        SalonDecor.DrawBokeh(canvas, new SKRect(0, 60, W, 900), 26, 31, RoomPalette.Bokeh);
+        PhotoRoomArt.PaintStudio(canvas);
         BackgroundArt.FloorShadow(canvas, 1190, BackgroundPalette.StudioFloorShadow);
     }
 
