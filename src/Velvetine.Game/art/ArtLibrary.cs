@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 
 namespace Velvetine.Game.Art;
@@ -187,6 +188,7 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
+        NativeHeap.GiveLargeBlocksBack();
         var drawn = Paint(Longest()).Concat(Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
@@ -205,6 +207,8 @@ public sealed class ArtLibrary
             {
                 entry.Bitmap.Dispose();
             }
+
+            NativeHeap.ReturnFreePages();
         }
     }
 
