@@ -54,6 +54,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
         _host.World.Cameras = new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
+        _host.World.Rendering.PictureRenderer = _backEnd.Pictures;
         RefreshPicture();
         _host.Start();
         FollowFrameRate();

@@ -109,6 +109,9 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>What draws a picture on the main loop where the host has a better way than the CPU (the window's GPU); null headless.</summary>
+    public IPictureRenderer? PictureRenderer { get; set; }
+
     /// <summary>Fills <paramref name="list"/> with one camera's picture at its target's size, cleared to its background.</summary>
     public void BuildCamera(Camera camera, DrawList list)
     {
