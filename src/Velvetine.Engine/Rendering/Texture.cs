@@ -75,14 +75,14 @@ public sealed class Texture : IDisposable
     /// </summary>
     public void ReleasePixels()
     {
-        if (!Bitmap.IsImmutable)
-        {
-            throw new InvalidOperationException($"Texture '{Name}' can still change; only an immutable texture lets its pixels go.");
-        }
-
         if (!HasPixels)
         {
             return;
+        }
+
+        if (!Bitmap.IsImmutable)
+        {
+            throw new InvalidOperationException($"Texture '{Name}' can still change; only an immutable texture lets its pixels go.");
         }
 
         _pixelsReleased = true;
