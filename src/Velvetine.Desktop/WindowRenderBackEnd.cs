@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Rendering;
+using Texture = Velvetine.Engine.Rendering.Texture;
 
 namespace Velvetine.Desktop;
 
@@ -33,6 +34,20 @@ internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
     {
         var picture = Picture;
         _renderer.Draw(list, new Rectangle(picture.X, picture.Y, picture.Width, picture.Height));
+    }
+
+    /// <summary>Uploads the textures now, each in one call, and hands back the staging memory once they are all up.</summary>
+    public void Prepare(IReadOnlyList<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            if (!texture.IsDisposed)
+            {
+                _renderer.Textures.Get(texture);
+            }
+        }
+
+        _renderer.Textures.EndUploads();
     }
 
     public void SaveScreenshot(string path)

@@ -12,7 +12,7 @@ namespace Velvetine.Engine.Platform;
 public static partial class NativeHeap
 {
     /// <summary>Blocks from this size up get a mapping of their own: glibc's starting threshold, kept from moving.</summary>
-    public const int OwnMappingBytes = 1024 * 1024;
+    public const int OwnMappingBytes = 4 * 1024 * 1024;
 
     private const int MmapThresholdOption = -3;
 
