@@ -28,4 +28,19 @@ public class TexturePixelsTests
         Assert.Throws<InvalidOperationException>(texture.ReleasePixels);
         Assert.True(texture.HasPixels);
     }
+
+    [Fact]
+    public void The_cpu_renderer_leaves_out_a_texture_whose_pixels_are_gone_as_it_does_a_disposed_one()
+    {
+        var world = RenderFixture.CreateWorld();
+        world.AddCamera().BackgroundColor = ColorRgba.Black;
+        var sprite = RenderFixture.Solid("page", ColorRgba.White);
+        sprite.Texture.Bitmap.SetImmutable();
+        world.AddSprite("page", sprite: sprite);
+        var list = world.BuildScreen();
+
+        sprite.Texture.ReleasePixels();
+
+        RenderFixture.AssertColor(SKColors.Black, list.PixelAt(50, 50));
+    }
 }
