@@ -33,10 +33,10 @@ internal sealed class GpuRenderer : IDisposable
     private Texture2D? _batchTexture;
     private int _quadCount;
 
-    public GpuRenderer(GraphicsDevice device)
+    public GpuRenderer(GraphicsDevice device, bool releaseUploadedPixels = false)
     {
         _device = device;
-        Textures = new GpuTextureCache(device);
+        Textures = new GpuTextureCache(device, releaseUploadedPixels);
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _alphaTest = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater };
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
@@ -100,6 +100,7 @@ internal sealed class GpuRenderer : IDisposable
         Flush();
         _device.DepthStencilState = DepthStencilState.None;
         Textures.DropDisposed();
+        Textures.EndUploads();
     }
 
     public void Dispose()

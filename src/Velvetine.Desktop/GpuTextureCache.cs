@@ -7,19 +7,23 @@ namespace Velvetine.Desktop;
 
 /// <summary>
 /// GPU copies of engine textures, keyed by <see cref="Texture.Id"/>: uploaded on first use, uploaded again when the
-/// texture's version moves on, released once the texture is disposed.
+/// texture's version moves on, released once the texture is disposed. With <c>releaseUploadedPixels</c> a texture that
+/// never changes (an atlas page) lets its CPU pixels go once uploaded, so that it stays resident once, on the GPU.
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
-    private const int UploadBytes = 1 << 20;
+    /// <summary>A staging array worth a collection at the end of the frame: about one atlas page's.</summary>
+    private const long CollectAfterBytes = 16L << 20;
 
     private readonly GraphicsDevice _device;
     private readonly TextureCopyCache<Texture2D> _copies;
-    private byte[] _upload = [];
+    private readonly bool _releaseUploadedPixels;
+    private byte[] _staging = [];
 
-    public GpuTextureCache(GraphicsDevice device)
+    public GpuTextureCache(GraphicsDevice device, bool releaseUploadedPixels = false)
     {
         _device = device;
+        _releaseUploadedPixels = releaseUploadedPixels;
         _copies = new TextureCopyCache<Texture2D>(Create, Reupload);
     }
 
@@ -32,10 +36,31 @@ internal sealed class GpuTextureCache : IDisposable
 
     public void Dispose() => _copies.Dispose();
 
+    /// <summary>
+    /// Ends a frame's uploads. The staging array of a frame that uploaded atlas pages is as large as a page; a game
+    /// allocating next to nothing per frame would keep it resident for good, so it is let go and its memory handed back
+    /// at once, one collection for all the frame's uploads.
+    /// </summary>
+    public void EndUploads()
+    {
+        if (_staging.Length < CollectAfterBytes)
+        {
+            return;
+        }
+
+        _staging = [];
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     private Texture2D Create(Texture source)
     {
         var gpu = new Texture2D(_device, source.Width, source.Height, false, SurfaceFormat.Color);
         Upload(source, gpu);
+        if (_releaseUploadedPixels && source.Bitmap.IsImmutable)
+        {
+            source.ReleasePixels();
+        }
+
         return gpu;
     }
 
@@ -47,28 +72,32 @@ internal sealed class GpuTextureCache : IDisposable
 
     /// <summary>
     /// Engine pixels are RGBA premultiplied, rows from the top: the layout of <see cref="SurfaceFormat.Color"/>. They go up
-    /// in bands of rows through one small buffer, so a 4096-pixel atlas page needs no second full-size copy in memory.
+    /// in one call, as every call waits for the GPU to finish, through a staging array of the largest texture's size.
     /// </summary>
     private void Upload(Texture source, Texture2D target)
     {
         var bitmap = source.Bitmap;
         var rowBytes = source.Width * 4;
-        var bandRows = Math.Clamp(UploadBytes / rowBytes, 1, source.Height);
-        if (_upload.Length < bandRows * rowBytes)
+        var bytes = rowBytes * source.Height;
+        if (_staging.Length < bytes)
         {
-            _upload = new byte[bandRows * rowBytes];
+            _staging = GC.AllocateUninitializedArray<byte>(bytes);
         }
 
+        var staging = _staging.AsSpan(0, bytes);
         var pixels = bitmap.GetPixelSpan();
-        for (var top = 0; top < source.Height; top += bandRows)
+        if (bitmap.RowBytes == rowBytes)
         {
-            var rows = Math.Min(bandRows, source.Height - top);
-            for (var y = 0; y < rows; y++)
-            {
-                pixels.Slice((top + y) * bitmap.RowBytes, rowBytes).CopyTo(_upload.AsSpan(y * rowBytes));
-            }
-
-            target.SetData(0, new Rectangle(0, top, source.Width, rows), _upload, 0, rows * rowBytes);
+            pixels[..bytes].CopyTo(staging);
         }
+        else
+        {
+            for (var y = 0; y < source.Height; y++)
+            {
+                pixels.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(staging[(y * rowBytes)..]);
+            }
+        }
+
+        target.SetData(_staging, 0, bytes);
     }
 }

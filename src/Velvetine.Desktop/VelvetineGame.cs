@@ -58,6 +58,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         _host.World.Cameras = new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
         _pointerEvents = new SdlPointerEvents(_pointer);
+        _host.World.Rendering.PictureRenderer = _backEnd.Pictures;
         RefreshPicture();
         _host.Start();
         FollowFrameRate();

@@ -126,6 +126,12 @@ public sealed class GameHost : IDisposable
             return;
         }
 
+        if (World.Rendering.PendingUploads.Count > 0)
+        {
+            backEnd.Prepare(World.Rendering.PendingUploads);
+            World.Rendering.ClearPendingUploads();
+        }
+
         World.Rendering.BuildScreen(ScreenList);
         backEnd.Draw(ScreenList);
         if (!_firstFrameDrawn)

@@ -22,6 +22,7 @@ public sealed class RenderSystem
     private readonly List<Entry> _entries = [];
     private readonly List<MaskClip> _maskClips = [];
     private readonly DrawList _textureList = new();
+    private readonly List<Texture> _pendingUploads = [];
     private SkiaRenderer? _textureRenderer;
     private int _orderedSceneVersion = -1;
     private bool _registrationsChanged = true;
@@ -108,6 +109,21 @@ public sealed class RenderSystem
             overlay.AppendTo(list);
         }
     }
+
+    /// <summary>Textures that the back end prepares before its next frame (<see cref="PrepareUpload"/>).</summary>
+    public IReadOnlyList<Texture> PendingUploads => _pendingUploads;
+
+    /// <summary>
+    /// Has the back end make its copies of <paramref name="textures"/> with its next frame, such as a game's atlases while
+    /// its loading screen still shows, rather than at the first frame that draws from them.
+    /// </summary>
+    public void PrepareUpload(IEnumerable<Texture> textures) => _pendingUploads.AddRange(textures);
+
+    /// <summary>Called by the host once the back end has prepared <see cref="PendingUploads"/>.</summary>
+    public void ClearPendingUploads() => _pendingUploads.Clear();
+
+    /// <summary>What draws a picture on the main loop where the host has a better way than the CPU (the window's GPU); null headless.</summary>
+    public IPictureRenderer? PictureRenderer { get; set; }
 
     /// <summary>Fills <paramref name="list"/> with one camera's picture at its target's size, cleared to its background.</summary>
     public void BuildCamera(Camera camera, DrawList list)

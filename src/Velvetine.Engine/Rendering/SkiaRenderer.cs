@@ -30,7 +30,7 @@ public sealed class SkiaRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Texture.IsDisposed || item.Color.A <= 0f)
+            if (!item.Texture.HasPixels || item.Color.A <= 0f)
             {
                 continue;
             }
@@ -47,7 +47,7 @@ public sealed class SkiaRenderer : IDisposable
                 _clip.Close();
                 using var path = _clip.Detach();
                 canvas.ClipPath(path, SKClipOperation.Intersect, antialias: true);
-                pictureClips |= quad.Texture is { IsDisposed: false };
+                pictureClips |= quad.Texture is { HasPixels: true };
             }
 
             // A mask picture clips by its alpha: the item goes into a layer that each picture then cuts down.
@@ -75,7 +75,7 @@ public sealed class SkiaRenderer : IDisposable
             {
                 for (var c = item.ClipStart; c < item.ClipStart + item.ClipCount; c++)
                 {
-                    if (list.Clips[c] is { Texture: { IsDisposed: false } } quad)
+                    if (list.Clips[c] is { Texture: { HasPixels: true } } quad)
                     {
                         CutToPicture(canvas, quad);
                     }

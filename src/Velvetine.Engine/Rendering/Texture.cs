@@ -9,6 +9,7 @@ namespace Velvetine.Engine.Rendering;
 public sealed class Texture : IDisposable
 {
     private static int _nextId;
+    private bool _pixelsReleased;
 
     public Texture(SKBitmap bitmap, string name)
     {
@@ -27,6 +28,8 @@ public sealed class Texture : IDisposable
         }
 
         Bitmap = bitmap;
+        Width = bitmap.Width;
+        Height = bitmap.Height;
         Name = name;
         Id = Interlocked.Increment(ref _nextId);
     }
@@ -46,10 +49,16 @@ public sealed class Texture : IDisposable
     public SKBitmap Bitmap { get; }
 
     /// <summary>In pixels.</summary>
-    public int Width => Bitmap.Width;
+    public int Width { get; }
 
     /// <summary>In pixels.</summary>
-    public int Height => Bitmap.Height;
+    public int Height { get; }
+
+    /// <summary>
+    /// False once <see cref="ReleasePixels"/> has let the pixels go: the texture then lives only in a back end's copy
+    /// (the GPU's), which goes on showing it.
+    /// </summary>
+    public bool HasPixels => !_pixelsReleased && !IsDisposed;
 
     /// <summary>Raised by <see cref="MarkChanged"/>; back ends compare it with what they uploaded.</summary>
     public int Version { get; private set; }
@@ -60,6 +69,26 @@ public sealed class Texture : IDisposable
     /// <summary>Tells the back ends the pixels were written, so the GPU copy is uploaded again before the next draw.</summary>
     public void MarkChanged() => Version++;
 
+    /// <summary>
+    /// Frees the pixels of a texture that never changes (its bitmap immutable) once a back end holds its own copy, so
+    /// that one copy stays resident rather than two. Nothing may read the pixels afterwards.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (!HasPixels)
+        {
+            return;
+        }
+
+        if (!Bitmap.IsImmutable)
+        {
+            throw new InvalidOperationException($"Texture '{Name}' can still change; only an immutable texture lets its pixels go.");
+        }
+
+        _pixelsReleased = true;
+        Bitmap.Dispose();
+    }
+
     /// <summary>Releases the pixels; a second call does nothing. The texture's owner calls it, not the sprites that show it.</summary>
     public void Dispose()
     {
@@ -69,6 +98,9 @@ public sealed class Texture : IDisposable
         }
 
         IsDisposed = true;
-        Bitmap.Dispose();
+        if (!_pixelsReleased)
+        {
+            Bitmap.Dispose();
+        }
     }
 }

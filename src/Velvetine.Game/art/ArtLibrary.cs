@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art.Accessories;
 using Velvetine.Game.Art.Characters;
@@ -201,6 +202,7 @@ public sealed class ArtLibrary
     /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
+        NativeHeap.GiveLargeBlocksBack();
         var drawn = Paint(Longest()).Concat(Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
@@ -219,6 +221,8 @@ public sealed class ArtLibrary
             {
                 entry.Bitmap.Dispose();
             }
+
+            NativeHeap.ReturnFreePages();
         }
     }
 

@@ -6,12 +6,13 @@ using Velvetine.Engine.Rendering;
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// One photo of a camera's view, taken in two halves so that no frame waits for the drawing, the encoder or the disk:
+/// One photo of a camera's view, taken in two halves so that no frame waits for the encoder or the disk:
 /// <see cref="Take"/> notes on the main loop what the camera sees, as a draw list at the photo's size, and gives the
-/// camera back its target; <see cref="SaveAsync"/> then draws that list into the photo's own picture, encodes it as JPEG
-/// and writes the photo file, on a worker with a renderer of its own that the process waits for as it ends. The worker
-/// only reads the textures the list names, which the scene keeps as they are while a visit ends. Disposing the shot
-/// releases its picture, once any save in progress has finished with it.
+/// camera back its target; where the host draws pictures on the main loop (the window's GPU, which holds the only copy
+/// of the atlases) the photo is drawn there and then. <see cref="SaveAsync"/> draws it on the CPU in bands if it is not
+/// drawn yet, encodes it as JPEG and writes the photo file, on a worker that the process waits for as it ends. The
+/// worker only reads the textures the list names, which the scene keeps as they are while a visit ends. Disposing the
+/// shot releases its picture, once any save in progress has finished with it.
 /// </summary>
 public sealed class PhotoShot : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class PhotoShot : IDisposable
     private readonly WorldServices _services;
     private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
+    private bool _drawn;
     private bool _disposed;
 
     private PhotoShot(RenderTexture picture, WorldServices services)
@@ -42,6 +44,11 @@ public sealed class PhotoShot : IDisposable
         {
             camera.TargetTexture = shot._picture;
             camera.World.Rendering.BuildCamera(camera, shot._view);
+            if (camera.World.Rendering.PictureRenderer is { } drawer)
+            {
+                drawer.Render(shot._view, shot._picture.Texture);
+                shot._drawn = true;
+            }
         }
         catch
         {
@@ -91,11 +98,16 @@ public sealed class PhotoShot : IDisposable
         }
     }
 
-    /// <summary>Draws the noted view into the picture, on the calling thread.</summary>
+    /// <summary>Draws the noted view into the picture on the CPU, unless the host drew it already as the shot was taken.</summary>
     internal void Draw()
     {
-        using var renderer = new SkiaRenderer();
-        renderer.Render(_view, _picture.Texture.Bitmap);
+        if (_drawn)
+        {
+            return;
+        }
+
+        BandedSkiaRenderer.Render(_view, _picture.Texture.Bitmap);
+        _drawn = true;
     }
 
     /// <summary>The picture as JPEG bytes, on the calling thread.</summary>

@@ -72,6 +72,7 @@ public sealed class Loading : Component
         var build = buildGameScene;
         var loadingScreen = loadingUI;
         World.LoadScene(world => build?.Invoke(world, art.Result));
+        World.Rendering.PrepareUpload(art.Result.Atlases);
         Log.Info($"Game scene loaded at {World.Time.Time:0.00} s of game time.");
         if (loadingScreen)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velvetine.Game.Art;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
@@ -22,7 +23,7 @@ public sealed class StartupGateTests
     {
         _ = ArtLibrary.Load();
         using var start = new StartupWorld();
-        PreferenceStore.Default.SetInt(LocalConsent.AnswerKey, 1);
+        start.Preferences.SetInt(LocalConsent.AnswerKey, 1);
         start.World.RunsInRealTime = true;
         using var artDrawn = new ManualResetEventSlim(false);
         LoadingBuilder.Build(start.World, (world, art) => world.CreateObject(nameof(GameManager)).AddComponent<GameManager>());
@@ -32,8 +33,11 @@ public sealed class StartupGateTests
             return ArtLibrary.Load();
         };
 
+        // A window's game time follows the wall clock, so the workers the gate waits for (the remote values, the art)
+        // have the same seconds here as there.
+        var wallClock = Stopwatch.StartNew();
         var sceneLoadedAt = double.NaN;
-        while (LoadingUI.Instance is { } loading)
+        while (LoadingUI.Of(start.World.Services) is { } loading)
         {
             Assert.True(start.Time < LongestRunSeconds, "the loading screen did not end");
             if (start.Time >= artSeconds && !artDrawn.IsSet)
@@ -43,6 +47,11 @@ public sealed class StartupGateTests
             }
 
             start.Step();
+            if (start.Time - wallClock.Elapsed.TotalSeconds is var ahead and > 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            }
+
             if (loading.IsGameSceneLoaded && double.IsNaN(sceneLoadedAt))
             {
                 sceneLoadedAt = start.Time;
