@@ -13,6 +13,24 @@ internal sealed class KeyTaps
     private readonly HashSet<Keys> _down = [];
     private readonly List<Key> _pressed = [];
 
+    /// <summary>The modifier keys held down now.</summary>
+    public KeyModifiers Modifiers
+    {
+        get
+        {
+            var held = KeyModifiers.None;
+            foreach (var (device, modifier) in KeyMap.Modifiers)
+            {
+                if (_down.Contains(device))
+                {
+                    held |= modifier;
+                }
+            }
+
+            return held;
+        }
+    }
+
     public void OnKeyDown(Keys key)
     {
         if (_down.Add(key) && KeyMap.TryGetGameKey(key, out var game))

@@ -122,11 +122,13 @@ public sealed partial class GameController : Component
         pictureScore = Define.minScore;
         Array.Clear(itemUsed);
         dicItemUsed = [];
+        ForgetSteps();
     }
 
-    /// <summary>Returns the visit's character copy to the pool and forgets it.</summary>
+    /// <summary>The visit ends: its character copy goes back to the pool and is forgotten, with its steps and its file.</summary>
     public void RemoveCharacter()
     {
+        ForgetSteps();
         if (characterNode)
         {
             World.Pool.Return(characterNode!);
@@ -247,6 +249,11 @@ public sealed partial class GameController : Component
 
         ShowReplay();
         _isTouch = true;
+        if (_typeChoice != ITEM_TYPE.NULL)
+        {
+            BeginStep();
+        }
+
         return true;
     }
 
@@ -405,6 +412,8 @@ public sealed partial class GameController : Component
                 FinishTool(SoundNames.OfTool(_typeChoice), ItemUsedIndex.Of(_typeChoice), null);
                 break;
         }
+
+        EndStep();
     }
 
     private void FinishTool(string? sound, int usageEntry, FACE_TYPE? face)
