@@ -7,7 +7,14 @@ namespace Velvetine.Game.Salon;
 /// </summary>
 public sealed partial class GameController
 {
+    /// <summary>
+    /// Seconds a stroke's step stays open after the release: a strand the pointer leaves springs back at the next
+    /// physics step, and that belongs to the stroke.
+    /// </summary>
+    public const float StepSettleSeconds = 0.05f;
+
     private VisitLook? _stepStart;
+    private double? _stepEndsAt;
 
     public VisitHistory History { get; } = new();
 
@@ -17,6 +24,7 @@ public sealed partial class GameController
     /// <summary>A step begins: the look as it is now is what undo will give back.</summary>
     public void BeginStep()
     {
+        FinishSettlingStep();
         if (_stepStart is null && charIDChoice >= 0)
         {
             _stepStart = VisitLook.Capture(this);
@@ -26,6 +34,7 @@ public sealed partial class GameController
     /// <summary>The step that began ends: when it changed the look it is kept for undo, and the visit is saved.</summary>
     public void EndStep()
     {
+        _stepEndsAt = null;
         if (_stepStart is not { } before)
         {
             return;
@@ -45,6 +54,24 @@ public sealed partial class GameController
         SaveVisit(after);
     }
 
+    /// <summary>The stroke was released: its step ends once what the release sets off has settled.</summary>
+    public void EndStepSoon()
+    {
+        if (_stepStart is not null)
+        {
+            _stepEndsAt = World.Time.Time + StepSettleSeconds;
+        }
+    }
+
+    /// <summary>Ends a released stroke's step once it has settled, or at once when <paramref name="now"/>.</summary>
+    public void FinishSettlingStep(bool now = true)
+    {
+        if (_stepEndsAt is { } endsAt && (now || World.Time.Time >= endsAt))
+        {
+            EndStep();
+        }
+    }
+
     /// <summary>Takes back the last step; false when there is none, or a step is under way.</summary>
     public bool Undo() => Travel(History.Undo);
 
@@ -55,12 +82,14 @@ public sealed partial class GameController
     public void ForgetSteps()
     {
         _stepStart = null;
+        _stepEndsAt = null;
         History.Clear();
         VisitFile.Remove();
     }
 
     private bool Travel(Func<VisitLook, VisitLook?> move)
     {
+        FinishSettlingStep();
         if (_stepStart is not null || VisitLook.Capture(this) is not { } now || move(now) is not { } target)
         {
             return false;

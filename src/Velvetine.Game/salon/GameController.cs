@@ -185,6 +185,7 @@ public sealed partial class GameController : Component
 
     protected override void OnFrame()
     {
+        FinishSettlingStep(now: false);
         if (!_isStart)
         {
             return;
@@ -413,7 +414,7 @@ public sealed partial class GameController : Component
                 break;
         }
 
-        EndStep();
+        EndStepSoon();
     }
 
     private void FinishTool(string? sound, int usageEntry, FACE_TYPE? face)

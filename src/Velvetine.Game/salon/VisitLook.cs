@@ -23,10 +23,13 @@ public sealed partial record VisitLook
         Converters = { new JsonStringEnumConverter() },
     };
 
+    [JsonRequired]
     public int Version { get; init; } = CurrentVersion;
 
+    [JsonRequired]
     public int CharacterId { get; init; }
 
+    [JsonRequired]
     public IReadOnlyList<StrandLook> Strands { get; init; } = [];
 
     public IReadOnlyList<BubbleLook> Bubbles { get; init; } = [];

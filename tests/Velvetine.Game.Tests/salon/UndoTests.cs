@@ -144,6 +144,7 @@ public sealed class UndoTests
         session.Press(-6f, -3f);
         session.StepSeconds(0.2f);
         session.Release();
+        session.StepSeconds(Settle);
 
         Assert.Equal(0, session.Salon.History.UndoCount);
     }
@@ -185,6 +186,7 @@ public sealed class UndoTests
             case Step.HatOnFromIcon:
                 session.Key(Key.N);
                 session.DragIconTo(new AccessoryIcons(session.World).Add(ACCESSORIES_TYPE.hat, 17), 0f, 6f);
+                session.StepSeconds(Settle);
                 break;
             case Step.HatOff or Step.HatMoved:
                 session.Key(Key.N);
@@ -195,6 +197,7 @@ public sealed class UndoTests
                 session.MoveTo(to.X, to.Y);
                 session.MoveTo(to.X, to.Y);
                 session.Release();
+                session.StepSeconds(Settle);
                 break;
             case Step.GlassesFromPalette:
                 palette.InitItemChoice(11, ACCESSORIES_TYPE.glasses);
@@ -215,11 +218,15 @@ public sealed class UndoTests
         }
     }
 
+    /// <summary>A released stroke's step ends once the strands it left have sprung back.</summary>
+    private const float Settle = GameController.StepSettleSeconds + 0.05f;
+
     private static void Stroke(SalonSession session, Vector2 at, float seconds)
     {
         session.Press(at.X, at.Y);
         session.StepSeconds(seconds);
         session.MoveTo(at.X + 0.2f, at.Y);
         session.Release();
+        session.StepSeconds(Settle);
     }
 }
