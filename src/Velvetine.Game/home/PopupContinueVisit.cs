@@ -65,11 +65,21 @@ public sealed class PopupContinueVisit : Popup
 
         SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(look.CharacterId));
         HomeItemController.StartVisit(salon, screens, look.CharacterId);
-        look.RestoreOnto(salon, withRecord: true);
-        VisitFile.Save(look);
-        salon.ShowReplay2();
         screens?.Gameplay?.ShowAnimStart();
         screens?.Home?.SceneObject.SetActive(false);
+
+        // A character copy sets its strands up in its first start-up steps, which would undo the look put on before.
+        HomeUIController.Delay(salon, 0f, () =>
+        {
+            if (salon.charIDChoice != look.CharacterId)
+            {
+                return;
+            }
+
+            look.RestoreOnto(salon, withRecord: true);
+            VisitFile.Save(look);
+            salon.ShowReplay2();
+        });
     }
 
     /// <summary>Forgets the waiting visit; the home screen stays.</summary>
