@@ -86,6 +86,7 @@ public sealed class VisitFileRunTests : IDisposable
         Assert.True(whole > Kills / 2, $"Only {whole} of {Kills} kills found a visit file.");
     }
 
+    /// <summary>The daily reward is still due at each start, so its popup comes first; the offer follows once it is closed.</summary>
     [Fact]
     public void The_next_start_offers_the_visit_continues_it_exactly_and_start_afresh_forgets_it()
     {
@@ -99,8 +100,10 @@ public sealed class VisitFileRunTests : IDisposable
         var saved = VisitLook.FromJson(File.ReadAllText(VisitPath));
 
         Run($"""
-            until @popupContinueVisit 10
             until !@LoadingUI 10
+            wait 0.5
+            click @btnClose
+            until @popupContinueVisit 10
             wait 0.5
             dump {offered}
             click @btnContinue
@@ -117,8 +120,10 @@ public sealed class VisitFileRunTests : IDisposable
         Assert.Equal(saved.ToJson(), File.ReadAllText(VisitPath));
 
         Run($"""
-            until @popupContinueVisit 10
             until !@LoadingUI 10
+            wait 0.5
+            click @btnClose
+            until @popupContinueVisit 10
             wait 0.5
             click @btnAfresh
             wait 1
