@@ -19,7 +19,6 @@ public sealed class UndoTests
         Shampoo,
         HatOnFromIcon,
         HatOff,
-        HatMoved,
         GlassesFromPalette,
         Clothes,
         Backdrop,
@@ -135,6 +134,25 @@ public sealed class UndoTests
         Assert.Equal((0, 0), (salon.History.UndoCount, salon.History.RedoCount));
     }
 
+    /// <summary>A worn accessory dropped back inside its zone sits in its slot again, as it did: the look is unchanged.</summary>
+    [Fact]
+    public void A_worn_hat_dragged_about_and_dropped_on_the_head_again_is_no_step_and_dragged_off_it_is_one()
+    {
+        using var session = new SalonSession(mannequin: false);
+        Do(session, Step.HatOnFromIcon);
+        var salon = session.Salon;
+        var worn = VisitLook.Capture(salon)!;
+
+        DragWornHat(session, 0.3f, 6.2f);
+        Assert.True(worn.LooksLike(VisitLook.Capture(salon)!));
+        Assert.Equal(1, salon.History.UndoCount);
+
+        DragWornHat(session, 6f, -2f);
+        Assert.Equal(2, salon.History.UndoCount);
+        salon.Undo();
+        Assert.True(worn.LooksLike(VisitLook.Capture(salon)!));
+    }
+
     [Fact]
     public void A_stroke_that_changes_nothing_is_no_step()
     {
@@ -149,11 +167,23 @@ public sealed class UndoTests
         Assert.Equal(0, session.Salon.History.UndoCount);
     }
 
+    private static void DragWornHat(SalonSession session, float x, float y)
+    {
+        session.Key(Key.N);
+        var worn = session.Character.hatSlot!.Children[0].GetComponent<AccInGameController>()!;
+        var centre = worn.boxCol!.WorldBox.Center;
+        session.Press(centre.X, centre.Y);
+        session.MoveTo(x, y);
+        session.MoveTo(x, y);
+        session.Release();
+        session.StepSeconds(Settle);
+    }
+
     private static Vector2 OnStrand(SalonSession session, int index) => session.Character.hairList[index].col!.WorldBox.Center;
 
     private static void Prepare(SalonSession session, Step step)
     {
-        if (step is Step.HatOff or Step.HatMoved)
+        if (step is Step.HatOff)
         {
             Do(session, Step.HatOnFromIcon);
         }
@@ -188,16 +218,8 @@ public sealed class UndoTests
                 session.DragIconTo(new AccessoryIcons(session.World).Add(ACCESSORIES_TYPE.hat, 17), 0f, 6f);
                 session.StepSeconds(Settle);
                 break;
-            case Step.HatOff or Step.HatMoved:
-                session.Key(Key.N);
-                var worn = session.Character.hatSlot!.Children[0].GetComponent<AccInGameController>()!;
-                var centre = worn.boxCol!.WorldBox.Center;
-                session.Press(centre.X, centre.Y);
-                var to = step == Step.HatOff ? new Vector2(6f, -2f) : new Vector2(centre.X + 0.5f, centre.Y);
-                session.MoveTo(to.X, to.Y);
-                session.MoveTo(to.X, to.Y);
-                session.Release();
-                session.StepSeconds(Settle);
+            case Step.HatOff:
+                DragWornHat(session, 6f, -2f);
                 break;
             case Step.GlassesFromPalette:
                 palette.InitItemChoice(11, ACCESSORIES_TYPE.glasses);
