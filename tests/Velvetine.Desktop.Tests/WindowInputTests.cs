@@ -60,7 +60,16 @@ public sealed class WindowInputTests
     [InlineData("+LeftShift +LeftAlt", KeyModifiers.Shift | KeyModifiers.Alt)]
     [InlineData("+LeftControl -LeftControl +Z", KeyModifiers.None)]
     [InlineData("+LeftControl ! +Z", KeyModifiers.None)]
-    public void The_modifiers_are_those_held_down_now(string events, KeyModifiers expected) => Assert.Equal(expected, Play(events).Modifiers);
+    [InlineData("+LeftControl +LeftShift +Z -Z -LeftShift -LeftControl", KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("+LeftControl +Z -LeftControl +Y", KeyModifiers.None)]
+    public void The_modifiers_are_those_held_as_the_last_key_went_down_or_now_without_one(string events, KeyModifiers expected)
+    {
+        var taps = Play(events);
+
+        taps.TakePressed([]);
+
+        Assert.Equal(expected, taps.Modifiers);
+    }
 
     private static KeyTaps Play(string events)
     {
