@@ -42,6 +42,19 @@ internal static class KeyMap
         (Keys.N, Key.N),
         (Keys.Q, Key.Q),
         (Keys.W, Key.W),
+        (Keys.Y, Key.Y),
+        (Keys.Z, Key.Z),
+    ];
+
+    /// <summary>The modifier keys, left and right alike.</summary>
+    public static readonly (Keys Device, KeyModifiers Modifier)[] Modifiers =
+    [
+        (Keys.LeftControl, KeyModifiers.Control),
+        (Keys.RightControl, KeyModifiers.Control),
+        (Keys.LeftShift, KeyModifiers.Shift),
+        (Keys.RightShift, KeyModifiers.Shift),
+        (Keys.LeftAlt, KeyModifiers.Alt),
+        (Keys.RightAlt, KeyModifiers.Alt),
     ];
 
     private static readonly Dictionary<Keys, Key> ByDevice = Pairs.ToDictionary(pair => pair.Device, pair => pair.Game);

@@ -12,12 +12,37 @@ internal sealed class KeyTaps
 {
     private readonly HashSet<Keys> _down = [];
     private readonly List<Key> _pressed = [];
+    private KeyModifiers _pressedWith;
+
+    /// <summary>
+    /// The modifier keys of the keys last taken: those held as the last of them went down, so a quick chord (Ctrl down,
+    /// Z down and up, Ctrl up, all within one frame) still counts as Ctrl+Z; with no key taken, those held now.
+    /// </summary>
+    public KeyModifiers Modifiers { get; private set; }
+
+    private KeyModifiers Held
+    {
+        get
+        {
+            var held = KeyModifiers.None;
+            foreach (var (device, modifier) in KeyMap.Modifiers)
+            {
+                if (_down.Contains(device))
+                {
+                    held |= modifier;
+                }
+            }
+
+            return held;
+        }
+    }
 
     public void OnKeyDown(Keys key)
     {
         if (_down.Add(key) && KeyMap.TryGetGameKey(key, out var game))
         {
             _pressed.Add(game);
+            _pressedWith = Held;
         }
     }
 
@@ -29,6 +54,7 @@ internal sealed class KeyTaps
     /// <summary>Moves the keys pressed since the last call into <paramref name="pressed"/>, in the order they went down.</summary>
     public void TakePressed(List<Key> pressed)
     {
+        Modifiers = _pressed.Count > 0 ? _pressedWith : Held;
         pressed.AddRange(_pressed);
         _pressed.Clear();
     }

@@ -70,7 +70,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         _keysPressed.Clear();
         _keyTaps.TakePressed(_keysPressed);
         var (pointer, buttonDown) = _pointer.Sample();
-        var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString());
+        var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString()) { Modifiers = _keyTaps.Modifiers };
         _typed.Clear();
 
         _host.Update(_host.FrameDeltaTime, input);

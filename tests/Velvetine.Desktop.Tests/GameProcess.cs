@@ -38,6 +38,34 @@ internal static class GameProcess
     /// </summary>
     public static ProcessResult Run(string dll, IEnumerable<string> args, string runFolder, Dictionary<string, string?> environment, bool onDisplay = false)
     {
+        var start = StartInfo(dll, args, runFolder, environment, onDisplay);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{string.Join(' ', start.ArgumentList)} did not end within {Timeout.TotalMinutes} minutes.");
+        }
+
+        process.WaitForExit();
+        return new ProcessResult(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts <paramref name="dll"/> headless as <see cref="Run"/> would and hands back the running process, its output read away.</summary>
+    public static Process Start(string dll, IEnumerable<string> args, string runFolder, Dictionary<string, string?> environment)
+    {
+        var start = StartInfo(dll, args, runFolder, environment, onDisplay: false);
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
+        process.StandardInput.Close();
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        return process;
+    }
+
+    private static ProcessStartInfo StartInfo(string dll, IEnumerable<string> args, string runFolder, Dictionary<string, string?> environment, bool onDisplay)
+    {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -87,17 +115,6 @@ internal static class GameProcess
             }
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{start.FileName} did not start.");
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{string.Join(' ', start.ArgumentList)} did not end within {Timeout.TotalMinutes} minutes.");
-        }
-
-        process.WaitForExit();
-        return new ProcessResult(process.ExitCode, output.Result, error.Result);
+        return start;
     }
 }

@@ -36,10 +36,42 @@ public sealed class WindowInputTests
     [InlineData("a tap within one frame", "+D6 -D6", "Digit6")]
     [InlineData("a held key the desktop repeats", "+Q +Q +Q", "Q")]
     [InlineData("two taps of one key", "+C -C +C -C", "C C")]
-    [InlineData("a key the game ignores", "+Z -Z", "")]
+    [InlineData("a key the game ignores", "+F1 -F1", "")]
+    [InlineData("the undo and redo letters", "+Z -Z +Y", "Z Y")]
+    [InlineData("modifier keys alone", "+LeftControl +LeftShift", "")]
     [InlineData("a key held as the window lost focus, pressed again", "+N ! +N", "N N")]
     [InlineData("the keypad beside the number row", "+NumPad1 +D2", "Digit1 Digit2")]
     public void Key_events_between_two_frames_count_each_press_once(string situation, string events, string expected)
+    {
+        var taps = Play(events);
+
+        var pressed = new List<Key>();
+        taps.TakePressed(pressed);
+
+        Assert.True(expected == string.Join(' ', pressed), $"{situation}: {string.Join(' ', pressed)}");
+        pressed.Clear();
+        taps.TakePressed(pressed);
+        Assert.Empty(pressed);
+    }
+
+    [Theory]
+    [InlineData("+LeftControl +Z", KeyModifiers.Control)]
+    [InlineData("+RightControl +RightShift +Z", KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("+LeftShift +LeftAlt", KeyModifiers.Shift | KeyModifiers.Alt)]
+    [InlineData("+LeftControl -LeftControl +Z", KeyModifiers.None)]
+    [InlineData("+LeftControl ! +Z", KeyModifiers.None)]
+    [InlineData("+LeftControl +LeftShift +Z -Z -LeftShift -LeftControl", KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("+LeftControl +Z -LeftControl +Y", KeyModifiers.None)]
+    public void The_modifiers_are_those_held_as_the_last_key_went_down_or_now_without_one(string events, KeyModifiers expected)
+    {
+        var taps = Play(events);
+
+        taps.TakePressed([]);
+
+        Assert.Equal(expected, taps.Modifiers);
+    }
+
+    private static KeyTaps Play(string events)
     {
         var taps = new KeyTaps();
         foreach (var step in events.Split(' '))
@@ -58,12 +90,6 @@ public sealed class WindowInputTests
             }
         }
 
-        var pressed = new List<Key>();
-        taps.TakePressed(pressed);
-
-        Assert.True(expected == string.Join(' ', pressed), $"{situation}: {string.Join(' ', pressed)}");
-        pressed.Clear();
-        taps.TakePressed(pressed);
-        Assert.Empty(pressed);
+        return taps;
     }
 }

@@ -27,5 +27,6 @@ public enum Key
     N,
     Q,
     W,
+    Y,
     Z,
 }

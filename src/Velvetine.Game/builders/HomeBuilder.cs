@@ -107,12 +107,13 @@ public static class HomeBuilder
     /// The object of the preference flags, whose start-up check runs half a second after it is first active: build it
     /// once the daily popup and the home screen exist.
     /// </summary>
-    public static StartUpCheck BuildStartUpCheck(World world, DataManager? dataManager, DailyUIController popupDaily, HomeUIController homeUI) =>
+    public static StartUpCheck BuildStartUpCheck(World world, DataManager? dataManager, DailyUIController popupDaily, HomeUIController homeUI, PopupContinueVisit? popupContinueVisit = null) =>
         world.CreateObject(nameof(DataManager)).AddComponent<StartUpCheck>(check =>
         {
             check.dataManager = dataManager;
             check.popupDaily = popupDaily;
             check.homeUI = homeUI;
+            check.popupContinueVisit = popupContinueVisit;
         });
 
     /// <summary>The physics layer the home screen's trigger and its cards share; it overlaps itself only.</summary>

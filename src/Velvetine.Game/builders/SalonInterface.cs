@@ -40,6 +40,7 @@ internal static class SalonInterface
         var screens = ScreenSwitcherBuilder.Build(ui, art, gamePlay, tutorial, home);
         screens.popupDaily = daily;
         screens.popupRewardDaily = reward;
+        screens.popupContinueVisit = ContinueVisitBuilder.Build(ui, art);
         return screens;
     }
 

@@ -51,7 +51,7 @@ public static class SalonScene
         manager.gameController = salon;
         manager.uiController = ui;
         manager.mainCam = camera;
-        HomeBuilder.BuildStartUpCheck(world, manager.dataManager, ui.popupDaily!, ui.HomeUI!);
+        HomeBuilder.BuildStartUpCheck(world, manager.dataManager, ui.popupDaily!, ui.HomeUI!, ui.popupContinueVisit);
     }
 
     /// <summary>Names the salon's physics layers; only the pointer and the character's strands and face report overlaps.</summary>

@@ -41,7 +41,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     /// <summary>Copies the photo of the photo result to the device gallery.</summary>
     public Button? btnDownload;
 
-    /// <summary>Shown while styling; a tap only clicks.</summary>
+    /// <summary>Shown while styling; a tap takes back the last styling step.</summary>
     public Button? btnUndo;
 
     /// <summary>Holder of the palette.</summary>
@@ -344,9 +344,6 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         salon?.characterNode?.SetActive(false);
         SceneObject.SetActive(false);
     }
-
-    /// <summary>The undo button only clicks.</summary>
-    public void OnClickUndo() => ScreenSounds.Button(Services);
 
     /// <summary>Starts a new salon visit with a random other character.</summary>
     public void OnClickPlayEndGame()

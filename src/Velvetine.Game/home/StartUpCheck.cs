@@ -9,7 +9,7 @@ namespace Velvetine.Game.Home;
 /// The preference flags' start-up check, on the scene object of the <see cref="DataManager"/>: half a second after
 /// launch it makes the one-time decision about the daily reward (off for good for a player who took photos with a
 /// version that had none, and every daily item unlocked; on for everyone else), then offers the daily popup and draws
-/// the home cards.
+/// the home cards; once the daily popup has gone, a visit the last run left in progress.
 /// </summary>
 public sealed class StartUpCheck : Component
 {
@@ -18,6 +18,7 @@ public sealed class StartUpCheck : Component
     public DataManager? dataManager;
     public DailyUIController? popupDaily;
     public HomeUIController? homeUI;
+    public PopupContinueVisit? popupContinueVisit;
 
     private DataManager Flags => dataManager ??= DataManager.Of(Services);
 
@@ -46,5 +47,12 @@ public sealed class StartUpCheck : Component
 
         popupDaily?.CheckDailyFirstTime();
         homeUI?.InitHomeItem();
+
+        // The daily popup comes first; a visit is offered once it has gone, while the player is still on the home screen.
+        yield return Wait.Until(() => popupDaily is not { SceneObject.ActiveInHierarchy: true });
+        if (homeUI is { SceneObject.ActiveInHierarchy: true })
+        {
+            popupContinueVisit?.Offer();
+        }
     }
 }

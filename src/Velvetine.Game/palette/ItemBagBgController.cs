@@ -69,6 +69,7 @@ public sealed class ItemBagBgController : Component
         }
 
         UserData.Of(Services)?.saveData();
+        gameController?.BeginStep();
         if (GameReference.Of(Services) is { } catalog && gameController?.character?.bgCaptureController is { } photoBackground)
         {
             photoBackground.ChangeBackgroundSprite(catalog.bgList[id].bgSprList);
@@ -78,6 +79,7 @@ public sealed class ItemBagBgController : Component
         if (gameController is { } salon)
         {
             salon.itemUsed[ItemUsedIndex.Background] = id != PlainBackground;
+            salon.EndStep();
         }
 
         gamePlayUI?.Backgrounds?.HideBag();

@@ -57,9 +57,11 @@ public sealed partial class PageSwiper
             return;
         }
 
+        gameController.BeginStep();
         if (type != ACCESSORIES_TYPE.clothes)
         {
             character.AddItem(type, id, ItemUsedIndex.Of(type));
+            gameController.EndStep();
             return;
         }
 
@@ -70,6 +72,7 @@ public sealed partial class PageSwiper
 
         gameController.itemUsed[ItemUsedIndex.Clothes] = id != gameController.charIDChoice;
         gameController.ShowFxChangeClothes(character.clothes?.Transform.Position ?? character.Transform.Position);
+        gameController.EndStep();
     }
 
     /// <summary>

@@ -109,6 +109,7 @@ public sealed class AccInGameController : Component
         }
 
         salon.isHit = true;
+        salon.BeginStep();
         AudioManager.Play(Services, World.Random.Range(0, 2) == 0 ? SoundNames.Acc1 : SoundNames.Acc2, 1f, false);
         salon._typeChoice = ITEM_TYPE.pickup_item;
         salon.accTypeChoice = accType;

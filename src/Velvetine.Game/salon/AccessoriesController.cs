@@ -32,6 +32,7 @@ public sealed class AccessoriesController : Component, IPointerDownHandler
         }
 
         var salon = ISalonBootstrap.Of(Services)!.Salon!;
+        salon.BeginStep();
         var pointerObject = salon._mouseObject!;
         if (pointerObject.Children.Count > 0)
         {

@@ -74,6 +74,19 @@ public sealed class BackgroundCaptureController : Component
         SlideIn();
     }
 
+    /// <summary>Puts <paramref name="sprite"/> behind the character where a slide would leave it, without the slide.</summary>
+    public void PutBackground(Sprite sprite)
+    {
+        if (_backgroundSprite is not { } picture)
+        {
+            return;
+        }
+
+        picture.Transform.KillTweens();
+        picture.Sprite = sprite;
+        picture.Transform.LocalPosition = _endPos;
+    }
+
     /// <summary>The photo result's form: the capture frame's mask in place of the photo room's, the picture a little larger.</summary>
     public void ChangeBackgroundToCaptureMode()
     {

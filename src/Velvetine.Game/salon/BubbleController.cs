@@ -43,8 +43,15 @@ public sealed class BubbleController : Component, IPoolable
     private bool _isHideTimerRunning;
     private double _hideAt;
 
+    /// <summary>Which of the <see cref="KindCount"/> bubble pictures this one shows.</summary>
+    public int Kind { get; private set; }
+
+    /// <summary>Popped or blown: the bubble is on its way out.</summary>
+    public bool IsLeaving => _isHide || _isHideTimerRunning;
+
     public void Init(int kind)
     {
+        Kind = kind;
         _isHide = false;
         _bubbleRenderer!.Sprite = _bubbleSprList[kind];
     }

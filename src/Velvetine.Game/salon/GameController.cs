@@ -124,11 +124,13 @@ public sealed partial class GameController : Component
         pictureScore = Define.minScore;
         Array.Clear(itemUsed);
         dicItemUsed = [];
+        ForgetSteps();
     }
 
-    /// <summary>Returns the visit's character copy to the pool and forgets it.</summary>
+    /// <summary>The visit ends: its character copy goes back to the pool and is forgotten, with its steps and its file.</summary>
     public void RemoveCharacter()
     {
+        ForgetSteps();
         if (characterNode)
         {
             World.Pool.Return(characterNode!);
@@ -185,6 +187,7 @@ public sealed partial class GameController : Component
 
     protected override void OnFrame()
     {
+        FinishSettlingStep(now: false);
         if (!_isStart)
         {
             return;
@@ -251,6 +254,11 @@ public sealed partial class GameController : Component
         ShowReplay();
         _isTouch = true;
         HeldPicture?.Show(_typeChoice);
+        if (_typeChoice != ITEM_TYPE.NULL)
+        {
+            BeginStep();
+        }
+
         return true;
     }
 
@@ -416,6 +424,8 @@ public sealed partial class GameController : Component
                 FinishTool(SoundNames.OfTool(_typeChoice), ItemUsedIndex.Of(_typeChoice), null);
                 break;
         }
+
+        EndStepSoon();
     }
 
     private void FinishTool(string? sound, int usageEntry, FACE_TYPE? face)

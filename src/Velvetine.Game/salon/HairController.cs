@@ -142,6 +142,25 @@ public sealed class HairController : Component, IPoolable
         col.Offset = offset;
     }
 
+    /// <summary>How the strand looks now; a length still tweening counts at the length it goes to.</summary>
+    public StrandLook Look => new(_hairIndex, _hairColor, _hairLength, _hairLengthTemp, root!.Transform.LocalRotation, _hairSpr!.SortingOrder);
+
+    /// <summary>Shows the strand as <paramref name="look"/> says, at once.</summary>
+    public void ShowLook(StrandLook look)
+    {
+        _lengthTween.Kill();
+        _hairIndex = look.Style;
+        _hairColor = look.Color;
+        _hairLength = look.Length;
+        _hairSpr!.Sprite = StyleSprite(_hairColor, _hairIndex);
+        _hairSpr.SortingOrder = look.SortingOrder;
+        ShowLength(look.ShownLength);
+        root!.Transform.LocalRotation = look.Rotation;
+        _isComb = false;
+        _isTowel = false;
+        ChangeCollider();
+    }
+
     public void ItemComb()
     {
         var game = SalonVisit.Controller(Services)!;

@@ -33,6 +33,8 @@ public static class VisitState
         }
 
         WriteCarried(writer, salon);
+        writer.WriteNumber("undo", salon.History.UndoCount);
+        writer.WriteNumber("redo", salon.History.RedoCount);
         writer.WriteEndObject();
     }
 

@@ -20,7 +20,7 @@ public static class ScreensState
         writer.WriteEndObject();
 
         writer.WriteStartArray("popups");
-        foreach (Popup? popup in new Popup?[] { screens.popupSetting, screens.popupWarning, screens.popupRating, screens.popupDaily, screens.popupRewardDaily })
+        foreach (Popup? popup in new Popup?[] { screens.popupSetting, screens.popupWarning, screens.popupRating, screens.popupDaily, screens.popupRewardDaily, screens.popupContinueVisit })
         {
             if (IsUp(popup))
             {

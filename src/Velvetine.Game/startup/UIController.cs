@@ -29,6 +29,7 @@ public sealed class UIController : Component, IHomeScreens
     public TutorialController? tutorialController;
     public DailyUIController? popupDaily;
     public PopupRewardDaily? popupRewardDaily;
+    public PopupContinueVisit? popupContinueVisit;
 
     /// <summary>The input-blocking overlay: while active it catches every touch.</summary>
     public Image? blockScreen;

@@ -45,6 +45,7 @@ internal sealed class SalonSession : IDisposable
     private readonly List<Key> _keys = [];
     private Vector2 _pointer;
     private bool _pressed;
+    private KeyModifiers _modifiers;
 
     public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null)
     {
@@ -100,8 +101,9 @@ internal sealed class SalonSession : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty));
+            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty) { Modifiers = _modifiers });
             _keys.Clear();
+            _modifiers = KeyModifiers.None;
             _host.Render(_backEnd);
         }
     }
@@ -172,10 +174,11 @@ internal sealed class SalonSession : IDisposable
         Release();
     }
 
-    /// <summary>Presses a key; the frame runs.</summary>
-    public void Key(Key key)
+    /// <summary>Presses a key, with <paramref name="modifiers"/> held; the frame runs.</summary>
+    public void Key(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         _keys.Add(key);
+        _modifiers = modifiers;
         Step();
     }
 

@@ -1,0 +1,77 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Velvetine.Game.Data;
+
+namespace Velvetine.Game.Salon;
+
+/// <summary>
+/// The look of a salon visit at one moment: the character, every strand, the bubbles on her, the accessories worn and
+/// chosen, her clothes, the photo background, and the visit's score and usage record. It is taken from the live visit
+/// (<see cref="Capture"/>), put back onto one (<see cref="RestoreOnto"/>, in VisitLook.Live.cs), and written as a
+/// small JSON record. Ids are -1 where nothing is chosen.
+/// </summary>
+public sealed partial record VisitLook
+{
+    /// <summary>The version of the JSON form; a record of another version is not read.</summary>
+    public const int CurrentVersion = 1;
+
+    public const int None = -1;
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    [JsonRequired]
+    public int Version { get; init; } = CurrentVersion;
+
+    [JsonRequired]
+    public int CharacterId { get; init; }
+
+    [JsonRequired]
+    public IReadOnlyList<StrandLook> Strands { get; init; } = [];
+
+    public IReadOnlyList<BubbleLook> Bubbles { get; init; } = [];
+
+    public IReadOnlyList<WornLook> Worn { get; init; } = [];
+
+    /// <summary>The item of each kind last chosen from the palette, which choosing again takes off.</summary>
+    public IReadOnlyDictionary<ACCESSORIES_TYPE, int> Chosen { get; init; } = new Dictionary<ACCESSORIES_TYPE, int>();
+
+    public int Clothes { get; init; } = None;
+
+    public int Backdrop { get; init; } = None;
+
+    public int Score { get; init; }
+
+    public IReadOnlyList<bool> Used { get; init; } = [];
+
+    /// <summary>The record parsed from <paramref name="json"/>; <see cref="JsonException"/> when it is not a whole visit of this version.</summary>
+    public static VisitLook FromJson(string json)
+    {
+        var look = JsonSerializer.Deserialize<VisitLook>(json, Json) ?? throw new JsonException("The record is empty.");
+        if (look.Version != CurrentVersion)
+        {
+            throw new JsonException($"The record is of version {look.Version}, not {CurrentVersion}.");
+        }
+
+        if (look.CharacterId < 0)
+        {
+            throw new JsonException($"The record names no character ({look.CharacterId}).");
+        }
+
+        if (look.Strands is null || look.Bubbles is null || look.Worn is null || look.Chosen is null || look.Used is null
+            || look.Strands.Any(strand => strand is null) || look.Worn.Any(worn => worn is null) || look.Bubbles.Any(bubble => bubble is null))
+        {
+            throw new JsonException("The record lacks a part of the look.");
+        }
+
+        return look;
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    /// <summary>Whether both show the same look, whatever their score and usage record say.</summary>
+    public bool LooksLike(VisitLook other) => (this with { Score = 0, Used = [] }).ToJson() == (other with { Score = 0, Used = [] }).ToJson();
+}
