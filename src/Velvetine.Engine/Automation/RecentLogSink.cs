@@ -10,6 +10,7 @@ public sealed class RecentLogSink(int capacity = RecentLogSink.DefaultCapacity) 
     private readonly Queue<(LogLevel Level, string Message)> _lines = new();
     private readonly Lock _lock = new();
 
+    /// <summary>How many lines are kept.</summary>
     public int Capacity { get; } = capacity;
 
     /// <summary>The kept lines, oldest first, as a copy.</summary>
@@ -24,6 +25,7 @@ public sealed class RecentLogSink(int capacity = RecentLogSink.DefaultCapacity) 
         }
     }
 
+    /// <summary>Keeps the line, dropping the oldest once <see cref="Capacity"/> are held; any thread.</summary>
     public void Write(LogLevel level, string message)
     {
         lock (_lock)

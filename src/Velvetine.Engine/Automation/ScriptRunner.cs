@@ -44,6 +44,7 @@ public sealed class ScriptRunner
     /// <summary>Every command has run.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>A <c>quit</c> line has run; the host ends the process with <see cref="ExitCode"/>.</summary>
     public bool QuitRequested { get; private set; }
 
     /// <summary>Why the script stopped early (a target not found, a file not written); null while all goes well.</summary>
@@ -55,6 +56,7 @@ public sealed class ScriptRunner
     /// <summary>Still feeding input: neither finished, nor quit, nor failed.</summary>
     public bool IsRunning => !IsFinished && !QuitRequested && Failure is null;
 
+    /// <summary><see cref="ExitCodes.ScriptError"/> once the script failed, else <see cref="ExitCodes.Success"/>.</summary>
     public int ExitCode => Failure is null ? ExitCodes.Success : ExitCodes.ScriptError;
 
     /// <summary>Frames a span of game seconds takes at the world's frame rate.</summary>

@@ -11,10 +11,13 @@ namespace Velvetine.Engine.Automation;
 /// </summary>
 public readonly record struct ScriptTarget(Vector2 ReferencePoint, string? ObjectName, int Index = 0)
 {
+    /// <summary>Aims at a named scene object rather than a fixed point.</summary>
     public bool IsObject => ObjectName is not null;
 
+    /// <summary>A point of the reference canvas, in reference pixels from the top left.</summary>
     public static ScriptTarget At(float x, float y) => new(new Vector2(x, y), null);
 
+    /// <summary>The centre of the active object <paramref name="name"/>; <paramref name="index"/> 0 for the first, else the N-th counting from 1.</summary>
     public static ScriptTarget Object(string name, int index = 0) => new(Vector2.Zero, name, index);
 
     public override string ToString() => ObjectName switch

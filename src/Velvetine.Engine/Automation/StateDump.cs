@@ -18,6 +18,7 @@ namespace Velvetine.Engine.Automation;
 /// </summary>
 public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog, LongestFrameRecord? frameTimes = null)
 {
+    /// <summary>Writes the dump to a file at <paramref name="path"/>, making its folder, and restarts the frame record. Main loop only.</summary>
     public void Write(string path)
     {
         var folder = Path.GetDirectoryName(path);
@@ -35,6 +36,7 @@ public sealed class StateDump(World world, IGameApp app, RecentLogSink recentLog
         frameTimes?.RestartFrame();
     }
 
+    /// <summary>Writes the dump as one JSON object to a writer the caller owns; leaves the frame record as it is.</summary>
     public void Write(Utf8JsonWriter writer)
     {
         writer.WriteStartObject();

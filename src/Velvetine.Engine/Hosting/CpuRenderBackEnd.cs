@@ -11,8 +11,10 @@ public sealed class CpuRenderBackEnd : IRenderBackEnd, IDisposable
     private readonly SkiaRenderer _renderer = new();
     private DrawList? _last;
 
+    /// <summary>Keeps the list for a later screenshot without rasterising it; the list must stay unchanged until the next frame's.</summary>
     public void Draw(DrawList list) => _last = list;
 
+    /// <summary>Rasterises the frame drawn last and writes it as a PNG at <paramref name="path"/>, making its folder; throws before the first frame.</summary>
     public void SaveScreenshot(string path)
     {
         if (_last is null)

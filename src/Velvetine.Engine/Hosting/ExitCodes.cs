@@ -3,6 +3,7 @@ namespace Velvetine.Engine.Hosting;
 /// <summary>The process exit codes of the hosts.</summary>
 public static class ExitCodes
 {
+    /// <summary>The run ended normally.</summary>
     public const int Success = 0;
 
     /// <summary>The game failed with an unexpected exception.</summary>

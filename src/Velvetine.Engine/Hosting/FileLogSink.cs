@@ -15,6 +15,7 @@ namespace Velvetine.Engine.Hosting;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    /// <summary>The log file's name inside the folder given.</summary>
     public const string FileName = "velvetine.log";
     public const long DefaultMaxBytes = LineFile.DefaultMaxBytes;
 
@@ -25,6 +26,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private bool _isDisposed;
     private long _droppedSinceLastWrite;
 
+    /// <summary>Logs into <see cref="FileName"/> in <paramref name="folder"/> (made on the first line); <paramref name="maxBytes"/> per file before it rotates; <paramref name="time"/> stamps the lines, the system's if null. The sink owns the file; the caller keeps the echo.</summary>
     public FileLogSink(string folder, TextWriter? echo = null, TimeProvider? time = null, long maxBytes = DefaultMaxBytes)
     {
         _file = new LineFile(Path.Combine(folder, FileName), maxBytes);
@@ -32,13 +34,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _time = time ?? TimeProvider.System;
     }
 
+    /// <summary>The full path of the current log file.</summary>
     public string FilePath => _file.FilePath;
 
+    /// <summary>Where the previous, full log file went (<c>velvetine.log.1</c>).</summary>
     public string RotatedFilePath => _file.RotatedPath;
 
     /// <summary>How many lines the file could not take.</summary>
     public long DroppedLines { get; private set; }
 
+    /// <summary>Echoes the line and appends it to the file; never throws, any thread. After <see cref="Dispose"/> only the echo is written.</summary>
     public void Write(LogLevel level, string message)
     {
         var line = Format(level, message);
@@ -52,6 +57,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Closes the file; the echo writer stays the caller's.</summary>
     public void Dispose()
     {
         lock (_lock)

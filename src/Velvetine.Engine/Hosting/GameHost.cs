@@ -45,10 +45,13 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>The game <see cref="Start"/> starts on the world; dumps ask it for its own state.</summary>
     public IGameApp App { get; }
 
+    /// <summary>The clock, seed, screen size and script this host was made with.</summary>
     public HostSettings Settings { get; }
 
+    /// <summary>The one world the host owns and steps; made with the host's services, clock and seed.</summary>
     public World World { get; }
 
     /// <summary>The screen's draw list, rebuilt every rendered frame.</summary>
@@ -57,6 +60,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The last lines of the log, for dumps.</summary>
     public RecentLogSink RecentLog { get; } = new();
 
+    /// <summary>The automation script's runner, or null when no script was given.</summary>
     public ScriptRunner? Script { get; }
 
     /// <summary>The longest wall-clock frame since the script's last dump, or since the start.</summary>
@@ -74,6 +78,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The code the process ends with: the script's failure, or what <see cref="RequestExit"/> (here, else on the world) asked for.</summary>
     public int ExitCode => Script?.Failure is not null ? Script.ExitCode : _exitCode ?? World.RequestedExitCode ?? ExitCodes.Success;
 
+    /// <summary>Asks the host to stop after this frame with <paramref name="exitCode"/>; the first request wins.</summary>
     public void RequestExit(int exitCode) => _exitCode ??= exitCode;
 
     /// <summary>Sets the picture's size in pixels; the world sees it from the next frame on.</summary>
@@ -148,6 +153,7 @@ public sealed class GameHost : IDisposable
         FrameTimes.EndFrame();
     }
 
+    /// <summary>Takes the recent-log sink off the log; the back end stays the caller's.</summary>
     public void Dispose() => Log.Detach(RecentLog);
 
     /// <summary>Frames that run ahead of the wall clock let the work off the main loop catch up first, within a bound.</summary>

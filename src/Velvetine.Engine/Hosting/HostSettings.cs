@@ -10,20 +10,28 @@ namespace Velvetine.Engine.Hosting;
 /// </summary>
 public sealed record HostSettings
 {
+    /// <summary>The setting that fixes the random seed (a whole number).</summary>
     public const string SeedVariable = "VELVETINE_SEED";
+    /// <summary>The setting that starts a moving <see cref="FixedClock"/> at a local date and time.</summary>
     public const string ClockVariable = "VELVETINE_CLOCK";
+    /// <summary>The setting that names an automation script file.</summary>
     public const string ScriptVariable = "VELVETINE_SCRIPT";
+    /// <summary>The seed of headless runs when none is set.</summary>
     public const int DefaultSeed = 1;
+    /// <summary>The picture's size in pixels, headless and as the window opens: a 9:16 portrait half the reference canvas.</summary>
     public const int DefaultScreenWidth = 540;
     public const int DefaultScreenHeight = 960;
 
+    /// <summary>Where a headless run's clock starts when none is set, local time.</summary>
     public static readonly DateTime DefaultHeadlessClock = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
+    /// <summary>No window: the CPU renderer, no devices, background work waited for at fixed frames.</summary>
     public bool Headless { get; init; }
 
     /// <summary>The world's clock. A <see cref="FixedClock"/> is moved on by each frame's game time.</summary>
     public ILocalClock Clock { get; init; } = new SystemClock();
 
+    /// <summary>The seed of the world's <see cref="SeededRandom"/>.</summary>
     public int Seed { get; init; } = DefaultSeed;
 
     /// <summary>The automation script to run, or null.</summary>

@@ -9,7 +9,9 @@ namespace Velvetine.Engine.Input;
 /// </summary>
 public readonly record struct InputSnapshot(Vector2 Pointer, bool PrimaryPressed, IReadOnlyList<Key> KeysPressed, string TypedText)
 {
+    /// <summary>The modifier keys held as <see cref="KeysPressed"/> went down.</summary>
     public KeyModifiers Modifiers { get; init; }
 
+    /// <summary>No button, key or text: the pointer resting at <paramref name="pointer"/>, screen pixels.</summary>
     public static InputSnapshot Idle(Vector2 pointer) => new(pointer, false, [], string.Empty);
 }

@@ -8,6 +8,7 @@ public sealed class InputState
     private readonly List<Key> _keysPressed = [];
     private bool _wasPressed;
 
+    /// <summary>Where the pointer is this frame, in screen pixels from the top left of the game's picture.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>The primary button went down in this frame.</summary>
@@ -19,15 +20,19 @@ public sealed class InputState
     /// <summary>The primary button went up in this frame.</summary>
     public bool PrimaryUp { get; private set; }
 
+    /// <summary>Always 0: the desktop reports the mouse as the primary button, never as touches.</summary>
     public int TouchCount => 0;
 
+    /// <summary>Text typed since the last frame, in order; empty when none.</summary>
     public string TypedText { get; private set; } = string.Empty;
 
+    /// <summary>Keys that went down since the last frame, in order; reused each frame, so copy it to keep it.</summary>
     public IReadOnlyList<Key> KeysPressed => _keysPressed;
 
     /// <summary>The modifier keys held in this frame.</summary>
     public KeyModifiers Modifiers { get; private set; }
 
+    /// <summary>The key went down in this frame, whatever modifiers were held.</summary>
     public bool WasPressed(Key key) => _keysPressed.Contains(key);
 
     /// <summary>The key went down in this frame with exactly these modifiers held.</summary>

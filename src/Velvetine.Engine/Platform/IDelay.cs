@@ -6,5 +6,6 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public interface IDelay
 {
+    /// <summary>Returns after <paramref name="duration"/> has passed (or at once, in tests).</summary>
     void Wait(TimeSpan duration);
 }

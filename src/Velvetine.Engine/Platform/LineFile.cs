@@ -10,6 +10,7 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public sealed class LineFile(string path, long maxBytes = LineFile.DefaultMaxBytes) : IDisposable
 {
+    /// <summary>1 MiB a file before it rotates.</summary>
     public const long DefaultMaxBytes = 1024 * 1024;
 
     private const byte NewLine = (byte)'\n';
@@ -17,8 +18,10 @@ public sealed class LineFile(string path, long maxBytes = LineFile.DefaultMaxByt
 
     private FileStream? _stream;
 
+    /// <summary>The file lines are appended to.</summary>
     public string FilePath { get; } = path;
 
+    /// <summary>Where a full file goes (<see cref="RotatedPathOf"/>).</summary>
     public string RotatedPath => RotatedPathOf(FilePath);
 
     /// <summary>The name a full file of <paramref name="path"/> moves to.</summary>
@@ -48,6 +51,7 @@ public sealed class LineFile(string path, long maxBytes = LineFile.DefaultMaxByt
         }
     }
 
+    /// <summary>Closes the file if open; a later append opens it again.</summary>
     public void Dispose() => Close();
 
     private FileStream Open()
