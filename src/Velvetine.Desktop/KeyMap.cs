@@ -38,6 +38,7 @@ internal static class KeyMap
         (Keys.NumPad7, Key.Digit7),
         (Keys.NumPad8, Key.Digit8),
         (Keys.NumPad9, Key.Digit9),
+        (Keys.B, Key.B),
         (Keys.C, Key.C),
         (Keys.N, Key.N),
         (Keys.Q, Key.Q),

@@ -23,6 +23,7 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    B,
     C,
     N,
     Q,

@@ -98,6 +98,10 @@ public static class GameplayBuilder
             shownLater.SceneObject.SetActive(false);
         }
 
+        var beforeAfter = BeforeAfterControl(ui, screen, art);
+        beforeAfter.Held += () => gamePlay?.ShowBefore();
+        beforeAfter.Released += () => gamePlay?.ShowAfter();
+
         var flash = ui.Image(nameof(GamePlayUIController.flashCapture), screen, UiPlace.Fill(), art.Get(UiSprites.Flash));
         flash.RaycastTarget = false;
         flash.SceneObject.SetActive(false);
@@ -120,6 +124,7 @@ public static class GameplayBuilder
             controller.btnPlayEnd = next;
             controller.btnDownload = download;
             controller.btnUndo = undo;
+            controller.btnBeforeAfter = beforeAfter;
             controller.fullGalleryNoti = fullGallery;
             controller.notEnoughDiskNoti = notEnoughDisk;
             controller.blurUI = blur;
@@ -138,6 +143,15 @@ public static class GameplayBuilder
         var button = ui.Button(name, screen, UiPlace.At(anchor, position, ButtonSize), art.Get(sprite), onClick);
         AddStates(button.SceneObject);
         return button;
+    }
+
+    /// <summary>The photo result's before-and-after control, between the download and next-character buttons.</summary>
+    private static HoldControl BeforeAfterControl(UiBuilder ui, SceneObject screen, ArtLibrary art)
+    {
+        var place = UiPlace.At(UiAnchor.Bottom, new Vector2(0f, ResultRowY), new Vector2(GameplayUiArt.BeforeAfterWidth));
+        var control = ui.Image(nameof(GamePlayUIController.btnBeforeAfter), screen, place, art.Get(UiSprites.ButtonBeforeAfter)).SceneObject;
+        control.SetActive(false);
+        return control.AddComponent<HoldControl>();
     }
 
     private static StateAnimator AddStates(SceneObject button) => ZoomStates.AddTo(button);

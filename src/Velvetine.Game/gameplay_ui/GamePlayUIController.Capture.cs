@@ -190,6 +190,7 @@ public sealed partial class GamePlayUIController
         }
 
         _pendingShot = shot;
+        ShowBeforeAfterControl(btnBack is { SceneObject.ActiveSelf: true });
         _pendingName = PhotoFolder.NewPhotoName(World.Clock);
         _pendingSave = World.Background.Track(shot.SaveAsync(_pendingName));
         var saving = _pendingSave;

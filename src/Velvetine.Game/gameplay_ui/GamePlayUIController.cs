@@ -139,6 +139,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         SetShown(btnGallery, false);
         SetShown(btnDownload, false);
         SetShown(btnPlayEnd, false);
+        ShowBeforeAfterControl(false);
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
         _capturePressed = false;
@@ -233,6 +234,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
     /// <summary>Styling (true) or the photo result (false): which buttons, frame and decor show, and whether the salon takes touches.</summary>
     public void ResetState(bool state)
     {
+        ShowBeforeAfterControl(false);
         SetShown(btnHome, state);
         SetShown(btnCapture, state);
         SetShown(btnReplay, state);

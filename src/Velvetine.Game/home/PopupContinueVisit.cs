@@ -76,6 +76,8 @@ public sealed class PopupContinueVisit : Popup
                 return;
             }
 
+            // The copy stands as the template made her: that is how she came in, whatever the styling since.
+            salon.NoteArrival();
             look.RestoreOnto(salon, withRecord: true);
             VisitFile.Save(Services, look);
             salon.ShowReplay2();

@@ -27,6 +27,7 @@ public sealed partial class GameController
         FinishSettlingStep();
         if (_stepStart is null && charIDChoice >= 0)
         {
+            NoteArrival();
             _stepStart = VisitLook.Capture(this);
         }
     }
@@ -84,6 +85,7 @@ public sealed partial class GameController
         _stepStart = null;
         _stepEndsAt = null;
         History.Clear();
+        ForgetArrival();
         VisitFile.Remove(Services);
     }
 

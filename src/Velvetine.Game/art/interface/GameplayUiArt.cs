@@ -12,6 +12,9 @@ namespace Velvetine.Game.Art.Interface;
 internal static class GameplayUiArt
 {
     public const int ButtonWidth = 170;
+
+    /// <summary>The before-and-after control is smaller than the result's other buttons: it only looks, never acts.</summary>
+    public const int BeforeAfterWidth = 120;
     /// <summary>The photo area: the capture renders at these fractions of the screen, whole pixels.</summary>
     private const float CaptureWidthShare = 0.66f;
     private const float CaptureHeightShare = 0.72f;
@@ -29,6 +32,7 @@ internal static class GameplayUiArt
         yield return UiKit.GlyphButton(UiSprites.ButtonNextCharacter, ButtonWidth, Candy.Peach, Glyph.Next);
         yield return UiKit.GlyphButton(UiSprites.ButtonDownload, ButtonWidth, Candy.Sky, Glyph.Download);
         yield return UiKit.GlyphButton(UiSprites.ButtonUndo, ButtonWidth, Candy.Lemon, Glyph.Undo);
+        yield return UiKit.GlyphButton(UiSprites.ButtonBeforeAfter, BeforeAfterWidth, Candy.Lilac, Glyph.Replay);
         yield return DrawNotice(UiSprites.Notice, Candy.Pink, Candy.Berry, Glyph.Exclamation);
         yield return DrawNotice(UiSprites.NoticeSuccess, Candy.Mint, Candy.Mint, Glyph.Check);
         yield return DrawScoreBadge();

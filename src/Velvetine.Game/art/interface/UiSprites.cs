@@ -81,6 +81,7 @@ public static class UiSprites
     public const string ButtonNextCharacter = "ui_btn_next";
     public const string ButtonDownload = "ui_btn_download";
     public const string ButtonUndo = "ui_btn_undo";
+    public const string ButtonBeforeAfter = "ui_btn_before_after";
     public const string Notice = "ui_notice";
     public const string NoticeSuccess = "ui_notice_success";
 
