@@ -11,6 +11,10 @@ public class UiSpritesTests
 {
     private static readonly ITEM_TYPE[] ToolTypes = Enum.GetValues<ITEM_TYPE>().Where(t => t is not ITEM_TYPE.NULL and not ITEM_TYPE.pickup_item).ToArray();
 
+    private const int BowHalfWidth = 64;
+    private const int EdgeRows = 4;
+    private const int EdgeTolerance = 24;
+
     private readonly ArtLibrary _art = ArtLibrary.Load();
 
     public static TheoryData<string> Keys()
@@ -69,6 +73,29 @@ public class UiSpritesTests
         {
             var at = centre + offset * sprite.WorldSize * 0.5f;
             Assert.Equal(0, SpritePixels.At(sprite, at).Alpha);
+        }
+    }
+
+    [Theory]
+    [InlineData(UiSprites.PhotoFrame)]
+    [InlineData(UiSprites.GalleryFrame)]
+    public void The_bow_on_a_frame_sits_whole_inside_its_sprite(string key)
+    {
+        // A bow that reaches the frame's top edge is cut by the sprite's edge, in the room and in every photo; a whole
+        // bow leaves the edge's top rows as they are beside it, away from the bow.
+        var sprite = _art.Get(key);
+        var bitmap = sprite.Texture.Bitmap;
+        var centre = sprite.Rect.Width / 2;
+        var beside = sprite.Rect.Width / 4;
+        for (int y = 0; y < EdgeRows; y++)
+        {
+            var edge = bitmap.GetPixel(sprite.Rect.X + beside, sprite.Rect.Y + y);
+            for (int x = centre - BowHalfWidth; x <= centre + BowHalfWidth; x++)
+            {
+                var pixel = bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y);
+                var step = Math.Max(Math.Max(Math.Abs(pixel.Red - edge.Red), Math.Abs(pixel.Green - edge.Green)), Math.Max(Math.Abs(pixel.Blue - edge.Blue), Math.Abs(pixel.Alpha - edge.Alpha)));
+                Assert.True(step <= EdgeTolerance, $"'{key}': the bow reaches row {y} at column {x}");
+            }
         }
     }
 
