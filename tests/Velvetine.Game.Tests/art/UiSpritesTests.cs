@@ -14,6 +14,7 @@ public class UiSpritesTests
     private const int BowHalfWidth = 64;
     private const int EdgeRows = 4;
     private const int EdgeTolerance = 24;
+    private const int SkinToneTolerance = 30;
 
     private readonly ArtLibrary _art = ArtLibrary.Load();
 
@@ -99,6 +100,22 @@ public class UiSpritesTests
         }
     }
 
+    [Theory]
+    [InlineData(-0.3f)]
+    [InlineData(0.3f)]
+    public void The_default_selfie_face_is_skin_to_its_corners_beside_the_jaw_in_the_neck_tone(float besideJaw)
+    {
+        // The head's outline in the salon shows this picture's lower corners beside the jaw: a pale backdrop there
+        // rings the jaw in white, and a face lit paler than the neck stands out from the head.
+        var face = _art.Get(UiSprites.SelfieDefaultFace);
+        var halfHeight = face.WorldSize.Y / 2f;
+        var corner = SpritePixels.At(face, new Vector2(face.WorldSize.X * (besideJaw > 0 ? 0.5f : -0.5f) - besideJaw * 0.1f, -halfHeight + 0.5f));
+        var neck = SpritePixels.At(face, new Vector2(0f, -halfHeight + 0.2f));
+        var cheek = SpritePixels.At(face, new Vector2(besideJaw, -0.2f));
+        Assert.True(Lightness(corner) <= Lightness(neck) + SkinToneTolerance, $"beside the jaw {corner}, the neck {neck}");
+        Assert.True(Lightness(cheek) <= Lightness(neck) + SkinToneTolerance, $"the cheek {cheek} is paler than the neck {neck}");
+    }
+
     [Fact]
     public void Each_spray_can_is_painted_in_its_own_hair_colour()
     {
@@ -147,6 +164,8 @@ public class UiSpritesTests
         Assert.True(SpritePixels.At(hand, new Vector2(0.02f, -0.06f)).Alpha > 200, "the fingertip sits on the pivot");
         Assert.Equal(0, SpritePixels.At(hand, new Vector2(-0.3f, 0.1f)).Alpha);
     }
+
+    private static int Lightness(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue;
 
     private static float Distance(SKColor pixel, Vector4 color)
     {
