@@ -4,7 +4,7 @@ using Velvetine.Engine.Scene;
 
 namespace Velvetine.Desktop;
 
-/// <summary>Fits the game's 9:16 picture, as large as it goes, centred in a window; the rest shows black bars.</summary>
+/// <summary>Fits the game's 9:16 picture, as large as it goes, centred in a window; the bars beside it show the screen softened (<see cref="LetterboxBackdrop"/>).</summary>
 internal static class Letterbox
 {
     public static PixelRect Fit(int windowWidth, int windowHeight)

@@ -10,7 +10,7 @@ namespace Velvetine.Desktop;
 
 /// <summary>
 /// The window: a portrait, resizable MonoGame window stepped at the world's fixed frame rate. The world runs in
-/// <see cref="Update"/> and is drawn in <see cref="Draw"/> into the 9:16 picture, letterboxed with black bars; the
+/// <see cref="Update"/> and is drawn in <see cref="Draw"/> into the 9:16 picture, letterboxed with bars that show the screen softened; the
 /// world's screen is that picture and the mouse is mapped into it. F11 toggles borderless full screen.
 /// </summary>
 internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game

@@ -7,7 +7,7 @@ using Texture = Velvetine.Engine.Rendering.Texture;
 namespace Velvetine.Desktop;
 
 /// <summary>
-/// Draws frames into the letterboxed picture of the window's back buffer; screenshots read that back buffer. Pictures
+/// Draws frames into the letterboxed picture of the window's back buffer, the bars filled with the frame softened; screenshots read that back buffer. Pictures
 /// such as photos are drawn on the GPU as well (<see cref="Pictures"/>), so the atlases it uploads need no CPU copy.
 /// </summary>
 internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
@@ -15,6 +15,7 @@ internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
     private readonly GraphicsDevice _device;
     private readonly GpuRenderer _renderer;
     private readonly GpuPictureRenderer _pictures;
+    private readonly LetterboxBackdrop _backdrop;
     private Color[] _readBack = [];
 
     public WindowRenderBackEnd(GraphicsDevice device)
@@ -22,6 +23,7 @@ internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
         _device = device;
         _renderer = new GpuRenderer(device, releaseUploadedPixels: true);
         _pictures = new GpuPictureRenderer(device, _renderer);
+        _backdrop = new LetterboxBackdrop(device);
     }
 
     /// <summary>Draws a picture on the GPU on the main loop, with the frames' uploaded textures.</summary>
@@ -33,6 +35,12 @@ internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
     public void Draw(DrawList list)
     {
         var picture = Picture;
+        var window = _device.PresentationParameters;
+        if (LetterboxBackdrop.HasBars(picture, window.BackBufferWidth, window.BackBufferHeight))
+        {
+            _backdrop.Draw(_renderer, list, window.BackBufferWidth, window.BackBufferHeight);
+        }
+
         _renderer.Draw(list, new Rectangle(picture.X, picture.Y, picture.Width, picture.Height));
     }
 
@@ -66,6 +74,7 @@ internal sealed class WindowRenderBackEnd : IRenderBackEnd, IDisposable
     public void Dispose()
     {
         _pictures.Dispose();
+        _backdrop.Dispose();
         _renderer.Dispose();
     }
 }

@@ -16,6 +16,11 @@ public static class TestProgram
             return GpuRenderProbe.Run(path);
         }
 
+        if (args is ["letterbox", var letterboxPath])
+        {
+            return LetterboxProbe.Run(letterboxPath);
+        }
+
         if (args is ["faulty-window"])
         {
             return FaultyWindowProbe.Run();
@@ -36,7 +41,7 @@ public static class TestProgram
             return AudioProbe.Run();
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | faulty-window | live-window NAME | held-input FOLDER | audio");
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | letterbox OUT.png | faulty-window | live-window NAME | held-input FOLDER | audio");
         return 2;
     }
 }

@@ -57,6 +57,23 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void The_bars_beside_the_picture_show_the_screen_softened_rather_than_black()
+    {
+        var path = Path.Combine(_folder.FullName, "letterbox.png");
+        var result = GameProcess.Run(GameProcess.TestDll, ["letterbox", path], _folder.FullName, [], onDisplay: true);
+        Assert.True(result.ExitCode == 0, result.ToString());
+
+        using var window = SKBitmap.Decode(path);
+        var picture = Letterbox.Fit(LetterboxProbe.WindowWidth, LetterboxProbe.WindowHeight);
+        Assert.True(picture.X > 8, "the probe's window should leave bars at the sides");
+        var bar = MeanColour(window, 0, picture.X - 2);
+        var scene = MeanColour(window, picture.X, picture.X + picture.Width);
+        Assert.True(bar.Red + bar.Green + bar.Blue > 60, $"the bar is near black: {bar}");
+        Assert.True(Math.Abs(bar.Red - scene.Red) < 40 && Math.Abs(bar.Green - scene.Green) < 40 && Math.Abs(bar.Blue - scene.Blue) < 40, $"the bar {bar} does not carry the screen's colours {scene}");
+        Assert.True(NeighbourStep(window, 0, picture.X - 2) < 3.0, $"the bar is not softened: neighbouring pixels differ by {NeighbourStep(window, 0, picture.X - 2):F2} on average");
+    }
+
+    [DisplayFact]
     public void The_real_game_in_its_window_survives_a_component_that_throws_on_every_frame()
     {
         var shot = Path.Combine(_folder.FullName, "faulty.png");
@@ -70,6 +87,44 @@ public sealed class WindowTests : IDisposable
         Assert.True(PictureMetrics.DistinctColours(picture) > 200, "the window stopped drawing the game");
         var log = File.ReadAllLines(Path.Combine(_folder.FullName, GameProcess.DataFolderName, "velvetine.log"));
         Assert.Single(log, line => line.Contains($"'{FaultyWindowProbe.FaultyObjectName}'", StringComparison.Ordinal));
+    }
+
+    private static (double Red, double Green, double Blue) MeanColour(SKBitmap window, int fromX, int toX)
+    {
+        double red = 0, green = 0, blue = 0;
+        var count = 0;
+        for (var y = 0; y < window.Height; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+            {
+                var pixel = window.GetPixel(x, y);
+                red += pixel.Red;
+                green += pixel.Green;
+                blue += pixel.Blue;
+                count++;
+            }
+        }
+
+        return (red / count, green / count, blue / count);
+    }
+
+    /// <summary>The mean brightness step between horizontally neighbouring pixels: small where the picture is blurred.</summary>
+    private static double NeighbourStep(SKBitmap window, int fromX, int toX)
+    {
+        double total = 0;
+        var count = 0;
+        for (var y = 0; y < window.Height; y++)
+        {
+            for (var x = fromX + 1; x < toX; x++)
+            {
+                var a = window.GetPixel(x - 1, y);
+                var b = window.GetPixel(x, y);
+                total += Math.Abs(a.Red + a.Green + a.Blue - b.Red - b.Green - b.Blue) / 3.0;
+                count++;
+            }
+        }
+
+        return total / count;
     }
 
     private static void AssertAlike(string gpuPath, DrawList list, string picture)

@@ -102,8 +102,6 @@ internal static class InterfacePalette
     public static readonly SKColor Hair = new(0x7A, 0x4A, 0x36);
     public static readonly SKColor HairLight = new(0xB0, 0x74, 0x52);
     public static readonly SKColor HairDark = new(0x4E, 0x2C, 0x22);
-    public static readonly SKColor SelfieBackdropViolet = new(0xE9, 0xDE, 0xF6);
-    public static readonly SKColor SelfieBackdropRose = new(0xF8, 0xE2, 0xE6);
     public static readonly SKColor EyeIris = new(0x8A, 0x5A, 0x3E);
     public static readonly SKColor EyeIrisDark = new(0x4E, 0x30, 0x22);
     public static readonly SKColor EyePupil = new(0x2A, 0x18, 0x14);

@@ -11,6 +11,11 @@ public class UiSpritesTests
 {
     private static readonly ITEM_TYPE[] ToolTypes = Enum.GetValues<ITEM_TYPE>().Where(t => t is not ITEM_TYPE.NULL and not ITEM_TYPE.pickup_item).ToArray();
 
+    private const int BowHalfWidth = 64;
+    private const int EdgeRows = 4;
+    private const int EdgeTolerance = 24;
+    private const int SkinToneTolerance = 30;
+
     private readonly ArtLibrary _art = ArtLibrary.Load();
 
     public static TheoryData<string> Keys()
@@ -72,6 +77,45 @@ public class UiSpritesTests
         }
     }
 
+    [Theory]
+    [InlineData(UiSprites.PhotoFrame)]
+    [InlineData(UiSprites.GalleryFrame)]
+    public void The_bow_on_a_frame_sits_whole_inside_its_sprite(string key)
+    {
+        // A bow that reaches the frame's top edge is cut by the sprite's edge, in the room and in every photo; a whole
+        // bow leaves the edge's top rows as they are beside it, away from the bow.
+        var sprite = _art.Get(key);
+        var bitmap = sprite.Texture.Bitmap;
+        var centre = sprite.Rect.Width / 2;
+        var beside = sprite.Rect.Width / 4;
+        for (int y = 0; y < EdgeRows; y++)
+        {
+            var edge = bitmap.GetPixel(sprite.Rect.X + beside, sprite.Rect.Y + y);
+            for (int x = centre - BowHalfWidth; x <= centre + BowHalfWidth; x++)
+            {
+                var pixel = bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y);
+                var step = Math.Max(Math.Max(Math.Abs(pixel.Red - edge.Red), Math.Abs(pixel.Green - edge.Green)), Math.Max(Math.Abs(pixel.Blue - edge.Blue), Math.Abs(pixel.Alpha - edge.Alpha)));
+                Assert.True(step <= EdgeTolerance, $"'{key}': the bow reaches row {y} at column {x}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(-0.3f)]
+    [InlineData(0.3f)]
+    public void The_default_selfie_face_is_skin_to_its_corners_beside_the_jaw_in_the_neck_tone(float besideJaw)
+    {
+        // The head's outline in the salon shows this picture's lower corners beside the jaw: a pale backdrop there
+        // rings the jaw in white, and a face lit paler than the neck stands out from the head.
+        var face = _art.Get(UiSprites.SelfieDefaultFace);
+        var halfHeight = face.WorldSize.Y / 2f;
+        var corner = SpritePixels.At(face, new Vector2(face.WorldSize.X * (besideJaw > 0 ? 0.5f : -0.5f) - besideJaw * 0.1f, -halfHeight + 0.5f));
+        var neck = SpritePixels.At(face, new Vector2(0f, -halfHeight + 0.2f));
+        var cheek = SpritePixels.At(face, new Vector2(besideJaw, -0.2f));
+        Assert.True(Lightness(corner) <= Lightness(neck) + SkinToneTolerance, $"beside the jaw {corner}, the neck {neck}");
+        Assert.True(Lightness(cheek) <= Lightness(neck) + SkinToneTolerance, $"the cheek {cheek} is paler than the neck {neck}");
+    }
+
     [Fact]
     public void Each_spray_can_is_painted_in_its_own_hair_colour()
     {
@@ -120,6 +164,8 @@ public class UiSpritesTests
         Assert.True(SpritePixels.At(hand, new Vector2(0.02f, -0.06f)).Alpha > 200, "the fingertip sits on the pivot");
         Assert.Equal(0, SpritePixels.At(hand, new Vector2(-0.3f, 0.1f)).Alpha);
     }
+
+    private static int Lightness(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue;
 
     private static float Distance(SKColor pixel, Vector4 color)
     {

@@ -88,7 +88,7 @@ internal static class GalleryArt
         using var sprite = UiKit.Paint(width, height, canvas =>
         {
             OpeningFrame.Draw(canvas, width, height, LargeBorder, 40, Candy.Lilac, InterfacePalette.FrameGold);
-            GameplayUiArt.DrawBow(canvas, width / 2f, LargeBorder / 2f + 12, Candy.Pink);
+            GameplayUiArt.DrawBow(canvas, width / 2f, GameplayUiArt.BowTopClearance, Candy.Pink);
         });
         return UiKit.Centred(sprite, UiSprites.GalleryFrame);
     }

@@ -22,6 +22,9 @@ internal static class GameplayUiArt
     private const int CaptureHeight = (int)(ScreenInfo.ReferenceHeight * CaptureHeightShare);
     private const int PhotoBorder = 32;
 
+    /// <summary>How far a bow reaches above its centre, outline and shading included, plus a little clear margin.</summary>
+    public const float BowTopClearance = 36f;
+
     public static IEnumerable<AtlasEntry> DrawButtons()
     {
         yield return UiKit.GlyphButton(UiSprites.ButtonHome, ButtonWidth, Candy.Pink, Glyph.Home);
@@ -187,7 +190,7 @@ internal static class GameplayUiArt
         return UiKit.Centred(sprite, UiSprites.PhotoFrame);
     }
 
-    /// <summary>A ribbon bow centred at (cx, cy).</summary>
+    /// <summary>A ribbon bow centred at (cx, cy); it needs <see cref="BowTopClearance"/> above that centre.</summary>
     public static void DrawBow(SKCanvas canvas, float cx, float cy, Candy candy)
     {
         foreach (float side in new[] { -1f, 1f })

@@ -80,7 +80,9 @@ internal static class SelfieArt
 
     private static void PaintBackAndNeck(SKCanvas canvas)
     {
-        using var backdrop = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 0), new SKPoint(0, FaceHeight), (0f, InterfacePalette.SelfieBackdropViolet), (1f, InterfacePalette.SelfieBackdropRose)));
+        // In the salon the head's outline reaches past this picture's corners: skin there, in the neck's shade, joins the
+        // jaw to the head where a pale backdrop would ring it.
+        using var backdrop = ShapeKit.Fill(ArtPalette.SkinShade);
         canvas.DrawRect(0, 0, FaceWidth, FaceHeight, backdrop);
 
         using var hairBack = ShapeKit.Oval(FaceCentreX, 300, 262, 330);
@@ -103,7 +105,7 @@ internal static class SelfieArt
             b.CubicTo(FaceCentreX - 222, 190, FaceCentreX - 170, 70, FaceCentreX, 70);
             b.Close();
         });
-        using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX - 30, 290), 330, (0f, ArtPalette.SkinLight), (0.55f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
+        using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX - 30, 290), 330, (0f, ArtPalette.Skin), (0.6f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
         canvas.DrawPath(face, skin);
         UiKit.InnerShade(canvas, face, ArtPalette.SkinShade.Fade(0.8f), 40, 22);
 
