@@ -12,7 +12,7 @@ namespace Velvetine.Bench;
 /// BenchmarkDotNet's switcher (<c>-- --filter '*'</c>, <c>-- --filter '*Frame*'</c>), plus plain modes:
 /// <c>startup [runs]</c> times the desktop program's start to its first frame, <c>alloc [frames]</c> splits the
 /// stress frame's allocations by step, <c>gallery</c> opens the gallery on 30 photos,
-/// <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art,
+/// <c>icon file.png</c> paints the desktop icon, <c>art-hashes</c> prints a SHA-256 of every atlas page, sprite and sound, to compare two builds' art,
 /// <c>sound-table [--wav folder]</c> measures every sound (loudness, peak, length, a voice's pitch); and the window's
 /// measures, each against its reference from the same run, under a display: <c>window-memory-home</c>,
 /// <c>window-memory-gallery</c>, <c>window-photo</c>, <c>window-frames</c>, <c>window-first-frame [runs]</c>,
@@ -30,6 +30,8 @@ public static class Program
                 return AllocationProbe.Run(CountArgument(args, 6000));
             case "gallery":
                 return GalleryProbe.Run();
+            case "icon":
+                return IconPainter.Run(args);
             case "art-hashes":
                 return ArtFingerprint.Run(Console.Out);
             case "sound-table":

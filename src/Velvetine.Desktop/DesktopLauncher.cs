@@ -29,6 +29,13 @@ internal static class DesktopLauncher
         }
 
         var services = DesktopServices.FromMachine();
+        using var singleCopy = SingleCopyLock.TryTake(services.DataFolder);
+        if (singleCopy is null)
+        {
+            Console.WriteLine($"Velvetine is already running with the data folder {services.DataFolder}.");
+            return ExitCodes.Success;
+        }
+
         HostServices.UseForProcess(services);
         using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
