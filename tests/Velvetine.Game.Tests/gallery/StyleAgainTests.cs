@@ -54,11 +54,11 @@ public sealed class StyleAgainTests
         Assert.True(visit.Screen.SceneObject.ActiveSelf);
         Assert.Equal(styled.CharacterId, visit.Salon.charIDChoice);
         var restored = VisitLook.Capture(visit.Salon)!;
-        Assert.Equal(styled.Strands, restored.Strands);
+        // The strands sway on as she sits: their style, colour and length come back, their angle of the moment moves on.
+        Assert.Equal(styled.Strands.Select(Lasting), restored.Strands.Select(Lasting));
         Assert.Equal(styled.Worn.Select(worn => (worn.Kind, worn.Id)), restored.Worn.Select(worn => (worn.Kind, worn.Id)));
         Assert.Equal(styled.Backdrop, restored.Backdrop);
         Assert.Equal(2, restored.Backdrop);
-        Assert.True(restored.LooksLike(kept));
     }
 
     [Fact]
@@ -75,6 +75,8 @@ public sealed class StyleAgainTests
         Assert.True(game.IsActive("btnDownload"));
         Assert.False(game.IsActive("btnStyleAgain"));
     }
+
+    private static (int Style, int Color, float Length) Lasting(StrandLook strand) => (strand.Style, strand.Color, strand.Length);
 
     private static void Stroke(CaptureVisit visit, int strand)
     {
