@@ -28,6 +28,7 @@ public static class GalleryBuilder
     private const float TitleFontSize = 72f;
     private const float NameFontSize = 42f;
     private const float EmptyFontSize = 54f;
+    private const float StyleAgainY = -875f;
 
     private static readonly Vector2 ButtonSize = new(170f, 170f);
     private static readonly Vector2 GridSpacing = new(20f, 30f);
@@ -81,6 +82,9 @@ public static class GalleryBuilder
         var nameField = NameField(kit, show, text => gallery.ChangeName(text));
         var back = ZoomedButton(kit, "btnBack", show, UiAnchor.TopLeft, UiSprites.ButtonBack, ScreenKit.Lilac, () => gallery.OnClickBack());
         var download = ZoomedButton(kit, "btnDownload", show, UiAnchor.TopRight, UiSprites.ButtonDownload, ScreenKit.Mint, () => gallery.OnClickDownload());
+        var styleAgain = kit.Pill("btnStyleAgain", show, new Vector2(0f, StyleAgainY), UiSprites.ButtonOk, ScreenKit.Mint, "Style again", () => gallery.OnClickStyleAgain());
+        ZoomStates.AddTo(styleAgain.SceneObject);
+        styleAgain.SceneObject.SetActive(false);
         show.SetActive(false);
 
         var saved = kit.Notice("downSuccessNoti", root, new Vector2(0f, NoticeY), UiSprites.NoticeSuccess, "Saved to your photos!");
@@ -104,6 +108,7 @@ public static class GalleryBuilder
             screen.btnDelete = delete;
             screen.btnBack = back;
             screen.btnDownload = download;
+            screen.btnStyleAgain = styleAgain;
             screen.mask = mask;
             screen.downFailNoti = failed.Notice;
             screen.renameRefusedNoti = refused.Notice;

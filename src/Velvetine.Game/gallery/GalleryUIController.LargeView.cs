@@ -7,6 +7,7 @@ using Velvetine.Engine.Tweening;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 
@@ -68,6 +69,21 @@ public sealed partial class GalleryUIController
     }
 
     public void OnClickShare() => ScreenSounds.Button(Services);
+
+    /// <summary>Leaves the gallery for the salon, where the large view's photo's character sits with the look it shows, ready to go on.</summary>
+    public void OnClickStyleAgain()
+    {
+        if (largeLook is not { } look || IGalleryBootstrap.Of(Services)?.Home is not { IsDestroyed: false } home)
+        {
+            return;
+        }
+
+        ScreenSounds.Button(Services);
+        ClearCharacterHolder();
+        imageShow?.SetActive(false);
+        SceneObject.SetActive(false);
+        home.StyleAgain(look);
+    }
 
     /// <summary>
     /// Renames the photo in the large view to <paramref name="text"/> + ".jpg" when its name field's editing ends. A name
@@ -144,10 +160,11 @@ public sealed partial class GalleryUIController
         _preName = photoName;
     }
 
-    /// <summary>The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it.</summary>
-    public void OpenLargeView(int index, Texture? photo, string photoName)
+    /// <summary>The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it; with <paramref name="look"/>, the look its file keeps, it offers to style it again.</summary>
+    public void OpenLargeView(int index, Texture? photo, string photoName, VisitLook? look = null)
     {
         idChoice = index;
+        largeLook = look;
         imageHolder?.SetActive(false);
         imageShow?.SetActive(true);
         ShowAnimButton2();

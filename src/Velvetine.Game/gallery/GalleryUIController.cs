@@ -49,6 +49,12 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     public Button? btnDelete;
     public Button? btnBack;
     public Button? btnDownload;
+
+    /// <summary>Opens the salon with the large view's photo's look; shown only for a photo whose file keeps its look.</summary>
+    public Button? btnStyleAgain;
+
+    /// <summary>The look kept in the large view's photo; null when it keeps none.</summary>
+    public VisitLook? largeLook;
     public RectMask? mask;
     public string _preName = string.Empty;
     public bool _isDelmode;
@@ -186,6 +192,15 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomIn);
         Animate(btnDownload, ButtonStates.ZoomIn);
+        if (largeLook is not null)
+        {
+            Animate(btnStyleAgain, ButtonStates.ZoomIn);
+        }
+        else
+        {
+            btnStyleAgain?.SceneObject.SetActive(false);
+        }
+
         Animate(mask, ButtonStates.ZoomIn);
     }
 
@@ -209,6 +224,11 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomOut);
         Animate(btnDownload, ButtonStates.ZoomOut);
+        if (btnStyleAgain is { SceneObject.ActiveSelf: true })
+        {
+            Animate(btnStyleAgain, ButtonStates.ZoomOut);
+        }
+
         Animate(mask, ButtonStates.ZoomOut);
     }
 
@@ -241,13 +261,15 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
                 Log.Warning($"The photo {fileName} cannot be read ({failure.GetType().Name}: {failure.Message}); its thumbnail shows a placeholder.");
             }
 
-            var photo = reading.IsCompletedSuccessfully ? reading.Result : null;
+            var read = reading.IsCompletedSuccessfully ? reading.Result : null;
+            var photo = read?.Picture;
             var isPlaceholder = photo is null;
             var texture = photo ?? PlaceholderPhotoArt.Create();
             itemGalleryList.Add(texture);
             var item = World.Pool.Take(itemImageGallery!, content, Vector3.Zero).GetComponent<ItemGalleryController>()!;
             item.isPlaceholder = isPlaceholder;
             item.Init(texture, count, fileName);
+            item.look = read?.Look;
             itemGalleryControllerList.Add(item);
             count++;
         }

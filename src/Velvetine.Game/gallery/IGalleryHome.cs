@@ -1,4 +1,5 @@
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Gallery;
 
@@ -13,4 +14,7 @@ public interface IGalleryHome
     bool FirstTimeGallery { get; }
 
     void ShowHomeUI();
+
+    /// <summary>Opens the salon with <paramref name="look"/>'s character wearing that look, as a visit to go on with.</summary>
+    void StyleAgain(VisitLook look);
 }

@@ -5,6 +5,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
 
 namespace Velvetine.Game.Gallery;
@@ -34,6 +35,9 @@ public sealed class ItemGalleryController : Component, IPoolable
     public Image? delImage;
 
     public Texture? _imageTexture;
+
+    /// <summary>The look kept in the photo's file; null when it keeps none.</summary>
+    public VisitLook? look;
 
     /// <summary>The photo could not be read and shows a placeholder.</summary>
     public bool isPlaceholder;
@@ -77,9 +81,10 @@ public sealed class ItemGalleryController : Component, IPoolable
         var photo = _imageTexture;
         var name = imageName;
         var index = id;
+        var kept = look;
         World.Tweens.Sequence()
             .AppendInterval(TransitionSeconds)
-            .AppendCallback(() => gallery.OpenLargeView(index, photo, name))
+            .AppendCallback(() => gallery.OpenLargeView(index, photo, name, kept))
             .SetLink(gallery.SceneObject);
     }
 

@@ -23,13 +23,25 @@ public static class PhotoReader
     public static Texture? ReadPicture(string fileName, int minWidth) => ReadPicture(WorldServices.OfFlow(), fileName, minWidth);
 
     /// <summary>The photo <paramref name="fileName"/> of the world's photo folder, decoded as <see cref="ReadPicture(string, int)"/> decodes it.</summary>
-    public static Texture? ReadPicture(WorldServices services, string fileName, int minWidth)
+    public static Texture? ReadPicture(WorldServices services, string fileName, int minWidth) =>
+        ReadBytes(services, fileName) is { } bytes ? Decode(bytes, fileName, minWidth) : null;
+
+    /// <summary>The photo <paramref name="fileName"/> decoded as <see cref="ReadPicture(string, int)"/> decodes it, with the look its file keeps.</summary>
+    public static GalleryPhoto ReadPhoto(string fileName, int minWidth) => ReadPhoto(WorldServices.OfFlow(), fileName, minWidth);
+
+    /// <summary>The photo <paramref name="fileName"/> of the world's photo folder with the look its file keeps; the look is null when the picture is unreadable.</summary>
+    public static GalleryPhoto ReadPhoto(WorldServices services, string fileName, int minWidth)
     {
-        if (ReadBytes(services, fileName) is not { } bytes)
+        if (ReadBytes(services, fileName) is not { } bytes || Decode(bytes, fileName, minWidth) is not { } picture)
         {
-            return null;
+            return new GalleryPhoto(null, null);
         }
 
+        return new GalleryPhoto(picture, PhotoLookRecord.Read(bytes));
+    }
+
+    private static Texture? Decode(byte[] bytes, string fileName, int minWidth)
+    {
         var picture = PhotoJpeg.TryDecode(bytes, fileName, minWidth, MaxDecodedPixels);
         if (picture is null)
         {

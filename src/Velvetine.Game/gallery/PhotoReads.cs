@@ -9,7 +9,7 @@ namespace Velvetine.Game.Gallery;
 /// </summary>
 public sealed class PhotoReads
 {
-    private readonly List<Task<Texture?>> _reads = [];
+    private readonly List<Task<GalleryPhoto>> _reads = [];
     private int _taken;
 
     /// <summary>Reads left to take.</summary>
@@ -21,14 +21,14 @@ public sealed class PhotoReads
         var reads = new PhotoReads();
         foreach (var name in names)
         {
-            reads._reads.Add(Task.Run(() => PhotoReader.ReadPicture(name, minWidth)));
+            reads._reads.Add(Task.Run(() => PhotoReader.ReadPhoto(name, minWidth)));
         }
 
         return reads;
     }
 
-    /// <summary>The read of the next photo in listing order; its texture becomes the caller's.</summary>
-    public Task<Texture?> TakeNext() =>
+    /// <summary>The read of the next photo in listing order, with its look; its texture becomes the caller's.</summary>
+    public Task<GalleryPhoto> TakeNext() =>
         Remaining > 0 ? _reads[_taken++] : throw new InvalidOperationException("Every photo of the listing was taken.");
 
     /// <summary>Gives up the photos not taken: each is disposed when its read ends (none of them reached the screen).</summary>
@@ -40,7 +40,7 @@ public sealed class PhotoReads
             {
                 if (read.IsCompletedSuccessfully)
                 {
-                    read.Result?.Dispose();
+                    read.Result.Picture?.Dispose();
                 }
             }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }

@@ -182,7 +182,7 @@ public sealed partial class GamePlayUIController
         PhotoShot shot;
         try
         {
-            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, Salon is { } salon ? VisitLook.Capture(salon) : null);
         }
         finally
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.GameplayUI;
 
@@ -19,26 +20,31 @@ public sealed class PhotoShot : IDisposable
     private readonly RenderTexture _picture;
     private readonly DrawList _view = new();
     private readonly WorldServices _services;
+    private readonly VisitLook? _look;
     private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
     private bool _drawn;
     private bool _disposed;
 
-    private PhotoShot(RenderTexture picture, WorldServices services)
+    private PhotoShot(RenderTexture picture, WorldServices services, VisitLook? look)
     {
         _picture = picture;
         _services = services;
+        _look = look;
     }
 
     public int Width => _picture.Width;
 
     public int Height => _picture.Height;
 
-    /// <summary>What <paramref name="camera"/> sees now, at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public static PhotoShot Take(Camera camera, int width, int height)
+    /// <summary>
+    /// What <paramref name="camera"/> sees now, at <paramref name="width"/> × <paramref name="height"/> pixels; the photo
+    /// file keeps <paramref name="look"/>, the look it shows, when one is given.
+    /// </summary>
+    public static PhotoShot Take(Camera camera, int width, int height, VisitLook? look = null)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services);
+        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services, look);
         var target = camera.TargetTexture;
         try
         {
@@ -110,8 +116,12 @@ public sealed class PhotoShot : IDisposable
         _drawn = true;
     }
 
-    /// <summary>The picture as JPEG bytes, on the calling thread.</summary>
-    internal byte[] EncodeJpeg() => PhotoJpeg.Encode(_picture.Texture.Bitmap);
+    /// <summary>The picture as JPEG bytes with the look it shows written in, on the calling thread.</summary>
+    internal byte[] EncodeJpeg()
+    {
+        var jpeg = PhotoJpeg.Encode(_picture.Texture.Bitmap);
+        return _look is null ? jpeg : PhotoLookRecord.Write(jpeg, _look);
+    }
 
     private SavedPhoto Save(string fileName)
     {

@@ -103,6 +103,9 @@ public sealed class HomeUIController : Component, IReturnHome, IGalleryHome
         ZoomButtons(HomeItemController.ZoomInState);
     }
 
+    /// <summary>From the gallery's "Style again": the salon with the photo's look, the home screen staying hidden.</summary>
+    public void StyleAgain(VisitLook look) => LookResume.Open(this, look);
+
     /// <summary>The corner buttons and every card shown zoom away.</summary>
     public void HideHomeUI()
     {

@@ -56,32 +56,7 @@ public sealed class PopupContinueVisit : Popup
         ScreenSounds.Button(Services);
         offered = null;
         OnHide();
-        var manager = IHomeBootstrap.Of(Services);
-        var screens = manager?.Screens;
-        if (manager?.Salon is not { } salon)
-        {
-            return;
-        }
-
-        SDKManager.AddTrackingEvent(EventNames.ChooseCharacter(look.CharacterId));
-        HomeItemController.StartVisit(salon, screens, look.CharacterId);
-        screens?.Gameplay?.ShowAnimStart();
-        screens?.Home?.SceneObject.SetActive(false);
-
-        // A character copy sets its strands up in its first start-up steps, which would undo the look put on before.
-        HomeUIController.Delay(salon, 0f, () =>
-        {
-            if (salon.charIDChoice != look.CharacterId)
-            {
-                return;
-            }
-
-            // The copy stands as the template made her: that is how she came in, whatever the styling since.
-            salon.NoteArrival();
-            look.RestoreOnto(salon, withRecord: true);
-            VisitFile.Save(Services, look);
-            salon.ShowReplay2();
-        });
+        LookResume.Open(this, look);
     }
 
     /// <summary>Forgets the waiting visit; the home screen stays.</summary>
