@@ -7,40 +7,71 @@ namespace Velvetine.Desktop;
 
 /// <summary>
 /// Draws a picture such as a photo on the GPU, through the window's own renderer and its uploaded atlases, into a render
-/// target of the picture's size that is read back once into the texture's pixels. The target is kept for the next
-/// picture of that size.
+/// target of the picture's size that is read back once into the texture's pixels. The software GL of a machine without
+/// a graphics card takes several frames' time for a photo, so the picture is drawn a band a frame, each band the whole
+/// list cut to its rows by the scissor (the pixels are those of one pass), and read back on the frame after the last
+/// band. The target is kept for the next picture of that size; a picture started while one is still drawing finishes
+/// that one first.
 /// </summary>
 internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer renderer) : IPictureRenderer, IDisposable
 {
+    /// <summary>How many frames draw a picture's bands; one more reads it back.</summary>
+    public const int BandCount = 6;
+
     private RenderTarget2D? _target;
     private byte[] _readBack = [];
+    private Drawing? _current;
 
-    public void Render(DrawList list, Texture target)
+    public IPictureDrawing Start(DrawList list, Texture target)
     {
-        if (_target is null || _target.Width != target.Width || _target.Height != target.Height)
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(target);
+        while (_current is { } previous && !previous.Continue())
         {
-            _target?.Dispose();
-            _target = new RenderTarget2D(device, target.Width, target.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8);
         }
 
+        _current = new Drawing(this, list, target);
+        return _current;
+    }
+
+    public void Dispose() => _target?.Dispose();
+
+    private RenderTarget2D TargetOf(int width, int height)
+    {
+        if (_target is null || _target.Width != width || _target.Height != height)
+        {
+            _target?.Dispose();
+            _target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        return _target;
+    }
+
+    private void DrawBand(DrawList list, Texture target, int band)
+    {
+        var top = target.Height * band / BandCount;
+        var bottom = target.Height * (band + 1) / BandCount;
+        var previous = device.GetRenderTargets();
+        device.SetRenderTarget(TargetOf(target.Width, target.Height));
+        try
+        {
+            renderer.Draw(list, new Rectangle(0, 0, target.Width, target.Height), new Rectangle(0, top, target.Width, bottom - top));
+        }
+        finally
+        {
+            device.SetRenderTargets(previous);
+        }
+    }
+
+    private void ReadBack(Texture target)
+    {
         var bytes = target.Width * target.Height * 4;
         if (_readBack.Length != bytes)
         {
             _readBack = new byte[bytes];
         }
 
-        var previous = device.GetRenderTargets();
-        device.SetRenderTarget(_target);
-        try
-        {
-            renderer.Draw(list, new Rectangle(0, 0, target.Width, target.Height));
-        }
-        finally
-        {
-            device.SetRenderTargets(previous);
-        }
-
-        _target.GetData(_readBack);
+        TargetOf(target.Width, target.Height).GetData(_readBack);
         var pixels = target.Bitmap.GetPixelSpan();
         var rowBytes = target.Width * 4;
         for (var y = 0; y < target.Height; y++)
@@ -51,5 +82,37 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         target.MarkChanged();
     }
 
-    public void Dispose() => _target?.Dispose();
+    private sealed class Drawing(GpuPictureRenderer owner, DrawList list, Texture target) : IPictureDrawing
+    {
+        private int _step;
+
+        public bool Continue()
+        {
+            if (_step > BandCount)
+            {
+                return true;
+            }
+
+            if (target.IsDisposed)
+            {
+                _step = BandCount;
+            }
+            else if (_step < BandCount)
+            {
+                owner.DrawBand(list, target, _step);
+            }
+            else
+            {
+                owner.ReadBack(target);
+            }
+
+            _step++;
+            if (_step > BandCount && owner._current == this)
+            {
+                owner._current = null;
+            }
+
+            return _step > BandCount;
+        }
+    }
 }

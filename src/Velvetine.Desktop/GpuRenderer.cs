@@ -22,6 +22,7 @@ internal sealed class GpuRenderer : IDisposable
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
     private readonly Dictionary<int, DepthStencilState> _stencilTests = [];
+    private readonly RasterizerState _scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BlendState _stencilOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly DepthStencilState _stencilMark = new()
     {
@@ -56,8 +57,11 @@ internal sealed class GpuRenderer : IDisposable
 
     public GpuTextureCache Textures { get; }
 
-    /// <summary>Draws the list into <paramref name="viewport"/> of the current target, its pixels scaled to fill it.</summary>
-    public void Draw(DrawList list, Rectangle viewport)
+    /// <summary>
+    /// Draws the list into <paramref name="viewport"/> of the current target, its pixels scaled to fill it; with a
+    /// <paramref name="scissor"/>, only the pixels inside it change, each as the whole draw would have drawn it.
+    /// </summary>
+    public void Draw(DrawList list, Rectangle viewport, Rectangle? scissor = null)
     {
         _device.Viewport = new Viewport(viewport);
         _effect.World = Matrix.Identity;
@@ -66,7 +70,12 @@ internal sealed class GpuRenderer : IDisposable
         _alphaTest.World = Matrix.Identity;
         _alphaTest.View = Matrix.Identity;
         _alphaTest.Projection = _effect.Projection;
-        _device.RasterizerState = RasterizerState.CullNone;
+        _device.RasterizerState = scissor is null ? RasterizerState.CullNone : _scissored;
+        if (scissor is { } cut)
+        {
+            _device.ScissorRectangle = cut;
+        }
+
         _device.SamplerStates[0] = SamplerState.LinearClamp;
 
         _device.BlendState = BlendState.Opaque;
@@ -109,6 +118,7 @@ internal sealed class GpuRenderer : IDisposable
         _effect.Dispose();
         _alphaTest.Dispose();
         _white.Dispose();
+        _scissored.Dispose();
         _stencilOnly.Dispose();
         _stencilMark.Dispose();
         foreach (var state in _stencilTests.Values)

@@ -65,7 +65,7 @@ public sealed partial class GamePlayUIController
     private Vector3 _stylingScale = Vector3.One;
 
     /// <summary>True from the capture button until the photo file has been written (or failed).</summary>
-    public bool IsCapturing => _captureSequence.IsActive || _pendingSave is not null;
+    public bool IsCapturing => _captureSequence.IsActive || _pendingShot is not null;
 
     /// <summary>Take the photo; asks first when the profile says so.</summary>
     public void OnClickCapture()
@@ -167,7 +167,8 @@ public sealed partial class GamePlayUIController
 
     /// <summary>
     /// Frames the photo camera on the capture frame and moves the character to its photo place; after this frame has
-    /// been drawn, notes the camera's view at 1080 × 1920 and has it written on a worker, then waits for the file.
+    /// been drawn, notes the camera's view at 1080 × 1920; where the host draws it on the GPU, a part a frame from the next
+    /// frame on; then has it written on a worker and waits for the file.
     /// </summary>
     public IEnumerator SaveCameraView(Camera camera)
     {
@@ -192,7 +193,25 @@ public sealed partial class GamePlayUIController
         _pendingShot = shot;
         ShowBeforeAfterControl(btnBack is { SceneObject.ActiveSelf: true });
         _pendingName = PhotoFolder.NewPhotoName(World.Clock);
-        _pendingSave = World.Background.Track(shot.SaveAsync(_pendingName));
+
+        // The frame of the shot has noted the view; the drawing begins on the next one.
+        while (shot.NeedsDrawing)
+        {
+            yield return Wait.EndOfFrame;
+            if (_pendingShot != shot || _pendingSave is not null)
+            {
+                break;
+            }
+
+            shot.ContinueDrawing();
+        }
+
+        if (_pendingShot != shot)
+        {
+            yield break;
+        }
+
+        _pendingSave ??= World.Background.Track(shot.SaveAsync(_pendingName));
         var saving = _pendingSave;
         yield return Wait.Until(() => saving.IsCompleted);
         FinishPendingPhoto();
@@ -319,6 +338,11 @@ public sealed partial class GamePlayUIController
     /// </summary>
     private void FinishPendingPhoto()
     {
+        if (_pendingSave is null && _pendingShot is { } drawing)
+        {
+            _pendingSave = World.Background.Track(drawing.SaveAsync(_pendingName));
+        }
+
         if (_pendingSave is not { } saving)
         {
             return;

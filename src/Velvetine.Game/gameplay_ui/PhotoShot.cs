@@ -10,7 +10,8 @@ namespace Velvetine.Game.GameplayUI;
 /// One photo of a camera's view, taken in two halves so that no frame waits for the encoder or the disk:
 /// <see cref="Take"/> notes on the main loop what the camera sees, as a draw list at the photo's size, and gives the
 /// camera back its target; where the host draws pictures on the main loop (the window's GPU, which holds the only copy
-/// of the atlases) the photo is drawn there and then. <see cref="SaveAsync"/> draws it on the CPU in bands if it is not
+/// of the atlases) the photo is drawn there, a part a frame through <see cref="ContinueDrawing"/>, before it is saved.
+/// <see cref="SaveAsync"/> draws it on the CPU in bands if it is not
 /// drawn yet, encodes it as JPEG and writes the photo file, on a worker that the process waits for as it ends. The
 /// worker only reads the textures the list names, which the scene keeps as they are while a visit ends. Disposing the
 /// shot releases its picture, once any save in progress has finished with it.
@@ -23,6 +24,7 @@ public sealed class PhotoShot : IDisposable
     private readonly VisitLook? _look;
     private readonly long _takenAt = Stopwatch.GetTimestamp();
     private Task<SavedPhoto>? _saving;
+    private IPictureDrawing? _hostDrawing;
     private bool _drawn;
     private bool _disposed;
 
@@ -52,8 +54,7 @@ public sealed class PhotoShot : IDisposable
             camera.World.Rendering.BuildCamera(camera, shot._view);
             if (camera.World.Rendering.PictureRenderer is { } drawer)
             {
-                drawer.Render(shot._view, shot._picture.Texture);
-                shot._drawn = true;
+                shot._hostDrawing = drawer.Start(shot._view, shot._picture.Texture);
             }
         }
         catch
@@ -69,6 +70,34 @@ public sealed class PhotoShot : IDisposable
         return shot;
     }
 
+    /// <summary>True while the host still has parts of the photo to draw.</summary>
+    public bool NeedsDrawing => _hostDrawing is not null;
+
+    /// <summary>
+    /// Draws the next part of a photo the host draws on the main loop, once a frame; true once it is drawn, and at once
+    /// where the photo is drawn on the CPU as it is saved.
+    /// </summary>
+    public bool ContinueDrawing()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_hostDrawing is null || !_hostDrawing.Continue())
+        {
+            return _hostDrawing is null;
+        }
+
+        _hostDrawing = null;
+        _drawn = true;
+        return true;
+    }
+
+    /// <summary>Draws what is left of a photo the host draws, within this frame.</summary>
+    public void FinishDrawing()
+    {
+        while (!ContinueDrawing())
+        {
+        }
+    }
+
     /// <summary>
     /// Draws, encodes and writes the photo into its world's photo folder as <paramref name="fileName"/> (or its first free
     /// variant), atomically, on a worker. The result tells the name and whether the file was written; a failure of the
@@ -82,6 +111,7 @@ public sealed class PhotoShot : IDisposable
             throw new InvalidOperationException("A shot is saved once.");
         }
 
+        FinishDrawing();
         _saving = FileWork.Run("photo save", () => Save(fileName));
         return _saving;
     }

@@ -60,9 +60,52 @@ public sealed class PhotoShotTests : IDisposable
         Assert.NotEmpty(_folder.Errors);
     }
 
+    [Fact]
+    public async Task A_host_drawing_in_parts_draws_nothing_as_the_shot_is_taken_then_a_part_a_call_and_the_rest_before_the_save()
+    {
+        var host = new ThreePartPictures();
+        _world.Rendering.PictureRenderer = host;
+        using var shot = PhotoShot.Take(_camera, 108, 192);
+
+        Assert.Equal(0, host.PartsDrawn);
+        Assert.True(shot.NeedsDrawing);
+        Assert.False(shot.ContinueDrawing());
+        Assert.Equal(1, host.PartsDrawn);
+
+        var saved = await shot.SaveAsync("Photo01062026120000.jpg");
+
+        Assert.Equal(3, host.PartsDrawn);
+        Assert.False(shot.NeedsDrawing);
+        Assert.True(shot.ContinueDrawing());
+        using var photo = SKBitmap.Decode(saved.Jpeg);
+        Assert.True(photo.GetPixel(54, 96).Green > 200);
+    }
+
     public void Dispose()
     {
         _screenTarget.Dispose();
         _folder.Dispose();
+    }
+}
+
+/// <summary>A host that paints the whole picture green in its last of three parts.</summary>
+internal sealed class ThreePartPictures : IPictureRenderer
+{
+    public int PartsDrawn { get; private set; }
+
+    public IPictureDrawing Start(DrawList list, Texture target) => new Drawing(this, target);
+
+    private sealed class Drawing(ThreePartPictures owner, Texture target) : IPictureDrawing
+    {
+        public bool Continue()
+        {
+            if (owner.PartsDrawn < 3 && ++owner.PartsDrawn == 3)
+            {
+                target.Bitmap.Erase(SKColors.Lime);
+                target.MarkChanged();
+            }
+
+            return owner.PartsDrawn == 3;
+        }
     }
 }
