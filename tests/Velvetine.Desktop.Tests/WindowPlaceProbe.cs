@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace Velvetine.Desktop.Tests;
 
 /// <summary>
-/// Run as a program under a display: starts the real game in its window three times on one data folder, as a player
-/// would, with xdotool. The first run is moved to 300,40, sized 450 × 800 and put full screen with F11; the second
-/// opens (its geometry is noted) and leaves full screen with F11; then <c>window.json</c> is overwritten with damage
-/// and the third opens (noted too). Writes <c>FOLDER/geometry.txt</c> (a line "run x y width height" for the second
-/// and third) and the file after the first and the second as <c>FOLDER/first.json</c> and <c>FOLDER/second.json</c>.
+/// Run as a program under a display: starts the real game in its window four times on one data folder, as a player
+/// would, with xdotool. The first run is moved to 300,40 and sized 450 × 800; the second opens (its geometry is noted)
+/// and goes full screen with F11; the third opens full screen and leaves it with F11 (noted); then <c>window.json</c>
+/// is overwritten with damage and the fourth opens (noted). Writes <c>FOLDER/geometry.txt</c> (a line "run x y width
+/// height" for each noted run) and the file after each of the first three runs as <c>FOLDER/first.json</c>,
+/// <c>second.json</c> and <c>third.json</c>.
 /// </summary>
 internal static class WindowPlaceProbe
 {
@@ -18,7 +19,7 @@ internal static class WindowPlaceProbe
     public static int Run(string folder)
     {
         var script = Path.Combine(folder, "live.txt");
-        File.WriteAllText(script, "live\nwait 6\nquit\n");
+        File.WriteAllText(script, "live\nwait 7\nquit\n");
         var placeFile = Path.Combine(Environment.GetEnvironmentVariable("VELVETINE_DATA_DIR")!, WindowPlaceFile.FileName);
         var geometry = new List<string>();
 
@@ -26,8 +27,6 @@ internal static class WindowPlaceProbe
         {
             Xdo("windowmove", window, "300", "40");
             Xdo("windowsize", window, "450", "800");
-            Thread.Sleep(500);
-            PressF11();
         });
         File.Copy(placeFile, Path.Combine(folder, "first.json"));
 
@@ -38,8 +37,15 @@ internal static class WindowPlaceProbe
         });
         File.Copy(placeFile, Path.Combine(folder, "second.json"));
 
+        RunGame(script, window =>
+        {
+            PressF11();
+            geometry.Add($"third {Geometry(window)}");
+        });
+        File.Copy(placeFile, Path.Combine(folder, "third.json"));
+
         File.WriteAllText(placeFile, Damage);
-        RunGame(script, window => geometry.Add($"third {Geometry(window)}"));
+        RunGame(script, window => geometry.Add($"fourth {Geometry(window)}"));
 
         File.WriteAllLines(Path.Combine(folder, "geometry.txt"), geometry);
         return 0;
