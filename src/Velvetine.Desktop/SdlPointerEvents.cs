@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -11,7 +10,7 @@ namespace Velvetine.Desktop;
 /// </summary>
 internal sealed unsafe class SdlPointerEvents : IDisposable
 {
-    private const string Sdl = "SDL2";
+    private const string Sdl = SdlLibrary.Name;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -25,7 +24,7 @@ internal sealed unsafe class SdlPointerEvents : IDisposable
     private readonly PointerTracker _pointer;
     private GCHandle _self;
 
-    static SdlPointerEvents() => NativeLibrary.SetDllImportResolver(typeof(SdlPointerEvents).Assembly, ResolveSdl);
+    static SdlPointerEvents() => SdlLibrary.Register();
 
     /// <summary>Starts watching; call once the window exists. The pointer starts where SDL last saw it.</summary>
     public SdlPointerEvents(PointerTracker pointer)
@@ -72,18 +71,6 @@ internal sealed unsafe class SdlPointerEvents : IDisposable
         {
             _pointer.OnPrimaryButton(type == MouseButtonDown, x, y);
         }
-    }
-
-    /// <summary>The SDL library MonoGame ships beside the game, under its name on each desktop.</summary>
-    private static IntPtr ResolveSdl(string name, Assembly assembly, DllImportSearchPath? searchPath)
-    {
-        if (name != Sdl)
-        {
-            return IntPtr.Zero;
-        }
-
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        return NativeLibrary.TryLoad(file, assembly, searchPath, out var handle) ? handle : IntPtr.Zero;
     }
 
     [DllImport(Sdl)]

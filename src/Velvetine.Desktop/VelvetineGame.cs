@@ -11,7 +11,9 @@ namespace Velvetine.Desktop;
 /// <summary>
 /// The window: a portrait, resizable MonoGame window stepped at the world's fixed frame rate. The world runs in
 /// <see cref="Update"/> and is drawn in <see cref="Draw"/> into the 9:16 picture, letterboxed with bars that show the screen softened; the
-/// world's screen is that picture and the mouse is mapped into it. F11 toggles borderless full screen.
+/// world's screen is that picture and the mouse is mapped into it. F11 toggles borderless full screen. The window opens
+/// where it was last closed, at that size and full screen or not (<see cref="WindowPlaceFile"/>, kept within the
+/// displays there are by <see cref="WindowPlaceRules"/>), and otherwise centred at its default size.
 /// </summary>
 internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 {
@@ -24,15 +26,18 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private WindowRenderBackEnd? _backEnd;
     private SdlPointerEvents? _pointerEvents;
     private PixelRect _picture;
+    private WindowPlace? _opening;
+    private WindowPlace? _windowed;
 
     public VelvetineGame(GameHost host)
     {
         _host = host;
         _host.World.RunsInRealTime = true;
+        _opening = WindowPlaceRules.Fit(WindowPlaceFile.Read(DataFolder), SdlDisplays.Current());
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = HostSettings.DefaultScreenWidth,
-            PreferredBackBufferHeight = HostSettings.DefaultScreenHeight,
+            PreferredBackBufferWidth = _opening?.Width ?? HostSettings.DefaultScreenWidth,
+            PreferredBackBufferHeight = _opening?.Height ?? HostSettings.DefaultScreenHeight,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = true,
@@ -54,6 +59,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         HasGraphicsDevice = true;
+        OpenWhereItWas();
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
         _host.World.Cameras = new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
@@ -66,6 +72,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        NoteWindowedPlace();
         RefreshPicture();
         _keysPressed.Clear();
         _keyTaps.TakePressed(_keysPressed);
@@ -119,12 +126,44 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     {
         if (disposing)
         {
+            if (HasGraphicsDevice && _windowed is { } place)
+            {
+                WindowPlaceFile.Write(DataFolder, place with { FullScreen = _graphics.IsFullScreen });
+            }
+
             _pointerEvents?.Dispose();
             _backEnd?.Dispose();
             (_host.World.Audio as IDisposable)?.Dispose();
         }
 
         base.Dispose(disposing);
+    }
+
+    private string DataFolder => _host.World.Services.DataFolder;
+
+    private void OpenWhereItWas()
+    {
+        if (_opening is not { } place)
+        {
+            return;
+        }
+
+        Window.Position = new Point(place.X, place.Y);
+        _windowed = place with { FullScreen = false };
+        if (place.FullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    /// <summary>The place and size the window has out of full screen, which the next start opens at.</summary>
+    private void NoteWindowedPlace()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            _windowed = new WindowPlace(bounds.X, bounds.Y, bounds.Width, bounds.Height, FullScreen: false);
+        }
     }
 
     /// <summary>The window's fixed step is the world's frame, which the game may change at any time.</summary>
@@ -149,8 +188,8 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = HostSettings.DefaultScreenWidth;
-            _graphics.PreferredBackBufferHeight = HostSettings.DefaultScreenHeight;
+            _graphics.PreferredBackBufferWidth = _windowed?.Width ?? HostSettings.DefaultScreenWidth;
+            _graphics.PreferredBackBufferHeight = _windowed?.Height ?? HostSettings.DefaultScreenHeight;
         }
         else
         {
@@ -161,6 +200,11 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         }
 
         _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen && _windowed is { } place)
+        {
+            Window.Position = new Point(place.X, place.Y);
+        }
+
         RefreshPicture();
     }
 

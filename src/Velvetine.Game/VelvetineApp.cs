@@ -34,13 +34,15 @@ public sealed class VelvetineApp : IGameApp
     public void Start(World world)
     {
         _world = world;
+        ReducedMotion.Apply(world);
         Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
     }
 
     public void WriteState(Utf8JsonWriter writer)
     {
-        var services = (_world ?? throw new InvalidOperationException("The game has not started.")).Services;
+        var world = _world ?? throw new InvalidOperationException("The game has not started.");
+        var services = world.Services;
         writer.WriteString("scene", GameManager.Of(services) is null ? "loading" : "salon");
         if (GameManager.Of(services)?.gameController is { } salon)
         {
@@ -73,6 +75,10 @@ public sealed class VelvetineApp : IGameApp
             writer.WritePropertyName("profile");
             JsonSerializer.Serialize(writer, profile, ProfileJson);
         }
+
+        writer.WriteStartObject("settings");
+        writer.WriteBoolean("reducedMotion", world.Motion.IsReduced);
+        writer.WriteEndObject();
 
         writer.WriteStartObject("preferences");
         foreach (var (key, value) in PreferenceStore.Of(services).Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))

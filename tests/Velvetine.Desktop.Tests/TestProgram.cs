@@ -4,7 +4,8 @@ namespace Velvetine.Desktop.Tests;
 /// The test assembly doubles as a small program for tests that need a process of their own: drawing under Xvfb
 /// (<c>gpu-render OUT.png</c>), the real game in a window beside a component that throws (<c>faulty-window</c>), the
 /// real game in a window pressed on by xdotool once its script goes live (<c>live-window NAME</c>), the real game in a
-/// window played by xdotool without a script (<c>held-input FOLDER</c>) and playing sound through an OpenAL configured
+/// window played by xdotool without a script (<c>held-input FOLDER</c>), the window opened, moved and closed three times
+/// (<c>window-place FOLDER</c>) and playing sound through an OpenAL configured
 /// for them (<c>audio</c>).
 /// </summary>
 public static class TestProgram
@@ -36,12 +37,17 @@ public static class TestProgram
             return HeldInputProbe.Run(folder);
         }
 
+        if (args is ["window-place", var placeFolder])
+        {
+            return WindowPlaceProbe.Run(placeFolder);
+        }
+
         if (args is ["audio"])
         {
             return AudioProbe.Run();
         }
 
-        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | letterbox OUT.png | faulty-window | live-window NAME | held-input FOLDER | audio");
+        Console.Error.WriteLine("Usage: Velvetine.Desktop.Tests gpu-render OUT.png | letterbox OUT.png | faulty-window | live-window NAME | held-input FOLDER | window-place FOLDER | audio");
         return 2;
     }
 }

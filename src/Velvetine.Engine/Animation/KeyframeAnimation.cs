@@ -6,7 +6,8 @@ namespace Velvetine.Engine.Animation;
 /// <summary>
 /// Plays an <see cref="AnimationClip"/> on its object in the per-frame steps. Play shows the first pose at once; the
 /// clip then advances by the frame delta from the next frame on, like a tween. A clip that does not loop stops on its
-/// last pose. Disabling the component stops it where it is.
+/// last pose. Disabling the component stops it where it is. Reduced motion (<see cref="World.Motion"/>) holds a looping
+/// clip on its first pose and hurries a single one.
 /// </summary>
 public sealed class KeyframeAnimation : Component
 {
@@ -58,7 +59,23 @@ public sealed class KeyframeAnimation : Component
             return;
         }
 
-        Time += World.Time.DeltaTime;
+        if (World.Motion.IsReduced && clip.Loop)
+        {
+            Time = 0f;
+        }
+        else
+        {
+            Advance(clip);
+        }
+
+        Sample(clip);
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    private void Advance(AnimationClip clip)
+    {
+        Time += World.Time.DeltaTime * Pace(clip);
         if (Time >= clip.Length)
         {
             if (clip.Loop && clip.Length > 0f)
@@ -71,11 +88,14 @@ public sealed class KeyframeAnimation : Component
                 IsPlaying = false;
             }
         }
-
-        Sample(clip);
     }
 
-    protected internal override void OnDisable() => Stop();
+    /// <summary>How many times faster than its own pace the clip plays: reduced motion shows it within the longest move.</summary>
+    private float Pace(AnimationClip clip)
+    {
+        var shown = World.Motion.Shown(clip.Length);
+        return shown >= clip.Length ? 1f : shown > 0f ? clip.Length / shown : float.PositiveInfinity;
+    }
 
     private void Bind(AnimationClip clip)
     {

@@ -1,3 +1,4 @@
+using Velvetine.Engine.Animation;
 using Velvetine.Engine.Audio;
 using Velvetine.Engine.Devices;
 using Velvetine.Engine.Diagnostics;
@@ -80,6 +81,9 @@ public sealed class World
 
     /// <summary>Every tween and sequence, stepped once a frame after the per-frame steps.</summary>
     public TweenRunner Tweens { get; }
+
+    /// <summary>Whether moves, turns and zooms play at their pace or reduced, as the player chose; tweens and clips follow it.</summary>
+    public MotionSettings Motion { get; } = new();
 
     /// <summary>Copies of templates kept for reuse instead of being destroyed during play.</summary>
     public ObjectPool Pool { get; }

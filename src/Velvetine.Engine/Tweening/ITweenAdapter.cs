@@ -13,6 +13,9 @@ public interface ITweenAdapter<T>
     /// </summary>
     object? Target { get; }
 
+    /// <summary>Whether writing it moves, turns or zooms something on screen, which reduced motion shortens.</summary>
+    static virtual bool MovesOnScreen => false;
+
     T Read();
 
     void Write(T value);

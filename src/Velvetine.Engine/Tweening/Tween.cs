@@ -60,8 +60,27 @@ internal sealed class Tween<T, TAdapter> : TweenBase
             return;
         }
 
-        var progress = _duration > 0f ? to / _duration : to > from || includeFrom ? 1f : 0f;
-        _adapter.Write(TweenValues.Lerp(_start, _end, Easing.Evaluate(Ease, progress)));
+        _adapter.Write(TweenValues.Lerp(_start, _end, Easing.Evaluate(Ease, Progress(from, to, includeFrom))));
+    }
+
+    /// <summary>
+    /// How far along the pass is at local time <paramref name="to"/>. Reduced motion shows a move within the longest
+    /// allowed and holds its end for the rest of the pass; a move repeating without end stays at its start.
+    /// </summary>
+    private float Progress(float from, float to, bool includeFrom)
+    {
+        var shown = _duration;
+        if (TAdapter.MovesOnScreen && Runner.Motion.IsReduced)
+        {
+            if (RepeatsWithoutEnd)
+            {
+                return 0f;
+            }
+
+            shown = Runner.Motion.Shown(_duration);
+        }
+
+        return shown > 0f ? MathF.Min(to / shown, 1f) : to > from || includeFrom ? 1f : 0f;
     }
 
     protected override void ReturnToPool() => _pool.Push(this);

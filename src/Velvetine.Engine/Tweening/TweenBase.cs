@@ -57,6 +57,9 @@ internal abstract class TweenBase
 
     public Action? Updated { get; set; }
 
+    /// <summary>It, or a sequence it is part of, loops without end.</summary>
+    public bool RepeatsWithoutEnd => Loops < 0 || Parent is { RepeatsWithoutEnd: true };
+
     /// <summary>Seconds of one pass.</summary>
     public abstract float Duration { get; }
 

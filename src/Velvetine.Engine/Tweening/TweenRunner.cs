@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velvetine.Engine.Animation;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
@@ -127,6 +128,8 @@ public sealed class TweenRunner
         Register(tween);
         return new TweenHandle(tween);
     }
+
+    internal MotionSettings Motion => _world.Motion;
 
     internal void ReturnSequence(Sequence sequence) => _sequencePool.Push(sequence);
 

@@ -22,6 +22,7 @@ public static class PopupBuilder
 
     private const float SwitchOffsetX = 160f;
     private const float ThemeY = -130f;
+    private const float ReducedMotionY = 320f;
     private const float RateY = -330f;
     private const float BottomRowOffsetX = 210f;
     private const float WarningIconY = 250f;
@@ -41,6 +42,8 @@ public static class PopupBuilder
     private static readonly Vector2 GradientSize = new(780f, 190f);
     private static readonly Vector2 StarSize = new(140f, 140f);
     private static readonly Vector2 ContentSize = new(780f, 90f);
+    private static readonly Vector2 ReducedMotionSize = new(640f, 130f);
+    private const float ReducedMotionFontSize = 40f;
     private static readonly ColorRgba GradientTint = ColorRgba.FromBytes(0xFF, 0xB3, 0xD1, 0x80);
     private static readonly ColorRgba StarGold = ColorRgba.FromBytes(0xFF, 0xC8, 0x2E);
 
@@ -55,6 +58,7 @@ public static class PopupBuilder
         var theme = kit.IconButton("btnSwapTheme", "imgTheme", panel, new Vector2(0f, ThemeY), UiSprites.ButtonTheme, ScreenKit.Candy, "Theme", () => popup.OnClickSwapTheme());
         kit.Pill("btnRating", panel, new Vector2(-BottomRowOffsetX, RateY), UiSprites.ButtonOk, ScreenKit.Mint, "Rate us", () => popup.OnClickRating());
         var privacy = kit.Pill("btnPrivacy", panel, new Vector2(BottomRowOffsetX, RateY), UiSprites.ButtonOk, ScreenKit.Lilac, "Privacy", () => popup.OnClickPrivacy());
+        var motion = ReducedMotionSwitch(ui, kit, panel, () => popup.OnClickReducedMotion());
         var musicFrames = Frames(kit, UiSprites.MusicOff, UiSprites.MusicOn);
         var soundFrames = Frames(kit, UiSprites.SoundOff, UiSprites.SoundOn);
         popup = shell.Root.SceneObject.AddComponent<PopupSetting>(setting =>
@@ -67,9 +71,22 @@ public static class PopupBuilder
             setting.lstFrameMusic = musicFrames;
             setting.lstFrameSound = soundFrames;
             setting.btnSwapTheme = theme.Button;
+            setting.btnReducedMotion = motion.Button;
+            setting.txtReducedMotion = motion.Word;
+            setting.spriteReducedMotionOn = kit.Sprite(UiSprites.ButtonOk);
+            setting.spriteReducedMotionOff = kit.Sprite(UiSprites.ButtonCancel);
             setting.btnPrivacy = privacy;
         });
         return popup;
+    }
+
+    /// <summary>A wide pill, pink while motion plays in full and mint while it is reduced, that says which.</summary>
+    private static (Button Button, Text Word) ReducedMotionSwitch(UiBuilder ui, ScreenKit kit, SceneObject panel, Action onClick)
+    {
+        var sprite = kit.Sprite(UiSprites.ButtonCancel);
+        var button = ui.Button("btnReducedMotion", panel, UiPlace.Center(new Vector2(0f, ReducedMotionY), ReducedMotionSize), sprite, onClick, sprite is null ? ScreenKit.Candy : null);
+        var word = kit.Label("Label", button.SceneObject, UiPlace.Fill() with { AnchoredPosition = new Vector2(0f, 6f) }, PopupSetting.ReducedMotionOffWord, ReducedMotionFontSize, bold: true, ColorRgba.White);
+        return (button, word);
     }
 
     public static PopupWarning BuildWarning(UiBuilder ui, ArtLibrary art)

@@ -444,8 +444,8 @@ public sealed partial class GamePlayUIController
         head?.ResetHead();
     }
 
-    /// <summary>Step B.</summary>
-    private void Flash() => flashCapture?.SetActive(true);
+    /// <summary>Step B: the white flash, which reduced motion leaves out (its time still passes).</summary>
+    private void Flash() => flashCapture?.SetActive(!World.Motion.IsReduced);
 
     /// <summary>Step C: the photo result, the photo, the cheer, the score and the background behind the photo.</summary>
     private void Shot()

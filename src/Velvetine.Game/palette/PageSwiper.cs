@@ -250,7 +250,8 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     /// <summary>
     /// Slides the palette from <paramref name="start"/> to <paramref name="end"/> over <paramref name="seconds"/> with a
-    /// smooth step, the tool in hand cleared each frame; ends by lifting the block and starting a due tutorial.
+    /// smooth step (within the longest move while motion is reduced), the tool in hand cleared each frame; ends by
+    /// lifting the block and starting a due tutorial.
     /// </summary>
     public IEnumerator SmoothMove(Vector3 start, Vector3 end, float seconds)
     {
@@ -266,6 +267,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
         HideBag();
         isOpenBag = false;
         HideBagMarkers();
+        seconds = World.Motion.Shown(seconds);
         var time = 0f;
         var isFirstFrame = true;
         do

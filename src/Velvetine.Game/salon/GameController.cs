@@ -509,9 +509,10 @@ public sealed partial class GameController : Component
         BG!.Transform.MoveLocalX(_bgPosX, BgSlideSeconds).SetEase(Ease.OutSine);
     }
 
+    /// <summary>The character leans with the page turn; not while motion is reduced.</summary>
     private void Sway(float side)
     {
-        if (characterNode is null)
+        if (characterNode is null || World.Motion.IsReduced)
         {
             return;
         }

@@ -5,6 +5,7 @@ namespace Velvetine.Game.Salon;
 /// <summary>
 /// Spins a decor object about its vertical axis at <see cref="DegreesPerSecond"/>, from its starting pose. The scene is
 /// flat, so the turn shows as the object's width following the cosine of the angle, as a card turning on a spindle does.
+/// While motion is reduced it stands facing front.
 /// </summary>
 public sealed class Rotate : Component
 {
@@ -17,7 +18,7 @@ public sealed class Rotate : Component
 
     protected override void OnFrame()
     {
-        _angle = (_angle + (DegreesPerSecond * World.Time.DeltaTime)) % 360f;
+        _angle = World.Motion.IsReduced ? 0f : (_angle + (DegreesPerSecond * World.Time.DeltaTime)) % 360f;
         var scale = Transform.LocalScale;
         scale.X = _startScaleX * MathF.Cos(_angle * MathF.PI / 180f);
         Transform.LocalScale = scale;

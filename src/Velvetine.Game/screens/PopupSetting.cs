@@ -8,8 +8,9 @@ using Velvetine.Game.Services;
 namespace Velvetine.Game.Screens;
 
 /// <summary>
-/// The settings popup: music and sound switches with their on and off icons, the way to the rating popup and, while
-/// the Christmas decor is offered, the theme swap. The switches live in the profile, saved at each tap.
+/// The settings popup: music and sound switches with their on and off icons, the reduced-motion switch, the way to the
+/// rating popup and, while the Christmas decor is offered, the theme swap. The music and sound switches live in the
+/// profile, saved at each tap; reduced motion lives in the preferences.
 /// </summary>
 public sealed class PopupSetting : Popup
 {
@@ -30,6 +31,12 @@ public sealed class PopupSetting : Popup
     /// <summary>The sound icon off (entry 0) and on (entry 1).</summary>
     public List<Sprite> lstFrameSound = [];
 
+    /// <summary>The reduced-motion switch: its pill picture and word show whether motion is reduced.</summary>
+    public Button? btnReducedMotion;
+    public Text? txtReducedMotion;
+    public Sprite? spriteReducedMotionOn;
+    public Sprite? spriteReducedMotionOff;
+
     public Button? btnSwapTheme;
     public Button? btnPrivacy;
     public List<SceneObject> gameObjectXmasList = [];
@@ -37,6 +44,30 @@ public sealed class PopupSetting : Popup
     public void ShowMusic() => ShowSwitch(imgMusic, lstFrameMusic, UserData.Of(Services)?.onMusic ?? false);
 
     public void ShowSound() => ShowSwitch(imgSound, lstFrameSound, UserData.Of(Services)?.onSound ?? false);
+
+    public const string ReducedMotionOnWord = "Reduced motion: On";
+    public const string ReducedMotionOffWord = "Reduced motion: Off";
+
+    public void ShowReducedMotion()
+    {
+        var reduced = ReducedMotion.IsChosen(Services);
+        if (txtReducedMotion is not null)
+        {
+            txtReducedMotion.Value = reduced ? ReducedMotionOnWord : ReducedMotionOffWord;
+        }
+
+        if (btnReducedMotion?.SceneObject.GetComponent<Image>() is { } pill && (reduced ? spriteReducedMotionOn : spriteReducedMotionOff) is { } sprite)
+        {
+            pill.Sprite = sprite;
+        }
+    }
+
+    public void OnClickReducedMotion()
+    {
+        ScreenSounds.Button(Services);
+        ReducedMotion.Choose(World, !ReducedMotion.IsChosen(Services));
+        ShowReducedMotion();
+    }
 
     public void OnClickMusic()
     {
@@ -130,6 +161,7 @@ public sealed class PopupSetting : Popup
         OnShow();
         ShowMusic();
         ShowSound();
+        ShowReducedMotion();
         if (gameObjectXmasList.Count == 0)
         {
             gameObjectXmasList = XmasDecor.FindActive(World);

@@ -6,6 +6,8 @@ namespace Velvetine.Engine.Tweening.Adapters;
 /// <summary>Position of a transform relative to its parent.</summary>
 public readonly struct LocalPositionAdapter(Transform transform) : ITweenAdapter<Vector3>
 {
+    public static bool MovesOnScreen => true;
+
     public object? Target => transform;
 
     public Vector3 Read() => transform.LocalPosition;

@@ -6,6 +6,8 @@ namespace Velvetine.Engine.Tweening.Adapters;
 /// <summary>Scale of a transform relative to its parent.</summary>
 public readonly struct LocalScaleAdapter(Transform transform) : ITweenAdapter<Vector3>
 {
+    public static bool MovesOnScreen => true;
+
     public object? Target => transform;
 
     public Vector3 Read() => transform.LocalScale;

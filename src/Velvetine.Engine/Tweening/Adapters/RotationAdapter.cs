@@ -5,6 +5,8 @@ namespace Velvetine.Engine.Tweening.Adapters;
 /// <summary>World z rotation of a transform, in degrees.</summary>
 public readonly struct RotationAdapter(Transform transform) : ITweenAdapter<float>
 {
+    public static bool MovesOnScreen => true;
+
     public object? Target => transform;
 
     public float Read() => transform.Rotation;
