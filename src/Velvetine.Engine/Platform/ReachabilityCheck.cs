@@ -7,15 +7,18 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public sealed class ReachabilityCheck : IThreadPoolWorkItem
 {
-    private readonly ManualResetEventSlim _answered = new(false);
+    // A flag and a spin that backs off to sleeping, rather than an event or a monitor: the slim event allocates its lock
+    // object the first time a wait has to block, and a contended monitor allocates as it inflates, which on a loaded
+    // machine can happen at any ask, long after start-up. The wait is short: only a world stepped by a script waits.
     private Func<bool>? _probe;
     private bool _answer;
+    private volatile bool _isAnswered;
 
     /// <summary>An ask was started and its answer not yet taken.</summary>
     public bool IsAsking => _probe is not null;
 
     /// <summary>The ask has its answer.</summary>
-    public bool IsAnswered => _answered.IsSet;
+    public bool IsAnswered => _isAnswered;
 
     /// <summary>Asks <paramref name="probe"/> on the thread pool; the probe is passed in, since a work item carries no scope of the caller.</summary>
     public void Start(Func<bool> probe)
@@ -27,7 +30,7 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
         }
 
         _probe = probe;
-        _answered.Reset();
+        _isAnswered = false;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -39,7 +42,12 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
             throw new InvalidOperationException("The network is not being asked.");
         }
 
-        _answered.Wait();
+        var spin = new SpinWait();
+        while (!_isAnswered)
+        {
+            spin.SpinOnce();
+        }
+
         _probe = null;
         return _answer;
     }
@@ -57,6 +65,6 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
         }
 
         _answer = answer;
-        _answered.Set();
+        _isAnswered = true;
     }
 }

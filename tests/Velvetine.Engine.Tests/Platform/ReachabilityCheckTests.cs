@@ -5,6 +5,7 @@ namespace Velvetine.Engine.Tests.Platform;
 public sealed class ReachabilityCheckTests
 {
     private const int Asks = 50;
+    private const int Windows = 3;
 
     [Theory]
     [InlineData(true)]
@@ -50,18 +51,48 @@ public sealed class ReachabilityCheckTests
         check.Start(probe);
         check.TakeAnswer();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Asks; i++)
+        // The thread pool may start a worker from the asking thread when every worker is busy (a loaded machine); that
+        // costs once, while a fault in the check would cost in every window of asks.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < Windows; window++)
         {
-            check.Start(probe);
-            while (!check.IsAnswered)
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Asks; i++)
             {
-                Thread.SpinWait(1);
+                check.Start(probe);
+                while (!check.IsAnswered)
+                {
+                    Thread.SpinWait(1);
+                }
+
+                check.TakeAnswer();
             }
 
-            check.TakeAnswer();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
+        Assert.Equal(0, fewest);
+    }
+
+    [Fact]
+    public void Waiting_for_a_slow_probe_the_first_time_allocates_nothing_on_the_asking_thread()
+    {
+        var check = new ReachabilityCheck();
+        Func<bool> probe = () => true;
+        check.Start(probe);
+        check.TakeAnswer();
+
+        // The probe answers only well after the asking thread has started to wait, as on a loaded machine.
+        Func<bool> slowProbe = () =>
+        {
+            Thread.Sleep(50);
+            return true;
+        };
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        check.Start(slowProbe);
+        var answer = check.TakeAnswer();
+
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(answer);
     }
 }

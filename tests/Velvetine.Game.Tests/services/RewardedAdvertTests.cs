@@ -185,10 +185,17 @@ public sealed class RewardedAdvertTests : IDisposable
         var frames = (int)(LocalMediation.NetworkCheckSeconds * StartupWorld.FramesPerSecond * 3);
         StepMediation(mediation, frames);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        StepMediation(mediation, frames);
+        // Asking on the thread pool may start a worker from this thread when every worker is busy (a loaded machine);
+        // that costs once, while a check that allocates would cost in every window.
+        var fewest = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            StepMediation(mediation, frames);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]
