@@ -192,6 +192,16 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomIn);
         Animate(btnDownload, ButtonStates.ZoomIn);
+        Animate(btnExportFull, ButtonStates.ZoomIn);
+        if (CanShowSideBySide)
+        {
+            Animate(btnSideBySide, ButtonStates.ZoomIn);
+        }
+        else
+        {
+            btnSideBySide?.SceneObject.SetActive(false);
+        }
+
         if (largeLook is not null)
         {
             Animate(btnStyleAgain, ButtonStates.ZoomIn);
@@ -224,6 +234,12 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomOut);
         Animate(btnDownload, ButtonStates.ZoomOut);
+        Animate(btnExportFull, ButtonStates.ZoomOut);
+        if (btnSideBySide is { SceneObject.ActiveSelf: true })
+        {
+            Animate(btnSideBySide, ButtonStates.ZoomOut);
+        }
+
         if (btnStyleAgain is { SceneObject.ActiveSelf: true })
         {
             Animate(btnStyleAgain, ButtonStates.ZoomOut);
@@ -239,6 +255,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         _reads?.Abandon();
         ReleasePhotos();
+        _beforePicture?.Dispose();
     }
 
     /// <summary>
@@ -270,6 +287,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
             item.isPlaceholder = isPlaceholder;
             item.Init(texture, count, fileName);
             item.look = read?.Look;
+            item.before = read?.Before;
             itemGalleryControllerList.Add(item);
             count++;
         }
