@@ -46,6 +46,8 @@ public sealed partial class GalleryUIController
     /// <summary>Whether the large view shows before and after side by side.</summary>
     public bool isSideBySide;
 
+    // Every shot being drawn or used, so that a gallery hidden mid-way (its routines stop where they are) releases them.
+    private readonly List<PhotoShot> _shots = [];
     private Texture? _beforePicture;
     private int _largeViewOpening;
     private bool _exporting;
@@ -116,6 +118,23 @@ public sealed partial class GalleryUIController
     /// <summary>The look she came in with, before the backdrop of the photo, as before and after on the photo result show it.</summary>
     private static VisitLook BeforeOn(VisitLook before, VisitLook after) => before with { Backdrop = after.Backdrop };
 
+    /// <summary>
+    /// Ends every drawing and export where it stands, as hiding the gallery stops their routines: the shots are released
+    /// (once a worker still writing is done with them), the stage's copies go back, and the export button works again.
+    /// </summary>
+    private void StopDrawing()
+    {
+        foreach (var shot in _shots)
+        {
+            shot.Dispose();
+        }
+
+        _shots.Clear();
+        LookStage.Clear(World);
+        _exporting = false;
+        btnExportFull?.Interactable = true;
+    }
+
     private void ForgetBefore()
     {
         _largeViewOpening++;
@@ -138,6 +157,7 @@ public sealed partial class GalleryUIController
             yield break;
         }
 
+        _shots.Add(shot);
         while (shot.NeedsDrawing)
         {
             yield return Wait.EndOfFrame;
@@ -147,6 +167,7 @@ public sealed partial class GalleryUIController
         var copying = shot.UsePictureAsync("before picture", picture => new Texture(picture.Copy(), "before"));
         yield return FileWork.WaitFor(World, copying);
         shot.Dispose();
+        _shots.Remove(shot);
         if (!copying.IsCompletedSuccessfully)
         {
             yield break;
@@ -224,6 +245,7 @@ public sealed partial class GalleryUIController
             foreach (var shot in shots)
             {
                 shot.Dispose();
+                _shots.Remove(shot);
             }
 
             _exporting = false;
@@ -254,6 +276,7 @@ public sealed partial class GalleryUIController
             }
 
             shots.Add(shot);
+            _shots.Add(shot);
             while (shot.NeedsDrawing)
             {
                 yield return Wait.EndOfFrame;

@@ -248,13 +248,18 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         Animate(mask, ButtonStates.ZoomOut);
     }
 
-    /// <summary>Hiding the gallery ends the spawn routine, so the photos it has not shown yet are given up.</summary>
-    protected override void OnDisable() => _reads?.Abandon();
+    /// <summary>Hiding the gallery ends its routines: the photos the spawn has not shown yet are given up, and a drawing or export in progress ends.</summary>
+    protected override void OnDisable()
+    {
+        _reads?.Abandon();
+        StopDrawing();
+    }
 
     protected override void OnDestroy()
     {
         _reads?.Abandon();
         ReleasePhotos();
+        StopDrawing();
         _beforePicture?.Dispose();
     }
 

@@ -67,6 +67,20 @@ public static class LookStage
         taken(shot);
     }
 
+    /// <summary>Sends every copy still on the stage back to the pool: those of a routine that was stopped before it was done with them.</summary>
+    public static void Clear(World world)
+    {
+        if (world.Find(StageName) is not { } stage)
+        {
+            return;
+        }
+
+        foreach (var copy in stage.Children.ToArray())
+        {
+            world.Pool.Return(copy);
+        }
+    }
+
     private static void Pose(GameController salon, GameReference catalog, CharController character, VisitLook look)
     {
         var transform = character.Transform;

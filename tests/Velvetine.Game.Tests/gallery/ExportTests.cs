@@ -77,6 +77,27 @@ public sealed class ExportTests
     }
 
     [Fact]
+    public void Leaving_the_gallery_mid_export_sends_the_copy_back_and_the_next_export_works()
+    {
+        using var visit = StyledPhoto(out _, out var photoName);
+        OpenLargeView(visit);
+        var gallery = visit.Gallery();
+
+        visit.Session.Click("btnExportFull");
+        var stage = visit.Session.World.Find(LookStage.StageName)!;
+        Assert.Contains(stage.Children, copy => copy.ActiveSelf);
+        gallery.SceneObject.SetActive(false);
+        visit.Session.StepSeconds(0.1f);
+
+        Assert.DoesNotContain(stage.Children, copy => copy.ActiveSelf);
+        Assert.False(gallery.IsExporting);
+        gallery.SceneObject.SetActive(true);
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+        Assert.Equal([Path.GetFileNameWithoutExtension(photoName) + ExportPicture.Extension], AlbumFiles());
+    }
+
+    [Fact]
     public void A_photo_that_keeps_no_look_is_exported_as_its_own_pixels_and_offers_no_side_by_side()
     {
         using var game = new ScreenWorld();
