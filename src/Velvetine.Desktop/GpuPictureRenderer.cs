@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
 using Texture = Velvetine.Engine.Rendering.Texture;
 
 namespace Velvetine.Desktop;
@@ -19,7 +20,7 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
     public const int BandCount = 6;
 
     /// <summary>A picture larger than a photo (1080 × 1920) is cut into as many more bands, so that no band costs more than a photo's.</summary>
-    public const long PhotoPixels = 1080L * 1920;
+    public const long PhotoPixels = (long)ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight;
 
     private RenderTarget2D? _target;
     private byte[] _readBack = [];
