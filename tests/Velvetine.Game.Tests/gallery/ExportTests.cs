@@ -97,6 +97,44 @@ public sealed class ExportTests
         Assert.Equal([Path.GetFileNameWithoutExtension(photoName) + ExportPicture.Extension], AlbumFiles());
     }
 
+    public static TheoryData<string, bool> KeptRecords => new()
+    {
+        { "the look and how she came in", true },
+        { "the look alone", false },
+        { "how she came in names another character", false },
+        { "how she came in is garbled", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptRecords))]
+    public void Side_by_side_is_offered_only_for_a_photo_that_keeps_how_she_came_in(string kept, bool offered)
+    {
+        using var session = new Salon.SalonSession();
+        var look = Game.Salon.VisitLook.Capture(session.Salon)!;
+        var arrival = look with { Strands = [.. look.Strands.Select(strand => strand with { Color = strand.Color + 1 })] };
+        var json = kept switch
+        {
+            "the look alone" => look.ToJson(),
+            "how she came in names another character" => WithBefore(look.ToJson(), (arrival with { CharacterId = look.CharacterId + 1 }).ToJson()),
+            "how she came in is garbled" => WithBefore(look.ToJson(), arrival.ToJson()[..^3]),
+            _ => WithBefore(look.ToJson(), arrival.ToJson()),
+        };
+        Directory.CreateDirectory(PhotoFolder.FolderPath);
+        File.WriteAllBytes(PhotoFolder.PathOf("Photo25122024153012.jpg"), WithRecord(TestPhotos.Jpeg(SKColors.Teal), json));
+        var gallery = GameManager.instance!.uiController!.GalleryUI!;
+        gallery.SceneObject.SetActive(true);
+        gallery.Init();
+        gallery.ShowImage();
+        session.Step(30);
+        session.Click(gallery.itemGalleryControllerList[0].SceneObject);
+        session.StepSeconds(1f);
+
+        Assert.Equal(offered, gallery.btnSideBySide!.SceneObject.ActiveInHierarchy);
+        Assert.True(gallery.btnExportFull!.SceneObject.ActiveInHierarchy);
+        // A damaged part of the record makes it no record at all.
+        Assert.Equal(kept is "the look and how she came in" or "the look alone", gallery.btnStyleAgain!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_photo_that_keeps_no_look_is_exported_as_its_own_pixels_and_offers_no_side_by_side()
     {
@@ -191,6 +229,17 @@ public sealed class ExportTests
         game.Wait(0.4f);
         game.Click(game.Gallery.itemGalleryControllerList[0].SceneObject);
         game.Wait(1f);
+    }
+
+    private static string WithBefore(string look, string before) => look[..^1] + ",\"" + PhotoLookRecord.BeforeField + "\":" + before + "}";
+
+    // The record as the game writes it, right after the start of the image, around any JSON text.
+    private static byte[] WithRecord(byte[] jpeg, string json)
+    {
+        byte[] payload = [.. System.Text.Encoding.ASCII.GetBytes(PhotoLookRecord.Signature), .. System.Text.Encoding.UTF8.GetBytes(json)];
+        var length = new byte[2];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)(payload.Length + 2));
+        return [.. jpeg.AsSpan(0, 2), 0xFF, 0xEB, .. length, .. payload, .. jpeg.AsSpan(2)];
     }
 
     private static string[] AlbumFiles() =>
