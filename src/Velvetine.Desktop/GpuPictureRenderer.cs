@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Scene;
 using Texture = Velvetine.Engine.Rendering.Texture;
 
 namespace Velvetine.Desktop;
@@ -15,8 +16,11 @@ namespace Velvetine.Desktop;
 /// </summary>
 internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer renderer) : IPictureRenderer, IDisposable
 {
-    /// <summary>How many frames draw a picture's bands; one more reads it back.</summary>
+    /// <summary>How many frames draw a photo-sized picture's bands; one more reads it back.</summary>
     public const int BandCount = 6;
+
+    /// <summary>A picture larger than a photo (1080 × 1920) is cut into as many more bands, so that no band costs more than a photo's.</summary>
+    public const long PhotoPixels = (long)ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight;
 
     private RenderTarget2D? _target;
     private byte[] _readBack = [];
@@ -47,10 +51,14 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         return _target;
     }
 
-    private void DrawBand(DrawList list, Texture target, int band)
+    /// <summary>The bands <paramref name="target"/> is drawn in: <see cref="BandCount"/> for each photo's worth of pixels begun.</summary>
+    public static int BandsOf(Texture target) =>
+        BandCount * (int)Math.Max(1L, (((long)target.Width * target.Height) + PhotoPixels - 1) / PhotoPixels);
+
+    private void DrawBand(DrawList list, Texture target, int band, int bands)
     {
-        var top = target.Height * band / BandCount;
-        var bottom = target.Height * (band + 1) / BandCount;
+        var top = target.Height * band / bands;
+        var bottom = target.Height * (band + 1) / bands;
         var previous = device.GetRenderTargets();
         device.SetRenderTarget(TargetOf(target.Width, target.Height));
         try
@@ -84,22 +92,23 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
 
     private sealed class Drawing(GpuPictureRenderer owner, DrawList list, Texture target) : IPictureDrawing
     {
+        private readonly int _bands = BandsOf(target);
         private int _step;
 
         public bool Continue()
         {
-            if (_step > BandCount)
+            if (_step > _bands)
             {
                 return true;
             }
 
             if (target.IsDisposed)
             {
-                _step = BandCount;
+                _step = _bands;
             }
-            else if (_step < BandCount)
+            else if (_step < _bands)
             {
-                owner.DrawBand(list, target, _step);
+                owner.DrawBand(list, target, _step, _bands);
             }
             else
             {
@@ -107,12 +116,12 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
             }
 
             _step++;
-            if (_step > BandCount && owner._current == this)
+            if (_step > _bands && owner._current == this)
             {
                 owner._current = null;
             }
 
-            return _step > BandCount;
+            return _step > _bands;
         }
     }
 }

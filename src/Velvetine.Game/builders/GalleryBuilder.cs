@@ -28,7 +28,11 @@ public static class GalleryBuilder
     private const float TitleFontSize = 72f;
     private const float NameFontSize = 42f;
     private const float EmptyFontSize = 54f;
-    private const float StyleAgainY = -875f;
+    private const float BottomRowY = -875f;
+    private const float BottomRowX = 215f;
+    private const float SideBySideY = 835f;
+    private const float PairGap = 10f;
+    private const float PairLabelGap = 50f;
 
     private static readonly Vector2 ButtonSize = new(170f, 170f);
     private static readonly Vector2 GridSpacing = new(20f, 30f);
@@ -82,9 +86,16 @@ public static class GalleryBuilder
         var nameField = NameField(kit, show, text => gallery.ChangeName(text));
         var back = ZoomedButton(kit, "btnBack", show, UiAnchor.TopLeft, UiSprites.ButtonBack, ScreenKit.Lilac, () => gallery.OnClickBack());
         var download = ZoomedButton(kit, "btnDownload", show, UiAnchor.TopRight, UiSprites.ButtonDownload, ScreenKit.Mint, () => gallery.OnClickDownload());
-        var styleAgain = kit.Pill("btnStyleAgain", show, new Vector2(0f, StyleAgainY), UiSprites.ButtonOk, ScreenKit.Mint, "Style again", () => gallery.OnClickStyleAgain());
+        var styleAgain = kit.Pill("btnStyleAgain", show, new Vector2(-BottomRowX, BottomRowY), UiSprites.ButtonOk, ScreenKit.Mint, "Style again", () => gallery.OnClickStyleAgain());
         ZoomStates.AddTo(styleAgain.SceneObject);
         styleAgain.SceneObject.SetActive(false);
+        var exportFull = kit.Pill("btnExportFull", show, new Vector2(BottomRowX, BottomRowY), UiSprites.ButtonOk, ScreenKit.Mint, "Export PNG", () => gallery.OnClickExportFull());
+        ZoomStates.AddTo(exportFull.SceneObject);
+        exportFull.SceneObject.SetActive(false);
+        var sideBySideButton = kit.Pill("btnSideBySide", show, new Vector2(0f, SideBySideY), UiSprites.ButtonOk, ScreenKit.Lilac, GalleryUIController.SideBySideWord, () => gallery.OnClickSideBySide());
+        ZoomStates.AddTo(sideBySideButton.SceneObject);
+        sideBySideButton.SceneObject.SetActive(false);
+        var (pair, before, after) = Pair(kit, frame);
         show.SetActive(false);
 
         var saved = kit.Notice("downSuccessNoti", root, new Vector2(0f, NoticeY), UiSprites.NoticeSuccess, "Saved to your photos!");
@@ -109,6 +120,12 @@ public static class GalleryBuilder
             screen.btnBack = back;
             screen.btnDownload = download;
             screen.btnStyleAgain = styleAgain;
+            screen.btnExportFull = exportFull;
+            screen.btnSideBySide = sideBySideButton;
+            screen.sideBySideLabel = sideBySideButton.SceneObject.FindChild("Label")!.GetComponent<Text>();
+            screen.sideBySide = pair;
+            screen.imageBefore = before;
+            screen.imageAfter = after;
             screen.mask = mask;
             screen.downFailNoti = failed.Notice;
             screen.renameRefusedNoti = refused.Notice;
@@ -116,6 +133,28 @@ public static class GalleryBuilder
             screen.deleteFailNoti = notDeleted.Notice;
         });
         return gallery;
+    }
+
+    // Before on the left, after on the right, each at the photo's aspect across half the frame, a word over each.
+    private static (SceneObject Pair, RawImage Before, RawImage After) Pair(ScreenKit kit, SceneObject frame)
+    {
+        var backing = kit.Ui.Image("sideBySide", frame, UiPlace.Fill(), null, ScreenKit.Cream);
+        backing.RaycastTarget = false;
+        var pair = backing.SceneObject;
+        var width = (GalleryUIController.FrameWidth / 2f) - PairGap;
+        var size = new Vector2(width, width / ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight);
+        RawImage Half(string name, string word, float x)
+        {
+            var image = kit.Ui.Rect(name, pair, UiPlace.Center(new Vector2(x, 0f), size)).SceneObject.AddComponent<RawImage>();
+            image.RaycastTarget = false;
+            kit.Label(name + "Word", pair, UiPlace.Center(new Vector2(x, (size.Y / 2f) + PairLabelGap), new Vector2(width, 70f)), word, NameFontSize, bold: true);
+            return image;
+        }
+
+        var before = Half("imageBefore", "Before", -(width / 2f) - PairGap);
+        var after = Half("imageAfter", "After", (width / 2f) + PairGap);
+        pair.SetActive(false);
+        return (pair, before, after);
     }
 
     private static Button ZoomedButton(ScreenKit kit, string name, SceneObject parent, Vector2 corner, string key, ColorRgba fallback, Action onClick)

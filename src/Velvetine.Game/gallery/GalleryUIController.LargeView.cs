@@ -38,6 +38,7 @@ public sealed partial class GalleryUIController
             .AppendInterval(BackSeconds)
             .AppendCallback(() =>
             {
+                ForgetBefore();
                 imageShow?.SetActive(false);
                 imageHolder?.SetActive(true);
                 ShowAnimButton1_5();
@@ -160,11 +161,17 @@ public sealed partial class GalleryUIController
         _preName = photoName;
     }
 
-    /// <summary>The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it; with <paramref name="look"/>, the look its file keeps, it offers to style it again.</summary>
-    public void OpenLargeView(int index, Texture? photo, string photoName, VisitLook? look = null)
+    /// <summary>
+    /// The large view of photo <paramref name="index"/>, as a thumbnail's tap opens it; with <paramref name="look"/>, the
+    /// look its file keeps, it offers to style it again, and with <paramref name="before"/> as well, the look she came in
+    /// with, before and after side by side.
+    /// </summary>
+    public void OpenLargeView(int index, Texture? photo, string photoName, VisitLook? look = null, VisitLook? before = null)
     {
+        ForgetBefore();
         idChoice = index;
         largeLook = look;
+        largeBefore = before;
         imageHolder?.SetActive(false);
         imageShow?.SetActive(true);
         ShowAnimButton2();

@@ -192,6 +192,16 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomIn);
         Animate(btnDownload, ButtonStates.ZoomIn);
+        Animate(btnExportFull, ButtonStates.ZoomIn);
+        if (CanShowSideBySide)
+        {
+            Animate(btnSideBySide, ButtonStates.ZoomIn);
+        }
+        else
+        {
+            btnSideBySide?.SceneObject.SetActive(false);
+        }
+
         if (largeLook is not null)
         {
             Animate(btnStyleAgain, ButtonStates.ZoomIn);
@@ -224,6 +234,12 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     {
         Animate(btnBack, ButtonStates.ZoomOut);
         Animate(btnDownload, ButtonStates.ZoomOut);
+        Animate(btnExportFull, ButtonStates.ZoomOut);
+        if (btnSideBySide is { SceneObject.ActiveSelf: true })
+        {
+            Animate(btnSideBySide, ButtonStates.ZoomOut);
+        }
+
         if (btnStyleAgain is { SceneObject.ActiveSelf: true })
         {
             Animate(btnStyleAgain, ButtonStates.ZoomOut);
@@ -232,13 +248,19 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         Animate(mask, ButtonStates.ZoomOut);
     }
 
-    /// <summary>Hiding the gallery ends the spawn routine, so the photos it has not shown yet are given up.</summary>
-    protected override void OnDisable() => _reads?.Abandon();
+    /// <summary>Hiding the gallery ends its routines: the photos the spawn has not shown yet are given up, and a drawing or export in progress ends.</summary>
+    protected override void OnDisable()
+    {
+        _reads?.Abandon();
+        StopDrawing();
+    }
 
     protected override void OnDestroy()
     {
         _reads?.Abandon();
         ReleasePhotos();
+        StopDrawing();
+        _beforePicture?.Dispose();
     }
 
     /// <summary>
@@ -270,6 +292,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
             item.isPlaceholder = isPlaceholder;
             item.Init(texture, count, fileName);
             item.look = read?.Look;
+            item.before = read?.Before;
             itemGalleryControllerList.Add(item);
             count++;
         }

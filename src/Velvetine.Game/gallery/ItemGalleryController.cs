@@ -39,6 +39,9 @@ public sealed class ItemGalleryController : Component, IPoolable
     /// <summary>The look kept in the photo's file; null when it keeps none.</summary>
     public VisitLook? look;
 
+    /// <summary>The look she came in with, kept beside <see cref="look"/>; null when the file keeps none.</summary>
+    public VisitLook? before;
+
     /// <summary>The photo could not be read and shows a placeholder.</summary>
     public bool isPlaceholder;
 
@@ -82,9 +85,10 @@ public sealed class ItemGalleryController : Component, IPoolable
         var name = imageName;
         var index = id;
         var kept = look;
+        var keptBefore = before;
         World.Tweens.Sequence()
             .AppendInterval(TransitionSeconds)
-            .AppendCallback(() => gallery.OpenLargeView(index, photo, name, kept))
+            .AppendCallback(() => gallery.OpenLargeView(index, photo, name, kept, keptBefore))
             .SetLink(gallery.SceneObject);
     }
 

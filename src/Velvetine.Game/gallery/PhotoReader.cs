@@ -29,7 +29,7 @@ public static class PhotoReader
     /// <summary>The photo <paramref name="fileName"/> decoded as <see cref="ReadPicture(string, int)"/> decodes it, with the look its file keeps.</summary>
     public static GalleryPhoto ReadPhoto(string fileName, int minWidth) => ReadPhoto(WorldServices.OfFlow(), fileName, minWidth);
 
-    /// <summary>The photo <paramref name="fileName"/> of the world's photo folder with the look its file keeps; the look is null when the picture is unreadable.</summary>
+    /// <summary>The photo <paramref name="fileName"/> of the world's photo folder with the looks its file keeps; they are null when the picture is unreadable.</summary>
     public static GalleryPhoto ReadPhoto(WorldServices services, string fileName, int minWidth)
     {
         if (ReadBytes(services, fileName) is not { } bytes || Decode(bytes, fileName, minWidth) is not { } picture)
@@ -37,7 +37,8 @@ public static class PhotoReader
             return new GalleryPhoto(null, null);
         }
 
-        return new GalleryPhoto(picture, PhotoLookRecord.Read(bytes));
+        var looks = PhotoLookRecord.ReadLooks(bytes);
+        return new GalleryPhoto(picture, looks?.After, looks?.Before);
     }
 
     private static Texture? Decode(byte[] bytes, string fileName, int minWidth)

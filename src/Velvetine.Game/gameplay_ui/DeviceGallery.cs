@@ -18,18 +18,18 @@ public static class DeviceGallery
     // Far more than an album ever holds of one name; a bound keeps a folder that refuses every name from looping.
     private const int MaxTries = 10_000;
 
-    /// <summary>Saves <paramref name="jpeg"/> under <paramref name="fileName"/> (or a free variant of it); the path written, or null, logged, on failure.</summary>
-    public static string? Save(byte[] jpeg, string fileName) => Save(WorldServices.OfFlow(), jpeg, fileName);
+    /// <summary>Saves <paramref name="picture"/>, a picture file's bytes, under <paramref name="fileName"/> (or a free variant of it); the path written, or null, logged, on failure.</summary>
+    public static string? Save(byte[] picture, string fileName) => Save(WorldServices.OfFlow(), picture, fileName);
 
     /// <inheritdoc cref="Save(byte[], string)"/>
-    public static string? Save(WorldServices services, byte[] jpeg, string fileName)
+    public static string? Save(WorldServices services, byte[] picture, string fileName)
     {
-        ArgumentNullException.ThrowIfNull(jpeg);
+        ArgumentNullException.ThrowIfNull(picture);
         var album = services.GalleryFolder;
         var name = Path.GetFileName(fileName);
         try
         {
-            var saved = FreeName.Write(album, name, jpeg);
+            var saved = FreeName.Write(album, name, picture);
             Log.Info($"Copied the photo {name} to the gallery as {saved}.");
             return saved;
         }

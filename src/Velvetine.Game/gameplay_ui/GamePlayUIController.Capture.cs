@@ -183,7 +183,8 @@ public sealed partial class GamePlayUIController
         PhotoShot shot;
         try
         {
-            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, Salon is { } salon ? VisitLook.Capture(salon) : null);
+            var salon = Salon;
+            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, salon is null ? null : VisitLook.Capture(salon), salon?.ArrivalLook);
         }
         finally
         {
@@ -224,17 +225,29 @@ public sealed partial class GamePlayUIController
     /// </summary>
     public void ReduceCameraSize()
     {
-        if (Salon?.character is not { playerCam: { } camera, imageCapture: { } frame }
-            || frame.GetComponent<BoxTrigger>() is not { } collider)
+        if (Salon?.character is { playerCam: { } camera } character && PhotoCameraSize(character, Vector2.Zero) is { } size)
         {
-            return;
+            camera.OrthographicSize = size;
+        }
+    }
+
+    /// <summary>
+    /// The photo camera's size for <paramref name="character"/>'s capture frame, as <see cref="ReduceCameraSize"/> sets it,
+    /// with the salon's origin at <paramref name="origin"/>; null without a frame.
+    /// </summary>
+    public static float? PhotoCameraSize(CharController character, Vector2 origin)
+    {
+        ArgumentNullException.ThrowIfNull(character);
+        if (character.imageCapture?.GetComponent<BoxTrigger>() is not { } collider)
+        {
+            return null;
         }
 
         var bounds = collider.WorldBox;
-        var min = Vector2.Min(Vector2.Zero, bounds.Center - bounds.BoundsExtents);
-        var max = Vector2.Max(Vector2.Zero, bounds.Center + bounds.BoundsExtents);
+        var min = Vector2.Min(origin, bounds.Center - bounds.BoundsExtents);
+        var max = Vector2.Max(origin, bounds.Center + bounds.BoundsExtents);
         var box = max - min - new Vector2(CameraBoxShrink);
-        camera.OrthographicSize = 0.5f * MathF.Min(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
+        return 0.5f * MathF.Min(box.X * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth, box.Y);
     }
 
     /// <summary>The local time now as "ddMMyyyyHHmmss".</summary>

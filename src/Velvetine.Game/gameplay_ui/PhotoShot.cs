@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
@@ -22,17 +23,19 @@ public sealed class PhotoShot : IDisposable
     private readonly DrawList _view = new();
     private readonly WorldServices _services;
     private readonly VisitLook? _look;
+    private readonly VisitLook? _before;
     private readonly long _takenAt = Stopwatch.GetTimestamp();
-    private Task<SavedPhoto>? _saving;
+    private Task? _saving;
     private IPictureDrawing? _hostDrawing;
     private bool _drawn;
     private bool _disposed;
 
-    private PhotoShot(RenderTexture picture, WorldServices services, VisitLook? look)
+    private PhotoShot(RenderTexture picture, WorldServices services, VisitLook? look, VisitLook? before)
     {
         _picture = picture;
         _services = services;
         _look = look;
+        _before = before;
     }
 
     public int Width => _picture.Width;
@@ -41,12 +44,13 @@ public sealed class PhotoShot : IDisposable
 
     /// <summary>
     /// What <paramref name="camera"/> sees now, at <paramref name="width"/> × <paramref name="height"/> pixels; the photo
-    /// file keeps <paramref name="look"/>, the look it shows, when one is given.
+    /// file keeps <paramref name="look"/>, the look it shows, when one is given, and beside it <paramref name="before"/>,
+    /// the look she came in with.
     /// </summary>
-    public static PhotoShot Take(Camera camera, int width, int height, VisitLook? look = null)
+    public static PhotoShot Take(Camera camera, int width, int height, VisitLook? look = null, VisitLook? before = null)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services, look);
+        var shot = new PhotoShot(new RenderTexture(width, height, "photo"), camera.World.Services, look, before);
         var target = camera.TargetTexture;
         try
         {
@@ -112,8 +116,32 @@ public sealed class PhotoShot : IDisposable
         }
 
         FinishDrawing();
-        _saving = FileWork.Run("photo save", () => Save(fileName));
-        return _saving;
+        var saving = FileWork.Run("photo save", () => Save(fileName));
+        _saving = saving;
+        return saving;
+    }
+
+    /// <summary>
+    /// Hands the drawn picture to <paramref name="use"/> on a worker (drawn on the CPU first where the host has not drawn
+    /// it), for a use other than the photo file; the picture is only the shot's while the work runs. A shot is used once.
+    /// </summary>
+    public Task<T> UsePictureAsync<T>(string jobName, Func<SKBitmap, T> use)
+    {
+        ArgumentNullException.ThrowIfNull(use);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_saving is not null)
+        {
+            throw new InvalidOperationException("A shot is used once.");
+        }
+
+        FinishDrawing();
+        var work = FileWork.Run(jobName, () =>
+        {
+            Draw();
+            return use(_picture.Texture.Bitmap);
+        });
+        _saving = work;
+        return work;
     }
 
     public void Dispose()
@@ -150,7 +178,7 @@ public sealed class PhotoShot : IDisposable
     internal byte[] EncodeJpeg()
     {
         var jpeg = PhotoJpeg.Encode(_picture.Texture.Bitmap);
-        return _look is null ? jpeg : PhotoLookRecord.Write(jpeg, _look);
+        return _look is null ? jpeg : PhotoLookRecord.Write(jpeg, _look, _before);
     }
 
     private SavedPhoto Save(string fileName)

@@ -99,6 +99,19 @@ public sealed class BackgroundCaptureController : Component
         }
     }
 
+    /// <summary>The background as a photo shows it, at once: shown, in the photo result's form, its picture where a slide leaves it.</summary>
+    public void ShowAsInPhoto()
+    {
+        _background?.SceneObject.SetActive(true);
+        if (_backgroundSprite is { } picture)
+        {
+            picture.Transform.KillTweens();
+            picture.Transform.LocalPosition = _endPos;
+        }
+
+        ChangeBackgroundToCaptureMode();
+    }
+
     private void PictureScale(float scale)
     {
         if (_backgroundSprite is { } picture)

@@ -39,6 +39,26 @@ public sealed partial record VisitLook
             return;
         }
 
+        Dress(salon, character);
+        salon.dicItemUsed = new Dictionary<ACCESSORIES_TYPE, int>(Chosen);
+        if (withRecord)
+        {
+            salon.pictureScore = Score;
+            for (var i = 0; i < salon.itemUsed.Length && i < Used.Count; i++)
+            {
+                salon.itemUsed[i] = Used[i];
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts what this look shows (strands, bubbles, worn accessories, clothes and backdrop) onto <paramref name="character"/>,
+    /// a copy of its template that need not be the visit's; the visit's own records stay as they are.
+    /// </summary>
+    public void Dress(GameController salon, CharController character)
+    {
+        ArgumentNullException.ThrowIfNull(salon);
+        ArgumentNullException.ThrowIfNull(character);
         for (var i = 0; i < character.hairList.Count && i < Strands.Count; i++)
         {
             character.hairList[i].ShowLook(Strands[i]);
@@ -46,7 +66,6 @@ public sealed partial record VisitLook
 
         RestoreBubbles(salon, character);
         RestoreWorn(salon, character);
-        salon.dicItemUsed = new Dictionary<ACCESSORIES_TYPE, int>(Chosen);
         if (character.clothes is { } clothes && Clothes >= 0 && Clothes < ClothesSprites(salon).Count)
         {
             clothes.Sprite = ClothesSprites(salon)[Clothes];
@@ -55,15 +74,6 @@ public sealed partial record VisitLook
         if (GameReference.Of(salon.Services) is { } catalog && Backdrop >= 0 && Backdrop < catalog.bgList.Count)
         {
             character.bgCaptureController?.PutBackground(catalog.bgList[Backdrop].bgSprList);
-        }
-
-        if (withRecord)
-        {
-            salon.pictureScore = Score;
-            for (var i = 0; i < salon.itemUsed.Length && i < Used.Count; i++)
-            {
-                salon.itemUsed[i] = Used[i];
-            }
         }
     }
 

@@ -36,6 +36,10 @@ public static class ScreensState
             writer.WriteBoolean("deleteMode", gallery._isDelmode);
             writer.WriteNumber("idChoice", gallery.idChoice);
             writer.WriteNumber("thumbnails", gallery.itemGalleryControllerList.Count(item => item.IsInGrid));
+            writer.WriteBoolean("sideBySideOffered", gallery.btnSideBySide?.SceneObject.ActiveInHierarchy ?? false);
+            writer.WriteBoolean("sideBySide", gallery.isSideBySide);
+            writer.WriteBoolean("beforePictureDrawn", gallery.imageBefore?.Texture is not null);
+            writer.WriteBoolean("exporting", gallery.IsExporting);
             writer.WriteStartArray("photos");
             foreach (var name in gallery.itemGallerynameList)
             {

@@ -26,6 +26,8 @@ internal sealed class CaptureVisit : IDisposable
 
     public GameController Salon => Session.Salon;
 
+    public Game.Gallery.GalleryUIController Gallery() => GameManager.instance!.uiController!.GalleryUI!;
+
     public UserData Profile => UserData.Instance!;
 
     public DataManager Flags => new(PreferenceStore.Default);

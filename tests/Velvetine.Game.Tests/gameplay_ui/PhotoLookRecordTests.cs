@@ -22,6 +22,16 @@ public sealed class PhotoLookRecordTests
         Used = [true, false, true],
     };
 
+    private static readonly VisitLook Arrival = Look with
+    {
+        Strands = [new StrandLook(0, 0, 1f, 1f, 0f, 40), new StrandLook(0, 0, 1f, 1f, 0f, 41)],
+        Worn = [],
+        Chosen = new Dictionary<ACCESSORIES_TYPE, int>(),
+        Backdrop = VisitLook.None,
+        Score = 0,
+        Used = [],
+    };
+
     private static readonly int SegmentStart = 2 + 2 + JfifHeaderLength(TestPhotos.Jpeg(SKColors.Teal));
 
     public static TheoryData<string> DamagedPhotos => [.. Damage.Keys];
@@ -55,6 +65,49 @@ public sealed class PhotoLookRecordTests
     }
 
     [Fact]
+    public void The_look_she_came_in_with_reads_back_beside_the_look_and_a_reader_of_the_look_alone_passes_over_it()
+    {
+        var kept = PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal), Look, Arrival);
+
+        var looks = PhotoLookRecord.ReadLooks(kept)!;
+        Assert.Equal(Look.ToJson(), looks.After.ToJson());
+        Assert.Equal(Arrival.ToJson(), looks.Before!.ToJson());
+        Assert.Equal(Look.ToJson(), PhotoLookRecord.Read(kept)!.ToJson());
+        Assert.Null(PhotoLookRecord.ReadLooks(PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal), Look))!.Before);
+    }
+
+    public static TheoryData<string> DamagedArrivals => new()
+    {
+        Arrival.ToJson().Replace("\"characterId\":2", "\"characterId\":3", StringComparison.Ordinal),
+        Arrival.ToJson().Replace("\"version\":1", "\"version\":2", StringComparison.Ordinal),
+        "{\"version\":1,\"characterId\":2}",
+        "null",
+        "17",
+        "[]",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedArrivals))]
+    public void A_record_whose_arrival_look_is_damaged_or_someone_elses_is_no_record(string before)
+    {
+        var json = Look.ToJson()[..^1] + ",\"" + PhotoLookRecord.BeforeField + "\":" + before + "}";
+
+        Assert.Null(PhotoLookRecord.ReadLooks(WithRecord(TestPhotos.Jpeg(SKColors.Teal), json)));
+        Assert.NotNull(PhotoLookRecord.ReadLooks(WithRecord(TestPhotos.Jpeg(SKColors.Teal), Look.ToJson()[..^1] + ",\"" + PhotoLookRecord.BeforeField + "\":" + Arrival.ToJson() + "}")));
+    }
+
+    [Fact]
+    public void An_arrival_look_that_would_not_fit_the_segment_is_left_out_and_the_look_is_kept()
+    {
+        var large = Look with { Used = [.. Enumerable.Repeat(true, PhotoLookRecord.MaxPayloadBytes / 9)] };
+
+        var looks = PhotoLookRecord.ReadLooks(PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal), large, large))!;
+
+        Assert.Equal(large.ToJson(), looks.After.ToJson());
+        Assert.Null(looks.Before);
+    }
+
+    [Fact]
     public void A_photo_without_the_record_has_none()
     {
         Assert.Null(PhotoLookRecord.Read(TestPhotos.Jpeg(SKColors.Teal)));
@@ -80,6 +133,15 @@ public sealed class PhotoLookRecordTests
 
     private static int JfifHeaderLength(byte[] jpeg) =>
         jpeg[2] == 0xFF && jpeg[3] == 0xE0 ? BinaryPrimitives.ReadUInt16BigEndian(jpeg.AsSpan(4)) : -2;
+
+    // A record of the game's form around any JSON text, written right after the start of the image.
+    private static byte[] WithRecord(byte[] jpeg, string json)
+    {
+        byte[] payload = [.. Encoding.ASCII.GetBytes(PhotoLookRecord.Signature), .. Encoding.UTF8.GetBytes(json)];
+        var length = new byte[2];
+        BinaryPrimitives.WriteUInt16BigEndian(length, (ushort)(payload.Length + 2));
+        return [.. jpeg.AsSpan(0, 2), 0xFF, 0xEB, .. length, .. payload, .. jpeg.AsSpan(2)];
+    }
 
     private static byte[] WithLength(byte[] jpeg, ushort length)
     {
