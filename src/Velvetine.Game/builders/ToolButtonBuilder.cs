@@ -49,8 +49,8 @@ public static class ToolButtonBuilder
     /// <summary>The shadow's centre below the picture's.</summary>
     public static readonly float ShadowY = -PictureSize.Y * ShadowDropShare;
 
-    /// <summary>The hit area: the whole column, over the picture and its shadow, centred on the picture as it rests.</summary>
-    public static readonly Vector2 ButtonSize = new(Column, 2f * (-ShadowY + (ShadowSize.Y / 2f)));
+    /// <summary>The hit area: the picture's height across the whole column, so its corner badge sits on the picture's corner.</summary>
+    public static readonly Vector2 ButtonSize = new(Column, PictureSize.Y);
 
     /// <summary>The picture's centre above the page's, so the picture and its shadow together stand in the page's middle.</summary>
     public static readonly float ButtonY = ((-ShadowY + (ShadowSize.Y / 2f)) - (PictureSize.Y / 2f)) / 2f;
