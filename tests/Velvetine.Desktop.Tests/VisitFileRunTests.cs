@@ -114,6 +114,11 @@ public sealed class VisitFileRunTests : IDisposable
         using (var offer = JsonDocument.Parse(File.ReadAllText(offered)))
         {
             Assert.Contains(PopupContinueQuestion(saved.CharacterId), offer.RootElement.GetProperty("texts").EnumerateObject().Select(text => text.Value.GetString()));
+
+            // The offered guest's card shows above the question, and no other guest's.
+            var portraits = offer.RootElement.GetProperty("scene").EnumerateArray().Select(path => path.GetString()!)
+                .Where(path => path.StartsWith(PortraitsPath, StringComparison.Ordinal) && path.Count(c => c == '/') == PortraitsPath.Count(c => c == '/'));
+            Assert.Equal([PortraitsPath + Game.Builders.ContinueVisitBuilder.PortraitName(saved.CharacterId)], portraits);
         }
 
         Assert.Equal(Visit(left), Visit(continued));
@@ -138,6 +143,8 @@ public sealed class VisitFileRunTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
+
+    private const string PortraitsPath = "Canvas/popupContinueVisit/_panel/portraitWindow/portraits/";
 
     private static string PopupContinueQuestion(int characterId) => Game.Home.PopupContinueVisit.Question(characterId);
 

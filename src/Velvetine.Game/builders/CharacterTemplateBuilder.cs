@@ -273,7 +273,7 @@ public static class CharacterTemplateBuilder
         var renderer = strand.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = sprite;
-            r.SortingLayerName = SortingLayerNames.Hair;
+            r.SortingLayerName = SortingLayerNames.Character;
             r.SortingOrder = placement.SortingOrder;
         });
         var (size, offset) = HairController.ColliderFor(sprite);

@@ -77,12 +77,14 @@ public static class GalleryBuilder
         empty.SceneObject.SetActive(false);
 
         var show = ui.Rect("imageShow", root, UiPlace.Fill()).SceneObject;
-        kit.Picture("frameLarge", show, UiPlace.Center(Vector2.Zero, LargeFrameSize), UiSprites.GalleryFrame, ScreenKit.Lilac).RaycastTarget = false;
         var frame = ui.Rect("mask", show, UiPlace.Center(Vector2.Zero, new Vector2(GalleryUIController.FrameWidth, CellSize.Y))).SceneObject;
         var mask = frame.AddComponent<RectMask>();
         ZoomStates.AddTo(frame);
         var photo = ui.Rect("imageDes", frame, UiPlace.Center(Vector2.Zero, new Vector2(GalleryUIController.LargePhotoWidth, CellSize.Y))).SceneObject.AddComponent<RawImage>();
         photo.RaycastTarget = false;
+
+        // Over the photo, so the bow tied across its top edge shows whole.
+        kit.Picture("frameLarge", show, UiPlace.Center(Vector2.Zero, LargeFrameSize), UiSprites.GalleryFrame, ScreenKit.Lilac).RaycastTarget = false;
         var nameField = NameField(kit, show, text => gallery.ChangeName(text));
         var back = ZoomedButton(kit, "btnBack", show, UiAnchor.TopLeft, UiSprites.ButtonBack, ScreenKit.Lilac, () => gallery.OnClickBack());
         var download = ZoomedButton(kit, "btnDownload", show, UiAnchor.TopRight, UiSprites.ButtonDownload, ScreenKit.Mint, () => gallery.OnClickDownload());

@@ -148,11 +148,13 @@ public static class PaletteBuilder
 
     private static SceneObject BuildStrip(UiBuilder ui, SceneObject holder)
     {
-        var viewportPlace = UiPlace.At(UiAnchor.Bottom, new Vector2(0f, ViewportBottom), new Vector2(ScreenInfo.ReferenceWidth, PageHeight * PageScale));
+        // The mask reaches up to the tray's top edge, above the pages, so a chosen tool lifted by its fixed height shows whole.
+        var liftRoom = HolderHeight - ViewportBottom - (PageHeight * PageScale);
+        var viewportPlace = UiPlace.At(UiAnchor.Bottom, new Vector2(0f, ViewportBottom), new Vector2(ScreenInfo.ReferenceWidth, (PageHeight * PageScale) + liftRoom));
         var viewport = ui.Rect("pageViewport", holder, viewportPlace).SceneObject;
         viewport.AddComponent<RectMask>();
         var pageSize = new Vector2(PageSwiper.PageWidth, PageHeight);
-        var scaler = ui.Rect("pageScaler", viewport, UiPlace.Center(Vector2.Zero, pageSize)).SceneObject;
+        var scaler = ui.Rect("pageScaler", viewport, UiPlace.Center(new Vector2(0f, -liftRoom / 2f), pageSize)).SceneObject;
         scaler.Transform.LocalScale = new Vector3(PageScale, PageScale, 1f);
         return ui.Rect(PaletteName, scaler, UiPlace.Center(Vector2.Zero, pageSize)).SceneObject;
     }

@@ -17,14 +17,6 @@ namespace Velvetine.Game.Builders;
 /// </summary>
 public static class ToolButtonBuilder
 {
-    public static readonly Vector2 ButtonSize = new(300f, 330f);
-    public static readonly Vector2 PictureSize = new(270f, 270f);
-    public static readonly Vector2 ShadowSize = new(240f, 72f);
-    public const float ShadowY = -140f;
-
-    /// <summary>The button's centre above the page's, so the picture and its shadow together sit in the page's middle.</summary>
-    public const float ButtonY = 20f;
-
     /// <summary>
     /// The outermost buttons' centres stay this far in from the page's sides, in page units, so the tutorial's highlight
     /// ring around them (300 canvas pixels, 450 page units) stays inside the screen.
@@ -40,6 +32,33 @@ public static class ToolButtonBuilder
         [ITEM_TYPE.color_3, ITEM_TYPE.color_4, ITEM_TYPE.color_5, ITEM_TYPE.color_6, ITEM_TYPE.color_7],
         [ITEM_TYPE.color_8, ITEM_TYPE.color_9, ITEM_TYPE.color_10, ITEM_TYPE.color_11],
     ];
+
+    /// <summary>
+    /// Every tool's column: the spacing of the fullest page. All pages share it, so a tool keeps its size as pages turn.
+    /// </summary>
+    public static readonly float Column = ButtonX(PageSwiper.PageWidth, Pages.Max(p => p.Length), 1) - ButtonX(PageSwiper.PageWidth, Pages.Max(p => p.Length), 0);
+
+    /// <summary>
+    /// The pictures are a little wider than their column: each tool is painted inside a clear margin of about a tenth of
+    /// its box, which keeps neighbours apart.
+    /// </summary>
+    public static readonly Vector2 PictureSize = new Vector2(Column * PictureOverColumn);
+
+    public static readonly Vector2 ShadowSize = PictureSize * new Vector2(ShadowWidthShare, ShadowHeightShare);
+
+    /// <summary>The shadow's centre below the picture's.</summary>
+    public static readonly float ShadowY = -PictureSize.Y * ShadowDropShare;
+
+    /// <summary>The hit area: the picture's height across the whole column, so its corner badge sits on the picture's corner.</summary>
+    public static readonly Vector2 ButtonSize = new(Column, PictureSize.Y);
+
+    /// <summary>The picture's centre above the page's, so the picture and its shadow together stand in the page's middle.</summary>
+    public static readonly float ButtonY = ((-ShadowY + (ShadowSize.Y / 2f)) - (PictureSize.Y / 2f)) / 2f;
+
+    private const float PictureOverColumn = 1.05f;
+    private const float ShadowWidthShare = 0.89f;
+    private const float ShadowHeightShare = 0.27f;
+    private const float ShadowDropShare = 0.52f;
 
     private const float WiggleDegrees = 7f;
     private const float WiggleSwell = 1.06f;
@@ -88,6 +107,7 @@ public static class ToolButtonBuilder
         shadow.RaycastTarget = false;
         var picture = ui.Image("spr", root, UiPlace.Center(Vector2.Zero, PictureSize), art.Get(UiSprites.Tool(tool)));
         picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
 
         var animation = root.AddComponent<KeyframeAnimation>(anim => anim.Clip = Wiggle);
         var controller = root.AddComponent<ItemController>(item =>

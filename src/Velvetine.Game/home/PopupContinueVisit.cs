@@ -1,3 +1,4 @@
+using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Screens;
@@ -12,6 +13,9 @@ namespace Velvetine.Game.Home;
 public sealed class PopupContinueVisit : Popup
 {
     public Text? _textDes;
+
+    /// <summary>Each character's portrait, by id; the offered guest's shows.</summary>
+    public SceneObject[] portraits = [];
 
     /// <summary>The visit on offer while the popup is up.</summary>
     public VisitLook? offered;
@@ -38,6 +42,11 @@ public sealed class PopupContinueVisit : Popup
         if (_textDes is not null)
         {
             _textDes.Value = Question(look.CharacterId);
+        }
+
+        for (var id = 0; id < portraits.Length; id++)
+        {
+            portraits[id].SetActive(id == look.CharacterId);
         }
 
         SceneObject.SetActive(true);

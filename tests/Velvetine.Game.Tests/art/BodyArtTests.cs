@@ -2,6 +2,7 @@ using System.Numerics;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Accessories;
 using Velvetine.Game.Art.Characters;
+using Velvetine.Game.Art.Clothes;
 
 namespace Velvetine.Game.Tests.Art;
 
@@ -24,6 +25,23 @@ public class BodyArtTests
                 Assert.Equal(0, SpritePixels.At(body, new Vector2(side * 2.9f, -9f)).Alpha);
                 Assert.Equal(0, SpritePixels.At(body, new Vector2(side * 2.35f, -5.8f)).Alpha);
             }
+        }
+    }
+
+    /// <summary>Points on the right hand resting at the hip: the back of the hand, the thumb along the hip, the inner fingers and a fingertip.</summary>
+    private static readonly Vector2[] HandPoints = [new(2.88f, -7.3f), new(2.47f, -6.97f), new(2.62f, -7.45f), new(2.85f, -7.85f)];
+
+    public static TheoryData<int> OutfitIds => new(Enumerable.Range(0, OutfitArt.Count));
+
+    /// <summary>A skirt flaring past the hips, or a jumper's hem, leaves the hands bare, so they read in front of the outfit.</summary>
+    [Theory]
+    [MemberData(nameof(OutfitIds))]
+    public void Every_outfit_worn_leaves_both_hands_showing(int id)
+    {
+        var clothes = _art.Accessory(AccessoryArt.Clothes, id);
+        foreach (int side in new[] { -1, 1 })
+        {
+            Assert.All(HandPoints, p => Assert.Equal(0, SpritePixels.At(clothes, new Vector2(side * p.X, p.Y)).Alpha));
         }
     }
 

@@ -3,11 +3,15 @@ using Velvetine.Game.Art;
 using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Art.Clothes;
 using Velvetine.Game.Data;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Tests.Art;
 
 public class CharacterLayoutTests
 {
+    /// <summary>How much of the iris a side lock may reach over and the eye still reads.</summary>
+    private const float SideMargin = 0.2f;
+
     private static readonly Vector2[] Eyes = [new(-HeadShape.EyeX, HeadShape.EyeY), new(HeadShape.EyeX, HeadShape.EyeY)];
 
     private readonly ArtLibrary _art = ArtLibrary.Load();
@@ -139,10 +143,60 @@ public class CharacterLayoutTests
     {
         const float foreheadHalfWidth = 1.6f;
         const float fringeMargin = 0.35f;
-        const float sideMargin = 0.2f;
         foreach (var strand in _art.Character(id).Strands)
         {
-            AssertClearOfTheEyes(strand, Define.maxLength, MathF.Abs(strand.Root.X) < foreheadHalfWidth ? fringeMargin : sideMargin);
+            AssertClearOfTheEyes(strand, Define.maxLength, MathF.Abs(strand.Root.X) < foreheadHalfWidth ? fringeMargin : SideMargin);
+        }
+    }
+
+    /// <summary>Where a player ends a towel or a comb stroke off to one side: beside the ear, the cheek and the shoulder.</summary>
+    public static TheoryData<ITEM_TYPE, float, float> SidewaysStrokes
+    {
+        get
+        {
+            var strokes = new TheoryData<ITEM_TYPE, float, float>();
+            foreach (var tool in new[] { ITEM_TYPE.towel, ITEM_TYPE.comb })
+            {
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    strokes.Add(tool, side * 3.4f, HeadShape.EyeY);
+                    strokes.Add(tool, side * 3.2f, 1.6f);
+                    strokes.Add(tool, side * 4.5f, -1f);
+                }
+            }
+
+            return strokes;
+        }
+    }
+
+    /// <summary>
+    /// The towel and the comb turn every strand they reach towards the pointer, and a stroke ending to one side pulls
+    /// the far side's long strands straight across the face. Grown to the longest and posed as the tool leaves them,
+    /// every strand either draws behind the face or keeps clear of both eyes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SidewaysStrokes))]
+    public void Every_character_grown_to_the_longest_shows_both_eyes_after_a_stroke_to_one_side(ITEM_TYPE tool, float x, float y)
+    {
+        var pointer = new Vector2(x, y);
+        for (int id = 0; id < ArtLibrary.CharacterCount; id++)
+        {
+            var layout = _art.Character(id);
+            foreach (var strand in layout.Strands)
+            {
+                var sprite = _art.HairStyles(strand.Color)[strand.Style];
+                float distance = Vector2.Distance(pointer, strand.Root);
+                float reach = tool == ITEM_TYPE.towel ? Define.reduceDistance : sprite.Rect.Height / HairController.StrandPixelsPerUnit;
+                float length = Math.Clamp(distance / reach, Define.minLength, Define.maxLength);
+                int order = tool == ITEM_TYPE.towel ? -HairController.NearerOnTop(distance) : HairController.NearerOnTop(distance);
+                if (order < layout.Face.SortingOrder)
+                {
+                    continue;
+                }
+
+                var towardsPointer = MathF.Atan2(strand.Root.Y - pointer.Y, strand.Root.X - pointer.X) * 180f / MathF.PI - 90f;
+                AssertClearOfTheEyes(strand with { Rotation = towardsPointer }, length, SideMargin);
+            }
         }
     }
 

@@ -67,6 +67,9 @@ public sealed class CharacterTemplateBuilderTests
             Assert.Same(strand.SceneObject.GetComponent<KeyframeAnimation>(), strand.blowAnim);
             Assert.True(strand.blowAnim!.Clip!.Loop);
             Assert.Equal(characterLayer, strand.SceneObject.Layer);
+
+            // One sorting layer with the face, so a strand a tool orders below the face tucks behind the head.
+            Assert.Equal(face.face!.SortingLayerName, strand._hairSpr.SortingLayerName);
             Assert.Equal(HairController.ColliderFor(strand._hairSpr!.Sprite!), (strand.col!.Size, strand.col.Offset));
         }
     }

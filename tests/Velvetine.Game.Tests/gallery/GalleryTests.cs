@@ -1,4 +1,7 @@
 using Velvetine.Engine.Animation;
+using Velvetine.Engine.Rendering;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Screens;
@@ -9,6 +12,12 @@ namespace Velvetine.Game.Tests.Gallery;
 
 public sealed class GalleryTests : IDisposable
 {
+    /// <summary>Half the bow's width in the frame's pixels, its loops and tails.</summary>
+    private const float BowHalfWidth = 60f;
+
+    /// <summary>How many of the frame's pixels round an edge blend with what lies behind when the frame is drawn scaled.</summary>
+    private const int EdgeSoftness = 2;
+
     private readonly ScreenWorld _game = new();
 
     private GalleryUIController Gallery => _game.Gallery;
@@ -39,6 +48,68 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(expected, Gallery.content!.Children.Select(cell => cell.GetComponent<ItemGalleryController>()!.imageName));
         Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 1));
         Assert.False(Gallery.noImageNoti!.ActiveSelf);
+    }
+
+    /// <summary>The large view's frame ties its bow over the photo's top edge; the photo inside must not cover the bow's lower half.</summary>
+    [Fact]
+    public void The_large_views_bow_shows_whole_over_the_photo()
+    {
+        TestPhotos.Put("a.jpg");
+        _game.OpenGallery();
+        _game.StepUntilSpawned();
+        _game.Click(Gallery.itemGalleryControllerList[0].SceneObject);
+        _game.Wait(1f);
+        var frame = _game.World.Find("frameLarge")!;
+        var sprite = frame.GetComponent<Image>()!.Sprite!;
+        var rect = frame.GetComponent<RectTransform>()!.GetScreenRect();
+        float scale = rect.Width / sprite.Rect.Width;
+        var bow = new UiRect(rect.Center.X - (BowHalfWidth * scale), rect.YMin, 2 * BowHalfWidth * scale, 3 * GameplayUiArt.BowTopClearance * scale);
+
+        using var withPhoto = Render();
+        Gallery.imageDes!.SceneObject.SetActive(false);
+        using var withoutPhoto = Render();
+        Gallery.imageDes.SceneObject.SetActive(true);
+
+        // Wherever the frame's own picture is solid (its soft edges aside), the screen shows the frame, photo or no photo.
+        bool Solid(int x, int y)
+        {
+            int spriteX = (int)((x - rect.XMin) / scale);
+            int spriteY = (int)((y - rect.YMin) / scale);
+            for (int dy = -EdgeSoftness; dy <= EdgeSoftness; dy++)
+            {
+                for (int dx = -EdgeSoftness; dx <= EdgeSoftness; dx++)
+                {
+                    if (sprite.Texture.Bitmap.GetPixel(sprite.Rect.X + spriteX + dx, sprite.Rect.Y + Math.Max(0, spriteY + dy)).Alpha < 255)
+                    {
+                        return false;
+                    }
+                }
+            }
+
+            return true;
+        }
+
+        for (int y = (int)bow.YMin; y < (int)bow.YMax; y++)
+        {
+            for (int x = (int)bow.XMin; x < (int)bow.XMax; x++)
+            {
+                if (Solid(x, y))
+                {
+                    Assert.True(withPhoto.GetPixel(x, y) == withoutPhoto.GetPixel(x, y), $"the photo covers the bow at {x},{y}");
+                }
+            }
+        }
+
+        var middle = rect.Center;
+        Assert.NotEqual(withoutPhoto.GetPixel((int)middle.X, (int)middle.Y), withPhoto.GetPixel((int)middle.X, (int)middle.Y));
+    }
+
+    private SkiaSharp.SKBitmap Render()
+    {
+        var list = new DrawList();
+        _game.World.Rendering.BuildScreen(list);
+        using var renderer = new SkiaRenderer();
+        return renderer.Render(list);
     }
 
     [Fact]

@@ -23,8 +23,8 @@ public sealed class PaletteLayoutTests : IDisposable
     public void Every_tool_picture_sits_in_the_panel_and_its_highlight_ring_inside_the_screen(int page)
     {
         _world.GoTo(page);
-        var viewport = Rect(_world.Find("pageViewport"));
-        var buttons = _world.Scene.GamePlayUI.allItemList.Where(item => item.SceneObject.Parent == _world.Palette.pageList[page - 1]).ToList();
+        var viewport = Rect(_world.Palette.pageList[page - 1]!);
+        var buttons = ToolsOn(page);
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
         {
@@ -38,6 +38,31 @@ public sealed class PaletteLayoutTests : IDisposable
         var above = buttons.Min(b => Rect(b.spr!.SceneObject).YMin) - viewport.YMin;
         var below = viewport.YMax - buttons.Max(b => Rect(b.sprShadow!.SceneObject).YMax);
         Assert.True(Math.Abs(above - below) < 0.1f * viewport.Height, $"the pictures leave {above} px above them and {below} below");
+    }
+
+    /// <summary>A chosen tool's picture rises by its fixed lift; it shows whole, inside the tray and the palette's mask.</summary>
+    [Theory]
+    [MemberData(nameof(ToolPages))]
+    public void A_chosen_tool_lifted_shows_whole_inside_the_tray(int page)
+    {
+        _world.GoTo(page);
+        var mask = Rect(_world.Find("pageViewport"));
+        var tray = Rect(_world.Find("paletteTray"));
+        var buttons = ToolsOn(page);
+        var neighbours = buttons.Select(b => Rect(b.SceneObject)).ToList();
+        foreach (var button in buttons)
+        {
+            _world.Click(button.SceneObject);
+            _world.Wait(ItemController.MoveSeconds + 0.1f);
+            Assert.True(button.isChoice, button.type.ToString());
+            var lifted = Rect(button.spr!.SceneObject);
+            AssertInside(mask, lifted, $"{button.type} lifted");
+            AssertInside(tray, lifted, $"{button.type} lifted");
+        }
+
+        // The hit areas tile the row without overlapping.
+        var ordered = neighbours.OrderBy(r => r.XMin).ToList();
+        Assert.All(ordered.Zip(ordered.Skip(1)), pair => Assert.True(pair.First.XMax <= pair.Second.XMin + Slack, $"{pair.First} overlaps {pair.Second}"));
     }
 
     [Theory]
@@ -56,6 +81,9 @@ public sealed class PaletteLayoutTests : IDisposable
         Assert.Equal(left, right, 1f);
         Assert.True(whole.Count >= 2 * 4, $"{whole.Count} cells show");
     }
+
+    private List<ItemController> ToolsOn(int page) =>
+        [.. _world.Scene.GamePlayUI.allItemList.Where(item => item.SceneObject.Parent == _world.Palette.pageList[page - 1])];
 
     private static UiRect Rect(SceneObject target) => target.GetComponent<RectTransform>()!.GetScreenRect();
 

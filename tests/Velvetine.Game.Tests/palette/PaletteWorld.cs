@@ -95,7 +95,7 @@ internal sealed class PaletteWorld : IDisposable
     /// <summary>A sideways swipe across the middle of the palette, <paramref name="distance"/> canvas pixels to the right (negative: left).</summary>
     public void Swipe(float distance)
     {
-        var centre = Centre(Find("pageViewport"));
+        var centre = Centre(Find("pageScaler"));
         Drag(centre - new Vector2(distance / 2f, 0f), centre + new Vector2(distance / 2f, 0f));
     }
 

@@ -7,7 +7,7 @@ namespace Velvetine.Game.Art.Characters;
 /// Where the parts of a character template go. Every position is in character units with the character's root at
 /// (0, 0) and y up; parts that the scene hangs under the head or a socket take their local position by subtracting
 /// the parent's. All parts share one sorting layer: back hair, body, clothes, head, sockets, eyeballs, face, then the
-/// strands in front. Accessories bring their own sorting layers and sit at their slots. Every character has the same
+/// strands in front; a strand a tool gives an order below the face's draws behind the head instead. Accessories bring their own sorting layers and sit at their slots. Every character has the same
 /// head size, eye line and slots, and wears its clothes on the one body described by <see cref="ClothesFrame"/>, so
 /// any accessory or clothes sprite fits any character.
 /// </summary>

@@ -9,16 +9,31 @@ namespace Velvetine.Game.Art.Characters;
 /// <summary>The layouts of the sixteen character templates. Every character shares the head, eye line, slots and body frame.</summary>
 internal static class CharacterTemplates
 {
-    public const int BackHairOrder = -10;
-    public const int BodyOrder = 0;
-    public const int ClothesOrder = 10;
-    public const int HeadOrder = 20;
-    public const int EyeSocketOrder = 30;
-    public const int EyeBallOrder = 31;
-    public const int FaceOrder = 40;
+    /// <summary>
+    /// The strands share the character's sorting layer, so their order says whether they draw over the face or behind
+    /// it. The comb gives a strand 10000 less 1000 per unit between its pivot and the pointer: one combed from nearer
+    /// than <see cref="FrontStrandReach"/> units draws over the face, one pulled across it from farther off tucks behind
+    /// and shows only beside the face and through the scalp. The towel and the dryer give orders of 0 and below, so
+    /// towelled and blown strands all fall behind the face, the way hair swept back leaves the eyes clear.
+    /// </summary>
+    public const float FrontStrandReach = 5f;
 
-    /// <summary>The first strand's order; combed strands jump to 4000 and above, over every untouched one.</summary>
-    public const int FirstStrandOrder = 100;
+    private const int OrdersPerUnit = 1000;
+    private const int CombNearest = 10 * OrdersPerUnit;
+
+    /// <summary>Far below any order a tool gives a strand, so the back hair and the body stay behind every strand.</summary>
+    private const int BehindEveryStrand = -100 * OrdersPerUnit;
+
+    public const int BackHairOrder = BehindEveryStrand - 10;
+    public const int BodyOrder = BehindEveryStrand;
+    public const int ClothesOrder = BehindEveryStrand + 10;
+    public const int FaceOrder = CombNearest - (int)(FrontStrandReach * OrdersPerUnit) - 10;
+    public const int EyeBallOrder = FaceOrder - 9;
+    public const int EyeSocketOrder = FaceOrder - 10;
+    public const int HeadOrder = FaceOrder - 20;
+
+    /// <summary>The first strand's order: untouched strands draw over the face; combed ones near the pointer over them.</summary>
+    public const int FirstStrandOrder = CombNearest - (4 * OrdersPerUnit);
 
     public static readonly IReadOnlyList<CharacterLayout> All = CharacterLooks.All.Select(Layout).ToArray();
 

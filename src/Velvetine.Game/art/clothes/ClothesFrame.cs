@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Art.Characters;
 
 namespace Velvetine.Game.Art.Clothes;
 
@@ -58,13 +59,41 @@ public static class ClothesFrame
     public const float NecklaceY = -0.7f;
     public const float PaletteTopY = -3.6f;
 
-    /// <summary>A clothes sprite: <paramref name="paint"/> draws in character units on the whole frame, and the pivot sits on the root.</summary>
+    /// <summary>What is cleared round a hand's edge: the body's outline there, whose outer half lies outside the hand.</summary>
+    private const float HandClearance = HeadShape.OutlineWidth;
+
+    /// <summary>
+    /// A clothes sprite: <paramref name="paint"/> draws in character units on the whole frame, and the pivot sits on the
+    /// root. Whatever it paints over the hands below the wrists is cleared again, so the body's hands, outline and all,
+    /// show in front of a flared skirt or a jumper's hem.
+    /// </summary>
     internal static AtlasEntry Paint(string name, Action<SKCanvas> paint)
     {
         using var sprite = SpriteCanvas.World(Left, Bottom, Right, Top, PixelsPerUnit);
-        paint(sprite.Canvas);
+        var canvas = sprite.Canvas;
+        paint(canvas);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(Left, Bottom, Right, WristY));
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = HandClearance };
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var hand = HandShape();
+            var mirror = SKMatrix.CreateScale(side, 1);
+            hand.Transform(in mirror);
+            canvas.DrawPath(hand, clear);
+        }
+
+        canvas.Restore();
         return sprite.FinishAt(name, Vector2.Zero);
     }
+
+    /// <summary>The right hand alone, from the outer wrist round the fingers and thumb back to the inner wrist.</summary>
+    private static SKPath HandShape() => ShapeKit.Path(b =>
+    {
+        b.MoveTo(3.06f, WristY);
+        Hand(b);
+        b.Close();
+    });
 
     /// <summary>
     /// The body's outline: neck and shoulders, the arms hanging down the sides with a slight bend at the elbow to the
