@@ -6,6 +6,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
@@ -32,6 +33,9 @@ public sealed class MobileCamera : Component
 
     public RawImage? display;
     public AspectRatioFitter? fit;
+
+    /// <summary>The face guide over the picture, sized each frame to the outline the salon's face mask cuts from it.</summary>
+    public RectTransform? guide;
     public Texture? defaultTexture;
     public LiveCamera? webCam;
     public bool isHaveCam;
@@ -47,6 +51,11 @@ public sealed class MobileCamera : Component
     public void Init()
     {
         ApplyTheme();
+        if (defaultTexture is { } face)
+        {
+            PlaceGuide(face.Width, face.Height, false, 1f);
+        }
+
         if (!firstStartCam && !ChooseCamera())
         {
             ShowDefaultFace();
@@ -127,6 +136,22 @@ public sealed class MobileCamera : Component
 
         display.Transform.LocalScale = new Vector3(ratio, webCam.VideoVerticallyMirrored ? -ratio : ratio, ratio);
         display.Transform.LocalRotation = -webCam.VideoRotationAngle;
+        PlaceGuide(webCam.Width, webCam.Height, webCam.VideoRotationAngle % 180 != 0, ratio);
+    }
+
+    /// <summary>
+    /// The guide's size in the view for a picture of this size fitted into the view, scaled by <paramref name="scale"/>
+    /// and, when <paramref name="quarterTurned"/>, shown a quarter turned: the outline over the upright picture as the
+    /// salon lays that picture under the face mask (<see cref="SelfieFraming"/>), both centred.
+    /// </summary>
+    public static Vector2 GuideSize(Vector2 view, int width, int height, bool quarterTurned, float scale)
+    {
+        var aspect = (float)width / height;
+        var fitted = view.X / view.Y > aspect ? new Vector2(view.Y * aspect, view.Y) : new Vector2(view.X, view.X / aspect);
+        var shownWidth = (quarterTurned ? fitted.Y : fitted.X) * MathF.Abs(scale);
+        var upright = quarterTurned ? new Vector2(height, width) : new Vector2(width, height);
+        var viewPerPixel = shownWidth / upright.X;
+        return SelfieFraming.GuideExtent * SelfieFraming.PixelsPerUnit(upright.X, upright.Y) * viewPerPixel;
     }
 
     protected override void OnDestroy()
@@ -166,6 +191,16 @@ public sealed class MobileCamera : Component
         {
             fit.AspectRatio = (float)face.Width / face.Height;
         }
+    }
+
+    private void PlaceGuide(int width, int height, bool quarterTurned, float scale)
+    {
+        if (guide?.SceneObject.Parent?.GetComponent<RectTransform>() is not { } view || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        guide.SizeDelta = GuideSize(view.SizeDelta, width, height, quarterTurned, scale);
     }
 
     private void ApplyTheme()

@@ -5,6 +5,7 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 
@@ -20,6 +21,8 @@ public sealed class FaceController : Component
 {
     /// <summary>The character id of the selfie character, whose face is the player's picture.</summary>
     public const int SelfieId = 100;
+
+    private const string SelfieSpriteName = "selfieFace";
 
     /// <summary>The character whose every voice is the male one.</summary>
     public const int MaleVoiceId = 13;
@@ -265,7 +268,10 @@ public sealed class FaceController : Component
         }
     }
 
-    /// <summary>Puts the selfie picture on the face and returns the face's scale; a camera picture is turned upright first.</summary>
+    /// <summary>
+    /// Puts the selfie picture on the face and returns the face's scale; a camera picture is turned upright first. The
+    /// sprite's pixels per unit lay the picture under the mask as the camera screen's guide showed it.
+    /// </summary>
     private float ShowPicture(GameController game, SpriteRenderer renderer)
     {
         var picture = game.captureTexture!;
@@ -282,7 +288,7 @@ public sealed class FaceController : Component
             scale = (float)picture.Width / picture.Height;
         }
 
-        renderer.Sprite = Sprite.Whole(picture, "selfieFace");
+        renderer.Sprite = Sprite.Whole(picture, SelfieSpriteName, scale * SelfieFraming.PixelsPerUnit(picture.Width, picture.Height));
         return scale;
     }
 }
