@@ -269,18 +269,20 @@ public sealed class FaceController : Component
     }
 
     /// <summary>
-    /// Puts the selfie picture on the face and returns the face's scale; a camera picture is turned upright first. The
-    /// sprite's pixels per unit lay the picture under the mask as the camera screen's guide showed it.
+    /// Puts the selfie picture on the face, fitted into the outline and blended into the head's skin, and returns the
+    /// face's scale; a camera picture is turned upright first. The sprite's pixels per unit lay the picture under the
+    /// mask as the camera screen's guide showed it.
     /// </summary>
     private float ShowPicture(GameController game, SpriteRenderer renderer)
     {
         var picture = game.captureTexture!;
         _selfieTexture?.Dispose();
         _selfieTexture = null;
+        Texture? turned = null;
         float scale;
         if (game.isHaveCam)
         {
-            picture = _selfieTexture = rotateTexture(picture, false);
+            picture = turned = rotateTexture(picture, false);
             scale = (float)picture.Height / picture.Width;
         }
         else
@@ -288,7 +290,18 @@ public sealed class FaceController : Component
             scale = (float)picture.Width / picture.Height;
         }
 
-        renderer.Sprite = Sprite.Whole(picture, SelfieSpriteName, scale * SelfieFraming.PixelsPerUnit(picture.Width, picture.Height));
+        if (picture.HasPixels)
+        {
+            _selfieTexture = SelfieFaceBlend.Blend(picture, CharacterLooks.All[GameController.SelfieTemplateId].Skin, SelfieSpriteName);
+            turned?.Dispose();
+        }
+        else
+        {
+            _selfieTexture = turned;
+        }
+
+        var shown = _selfieTexture ?? picture;
+        renderer.Sprite = Sprite.Whole(shown, SelfieSpriteName, scale * SelfieFraming.PixelsPerUnit(shown.Width, shown.Height));
         return scale;
     }
 }

@@ -23,6 +23,9 @@ public sealed partial class GameController : Component
     /// <summary>The selfie character, whose visit uses the template of character 0.</summary>
     public const int SelfieCharacterId = EventNames.SelfieCharacterId;
 
+    /// <summary>The character whose copy the selfie visit dresses in the player's face.</summary>
+    public const int SelfieTemplateId = 0;
+
     /// <summary>World units the background moves per palette page.</summary>
     public const float BgStep = 1.7f;
 
@@ -100,7 +103,7 @@ public sealed partial class GameController : Component
         charIDChoice = id;
         SDKManager.AddTrackingEvent(World, EventNames.StartLevel(id));
 
-        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? 0 : id];
+        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? SelfieTemplateId : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);
         character = characterNode.GetComponent<CharController>();
 
