@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Velvetine.Engine.Devices;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
@@ -16,6 +17,7 @@ namespace Velvetine.Desktop;
 internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 {
     private readonly GameHost _host;
+    private readonly ICameraSource? _cameras;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<Key> _keysPressed = [];
     private readonly KeyTaps _keyTaps = new();
@@ -25,9 +27,10 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private SdlPointerEvents? _pointerEvents;
     private PixelRect _picture;
 
-    public VelvetineGame(GameHost host)
+    public VelvetineGame(GameHost host, ICameraSource? cameras = null)
     {
         _host = host;
+        _cameras = cameras;
         _host.World.RunsInRealTime = true;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -55,7 +58,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         HasGraphicsDevice = true;
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
-        _host.World.Cameras = new FlashCapCameraSource();
+        _host.World.Cameras = _cameras ?? new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
         _pointerEvents = new SdlPointerEvents(_pointer);
         _host.World.Rendering.PictureRenderer = _backEnd.Pictures;
