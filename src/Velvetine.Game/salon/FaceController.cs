@@ -270,34 +270,22 @@ public sealed class FaceController : Component
 
     /// <summary>
     /// Puts the selfie picture on the face, fitted into the outline and blended into the head's skin, and returns the
-    /// face's scale; a camera picture is turned upright first. The sprite's pixels per unit lay the picture under the
-    /// mask as the camera screen's guide showed it.
+    /// face's scale. The sprite's pixels per unit lay the picture under the mask as the camera screen's guide showed it.
+    /// Without a picture the face stays as it is.
     /// </summary>
     private float ShowPicture(GameController game, SpriteRenderer renderer)
     {
-        var picture = game.captureTexture!;
         _selfieTexture?.Dispose();
         _selfieTexture = null;
-        Texture? turned = null;
-        float scale;
-        if (game.isHaveCam)
+        if (game.SelfiePicture() is not { } picture)
         {
-            picture = turned = rotateTexture(picture, false);
-            scale = (float)picture.Height / picture.Width;
-        }
-        else
-        {
-            scale = (float)picture.Width / picture.Height;
+            return 1f;
         }
 
+        var scale = game.isHaveCam ? (float)picture.Height / picture.Width : (float)picture.Width / picture.Height;
         if (picture.HasPixels)
         {
             _selfieTexture = SelfieFaceBlend.Blend(picture, CharacterLooks.All[GameController.SelfieTemplateId].Skin, SelfieSpriteName);
-            turned?.Dispose();
-        }
-        else
-        {
-            _selfieTexture = turned;
         }
 
         var shown = _selfieTexture ?? picture;

@@ -82,6 +82,8 @@ public sealed partial class GameController : Component
     public float _bgPosX;
     public float _bgIpadOffsetX = 2.5f;
 
+    private Texture? _selfieUpright;
+
     public bool IsStart
     {
         get => _isStart;
@@ -93,6 +95,26 @@ public sealed partial class GameController : Component
     private IToolScreen? GamePlayUI => ISalonBootstrap.Of(Services)?.GameplayScreen;
 
     private FaceController? Face => character?.head?.face;
+
+    /// <summary>
+    /// The selfie visit's picture upright: the camera's frame turned a quarter counter-clockwise, kept (by the salon) for
+    /// the visit's replays once the camera screen has let its frame go; without a camera the picture as it is.
+    /// </summary>
+    public Texture? SelfiePicture()
+    {
+        if (!isHaveCam)
+        {
+            return captureTexture;
+        }
+
+        if (captureTexture is { IsDisposed: false } frame)
+        {
+            _selfieUpright?.Dispose();
+            _selfieUpright = FaceController.rotateTexture(frame, false);
+        }
+
+        return _selfieUpright;
+    }
 
     private HeldTool? HeldPicture => _mouseObject?.GetComponent<HeldTool>();
 
@@ -187,6 +209,8 @@ public sealed partial class GameController : Component
             picture.Sprite = faces[(int)band];
         }
     }
+
+    protected override void OnDestroy() => _selfieUpright?.Dispose();
 
     protected override void OnFrame()
     {

@@ -136,6 +136,30 @@ public sealed class MobileCameraTests
         Assert.Equal(filesBefore, Files(home));
     }
 
+    [Fact]
+    public void A_replay_of_a_selfie_visit_from_the_camera_shows_the_players_picture_again_after_the_camera_let_its_frame_go()
+    {
+        var cameras = new FakeCameraSource(["Camera 1: Webcam"]);
+        using var home = new HomeFixture(cameras: cameras);
+        OpenCamera(home);
+        var frame = Frame(FrameWidth, FrameHeight, marked: (30, 20));
+        cameras.Opened[0].Show(frame, FrameWidth, FrameHeight);
+        home.Step();
+        home.Tap("btnShutter");
+        home.Step();
+        Assert.Null(home.Salon.captureTexture);
+        home.Profile.isShowReplayWarning = false;
+
+        home.Screens.GamePlayUI!.ReplayFunc();
+        home.Step();
+
+        var face = home.Salon.character!.head!.face!;
+        using var upright = new Texture(FrameWidth, FrameHeight, "frame");
+        frame.CopyTo(upright.Bitmap.GetPixelSpan());
+        AssertShowsTheMiddleOf(upright, face.face!.Sprite!.Texture);
+        Assert.True(face.faceMask!.Enabled);
+    }
+
     public static TheoryData<int, int, int, bool> GuidedPictures => new()
     {
         { 0, 0, 0, false },
