@@ -11,7 +11,7 @@ namespace Velvetine.Game.Builders;
 
 /// <summary>
 /// Builds the selfie camera screen, inactive, over the whole canvas: the live picture <c>@display</c> in a masked view
-/// with an oval guide for the face, the shutter <c>@btnShutter</c> and the back button <c>@btnCameraBack</c>. Its
+/// with the face guide (sized by the screen to the picture), the shutter <c>@btnShutter</c> and the back button <c>@btnCameraBack</c>. Its
 /// default face is the interface's default selfie picture. Build it after the home screen, so it draws in front; it
 /// becomes the home screen's <see cref="HomeUIController.camNode"/>.
 /// </summary>

@@ -18,7 +18,8 @@ namespace Velvetine.Game.Home;
 /// The selfie camera screen: the device camera's live picture, kept at the camera's aspect ratio and turned and
 /// mirrored as the camera reports. The camera is the last device whose name contains "camera 1", chosen once per run;
 /// opening it happens off the main loop (see <see cref="LiveCamera"/>), and a device that fails is the no-camera case.
-/// The shutter gives the salon's selfie character the current frame as its face, or <see cref="defaultTexture"/>
+/// Over the picture, <see cref="guide"/> outlines the part the salon's face mask will cut from it. The shutter gives the
+/// salon's selfie character the current frame as its face, or <see cref="defaultTexture"/>
 /// without a camera, and starts the visit. Frames stay in memory; nothing of the camera is written to disk.
 /// </summary>
 public sealed class MobileCamera : Component
@@ -139,21 +140,6 @@ public sealed class MobileCamera : Component
         PlaceGuide(webCam.Width, webCam.Height, webCam.VideoRotationAngle % 180 != 0, ratio);
     }
 
-    /// <summary>
-    /// The guide's size in the view for a picture of this size fitted into the view, scaled by <paramref name="scale"/>
-    /// and, when <paramref name="quarterTurned"/>, shown a quarter turned: the outline over the upright picture as the
-    /// salon lays that picture under the face mask (<see cref="SelfieFraming"/>), both centred.
-    /// </summary>
-    public static Vector2 GuideSize(Vector2 view, int width, int height, bool quarterTurned, float scale)
-    {
-        var aspect = (float)width / height;
-        var fitted = view.X / view.Y > aspect ? new Vector2(view.Y * aspect, view.Y) : new Vector2(view.X, view.X / aspect);
-        var shownWidth = (quarterTurned ? fitted.Y : fitted.X) * MathF.Abs(scale);
-        var upright = quarterTurned ? new Vector2(height, width) : new Vector2(width, height);
-        var viewPerPixel = shownWidth / upright.X;
-        return SelfieFraming.GuideExtent * SelfieFraming.PixelsPerUnit(upright.X, upright.Y) * viewPerPixel;
-    }
-
     protected override void OnDestroy()
     {
         webCam?.Dispose();
@@ -191,6 +177,21 @@ public sealed class MobileCamera : Component
         {
             fit.AspectRatio = (float)face.Width / face.Height;
         }
+    }
+
+    /// <summary>
+    /// The guide's size in the view for a picture of this size fitted into the view, scaled by <paramref name="scale"/>
+    /// and, when <paramref name="quarterTurned"/>, shown a quarter turned: the outline over the upright picture as the
+    /// salon lays that picture under the face mask (<see cref="SelfieFraming"/>), both centred.
+    /// </summary>
+    private static Vector2 GuideSize(Vector2 view, int width, int height, bool quarterTurned, float scale)
+    {
+        var aspect = (float)width / height;
+        var fitted = view.X / view.Y > aspect ? new Vector2(view.Y * aspect, view.Y) : new Vector2(view.X, view.X / aspect);
+        var shownWidth = (quarterTurned ? fitted.Y : fitted.X) * MathF.Abs(scale);
+        var upright = quarterTurned ? new Vector2(height, width) : new Vector2(width, height);
+        var viewPerPixel = shownWidth / upright.X;
+        return SelfieFraming.GuideExtent * SelfieFraming.PixelsPerUnit(upright.X, upright.Y) * viewPerPixel;
     }
 
     private void PlaceGuide(int width, int height, bool quarterTurned, float scale)

@@ -45,13 +45,13 @@ internal static class SelfieFraming
     }
 
     /// <summary>From head units (y up) to the pixels of an upright picture of this size, its centre on the pivot.</summary>
-    public static SKMatrix HeadToPicture(float width, float height)
-    {
-        var scale = PixelsPerUnit(width, height);
-        return SKMatrix.CreateTranslation(width / 2f, height / 2f)
-            .PreConcat(SKMatrix.CreateScale(scale, -scale))
+    public static SKMatrix HeadToPicture(float width, float height) => HeadToPixels(width, height, PixelsPerUnit(width, height));
+
+    /// <summary>From head units (y up) to the pixels (rows from the top) of a picture of this size at this scale, its centre on the pivot.</summary>
+    public static SKMatrix HeadToPixels(float width, float height, float pixelsPerUnit) =>
+        SKMatrix.CreateTranslation(width / 2f, height / 2f)
+            .PreConcat(SKMatrix.CreateScale(pixelsPerUnit, -pixelsPerUnit))
             .PreConcat(SKMatrix.CreateTranslation(-Pivot.X, -Pivot.Y));
-    }
 
     private static Vector2 MeasureHalfExtent()
     {

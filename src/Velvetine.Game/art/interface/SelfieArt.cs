@@ -63,9 +63,7 @@ internal static class SelfieArt
         var height = (int)MathF.Round(extent.Y);
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
-        var toGuide = SKMatrix.CreateTranslation(width / 2f, height / 2f)
-            .PreConcat(SKMatrix.CreateScale(SelfieFraming.GuidePixelsPerUnit, -SelfieFraming.GuidePixelsPerUnit))
-            .PreConcat(SKMatrix.CreateTranslation(-SelfieFraming.Pivot.X, -SelfieFraming.Pivot.Y));
+        var toGuide = SelfieFraming.HeadToPixels(width, height, SelfieFraming.GuidePixelsPerUnit);
         using var outline = HeadShape.Outline();
         outline.Transform(in toGuide);
         UiKit.Haze(canvas, outline, InterfacePalette.ShadowTone.Fade(0.4f), 16, 5);
