@@ -98,7 +98,8 @@ public sealed partial class GameController : Component
 
     /// <summary>
     /// The selfie visit's picture upright: the camera's frame turned a quarter counter-clockwise, kept (by the salon) for
-    /// the visit's replays once the camera screen has let its frame go; without a camera the picture as it is.
+    /// the visit's replays once the camera screen has let its frame go, until another character's visit; without a
+    /// camera the picture as it is.
     /// </summary>
     public Texture? SelfiePicture()
     {
@@ -123,6 +124,13 @@ public sealed partial class GameController : Component
     {
         photoRoom?.SceneObject.SetActive(false);
         charIDChoice = id;
+        if (id != SelfieCharacterId)
+        {
+            // Another character's visit: no replay will ask for the player's picture again.
+            _selfieUpright?.Dispose();
+            _selfieUpright = null;
+        }
+
         SDKManager.AddTrackingEvent(World, EventNames.StartLevel(id));
 
         var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? SelfieTemplateId : id];
