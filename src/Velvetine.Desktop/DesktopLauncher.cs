@@ -1,4 +1,5 @@
 using Velvetine.Engine.Automation;
+using Velvetine.Engine.Devices;
 using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
@@ -82,10 +83,11 @@ internal static class DesktopLauncher
 
         StorePage.Opener = new ShellUrlOpener();
         var app = new VelvetineApp();
+        var stillCamera = services.Setting(PictureCameraSource.Variable) is { Length: > 0 } picture ? new PictureCameraSource(picture) : null;
         if (options.Headless)
         {
             Log.Info($"{app.Title} runs headless; data folder {AppFolders.PersistentDataPath}, seed {settings.Seed}, clock {settings.Clock.Now:s}.");
-            return HeadlessHost.Run(app, settings, script);
+            return HeadlessHost.Run(app, settings, script, stillCamera);
         }
 
         if (DisplayCheck.FindProblem() is { } problem)
@@ -94,17 +96,17 @@ internal static class DesktopLauncher
             return ExitCodes.NoDisplay;
         }
 
-        return RunWindowed(app, settings, script);
+        return RunWindowed(app, settings, script, stillCamera);
     }
 
-    private static int RunWindowed(VelvetineApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script)
+    private static int RunWindowed(VelvetineApp app, HostSettings settings, IReadOnlyList<ScriptCommand>? script, ICameraSource? cameras)
     {
         using var host = new GameHost(app, settings, script);
         VelvetineGame? game = null;
         Log.Info($"{app.Title} opens its window; data folder {AppFolders.PersistentDataPath}.");
         try
         {
-            game = new VelvetineGame(host);
+            game = new VelvetineGame(host, cameras);
             game.Run();
         }
         catch (Exception e) when (game is not { HasGraphicsDevice: true })

@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Velvetine.Engine.Devices;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Input;
 using Velvetine.Engine.Rendering;
@@ -18,6 +19,7 @@ namespace Velvetine.Desktop;
 internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 {
     private readonly GameHost _host;
+    private readonly ICameraSource? _cameras;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<Key> _keysPressed = [];
     private readonly KeyTaps _keyTaps = new();
@@ -29,9 +31,10 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private WindowPlace? _opening;
     private WindowPlace? _windowed;
 
-    public VelvetineGame(GameHost host)
+    public VelvetineGame(GameHost host, ICameraSource? cameras = null)
     {
         _host = host;
+        _cameras = cameras;
         _host.World.RunsInRealTime = true;
         _opening = WindowPlaceRules.Fit(WindowPlaceFile.Read(DataFolder), SdlDisplays.Current());
         _graphics = new GraphicsDeviceManager(this)
@@ -61,7 +64,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         HasGraphicsDevice = true;
         OpenWhereItWas();
         _host.World.Audio = MonoGameAudioDevice.OpenOrSilent();
-        _host.World.Cameras = new FlashCapCameraSource();
+        _host.World.Cameras = _cameras ?? new FlashCapCameraSource();
         _backEnd = new WindowRenderBackEnd(GraphicsDevice);
         _pointerEvents = new SdlPointerEvents(_pointer);
         _host.World.Rendering.PictureRenderer = _backEnd.Pictures;

@@ -11,7 +11,7 @@ namespace Velvetine.Game.Builders;
 
 /// <summary>
 /// Builds the selfie camera screen, inactive, over the whole canvas: the live picture <c>@display</c> in a masked view
-/// with an oval guide for the face, the shutter <c>@btnShutter</c> and the back button <c>@btnCameraBack</c>. Its
+/// with the face guide (sized by the screen to the picture), the shutter <c>@btnShutter</c> and the back button <c>@btnCameraBack</c>. Its
 /// default face is the interface's default selfie picture. Build it after the home screen, so it draws in front; it
 /// becomes the home screen's <see cref="HomeUIController.camNode"/>.
 /// </summary>
@@ -22,7 +22,6 @@ public static class CameraBuilder
 
     public static readonly Vector2 ViewSize = new(960f, 1280f);
     public static readonly Vector2 ViewPosition = new(0f, 120f);
-    public static readonly Vector2 GuideSize = new(560f, 720f);
     public static readonly Vector2 ShutterSize = new(240f, 240f);
     public static readonly Vector2 BackSize = new(170f, 170f);
     // The salon's blush and lilac, as on the other screens, with the plum ink of their titles.
@@ -45,7 +44,8 @@ public static class CameraBuilder
             f.Mode = AspectMode.FitInParent;
             f.AspectRatio = 0f;
         });
-        Picture(ui, sprites, view, "selfieGuide", UiSprites.SelfieGuide, UiPlace.Center(Vector2.Zero, GuideSize));
+        // Sized by the screen to the picture it lies over.
+        var guide = Picture(ui, sprites, view, "selfieGuide", UiSprites.SelfieGuide, UiPlace.Center(Vector2.Zero, ViewSize));
 
         MobileCamera camera = null!;
         var shutter = sprites.Find(UiSprites.ButtonShutter);
@@ -61,6 +61,7 @@ public static class CameraBuilder
         {
             c.display = display;
             c.fit = fit;
+            c.guide = guide.SceneObject.GetComponent<RectTransform>();
             c.defaultTexture = sprites.TextureOf(UiSprites.SelfieDefaultFace);
         });
         home.camNode = camera;

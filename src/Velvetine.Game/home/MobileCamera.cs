@@ -6,6 +6,7 @@ using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 using Velvetine.Game.Salon;
@@ -17,7 +18,8 @@ namespace Velvetine.Game.Home;
 /// The selfie camera screen: the device camera's live picture, kept at the camera's aspect ratio and turned and
 /// mirrored as the camera reports. The camera is the last device whose name contains "camera 1", chosen once per run;
 /// opening it happens off the main loop (see <see cref="LiveCamera"/>), and a device that fails is the no-camera case.
-/// The shutter gives the salon's selfie character the current frame as its face, or <see cref="defaultTexture"/>
+/// Over the picture, <see cref="guide"/> outlines the part the salon's face mask will cut from it. The shutter gives the
+/// salon's selfie character the current frame as its face, or <see cref="defaultTexture"/>
 /// without a camera, and starts the visit. Frames stay in memory; nothing of the camera is written to disk.
 /// </summary>
 public sealed class MobileCamera : Component
@@ -32,6 +34,9 @@ public sealed class MobileCamera : Component
 
     public RawImage? display;
     public AspectRatioFitter? fit;
+
+    /// <summary>The face guide over the picture, sized each frame to the outline the salon's face mask cuts from it.</summary>
+    public RectTransform? guide;
     public Texture? defaultTexture;
     public LiveCamera? webCam;
     public bool isHaveCam;
@@ -47,6 +52,11 @@ public sealed class MobileCamera : Component
     public void Init()
     {
         ApplyTheme();
+        if (defaultTexture is { } face)
+        {
+            PlaceGuide(face.Width, face.Height, false, 1f);
+        }
+
         if (!firstStartCam && !ChooseCamera())
         {
             ShowDefaultFace();
@@ -127,6 +137,7 @@ public sealed class MobileCamera : Component
 
         display.Transform.LocalScale = new Vector3(ratio, webCam.VideoVerticallyMirrored ? -ratio : ratio, ratio);
         display.Transform.LocalRotation = -webCam.VideoRotationAngle;
+        PlaceGuide(webCam.Width, webCam.Height, webCam.VideoRotationAngle % 180 != 0, ratio);
     }
 
     protected override void OnDestroy()
@@ -166,6 +177,31 @@ public sealed class MobileCamera : Component
         {
             fit.AspectRatio = (float)face.Width / face.Height;
         }
+    }
+
+    /// <summary>
+    /// The guide's size in the view for a picture of this size fitted into the view, scaled by <paramref name="scale"/>
+    /// and, when <paramref name="quarterTurned"/>, shown a quarter turned: the outline over the upright picture as the
+    /// salon lays that picture under the face mask (<see cref="SelfieFraming"/>), both centred.
+    /// </summary>
+    private static Vector2 GuideSize(Vector2 view, int width, int height, bool quarterTurned, float scale)
+    {
+        var aspect = (float)width / height;
+        var fitted = view.X / view.Y > aspect ? new Vector2(view.Y * aspect, view.Y) : new Vector2(view.X, view.X / aspect);
+        var shownWidth = (quarterTurned ? fitted.Y : fitted.X) * MathF.Abs(scale);
+        var upright = quarterTurned ? new Vector2(height, width) : new Vector2(width, height);
+        var viewPerPixel = shownWidth / upright.X;
+        return SelfieFraming.GuideExtent * SelfieFraming.PixelsPerUnit(upright.X, upright.Y) * viewPerPixel;
+    }
+
+    private void PlaceGuide(int width, int height, bool quarterTurned, float scale)
+    {
+        if (guide?.SceneObject.Parent?.GetComponent<RectTransform>() is not { } view || width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        guide.SizeDelta = GuideSize(view.SizeDelta, width, height, quarterTurned, scale);
     }
 
     private void ApplyTheme()

@@ -5,6 +5,7 @@ using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Data;
 
@@ -20,6 +21,8 @@ public sealed class FaceController : Component
 {
     /// <summary>The character id of the selfie character, whose face is the player's picture.</summary>
     public const int SelfieId = 100;
+
+    private const string SelfieSpriteName = "selfieFace";
 
     /// <summary>The character whose every voice is the male one.</summary>
     public const int MaleVoiceId = 13;
@@ -265,24 +268,28 @@ public sealed class FaceController : Component
         }
     }
 
-    /// <summary>Puts the selfie picture on the face and returns the face's scale; a camera picture is turned upright first.</summary>
+    /// <summary>
+    /// Puts the selfie picture on the face, fitted into the outline and blended into the head's skin, and returns the
+    /// face's scale. The sprite's pixels per unit lay the picture under the mask as the camera screen's guide showed it.
+    /// Without a picture the face stays as it is.
+    /// </summary>
     private float ShowPicture(GameController game, SpriteRenderer renderer)
     {
-        var picture = game.captureTexture!;
         _selfieTexture?.Dispose();
         _selfieTexture = null;
-        float scale;
-        if (game.isHaveCam)
+        if (game.SelfiePicture() is not { } picture)
         {
-            picture = _selfieTexture = rotateTexture(picture, false);
-            scale = (float)picture.Height / picture.Width;
-        }
-        else
-        {
-            scale = (float)picture.Width / picture.Height;
+            return 1f;
         }
 
-        renderer.Sprite = Sprite.Whole(picture, "selfieFace");
+        var scale = game.isHaveCam ? (float)picture.Height / picture.Width : (float)picture.Width / picture.Height;
+        if (picture.HasPixels)
+        {
+            _selfieTexture = SelfieFaceBlend.Blend(picture, CharacterLooks.All[GameController.SelfieTemplateId].Skin, SelfieSpriteName);
+        }
+
+        var shown = _selfieTexture ?? picture;
+        renderer.Sprite = Sprite.Whole(shown, SelfieSpriteName, scale * SelfieFraming.PixelsPerUnit(shown.Width, shown.Height));
         return scale;
     }
 }

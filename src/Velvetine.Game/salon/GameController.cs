@@ -23,6 +23,9 @@ public sealed partial class GameController : Component
     /// <summary>The selfie character, whose visit uses the template of character 0.</summary>
     public const int SelfieCharacterId = EventNames.SelfieCharacterId;
 
+    /// <summary>The character whose copy the selfie visit dresses in the player's face.</summary>
+    public const int SelfieTemplateId = 0;
+
     /// <summary>World units the background moves per palette page.</summary>
     public const float BgStep = 1.7f;
 
@@ -79,6 +82,8 @@ public sealed partial class GameController : Component
     public float _bgPosX;
     public float _bgIpadOffsetX = 2.5f;
 
+    private Texture? _selfieUpright;
+
     public bool IsStart
     {
         get => _isStart;
@@ -91,6 +96,27 @@ public sealed partial class GameController : Component
 
     private FaceController? Face => character?.head?.face;
 
+    /// <summary>
+    /// The selfie visit's picture upright: the camera's frame turned a quarter counter-clockwise, kept (by the salon) for
+    /// the visit's replays once the camera screen has let its frame go, until another character's visit; without a
+    /// camera the picture as it is.
+    /// </summary>
+    public Texture? SelfiePicture()
+    {
+        if (!isHaveCam)
+        {
+            return captureTexture;
+        }
+
+        if (captureTexture is { IsDisposed: false } frame)
+        {
+            _selfieUpright?.Dispose();
+            _selfieUpright = FaceController.rotateTexture(frame, false);
+        }
+
+        return _selfieUpright;
+    }
+
     private HeldTool? HeldPicture => _mouseObject?.GetComponent<HeldTool>();
 
     /// <summary>Starts a salon visit with a fresh copy of the character; a replay leaves the background and the face as they are, but for the selfie's picture.</summary>
@@ -98,9 +124,16 @@ public sealed partial class GameController : Component
     {
         photoRoom?.SceneObject.SetActive(false);
         charIDChoice = id;
+        if (id != SelfieCharacterId)
+        {
+            // Another character's visit: no replay will ask for the player's picture again.
+            _selfieUpright?.Dispose();
+            _selfieUpright = null;
+        }
+
         SDKManager.AddTrackingEvent(World, EventNames.StartLevel(id));
 
-        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? 0 : id];
+        var template = GameReference.Of(Services)!.characterList[id == SelfieCharacterId ? SelfieTemplateId : id];
         characterNode = World.Pool.Take(template, characterHolder, Vector3.Zero);
         character = characterNode.GetComponent<CharController>();
 
@@ -184,6 +217,8 @@ public sealed partial class GameController : Component
             picture.Sprite = faces[(int)band];
         }
     }
+
+    protected override void OnDestroy() => _selfieUpright?.Dispose();
 
     protected override void OnFrame()
     {

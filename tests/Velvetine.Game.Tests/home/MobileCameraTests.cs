@@ -1,4 +1,7 @@
+using System.Numerics;
 using Velvetine.Engine.Rendering;
+using Velvetine.Engine.UI;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Home;
 using Velvetine.Game.Salon;
 
@@ -106,8 +109,8 @@ public sealed class MobileCameraTests
         home.Wait(0.4f);
         var filesBefore = Files(home);
         OpenCamera(home);
-        var frame = Frame(4, 2, marked: (3, 0));
-        cameras.Opened[0].Show(frame, 4, 2);
+        var frame = Frame(FrameWidth, FrameHeight, marked: (3, 0));
+        cameras.Opened[0].Show(frame, FrameWidth, FrameHeight);
         home.Step();
 
         using var captured = home.Selfie.CaptureFrame()!;
@@ -121,11 +124,92 @@ public sealed class MobileCameraTests
         Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
         var face = home.Salon.character!.head!.face!.face!.Sprite!.Texture;
         Assert.False(face.IsDisposed);
-        Assert.Equal(frame, face.Bitmap.GetPixelSpan().ToArray());
+        using (var upright = new Texture(FrameWidth, FrameHeight, "frame"))
+        {
+            frame.CopyTo(upright.Bitmap.GetPixelSpan());
+            AssertShowsTheMiddleOf(upright, face);
+        }
+
         Assert.False(home.Selfie.SceneObject.ActiveSelf);
         Assert.False(home.Home.SceneObject.ActiveSelf);
         Assert.Equal(1, cameras.Opened[0].Stops);
         Assert.Equal(filesBefore, Files(home));
+    }
+
+    [Fact]
+    public void A_replay_of_a_selfie_visit_from_the_camera_shows_the_players_picture_again_after_the_camera_let_its_frame_go()
+    {
+        var cameras = new FakeCameraSource(["Camera 1: Webcam"]);
+        using var home = new HomeFixture(cameras: cameras);
+        OpenCamera(home);
+        var frame = Frame(FrameWidth, FrameHeight, marked: (30, 20));
+        cameras.Opened[0].Show(frame, FrameWidth, FrameHeight);
+        home.Step();
+        home.Tap("btnShutter");
+        home.Step();
+        Assert.Null(home.Salon.captureTexture);
+        home.Profile.isShowReplayWarning = false;
+
+        home.Screens.GamePlayUI!.ReplayFunc();
+        home.Step();
+
+        var face = home.Salon.character!.head!.face!;
+        using var upright = new Texture(FrameWidth, FrameHeight, "frame");
+        frame.CopyTo(upright.Bitmap.GetPixelSpan());
+        AssertShowsTheMiddleOf(upright, face.face!.Sprite!.Texture);
+        Assert.True(face.faceMask!.Enabled);
+    }
+
+    public static TheoryData<int, int, int, bool> GuidedPictures => new()
+    {
+        { 0, 0, 0, false },
+        { 640, 480, 0, false },
+        { 640, 480, 90, false },
+        { 1280, 720, 0, true },
+        { 480, 640, 270, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GuidedPictures))]
+    public void The_guide_lies_on_the_picture_where_the_face_mask_cuts_it_with_its_eye_marks_on_the_characters_eyes(int width, int height, int rotation, bool mirrored)
+    {
+        var cameras = new FakeCameraSource(width > 0 ? ["Camera 1: Webcam"] : []);
+        using var home = new HomeFixture(cameras: cameras);
+        OpenCamera(home);
+        if (width > 0)
+        {
+            cameras.Opened[0].Show(Frame(width, height, marked: (0, 0)), width, height, rotation, mirrored);
+        }
+
+        home.Step();
+
+        // On the camera screen: the outline inside the guide's picture, as a share of the upright picture shown.
+        var display = home.Selfie.display!;
+        var shownRect = display.SceneObject.GetComponent<RectTransform>()!.Rect.Size * MathF.Abs(display.Transform.LocalScale.X);
+        var shown = rotation % 180 == 0 ? shownRect : new Vector2(shownRect.Y, shownRect.X);
+        var guide = home.Selfie.guide!;
+        Assert.True(Vector2.Distance(display.SceneObject.GetComponent<RectTransform>()!.GetCanvasRect().Center, guide.GetCanvasRect().Center) < 0.01f);
+        var viewPerUnit = guide.SizeDelta / SelfieFraming.GuideExtent;
+        var outlineOnScreen = 2f * SelfieFraming.HalfExtent * viewPerUnit / shown;
+        var eyeOnScreen = SelfieFraming.EyeOffset * viewPerUnit / shown;
+
+        home.Tap("btnShutter");
+        home.Step();
+
+        // In the salon: the mask's opaque pixels and the character's eye socket, as a share of the face's picture.
+        var face = home.Salon.character!.head!.face!;
+        var picture = face.face!.Sprite!.WorldSize * new Vector2(face.Transform.LocalScale.X, face.Transform.LocalScale.Y);
+        var mask = face.faceMask!;
+        var outlineOnFace = 2f * OpaqueHalfExtent(mask.Sprite!) / picture;
+        var socket = face.eyeSocket2!.Transform.LocalPosition - face.Transform.LocalPosition;
+        var eyeOnFace = new Vector2(MathF.Abs(socket.X), socket.Y) / picture;
+
+        Assert.Equal(mask.Transform.LocalPosition, face.Transform.LocalPosition);
+        // Within the mask sprite's own pixel.
+        Assert.True(Vector2.Distance(outlineOnFace, outlineOnScreen) < ShareTolerance, $"the mask spans {outlineOnFace} of the face's picture, the guide {outlineOnScreen} of the picture shown");
+        Assert.True(Vector2.Distance(eyeOnFace, eyeOnScreen) < ShareTolerance, $"the eye sits at {eyeOnFace} of the face's picture, the guide's mark at {eyeOnScreen}");
+        Assert.InRange(outlineOnScreen.X, 0.3f, 0.95f);
+        Assert.InRange(outlineOnScreen.Y, 0.3f, 0.95f);
     }
 
     [Fact]
@@ -156,7 +240,7 @@ public sealed class MobileCameraTests
 
         Assert.Equal(HomeFixtureSelfieId, home.Salon.charIDChoice);
         var face = home.Salon.character!.head!.face!;
-        Assert.Same(home.Selfie.defaultTexture, face.face!.Sprite!.Texture);
+        AssertShowsTheMiddleOf(home.Selfie.defaultTexture!, face.face!.Sprite!.Texture);
         Assert.Equal(SpriteMaskInteraction.VisibleInsideMask, face.face.MaskInteraction);
         Assert.True(face.faceMask!.Enabled);
         Assert.False(face.eyeSocket1!.ActiveSelf);
@@ -214,6 +298,44 @@ public sealed class MobileCameraTests
     }
 
     private const int HomeFixtureSelfieId = 100;
+    private const float ShareTolerance = 0.01f;
+    private const int FrameWidth = 64;
+    private const int FrameHeight = 48;
+
+    /// <summary>The face shows the picture itself, upright and whole in size, pixel for pixel around its middle.</summary>
+    private static void AssertShowsTheMiddleOf(Texture picture, Texture face)
+    {
+        Assert.Equal((picture.Width, picture.Height), (face.Width, face.Height));
+        var radius = Math.Min(picture.Width, picture.Height) / 8;
+        for (var y = (picture.Height / 2) - radius; y <= (picture.Height / 2) + radius; y++)
+        {
+            for (var x = (picture.Width / 2) - radius; x <= (picture.Width / 2) + radius; x++)
+            {
+                Assert.Equal(picture.Bitmap.GetPixel(x, y), face.Bitmap.GetPixel(x, y));
+            }
+        }
+    }
+
+    /// <summary>Half the width and height of the sprite's opaque part in world units, the larger way from its pivot.</summary>
+    private static Vector2 OpaqueHalfExtent(Sprite sprite)
+    {
+        var (left, right, top, bottom) = (int.MaxValue, int.MinValue, int.MaxValue, int.MinValue);
+        for (var y = 0; y < sprite.Rect.Height; y++)
+        {
+            for (var x = 0; x < sprite.Rect.Width; x++)
+            {
+                if (sprite.Texture.Bitmap.GetPixel(sprite.Rect.X + x, sprite.Rect.Y + y).Alpha > 127)
+                {
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x + 1), Math.Min(top, y), Math.Max(bottom, y + 1));
+                }
+            }
+        }
+
+        var pivot = sprite.Pivot * new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+        var fromPivotX = Math.Max(pivot.X - left, right - pivot.X);
+        var fromPivotY = Math.Max(Math.Abs((sprite.Rect.Height - top) - pivot.Y), Math.Abs((sprite.Rect.Height - bottom) - pivot.Y));
+        return new Vector2(fromPivotX, fromPivotY) / sprite.PixelsPerUnit;
+    }
 
     private static void OpenCamera(HomeFixture home)
     {

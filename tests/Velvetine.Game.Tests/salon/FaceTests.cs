@@ -158,7 +158,8 @@ public sealed class FaceTests
         }
 
         Assert.Equal(new SKColor(0, 255, 0), At(0f, 3.2f));
-        Assert.Equal(new SKColor(0, 255, 0), At(0f, 5.6f));
+        // High on the forehead, clear of the band along the outline that eases into the head's skin.
+        Assert.Equal(new SKColor(0, 255, 0), At(0f, 4.9f));
         Assert.NotEqual(new SKColor(0, 255, 0), At(2.5f, 5.8f));
         Assert.NotEqual(new SKColor(0, 255, 0), At(-2.6f, 1f));
     }

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Velvetine.Engine.Rendering;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Art.Rooms;
 
 namespace Velvetine.Game.Art.Interface;
@@ -13,6 +14,10 @@ internal static class SelfieArt
     private const int FaceWidth = 512;
     private const int FaceHeight = 640;
     private const float FaceCentreX = FaceWidth / 2f;
+    private const float FaceTop = 70;
+    private const float FaceBottom = 596;
+    private const float FaceHalfWidth = 218;
+    private static readonly SKPoint GuideEyeRadius = new(50, 40);
 
     public static IEnumerable<AtlasEntry> DrawControls()
     {
@@ -47,22 +52,35 @@ internal static class SelfieArt
         return UiKit.Centred(sprite, UiSprites.ButtonShutter);
     }
 
+    /// <summary>
+    /// The head outline the face mask cuts, dashed, with rings where the character's eyes go, at
+    /// <see cref="SelfieFraming.GuidePixelsPerUnit"/> and with its margin, so the screen can lay it over the picture.
+    /// </summary>
     private static AtlasEntry DrawGuide()
     {
-        const int width = 560;
-        const int height = 720;
+        var extent = SelfieFraming.GuideExtent * SelfieFraming.GuidePixelsPerUnit;
+        var width = (int)MathF.Round(extent.X);
+        var height = (int)MathF.Round(extent.Y);
         using var sprite = UiKit.Canvas(width, height);
         var canvas = sprite.Canvas;
-        using var oval = ShapeKit.Oval(width / 2f, height / 2f, width / 2f - 24, height / 2f - 24);
-        UiKit.Haze(canvas, oval, InterfacePalette.ShadowTone.Fade(0.4f), 16, 5);
+        var toGuide = SelfieFraming.HeadToPixels(width, height, SelfieFraming.GuidePixelsPerUnit);
+        using var outline = HeadShape.Outline();
+        outline.Transform(in toGuide);
+        UiKit.Haze(canvas, outline, InterfacePalette.ShadowTone.Fade(0.4f), 16, 5);
         using var dashes = SKPathEffect.CreateDash([34, 20], 0);
         using var line = ShapeKit.Stroke(SKColors.White, 10);
         line.PathEffect = dashes;
-        canvas.DrawPath(oval, line);
-        foreach (var (x, y, r) in new[] { (60f, 80f, 22f), (width - 56f, 130f, 15f), (width - 70f, height - 90f, 18f) })
+        canvas.DrawPath(outline, line);
+
+        var eye = SelfieFraming.EyeOffset * SelfieFraming.GuidePixelsPerUnit;
+        using var eyeDashes = SKPathEffect.CreateDash([14, 10], 0);
+        using var eyeLine = ShapeKit.Stroke(SKColors.White.Fade(0.85f), 5);
+        eyeLine.PathEffect = eyeDashes;
+        foreach (var side in new[] { -1f, 1f })
         {
-            using var twinkle = UiKit.Twinkle(x, y, r);
-            ShapeKit.Outlined(canvas, twinkle, SKColors.White, Candy.Pink.Base, 3);
+            using var ring = ShapeKit.Oval((width / 2f) + (side * eye.X), (height / 2f) - eye.Y, GuideEyeRadius.X, GuideEyeRadius.Y);
+            UiKit.Haze(canvas, ring, InterfacePalette.ShadowTone.Fade(0.3f), 8, 3);
+            canvas.DrawPath(ring, eyeLine);
         }
 
         return UiKit.Centred(sprite, UiSprites.SelfieGuide);
@@ -72,25 +90,39 @@ internal static class SelfieArt
     private static void PaintFace(SKCanvas canvas)
     {
         PaintBackAndNeck(canvas);
+        canvas.Save();
+        canvas.Concat(OntoOutline());
         PaintSkin(canvas);
         PaintEyesAndBrows(canvas);
         PaintNoseAndMouth(canvas);
         PaintBangs(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>The face is drawn in its own box; this lays that box on the head outline the salon cuts from the picture.</summary>
+    private static SKMatrix OntoOutline()
+    {
+        using var outline = SelfieFraming.OutlineInPicture(FaceWidth, FaceHeight);
+        var target = outline.TightBounds;
+        var scaleX = target.Width / (2 * FaceHalfWidth);
+        var scaleY = target.Height / (FaceBottom - FaceTop);
+        return SKMatrix.CreateTranslation(target.MidX, target.Top)
+            .PreConcat(SKMatrix.CreateScale(scaleX, scaleY))
+            .PreConcat(SKMatrix.CreateTranslation(-FaceCentreX, -FaceTop));
     }
 
     private static void PaintBackAndNeck(SKCanvas canvas)
     {
-        // In the salon the head's outline reaches past this picture's corners: skin there, in the neck's shade, joins the
-        // jaw to the head where a pale backdrop would ring it.
+        // A warm backdrop in the neck's shade, so the skin the salon blends in at the outline's edge is never far off.
         using var backdrop = ShapeKit.Fill(ArtPalette.SkinShade);
         canvas.DrawRect(0, 0, FaceWidth, FaceHeight, backdrop);
 
-        using var hairBack = ShapeKit.Oval(FaceCentreX, 300, 262, 330);
+        using var hairBack = ShapeKit.Oval(FaceCentreX, 300, 230, 290);
         using var hairFill = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX, 220), 360, (0f, InterfacePalette.Hair), (1f, InterfacePalette.HairDark)));
         canvas.DrawPath(hairBack, hairFill);
 
-        using var neck = ShapeKit.RoundRect(FaceCentreX - 80, 520, FaceCentreX + 80, 680, 40);
-        using var neckFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 520), new SKPoint(0, 640), (0f, ArtPalette.SkinShade), (1f, ArtPalette.Skin)));
+        using var neck = ShapeKit.RoundRect(FaceCentreX - 66, 470, FaceCentreX + 66, 680, 36);
+        using var neckFill = ShapeKit.Fill(ShapeKit.Linear(new SKPoint(0, 470), new SKPoint(0, 640), (0f, ArtPalette.SkinShade), (1f, ArtPalette.Skin)));
         canvas.DrawPath(neck, neckFill);
     }
 
@@ -98,11 +130,11 @@ internal static class SelfieArt
     {
         using var face = ShapeKit.Path(b =>
         {
-            b.MoveTo(FaceCentreX, 70);
-            b.CubicTo(FaceCentreX + 170, 70, FaceCentreX + 222, 190, FaceCentreX + 218, 330);
-            b.CubicTo(FaceCentreX + 212, 470, FaceCentreX + 120, 590, FaceCentreX, 596);
-            b.CubicTo(FaceCentreX - 120, 590, FaceCentreX - 212, 470, FaceCentreX - 218, 330);
-            b.CubicTo(FaceCentreX - 222, 190, FaceCentreX - 170, 70, FaceCentreX, 70);
+            b.MoveTo(FaceCentreX, FaceTop);
+            b.CubicTo(FaceCentreX + 170, FaceTop, FaceCentreX + 222, 190, FaceCentreX + FaceHalfWidth, 330);
+            b.CubicTo(FaceCentreX + 212, 470, FaceCentreX + 120, 590, FaceCentreX, FaceBottom);
+            b.CubicTo(FaceCentreX - 120, 590, FaceCentreX - 212, 470, FaceCentreX - FaceHalfWidth, 330);
+            b.CubicTo(FaceCentreX - 222, 190, FaceCentreX - 170, FaceTop, FaceCentreX, FaceTop);
             b.Close();
         });
         using var skin = ShapeKit.Fill(ShapeKit.Radial(new SKPoint(FaceCentreX - 30, 290), 330, (0f, ArtPalette.Skin), (0.6f, ArtPalette.Skin), (1f, ArtPalette.SkinShade)));
