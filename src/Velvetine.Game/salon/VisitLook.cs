@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Velvetine.Game.Art.Characters;
 using Velvetine.Game.Data;
 
 namespace Velvetine.Game.Salon;
@@ -12,8 +13,14 @@ namespace Velvetine.Game.Salon;
 /// </summary>
 public sealed partial record VisitLook
 {
-    /// <summary>The version of the JSON form; a record of another version is not read.</summary>
-    public const int CurrentVersion = 1;
+    /// <summary>The version of the JSON form; a record of another version is not read, save the first form.</summary>
+    public const int CurrentVersion = 2;
+
+    /// <summary>
+    /// The first form, written while every strand drew over the face whatever its order; it is read with its strands
+    /// lifted over the face, in their own order, so it shows as it was saved.
+    /// </summary>
+    public const int FirstVersion = 1;
 
     public const int None = -1;
 
@@ -51,7 +58,7 @@ public sealed partial record VisitLook
     public static VisitLook FromJson(string json)
     {
         var look = JsonSerializer.Deserialize<VisitLook>(json, Json) ?? throw new JsonException("The record is empty.");
-        if (look.Version != CurrentVersion)
+        if (look.Version != CurrentVersion && look.Version != FirstVersion)
         {
             throw new JsonException($"The record is of version {look.Version}, not {CurrentVersion}.");
         }
@@ -67,10 +74,21 @@ public sealed partial record VisitLook
             throw new JsonException("The record lacks a part of the look.");
         }
 
-        return look;
+        return look.Version == FirstVersion ? look.WithStrandsOverTheFace() : look;
     }
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
+
+    private VisitLook WithStrandsOverTheFace()
+    {
+        var lowest = Strands.Count == 0 ? 0 : Strands.Min(strand => strand.SortingOrder);
+        var lift = Math.Max(0, CharacterTemplates.FaceOrder + 1 - lowest);
+        return this with
+        {
+            Version = CurrentVersion,
+            Strands = [.. Strands.Select(strand => strand with { SortingOrder = strand.SortingOrder + lift })],
+        };
+    }
 
     /// <summary>Whether both show the same look, whatever their score and usage record say.</summary>
     public bool LooksLike(VisitLook other) => (this with { Score = 0, Used = [] }).ToJson() == (other with { Score = 0, Used = [] }).ToJson();

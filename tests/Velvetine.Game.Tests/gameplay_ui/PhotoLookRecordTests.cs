@@ -79,7 +79,7 @@ public sealed class PhotoLookRecordTests
     public static TheoryData<string> DamagedArrivals => new()
     {
         Arrival.ToJson().Replace("\"characterId\":2", "\"characterId\":3", StringComparison.Ordinal),
-        Arrival.ToJson().Replace("\"version\":1", "\"version\":2", StringComparison.Ordinal),
+        Arrival.ToJson().Replace($"\"version\":{VisitLook.CurrentVersion}", "\"version\":9", StringComparison.Ordinal),
         "{\"version\":1,\"characterId\":2}",
         "null",
         "17",
