@@ -43,6 +43,7 @@ internal sealed class SalonSession : IDisposable
     private readonly GameHost _host;
     private readonly CpuRenderBackEnd _backEnd = new();
     private readonly List<Key> _keys = [];
+    private readonly List<Key> _held = [];
     private Vector2 _pointer;
     private bool _pressed;
     private KeyModifiers _modifiers;
@@ -101,7 +102,7 @@ internal sealed class SalonSession : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty) { Modifiers = _modifiers });
+            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty) { Modifiers = _modifiers, KeysHeld = [.. _held] });
             _keys.Clear();
             _modifiers = KeyModifiers.None;
             _host.Render(_backEnd);
@@ -179,6 +180,21 @@ internal sealed class SalonSession : IDisposable
     {
         _keys.Add(key);
         _modifiers = modifiers;
+        Step();
+    }
+
+    /// <summary>Puts a key down and keeps it held until <see cref="KeyUp"/>; the frame runs.</summary>
+    public void KeyDown(Key key)
+    {
+        _keys.Add(key);
+        _held.Add(key);
+        Step();
+    }
+
+    /// <summary>Lets a held key go; the frame runs.</summary>
+    public void KeyUp(Key key)
+    {
+        _held.Remove(key);
         Step();
     }
 
