@@ -95,10 +95,10 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>
     /// Moves the content, along the axes it scrolls and within its clamp, by as little as brings <paramref name="item"/>
-    /// (a rectangle inside it) into the view; a glide stops. Assumes the view is neither turned nor scaled on screen
-    /// beyond the canvas's own scale.
+    /// (a rectangle inside it) into the view, with <paramref name="margin"/> screen pixels around it where the content
+    /// allows; a glide stops. Assumes the view is neither turned nor scaled on screen beyond the canvas's own scale.
     /// </summary>
-    public void ScrollIntoView(RectTransform item)
+    public void ScrollIntoView(RectTransform item, float margin = 0f)
     {
         ArgumentNullException.ThrowIfNull(item);
         var viewRect = Viewport ?? SceneObject.GetComponent<RectTransform>();
@@ -108,7 +108,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         var view = viewRect.GetScreenRect();
-        var shown = item.GetScreenRect();
+        var itemRect = item.GetScreenRect();
+        var shown = new UiRect(itemRect.X - margin, itemRect.Y - margin, itemRect.Width + (2f * margin), itemRect.Height + (2f * margin));
         var screenOffset = new Vector2(
             Horizontal ? IntoView(view.XMin, view.XMax, shown.XMin, shown.XMax) : 0f,
             Vertical ? IntoView(view.YMin, view.YMax, shown.YMin, shown.YMax) : 0f);

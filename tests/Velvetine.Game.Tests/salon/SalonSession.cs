@@ -25,6 +25,7 @@ namespace Velvetine.Game.Tests.Salon;
 /// 15 makes one world unit exactly 32 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly, and
 /// still above the palette's tray.
 /// <paramref name="beforeStart"/> sees the world before the game starts on it, as what a loading scene leaves behind.
+/// Without <paramref name="openVisit"/> the session stays on the home screen the loading screen left.
 /// </summary>
 internal sealed class SalonSession : IDisposable
 {
@@ -41,6 +42,7 @@ internal sealed class SalonSession : IDisposable
 
     private readonly TempDataFolder _folder;
     private readonly GameHost _host;
+    private readonly VelvetineApp _app = new();
     private readonly CpuRenderBackEnd _backEnd = new();
     private readonly List<Key> _keys = [];
     private readonly List<Key> _held = [];
@@ -48,7 +50,7 @@ internal sealed class SalonSession : IDisposable
     private bool _pressed;
     private KeyModifiers _modifiers;
 
-    public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null)
+    public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null, bool openVisit = true)
     {
         _folder = new TempDataFolder();
         ServiceSettings.Current = new ServiceSettings();
@@ -56,10 +58,15 @@ internal sealed class SalonSession : IDisposable
         var returning = new DataManager(PreferenceStore.Default) { CheckFirstTimeUpdate116 = 1, IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         Assert.Equal(0, returning.IsTurnOnDaily);
         var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
-        _host = new GameHost(new VelvetineApp(), settings);
+        _host = new GameHost(_app, settings);
         beforeStart?.Invoke(_host.World);
         _host.Start();
         StepUntilLoaded();
+        if (!openVisit)
+        {
+            return;
+        }
+
         var screens = GameManager.instance!.uiController!;
         HomeItemController.StartVisit(Salon, screens, FirstCharacterId);
         screens.HomeUI!.SceneObject.SetActive(false);
@@ -110,6 +117,20 @@ internal sealed class SalonSession : IDisposable
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>What a script's dump tells under "game", as JSON.</summary>
+    public string GameState()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new System.Text.Json.Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            _app.WriteState(writer);
+            writer.WriteEndObject();
+        }
+
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
 
     /// <summary>The frame drawn last, as the screen shows it.</summary>
     public SKBitmap Screenshot()
