@@ -4,6 +4,7 @@ using Velvetine.Engine.Scene;
 using Velvetine.Engine.UI;
 using Velvetine.Game.Data;
 using Velvetine.Game.Palette;
+using Velvetine.Game.Salon;
 
 namespace Velvetine.Game.Screens;
 
@@ -14,6 +15,8 @@ namespace Velvetine.Game.Screens;
 /// off the screen is never focused); one inside a scroll view counts while the view itself is on top, and focusing it
 /// scrolls it into view. Enter or Space press the focused button as the primary button would, pointer-down as the key
 /// goes down and pointer-up and click as it comes up (so a control that acts while held acts while the key is held).
+/// With no button focused and a tool in hand, Enter or Space held works the tool over the hair (a keyboard stroke, see
+/// <see cref="GameController.BeginKeyStroke"/>) until it is let go.
 /// Esc clicks the back button of the top layer: the button of an open bag, a popup's close or cancel, else the screen's
 /// back or home button, the first of <see cref="BackButtonNames"/> that can be reached. A widget that holds others (a
 /// bag's panel) is a panel, not a button, and is never focused. Nothing happens while a text field takes the keys. The
@@ -42,6 +45,7 @@ public sealed class KeyboardFocus : Component
     private readonly List<SceneObject> _candidates = [];
     private Key? _pressKey;
     private SceneObject? _lostFocus;
+    private Key? _strokeKey;
 
     /// <summary>The button with the keyboard's focus; null until Tab gives it one.</summary>
     public SceneObject? Focused { get; private set; }
@@ -98,6 +102,12 @@ public sealed class KeyboardFocus : Component
             ui.ReleaseKeyPress();
         }
 
+        if (_strokeKey is { } stroke && !input.IsHeld(stroke))
+        {
+            _strokeKey = null;
+            Salon?.EndKeyStroke();
+        }
+
         if (input.PrimaryDown)
         {
             Focused = _lostFocus = null;
@@ -123,6 +133,12 @@ public sealed class KeyboardFocus : Component
             _pressKey = null;
             World.Ui.ReleaseKeyPress();
         }
+
+        if (_strokeKey is not null)
+        {
+            _strokeKey = null;
+            Salon?.EndKeyStroke();
+        }
     }
 
     private void FollowKeys(InputState input, UiEventSystem ui)
@@ -139,19 +155,31 @@ public sealed class KeyboardFocus : Component
         {
             ClickBackButton(ui);
         }
-        else if (Focused is { } focused && _pressKey is null)
+        else if (_pressKey is null && _strokeKey is null)
         {
             foreach (var key in PressKeys)
             {
-                if (input.WasPressed(key, KeyModifiers.None))
+                if (!input.WasPressed(key, KeyModifiers.None))
+                {
+                    continue;
+                }
+
+                if (Focused is { } focused)
                 {
                     _pressKey = key;
                     ui.PressWithKey(focused);
-                    break;
                 }
+                else if (Salon?.BeginKeyStroke() == true)
+                {
+                    _strokeKey = key;
+                }
+
+                break;
             }
         }
     }
+
+    private GameController? Salon => ISalonBootstrap.Of(Services)?.Salon;
 
     private void MoveFocus(int step)
     {

@@ -208,6 +208,63 @@ public sealed class KeyboardFocusTests
         Assert.True(OnScreen(session, card));
     }
 
+    [Theory]
+    [InlineData("item_water", ItemUsedIndex.Water)]
+    [InlineData("item_shampoo", ItemUsedIndex.Shampoo)]
+    public void With_no_button_focused_Space_held_works_the_tool_in_hand_over_the_hair_until_let_go(string tool, int usage)
+    {
+        using var visit = Open("salon");
+        var session = visit.Session;
+        Assert.True(Focus(session).Focus(Reachable(session, tool)));
+        session.Key(Key.Enter);
+        session.Step();
+        Assert.Null(Focus(session).Focused);
+        var score = visit.Salon.pictureScore;
+
+        session.KeyDown(Key.Space);
+        session.StepSeconds(1.5f);
+        Assert.True(visit.Salon.IsKeyStroking);
+        Assert.True(visit.Salon._mouseObject!.ActiveSelf);
+        session.KeyUp(Key.Space);
+        session.StepSeconds(0.2f);
+
+        Assert.False(visit.Salon.IsKeyStroking);
+        Assert.False(visit.Salon._mouseObject!.ActiveSelf);
+        Assert.True(visit.Salon.itemUsed[usage]);
+        Assert.True(visit.Salon.pictureScore > score);
+        Assert.Equal(1, visit.Salon.History.UndoCount);
+    }
+
+    [Fact]
+    public void The_scissors_worked_from_the_keyboard_cut_the_hair_they_pass_over()
+    {
+        using var visit = Open("salon");
+        var session = visit.Session;
+        session.Key(Key.Digit6);
+        var before = session.Character.hairList.Sum(strand => strand._hairLength);
+
+        session.KeyDown(Key.Enter);
+        session.StepSeconds(GameController.KeyStrokeDownSeconds);
+        session.KeyUp(Key.Enter);
+        session.StepSeconds(0.2f);
+
+        Assert.True(session.Character.hairList.Sum(strand => strand._hairLength) < before);
+    }
+
+    [Fact]
+    public void Without_a_tool_in_hand_Space_with_no_focus_does_nothing()
+    {
+        using var visit = Open("salon");
+        var state = StateWithoutFocus(visit.Session, "visit");
+
+        visit.Session.KeyDown(Key.Space);
+        visit.Session.StepSeconds(0.5f);
+        visit.Session.KeyUp(Key.Space);
+
+        Assert.False(visit.Salon.IsKeyStroking);
+        Assert.Equal(state, StateWithoutFocus(visit.Session, "visit"));
+    }
+
     /// <summary>A visit in the state a table row names, reached as a player would with the mouse.</summary>
     private static CaptureVisit Open(string screen)
     {
