@@ -17,6 +17,7 @@ internal static class KeyMap
         (Keys.End, Key.End),
         (Keys.Escape, Key.Escape),
         (Keys.Tab, Key.Tab),
+        (Keys.Space, Key.Space),
         (Keys.F11, Key.F11),
         (Keys.D0, Key.Digit0),
         (Keys.D1, Key.Digit1),

@@ -6,7 +6,7 @@ namespace Velvetine.Desktop;
 /// <summary>
 /// The game keys pressed since the last frame, from the window's key-down and key-up events rather than from a
 /// once-a-frame look at the keyboard, so a tap shorter than a frame still counts once. A key held down counts once,
-/// however often the desktop repeats it, until it is released.
+/// however often the desktop repeats it, until it is released; while it is down it is among the keys held.
 /// </summary>
 internal sealed class KeyTaps
 {
@@ -50,6 +50,18 @@ internal sealed class KeyTaps
 
     /// <summary>The window lost the keyboard: keys it never saw released are up from now on.</summary>
     public void ReleaseAll() => _down.Clear();
+
+    /// <summary>Adds the game keys down now to <paramref name="held"/>, once each.</summary>
+    public void TakeHeld(List<Key> held)
+    {
+        foreach (var device in _down)
+        {
+            if (KeyMap.TryGetGameKey(device, out var game) && !held.Contains(game))
+            {
+                held.Add(game);
+            }
+        }
+    }
 
     /// <summary>Moves the keys pressed since the last call into <paramref name="pressed"/>, in the order they went down.</summary>
     public void TakePressed(List<Key> pressed)

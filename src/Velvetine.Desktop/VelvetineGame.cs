@@ -22,6 +22,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private readonly ICameraSource? _cameras;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<Key> _keysPressed = [];
+    private readonly List<Key> _keysHeld = [];
     private readonly KeyTaps _keyTaps = new();
     private readonly PointerTracker _pointer = new();
     private readonly StringBuilder _typed = new();
@@ -79,8 +80,10 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         RefreshPicture();
         _keysPressed.Clear();
         _keyTaps.TakePressed(_keysPressed);
+        _keysHeld.Clear();
+        _keyTaps.TakeHeld(_keysHeld);
         var (pointer, buttonDown) = _pointer.Sample();
-        var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString()) { Modifiers = _keyTaps.Modifiers };
+        var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString()) { Modifiers = _keyTaps.Modifiers, KeysHeld = _keysHeld };
         _typed.Clear();
 
         _host.Update(_host.FrameDeltaTime, input);

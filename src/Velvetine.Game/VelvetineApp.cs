@@ -10,6 +10,7 @@ using Velvetine.Game.GameplayUI;
 using Velvetine.Game.Home;
 using Velvetine.Game.Palette;
 using Velvetine.Game.Salon;
+using Velvetine.Game.Screens;
 using Velvetine.Game.Services;
 using Velvetine.Game.Startup;
 
@@ -24,6 +25,7 @@ public sealed class VelvetineApp : IGameApp
     private static readonly JsonSerializerOptions ProfileJson = new() { IncludeFields = true };
 
     private World? _world;
+    private KeyboardFocus? _keyboardFocus;
 
     public string Title => "Velvetine";
 
@@ -37,6 +39,7 @@ public sealed class VelvetineApp : IGameApp
         ReducedMotion.Apply(world);
         Zelt_Services.Start(world, new ServiceScreenBuilder());
         LoadingBuilder.Build(world, BuildGameScene);
+        _keyboardFocus = FocusRingBuilder.Build(world);
     }
 
     public void WriteState(Utf8JsonWriter writer)
@@ -44,6 +47,7 @@ public sealed class VelvetineApp : IGameApp
         var world = _world ?? throw new InvalidOperationException("The game has not started.");
         var services = world.Services;
         writer.WriteString("scene", GameManager.Of(services) is null ? "loading" : "salon");
+        writer.WriteString("focus", _keyboardFocus?.Focused?.Name);
         if (GameManager.Of(services)?.gameController is { } salon)
         {
             writer.WritePropertyName("visit");

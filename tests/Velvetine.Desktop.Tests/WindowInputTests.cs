@@ -71,6 +71,23 @@ public sealed class WindowInputTests
         Assert.Equal(expected, taps.Modifiers);
     }
 
+    [Theory]
+    [InlineData("+B", "B")]
+    [InlineData("+B +B +B", "B")]
+    [InlineData("+B -B", "")]
+    [InlineData("+B ! ", "")]
+    [InlineData("+Space +NumPad1 +D1", "Space Digit1")]
+    [InlineData("+LeftControl +F1", "")]
+    public void The_keys_held_are_the_game_keys_down_now_once_each(string events, string expected)
+    {
+        var taps = Play(events.Trim());
+
+        var held = new List<Key>();
+        taps.TakeHeld(held);
+
+        Assert.Equal(expected, string.Join(' ', held.Order()));
+    }
+
     private static KeyTaps Play(string events)
     {
         var taps = new KeyTaps();

@@ -17,7 +17,7 @@ public sealed record ScriptCommand(int LineNumber, string Text, ScriptCommandKin
     /// <summary>An until that waits for its object to be gone (<c>until !@name</c>) rather than there.</summary>
     public bool Negated { get; init; }
 
-    /// <summary>The key a key command presses.</summary>
+    /// <summary>The key a key command presses, a keydown command puts down or a keyup command lets go.</summary>
     public Key Key { get; init; }
 
     /// <summary>The modifier keys a key command holds with its key (<c>key Ctrl+Shift+Z</c>).</summary>

@@ -11,6 +11,8 @@ public enum ScriptCommandKind
     Release,
     Drag,
     Key,
+    KeyDown,
+    KeyUp,
     Type,
     Shot,
     Dump,

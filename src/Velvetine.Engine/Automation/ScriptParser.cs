@@ -142,7 +142,7 @@ public static class ScriptParser
 
     private static bool DrivesInput(ScriptCommandKind kind) =>
         kind is ScriptCommandKind.Click or ScriptCommandKind.Press or ScriptCommandKind.Move or ScriptCommandKind.Release
-            or ScriptCommandKind.Drag or ScriptCommandKind.Key or ScriptCommandKind.Type;
+            or ScriptCommandKind.Drag or ScriptCommandKind.Key or ScriptCommandKind.KeyDown or ScriptCommandKind.KeyUp or ScriptCommandKind.Type;
 
     private static string Quote(string line) => line.Length <= MaxLineLength ? line : line[..QuotedLength] + "…";
 
@@ -170,6 +170,10 @@ public static class ScriptParser
                 return ParseDrag(command, rest, out error);
             case "key":
                 return TryParseKeyPress(rest, out var key, out var modifiers, out error) ? command with { Kind = ScriptCommandKind.Key, Key = key, Modifiers = modifiers } : null;
+            case "keydown":
+            case "keyup":
+                var held = name == "keydown" ? ScriptCommandKind.KeyDown : ScriptCommandKind.KeyUp;
+                return TryParseKey(rest, out var heldKey, out error) ? command with { Kind = held, Key = heldKey } : null;
             case "type":
                 if (rest.Length == 0)
                 {
@@ -187,7 +191,7 @@ public static class ScriptParser
             case "quit":
                 return NoArguments(rest, name, out error) ? command with { Kind = ScriptCommandKind.Quit } : null;
             default:
-                error = $"unknown command '{name}' (commands: wait, until, click, press, move, release, drag, key, type, shot, dump, live, quit)";
+                error = $"unknown command '{name}' (commands: wait, until, click, press, move, release, drag, key, keydown, keyup, type, shot, dump, live, quit)";
                 return null;
         }
     }

@@ -11,7 +11,8 @@ namespace Velvetine.Engine.Automation;
 /// Plays a parsed script as player input, one frame at a time: the host asks for each frame's input with
 /// <see cref="NextInput"/> and, once the frame is drawn, lets shots, dumps and quit act on it with <see cref="AfterDraw"/>.
 /// A click presses on one frame and releases on the next; a drag presses at its start, moves there frame by frame over
-/// its seconds and releases at its end; the button stays as press and release left it in between. An until takes frames
+/// its seconds and releases at its end; the button stays as press and release left it in between. A key goes down and
+/// up within its frame; a keydown puts its key down on its frame and keeps it held until a keyup lets it go. An until takes frames
 /// until its object is (or is not) active after a frame is drawn, and fails at its time. From a <c>live</c> line on,
 /// the host passes the devices' input to the world instead of the script's (see <see cref="IsLive"/>).
 /// </summary>
@@ -29,9 +30,10 @@ public sealed class ScriptRunner
     private Vector2 _pointer;
     private Vector2 _from;
     private Vector2 _to;
-    private bool _held;
+    private bool _buttonHeld;
     private Key[] _keys = NoKeys;
     private KeyModifiers _modifiers;
+    private Key[] _held = NoKeys;
     private ScriptCommand? _pendingUntil;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, World world, StateDump dump)
@@ -159,7 +161,7 @@ public sealed class ScriptRunner
         _current = command;
         _frame = 0;
         _frameCount = FramesOf(command);
-        _keys = command.Kind == ScriptCommandKind.Key ? [command.Key] : NoKeys;
+        _keys = command.Kind is ScriptCommandKind.Key || (command.Kind == ScriptCommandKind.KeyDown && !_held.Contains(command.Key)) ? [command.Key] : NoKeys;
         _modifiers = command.Kind == ScriptCommandKind.Key ? command.Modifiers : KeyModifiers.None;
         _pendingUntil = command.Kind == ScriptCommandKind.Until && _frameCount > 0 ? command : null;
         return command.Kind switch
@@ -187,27 +189,37 @@ public sealed class ScriptRunner
         {
             case ScriptCommandKind.Click:
                 _pointer = _from;
-                _held = frame == 0;
+                _buttonHeld = frame == 0;
                 break;
             case ScriptCommandKind.Press:
                 _pointer = _from;
-                _held = true;
+                _buttonHeld = true;
                 break;
             case ScriptCommandKind.Move:
                 _pointer = _from;
                 break;
             case ScriptCommandKind.Release:
-                _held = false;
+                _buttonHeld = false;
                 break;
             case ScriptCommandKind.Drag:
                 var steps = _frameCount - 2;
                 _pointer = frame == 0 ? _from : frame > steps ? _to : Vector2.Lerp(_from, _to, (float)frame / steps);
-                _held = frame <= steps;
+                _buttonHeld = frame <= steps;
                 break;
             case ScriptCommandKind.Type:
-                return new InputSnapshot(_pointer, _held, NoKeys, command.Argument);
+                return new InputSnapshot(_pointer, _buttonHeld, NoKeys, command.Argument) { KeysHeld = _held };
             case ScriptCommandKind.Key:
-                return new InputSnapshot(_pointer, _held, _keys, string.Empty) { Modifiers = _modifiers };
+                return new InputSnapshot(_pointer, _buttonHeld, _keys, string.Empty) { Modifiers = _modifiers, KeysHeld = _held };
+            case ScriptCommandKind.KeyDown:
+                if (!_held.Contains(command.Key))
+                {
+                    _held = [.. _held, command.Key];
+                }
+
+                return new InputSnapshot(_pointer, _buttonHeld, _keys, string.Empty) { KeysHeld = _held };
+            case ScriptCommandKind.KeyUp:
+                _held = [.. _held.Where(key => key != command.Key)];
+                break;
         }
 
         return Hold();
@@ -235,7 +247,7 @@ public sealed class ScriptRunner
         return present != until.Negated;
     }
 
-    private InputSnapshot Hold() => new(_pointer, _held, NoKeys, string.Empty);
+    private InputSnapshot Hold() => new(_pointer, _buttonHeld, NoKeys, string.Empty) { KeysHeld = _held };
 
     private void RunInstant(ScriptCommand command, IRenderBackEnd backEnd)
     {

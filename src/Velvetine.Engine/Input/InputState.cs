@@ -6,6 +6,8 @@ namespace Velvetine.Engine.Input;
 public sealed class InputState
 {
     private readonly List<Key> _keysPressed = [];
+    private readonly HashSet<Key> _keysHeld = [];
+    private readonly HashSet<Key> _keysHeldBefore = [];
     private bool _wasPressed;
 
     /// <summary>Where the pointer is this frame, in screen pixels from the top left of the game's picture.</summary>
@@ -38,6 +40,15 @@ public sealed class InputState
     /// <summary>The key went down in this frame with exactly these modifiers held.</summary>
     public bool WasPressed(Key key, KeyModifiers modifiers) => Modifiers == modifiers && _keysPressed.Contains(key);
 
+    /// <summary>
+    /// The key is down in this frame: held as the frame was sampled, or gone down since the last one (so a tap shorter
+    /// than a frame is held for the frame it went down in, and let go in the next).
+    /// </summary>
+    public bool IsHeld(Key key) => _keysHeld.Contains(key);
+
+    /// <summary>The key was held in the last frame and is not in this one.</summary>
+    public bool WasReleased(Key key) => _keysHeldBefore.Contains(key) && !_keysHeld.Contains(key);
+
     internal void Apply(in InputSnapshot snapshot)
     {
         PointerPosition = snapshot.Pointer;
@@ -49,6 +60,27 @@ public sealed class InputState
         if (snapshot.KeysPressed is { Count: > 0 } keys)
         {
             _keysPressed.AddRange(keys);
+        }
+
+        // Loops over the concrete collections, so sampling allocates nothing.
+        _keysHeldBefore.Clear();
+        foreach (var key in _keysHeld)
+        {
+            _keysHeldBefore.Add(key);
+        }
+
+        _keysHeld.Clear();
+        foreach (var key in _keysPressed)
+        {
+            _keysHeld.Add(key);
+        }
+
+        if (snapshot.KeysHeld is { Count: > 0 } held)
+        {
+            for (var i = 0; i < held.Count; i++)
+            {
+                _keysHeld.Add(held[i]);
+            }
         }
 
         TypedText = snapshot.TypedText ?? string.Empty;

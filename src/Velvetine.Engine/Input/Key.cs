@@ -12,6 +12,7 @@ public enum Key
     End,
     Escape,
     Tab,
+    Space,
     F11,
     Digit0,
     Digit1,

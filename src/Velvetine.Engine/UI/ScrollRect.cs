@@ -93,6 +93,36 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         set => NormalizedPosition = NormalizedPosition with { Y = value };
     }
 
+    /// <summary>
+    /// Moves the content, along the axes it scrolls and within its clamp, by as little as brings <paramref name="item"/>
+    /// (a rectangle inside it) into the view, with <paramref name="margin"/> screen pixels around it where the content
+    /// allows; a glide stops. Assumes the view is neither turned nor scaled on screen beyond the canvas's own scale.
+    /// </summary>
+    public void ScrollIntoView(RectTransform item, float margin = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        var viewRect = Viewport ?? SceneObject.GetComponent<RectTransform>();
+        if (Content is not { } rect || viewRect is null || Canvas.Of(SceneObject) is not { } canvas)
+        {
+            return;
+        }
+
+        var view = viewRect.GetScreenRect();
+        var itemRect = item.GetScreenRect();
+        var shown = new UiRect(itemRect.X - margin, itemRect.Y - margin, itemRect.Width + (2f * margin), itemRect.Height + (2f * margin));
+        var screenOffset = new Vector2(
+            Horizontal ? IntoView(view.XMin, view.XMax, shown.XMin, shown.XMax) : 0f,
+            Vertical ? IntoView(view.YMin, view.YMax, shown.YMin, shown.YMax) : 0f);
+        if (screenOffset == Vector2.Zero || canvas.ScaleFactor <= 0f)
+        {
+            return;
+        }
+
+        Velocity = Vector2.Zero;
+        // Screen y runs down, the content's anchored y up.
+        MoveContent(rect, rect.AnchoredPosition + (new Vector2(screenOffset.X, -screenOffset.Y) / canvas.ScaleFactor));
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         // From the press, not from where the drag threshold was crossed: the content stays under the finger.
@@ -211,6 +241,17 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         return Math.Clamp((viewMin - contentMin) / room, 0f, 1f);
+    }
+
+    /// <summary>How far to move an item so that it lies inside the view; an item larger than the view shows its start.</summary>
+    private static float IntoView(float viewMin, float viewMax, float itemMin, float itemMax)
+    {
+        if (itemMin < viewMin || itemMax - itemMin > viewMax - viewMin)
+        {
+            return viewMin - itemMin;
+        }
+
+        return itemMax > viewMax ? viewMax - itemMax : 0f;
     }
 
     /// <summary>Offsets that bring the content back over the view; content smaller than the view sits where its pivot says.</summary>

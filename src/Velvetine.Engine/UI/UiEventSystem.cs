@@ -14,6 +14,8 @@ namespace Velvetine.Engine.UI;
 /// the press; a drag handler other than the press target then takes the press over (the press gets its pointer-up and
 /// no click). Release order: pointer-up, then click, or else drop, then end of drag. A handler that throws is logged and
 /// ends there (see <see cref="FaultGuard"/>); the press and the other handlers go on as if it had returned.
+/// A key can press an object too (<see cref="PressWithKey"/>, <see cref="ReleaseKeyPress"/>): the same handlers, as if
+/// the pointer went down and came up on it, whatever lies under the pointer.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -32,6 +34,9 @@ public sealed class UiEventSystem
     private readonly List<UiHit> _hits = [];
     private readonly List<UiHit> _queryHits = [];
     private readonly PointerEventData _eventData = new();
+    private readonly PointerEventData _keyEventData = new();
+    private SceneObject? _keyPressTarget;
+    private SceneObject? _keyClickTarget;
     private long _enableSequence;
     private bool _pressActive;
     private bool _eligibleForClick;
@@ -76,6 +81,61 @@ public sealed class UiEventSystem
             results.Add(hit.Graphic);
         }
     }
+
+    /// <summary>The object of the topmost graphic under a screen point that takes input, as last laid out; null over nothing.</summary>
+    public SceneObject? TopmostAt(Vector2 screenPoint)
+    {
+        SortCanvases();
+        Collect(screenPoint, _queryHits);
+        foreach (var hit in _queryHits)
+        {
+            if (!hit.PassesThrough)
+            {
+                return hit.Graphic.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The object a press at a screen point goes to (its pointer-down handler, else its click handler); null when none would take it.</summary>
+    public SceneObject? PressTargetAt(Vector2 screenPoint) => PressTargetOf(TopmostAt(screenPoint));
+
+    /// <summary>The object a press on <paramref name="sceneObject"/> goes to: the nearest, from it up, with a pointer-down handler, else with a click handler.</summary>
+    public static SceneObject? PressTargetOf(SceneObject? sceneObject) =>
+        FindHandler<IPointerDownHandler>(sceneObject) ?? FindHandler<IPointerClickHandler>(sceneObject);
+
+    /// <summary>A key went down on <paramref name="target"/>: its pointer-down handlers run, as the primary button's would. A key press still held is let go first.</summary>
+    public void PressWithKey(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ReleaseKeyPress();
+        _keyPressTarget = FindHandler<IPointerDownHandler>(target);
+        _keyClickTarget = FindHandler<IPointerClickHandler>(target);
+        _keyPressTarget ??= _keyClickTarget;
+        var centre = target.GetComponent<RectTransform>() is { } rect ? rect.GetScreenRect().Center : Vector2.Zero;
+        _keyEventData.PressScreenPosition = centre;
+        _keyEventData.ScreenPosition = centre;
+        _keyEventData.ScreenDelta = Vector2.Zero;
+        _keyEventData.IsDragging = false;
+        _keyEventData.PointerDrag = null;
+        _keyEventData.Hovered = target;
+        Execute(_keyPressTarget, _keyEventData, Down);
+    }
+
+    /// <summary>The key of <see cref="PressWithKey"/> came up: pointer-up, then click, on the object it pressed; nothing when no key press is held.</summary>
+    public void ReleaseKeyPress()
+    {
+        var pressTarget = _keyPressTarget;
+        var clickTarget = _keyClickTarget;
+        _keyPressTarget = null;
+        _keyClickTarget = null;
+        Execute(pressTarget, _keyEventData, Up);
+        Execute(clickTarget, _keyEventData, Click);
+    }
+
+    /// <summary>A key press is held down on an object (see <see cref="PressWithKey"/>).</summary>
+    public bool IsKeyPressHeld => _keyPressTarget is not null || _keyClickTarget is not null;
 
     internal void Register(Canvas canvas)
     {

@@ -114,7 +114,7 @@ public static class BagBuilder
         var content = ScrolledGrid(ui, "bgList", bag, BgBagPanelSize, BgCellSize, out var scroll);
         content.Name = "content";
         var hand = HintHand(ui, art, "handAnim", bag, UiPlace.At(UiAnchor.TopLeft, new Vector2(BgCellSize.X, -BgCellSize.Y), HintSize));
-        ui.Button("btnBgBag", holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), art.Get(UiSprites.BagBackground), () => bags?.OnClickBgBag());
+        ui.Button(BGBagController.ButtonName, holder, UiPlace.At(UiAnchor.BottomLeft, new Vector2(BgBagButtonMargin), BgBagButtonSize), art.Get(UiSprites.BagBackground), () => bags?.OnClickBgBag());
         ApertureButton(ui, art, holder, links);
         var template = BackgroundCell(ui, art, links);
         bags = holder.AddComponent<BGBagController>(controller =>

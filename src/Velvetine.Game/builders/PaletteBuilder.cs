@@ -230,7 +230,7 @@ public static class PaletteBuilder
         {
             var index = (int)kind;
             var y = BagColumnBottom - HolderHeight + (BagButtonStep * (kinds.Length - 1 - index));
-            var button = ui.Button("btnBag_" + kind, holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-BagColumnMargin, y + BagButtonSize.Y), BagButtonSize), art.Get(UiSprites.Bag(kind)), () => swiper()?.OnClickBag(index));
+            var button = ui.Button(PageSwiper.BagButtonName(kind), holder, UiPlace.At(UiAnchor.TopRight, new Vector2(-BagColumnMargin, y + BagButtonSize.Y), BagButtonSize), art.Get(UiSprites.Bag(kind)), () => swiper()?.OnClickBag(index));
             var marker = ui.Image("btnExtendList" + index, button.SceneObject, UiPlace.Center(MarkerOffset, MarkerSize), art.Get(UiSprites.BagOpenMarker));
             marker.RaycastTarget = false;
             marker.SceneObject.SetSiblingIndex(0);

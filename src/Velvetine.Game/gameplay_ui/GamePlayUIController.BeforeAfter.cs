@@ -4,7 +4,7 @@ using Velvetine.Game.Salon;
 namespace Velvetine.Game.GameplayUI;
 
 /// <summary>
-/// Before and after on the photo result: holding the control (or pressing B, and again to go back) shows the character
+/// Before and after on the photo result: holding the control (or the B key) shows the character
 /// as she came into the salon, in the same frame and before the same backdrop; letting go puts the styled look back
 /// exactly. It only looks: no step for undo, no visit file written, score and usage record untouched, and the photo is
 /// already noted by the time the control shows.
@@ -17,6 +17,7 @@ public sealed partial class GamePlayUIController
     public HoldControl? btnBeforeAfter;
 
     private VisitLook? _afterLook;
+    private bool _beforeHeldByKey;
 
     /// <summary>Whether the arrival look is showing in place of the styled one.</summary>
     public bool IsShowingBefore => _afterLook is not null;
@@ -50,15 +51,21 @@ public sealed partial class GamePlayUIController
         }
     }
 
-    private void ToggleBeforeAfter()
+    /// <summary>B down shows the arrival look for as long as it is held; letting it go puts the styled look back.</summary>
+    private void FollowBeforeAfterKey(InputState input)
     {
-        if (IsShowingBefore)
+        if (_beforeHeldByKey)
         {
-            ShowAfter();
+            if (!input.IsHeld(BeforeAfterKey))
+            {
+                _beforeHeldByKey = false;
+                ShowAfter();
+            }
         }
-        else
+        else if (input.WasPressed(BeforeAfterKey, KeyModifiers.None) && World.Ui.FocusedField is null && CanShowBefore && !IsShowingBefore)
         {
             ShowBefore();
+            _beforeHeldByKey = IsShowingBefore;
         }
     }
 

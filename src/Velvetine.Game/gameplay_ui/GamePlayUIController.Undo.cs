@@ -26,10 +26,7 @@ public sealed partial class GamePlayUIController
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (input.WasPressed(BeforeAfterKey, KeyModifiers.None) && World.Ui.FocusedField is null && CanShowBefore)
-        {
-            ToggleBeforeAfter();
-        }
+        FollowBeforeAfterKey(input);
 
         // The keys act only where the button could be pressed: while styling, with no text field taking the keys.
         if (input.KeysPressed.Count == 0 || World.Ui.FocusedField is not null || btnUndo is not { SceneObject.ActiveInHierarchy: true } || onBlock)

@@ -13,6 +13,8 @@ namespace Velvetine.Game.Palette;
 /// </summary>
 public sealed class BGBagController : Component
 {
+    public const string ButtonName = "btnBgBag";
+
     /// <summary>The display reorder, applied in this order: each background cell moves to its position among the children.</summary>
     public static readonly (int Cell, int Position)[] DisplayMoves = [(6, 3), (3, 6), (10, 0)];
 

@@ -35,6 +35,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public const int FirstAccessoryPage = 6;
 
     public const int NoBag = -1;
+    public const string BagButtonPrefix = "btnBag_";
 
     /// <summary>Seconds after a page fill or a bag open at which a running tutorial moves on.</summary>
     public const float AccessoryTutorialDelay = 0.275f;
@@ -101,6 +102,9 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
     public static PageSwiper? Instance => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;
 
     /// <summary>The world's palette, or null while it has none.</summary>
+    /// <summary>The name of the button that opens and closes the bag of one kind.</summary>
+    public static string BagButtonName(ACCESSORIES_TYPE kind) => BagButtonPrefix + kind;
+
     public static PageSwiper? Of(WorldServices services) => services.Get(Registered) is { IsDestroyed: false } swiper ? swiper : null;
 
     private bool IsTutorialOn => tutorial is { IsOn: true };

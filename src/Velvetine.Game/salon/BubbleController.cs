@@ -95,7 +95,7 @@ public sealed class BubbleController : Component, IPoolable
 
     protected override void OnFrame()
     {
-        if (World.Input.PrimaryHeld && SalonVisit.Controller(Services) is { } game)
+        if (SalonVisit.Controller(Services) is { IsStroking: true } game)
         {
             ReactTo(game._typeChoice, game.mousePos);
         }

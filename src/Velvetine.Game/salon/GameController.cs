@@ -228,31 +228,31 @@ public sealed partial class GameController : Component
             return;
         }
 
-        var input = World.Input;
-        if (input.PrimaryDown && !PressPhase())
+        var (down, held, up) = StrokePhases();
+        if (down && !PressPhase())
         {
             return;
         }
 
-        if (input.PrimaryHeld && _isTouch)
+        if (held && _isTouch)
         {
             HoldPhase();
         }
 
-        if (input.PrimaryUp)
+        if (up)
         {
             ReleasePhase();
         }
     }
 
-    // The interface hit test. The desktop has no touches, so the touch half of it never applies.
-    private bool IsPointerOverUi() => World.Ui.IsPointerOverUi;
+    // The interface hit test. The desktop has no touches, so the touch half of it never applies; a keyboard stroke is never over it.
+    private bool IsPointerOverUi() => !_keyStroke && World.Ui.IsPointerOverUi;
 
     private void UpdatePointer()
     {
         var camera = ISalonBootstrap.Of(Services)!.MainCamera!;
         var pointer = World.Input.PointerPosition;
-        mousePos = camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
+        mousePos = _keyStroke ? new Vector3(KeyStrokePoint(), 0f) : camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 0f));
         _mouseObject!.SetActive(true);
         _mouseObject.Transform.Position = new Vector3(mousePos.X, mousePos.Y, 0f);
     }

@@ -20,6 +20,7 @@ public sealed class HeadController : Component
     public float _maxAngle = 3f;
     public float _minAngle = -3f;
     public Vector3 _defaultPos;
+    private bool _wasKeyStroking;
 
     /// <summary>
     /// The tilt towards a pointer in the direction <paramref name="direction"/> (degrees of the vector from the pointer to
@@ -45,9 +46,11 @@ public sealed class HeadController : Component
         }
 
         var input = World.Input;
-        if (input.PrimaryHeld && game._mouseObject is { } pointer && pointer.Transform.LocalPosition.Y > Define.minPosY)
+        var keyStrokeEnded = _wasKeyStroking && !game.IsKeyStroking;
+        _wasKeyStroking = game.IsKeyStroking;
+        if (game.IsStroking && game._mouseObject is { } pointer && pointer.Transform.LocalPosition.Y > Define.minPosY)
         {
-            if (World.Ui.IsPointerOverUi)
+            if (World.Ui.IsPointerOverUi && World.Input.PrimaryHeld)
             {
                 return;
             }
@@ -61,7 +64,7 @@ public sealed class HeadController : Component
             Transform.Rotation = current + (DeltaAngle(current, target) * turn);
         }
 
-        if (input.PrimaryUp && !World.Ui.IsPointerOverUi)
+        if ((input.PrimaryUp && !World.Ui.IsPointerOverUi) || keyStrokeEnded)
         {
             ResetHead();
         }

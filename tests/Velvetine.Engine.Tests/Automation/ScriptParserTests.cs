@@ -37,6 +37,9 @@ public class ScriptParserTests
         { "key Ctrl+Z", new ScriptCommand(1, "key Ctrl+Z", ScriptCommandKind.Key) { Key = Key.Z, Modifiers = KeyModifiers.Control } },
         { "key ctrl+shift+z", new ScriptCommand(1, "key ctrl+shift+z", ScriptCommandKind.Key) { Key = Key.Z, Modifiers = KeyModifiers.Control | KeyModifiers.Shift } },
         { "key Alt+Left", new ScriptCommand(1, "key Alt+Left", ScriptCommandKind.Key) { Key = Key.Left, Modifiers = KeyModifiers.Alt } },
+        { "key Space", new ScriptCommand(1, "key Space", ScriptCommandKind.Key) { Key = Key.Space } },
+        { "keydown b", new ScriptCommand(1, "keydown b", ScriptCommandKind.KeyDown) { Key = Key.B } },
+        { "keyup B", new ScriptCommand(1, "keyup B", ScriptCommandKind.KeyUp) { Key = Key.B } },
     };
 
     [Theory]
@@ -88,7 +91,9 @@ public class ScriptParserTests
     [InlineData("drag 1,1 2,2 0.5 9", "drag needs a start, an end and seconds")]
     [InlineData("drag 1,1 2,2000 0.5", "'2,2000' lies outside")]
     [InlineData("drag 1,1 2,2 fast", "'fast' is not a number of seconds")]
-    [InlineData("key Space", "unknown key 'Space' (keys: Enter, Backspace,")]
+    [InlineData("key PageUp", "unknown key 'PageUp' (keys: Enter, Backspace,")]
+    [InlineData("keydown", "unknown key ''")]
+    [InlineData("keyup Ctrl+B", "unknown key 'Ctrl+B'")]
     [InlineData("key", "unknown key ''")]
     [InlineData("type", "type needs the text to type")]
     [InlineData("shot", "shot needs a .png file")]

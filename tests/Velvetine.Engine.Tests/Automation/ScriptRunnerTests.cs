@@ -297,6 +297,30 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_keydown_holds_its_key_from_its_frame_until_its_keyup_across_waits_and_other_keys()
+    {
+        var seen = new List<(bool Pressed, bool Held, bool Released)>();
+        ScriptFixture.Run("keydown B\nwait 0.05\nkey Enter\nkeydown B\nkeyup B\nwait 0.02\nkey B\nwait 0.02", world =>
+            world.CreateObject("Watcher").AddComponent<FrameProbe>().Step = input =>
+                seen.Add((input.WasPressed(Key.B), input.IsHeld(Key.B), input.WasReleased(Key.B))));
+
+        Assert.Equal(
+            [
+                (true, true, false),
+                (false, true, false),
+                (false, true, false),
+                (false, true, false),
+                (false, true, false),
+                (false, true, false),
+                (false, false, true),
+                (false, false, false),
+                (true, true, false),
+                (false, false, true),
+            ],
+            seen.Take(10));
+    }
+
+    [Fact]
     public void An_object_target_without_a_main_camera_is_a_failure()
     {
         var (_, host, _) = ScriptFixture.Run("click @Lonely", world => world.CreateObject("Lonely"));

@@ -40,7 +40,7 @@ public sealed class BeforeAfterTests
     }
 
     [Fact]
-    public void B_shows_the_arrival_look_and_B_again_the_styled_one_but_only_on_the_photo_result()
+    public void B_held_shows_the_arrival_look_and_letting_it_go_puts_the_styled_one_back_exactly_but_only_on_the_photo_result()
     {
         using var visit = new CaptureVisit();
         var arrival = VisitLook.Capture(visit.Salon)!;
@@ -52,10 +52,27 @@ public sealed class BeforeAfterTests
 
         ToResult(visit);
         var after = VisitLook.Capture(visit.Salon)!;
-        visit.Session.Key(Key.B);
+        visit.Session.KeyDown(Key.B);
+        visit.Session.StepSeconds(0.5f);
         Assert.True(visit.Screen.IsShowingBefore);
         Assert.Equal(arrival.Strands, VisitLook.Capture(visit.Salon)!.Strands);
+        visit.Session.KeyUp(Key.B);
+        Assert.False(visit.Screen.IsShowingBefore);
+        Assert.Equal(after.ToJson(), VisitLook.Capture(visit.Salon)!.ToJson());
+    }
+
+    [Fact]
+    public void A_tap_of_B_shows_the_arrival_look_for_its_frame_only()
+    {
+        using var visit = new CaptureVisit();
+        Style(visit);
+        ToResult(visit);
+        var after = VisitLook.Capture(visit.Salon)!;
+
         visit.Session.Key(Key.B);
+        Assert.True(visit.Screen.IsShowingBefore);
+        visit.Session.Step();
+
         Assert.False(visit.Screen.IsShowingBefore);
         Assert.Equal(after.ToJson(), VisitLook.Capture(visit.Salon)!.ToJson());
     }
@@ -67,7 +84,7 @@ public sealed class BeforeAfterTests
         Style(visit);
         ToResult(visit);
         var after = VisitLook.Capture(visit.Salon)!;
-        visit.Session.Key(Key.B);
+        visit.Session.KeyDown(Key.B);
 
         visit.Session.Click(nameof(GamePlayUIController.btnBack));
 
@@ -92,14 +109,14 @@ public sealed class BeforeAfterTests
         visit.StepUntil(() => visit.IsShown(nameof(GamePlayUIController.btnBeforeAfter)));
         if (lookBefore)
         {
-            visit.Session.Key(Key.B);
+            visit.Session.KeyDown(Key.B);
             Assert.True(visit.Screen.IsShowingBefore);
         }
 
         visit.WaitForPhoto();
         if (lookBefore)
         {
-            visit.Session.Key(Key.B);
+            visit.Session.KeyUp(Key.B);
         }
 
         return File.ReadAllBytes(PhotoFolder.PathOf(Assert.Single(PhotoFolder.ListNames())));

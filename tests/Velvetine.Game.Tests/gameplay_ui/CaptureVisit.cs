@@ -18,7 +18,7 @@ internal sealed class CaptureVisit : IDisposable
     /// <summary>The worker draws and encodes a 1080 × 1920 photo in well under a second; this only bounds a hang.</summary>
     private static readonly TimeSpan WorkerTimeout = TimeSpan.FromSeconds(30);
 
-    public CaptureVisit(bool mannequin = false) => Session = new SalonSession(mannequin);
+    public CaptureVisit(bool mannequin = false, bool openVisit = true) => Session = new SalonSession(mannequin, openVisit: openVisit);
 
     public SalonSession Session { get; }
 

@@ -25,6 +25,7 @@ namespace Velvetine.Game.Tests.Salon;
 /// 15 makes one world unit exactly 32 pixels of the 540 × 960 screen, so a point such as y = −4.5 is hit exactly, and
 /// still above the palette's tray.
 /// <paramref name="beforeStart"/> sees the world before the game starts on it, as what a loading scene leaves behind.
+/// Without <paramref name="openVisit"/> the session stays on the home screen the loading screen left.
 /// </summary>
 internal sealed class SalonSession : IDisposable
 {
@@ -41,13 +42,15 @@ internal sealed class SalonSession : IDisposable
 
     private readonly TempDataFolder _folder;
     private readonly GameHost _host;
+    private readonly VelvetineApp _app = new();
     private readonly CpuRenderBackEnd _backEnd = new();
     private readonly List<Key> _keys = [];
+    private readonly List<Key> _held = [];
     private Vector2 _pointer;
     private bool _pressed;
     private KeyModifiers _modifiers;
 
-    public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null)
+    public SalonSession(bool mannequin = true, float? cameraSize = null, Action<World>? beforeStart = null, bool openVisit = true)
     {
         _folder = new TempDataFolder();
         ServiceSettings.Current = new ServiceSettings();
@@ -55,10 +58,15 @@ internal sealed class SalonSession : IDisposable
         var returning = new DataManager(PreferenceStore.Default) { CheckFirstTimeUpdate116 = 1, IsDoneItemTut = 1, IsDoneAccessoryTut = 1 };
         Assert.Equal(0, returning.IsTurnOnDaily);
         var settings = new HostSettings { Headless = true, Clock = new FixedClock(HostSettings.DefaultHeadlessClock) };
-        _host = new GameHost(new VelvetineApp(), settings);
+        _host = new GameHost(_app, settings);
         beforeStart?.Invoke(_host.World);
         _host.Start();
         StepUntilLoaded();
+        if (!openVisit)
+        {
+            return;
+        }
+
         var screens = GameManager.instance!.uiController!;
         HomeItemController.StartVisit(Salon, screens, FirstCharacterId);
         screens.HomeUI!.SceneObject.SetActive(false);
@@ -101,7 +109,7 @@ internal sealed class SalonSession : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty) { Modifiers = _modifiers });
+            _host.Update(Frame, new InputSnapshot(_pointer, _pressed, [.. _keys], string.Empty) { Modifiers = _modifiers, KeysHeld = [.. _held] });
             _keys.Clear();
             _modifiers = KeyModifiers.None;
             _host.Render(_backEnd);
@@ -109,6 +117,20 @@ internal sealed class SalonSession : IDisposable
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * 60f));
+
+    /// <summary>What a script's dump tells under "game", as JSON.</summary>
+    public string GameState()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new System.Text.Json.Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            _app.WriteState(writer);
+            writer.WriteEndObject();
+        }
+
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
 
     /// <summary>The frame drawn last, as the screen shows it.</summary>
     public SKBitmap Screenshot()
@@ -179,6 +201,21 @@ internal sealed class SalonSession : IDisposable
     {
         _keys.Add(key);
         _modifiers = modifiers;
+        Step();
+    }
+
+    /// <summary>Puts a key down and keeps it held until <see cref="KeyUp"/>; the frame runs.</summary>
+    public void KeyDown(Key key)
+    {
+        _keys.Add(key);
+        _held.Add(key);
+        Step();
+    }
+
+    /// <summary>Lets a held key go; the frame runs.</summary>
+    public void KeyUp(Key key)
+    {
+        _held.Remove(key);
         Step();
     }
 
