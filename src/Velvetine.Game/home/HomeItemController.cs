@@ -90,6 +90,7 @@ public sealed class HomeItemController : Component
 
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
+        PaintVisitArtAhead(id);
 
         var manager = IHomeBootstrap.Of(Services);
         var screens = manager?.Screens;
@@ -182,6 +183,28 @@ public sealed class HomeItemController : Component
 
         imageAds?.SetActive(false);
         ShowHomeWinkWink();
+    }
+
+    /// <summary>Her faces and the photo backgrounds are painted on demand: start on them while the salon opens.</summary>
+    private void PaintVisitArtAhead(int characterId)
+    {
+        if (GameReference.Of(Services) is not { } catalog)
+        {
+            return;
+        }
+
+        foreach (var faces in catalog.faceList)
+        {
+            if (characterId < faces.faceSprList.Count)
+            {
+                faces.faceSprList[characterId].PaintAhead();
+            }
+        }
+
+        foreach (var background in catalog.bgList)
+        {
+            background.bgSprList.PaintAhead();
+        }
     }
 
     private Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>

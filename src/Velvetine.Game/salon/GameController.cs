@@ -530,6 +530,7 @@ public sealed partial class GameController : Component
     {
         if (renderer is not null && theme >= 0 && theme < sprites.Count)
         {
+            sprites[theme].PaintAhead();
             renderer.Sprite = sprites[theme];
         }
     }
