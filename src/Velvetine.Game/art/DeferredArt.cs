@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 
@@ -53,6 +55,7 @@ internal sealed class DeferredArt : ISpritePainter
 
     private IReadOnlyDictionary<string, Sprite> Pack()
     {
+        var clock = Stopwatch.StartNew();
         var drawn = ArtPainter.Paint(_jobs).ToList();
         try
         {
@@ -63,13 +66,15 @@ internal sealed class DeferredArt : ISpritePainter
             }
 
             var sprites = new Dictionary<string, Sprite>(builder.Build(_atlasName), StringComparer.Ordinal);
-            var missing = Names.Where(name => !sprites.ContainsKey(name)).ToList();
-            if (missing.Count > 0)
+            if (!sprites.Keys.ToHashSet(StringComparer.Ordinal).SetEquals(Names))
             {
-                throw new InvalidOperationException($"The art group '{_atlasName}' did not paint {string.Join(", ", missing)}.");
+                throw new InvalidOperationException(
+                    $"The art group '{_atlasName}' painted {string.Join(", ", sprites.Keys.Except(Names).DefaultIfEmpty("nothing else"))} " +
+                    $"and missed {string.Join(", ", Names.Except(sprites.Keys).DefaultIfEmpty("nothing"))}.");
             }
 
             _packed(sprites.Values.Select(s => s.Texture).Distinct().OrderBy(t => t.Name, StringComparer.Ordinal).ToArray());
+            Log.Info($"Painted the art of '{_atlasName}' in {clock.ElapsedMilliseconds} ms.");
             return sprites;
         }
         finally
