@@ -4,32 +4,22 @@ using Velvetine.Engine.Scene;
 namespace Velvetine.Game.Art;
 
 /// <summary>
-/// Hands the atlas pages of art painted on demand to the back end as soon as they are packed, so that they are copied
-/// before the frame that first draws them rather than in it.
+/// Hands the atlas pages of art painted on demand to the back end as they are packed, one a frame, so that each is
+/// copied before the frame that first draws it rather than in it, and a group of many pages never lands in one frame.
 /// </summary>
 public sealed class ArtUploads : Component
 {
-    private readonly List<Texture> _pages = [];
+    private readonly Texture[] _page = new Texture[1];
 
     /// <summary>The library whose fresh pages are handed on; set when the game scene is built.</summary>
     public ArtLibrary? art;
 
     protected override void OnFrame()
     {
-        if (art is null)
+        if (art is not null && art.TryTakeFreshPage(out var page))
         {
-            return;
-        }
-
-        while (art.TryTakeFreshPage(out var page))
-        {
-            _pages.Add(page);
-        }
-
-        if (_pages.Count > 0)
-        {
-            World.Rendering.PrepareUpload(_pages);
-            _pages.Clear();
+            _page[0] = page;
+            World.Rendering.PrepareUpload(_page);
         }
     }
 }
