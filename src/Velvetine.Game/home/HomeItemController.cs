@@ -112,7 +112,11 @@ public sealed class HomeItemController : Component
                 home?.SceneObject.SetActive(false);
             })
             .AppendInterval(UnblockDelay)
-            .AppendCallback(() => screens?.BlockScreen?.SceneObject.SetActive(false));
+            .AppendCallback(() =>
+            {
+                screens?.BlockScreen?.SceneObject.SetActive(false);
+                PaintPhotoArtAhead();
+            });
     }
 
     /// <summary>Starts the character's blink loop: open eyes for <see cref="randTime"/>, a 0.2 s wink, again and again.</summary>
@@ -185,7 +189,7 @@ public sealed class HomeItemController : Component
         ShowHomeWinkWink();
     }
 
-    /// <summary>Her faces and the photo backgrounds are painted on demand: start on them while the salon opens.</summary>
+    /// <summary>Her faces are painted on demand: start on them while the salon opens.</summary>
     private void PaintVisitArtAhead(int characterId)
     {
         if (GameReference.Of(Services) is not { } catalog)
@@ -200,10 +204,24 @@ public sealed class HomeItemController : Component
                 faces.faceSprList[characterId].PaintAhead();
             }
         }
+    }
 
-        foreach (var background in catalog.bgList)
+    /// <summary>
+    /// The photo backgrounds are painted on demand: start on them once the salon is open, long before the photo room,
+    /// one after the other on one worker, so that styling keeps the other cores.
+    /// </summary>
+    private void PaintPhotoArtAhead()
+    {
+        var backgrounds = (GameReference.Of(Services)?.bgList ?? []).Select(background => background.bgSprList).Where(sprite => !sprite.IsPainted).ToArray();
+        if (backgrounds.Length > 0)
         {
-            background.bgSprList.PaintAhead();
+            _ = Task.Run(() =>
+            {
+                foreach (var sprite in backgrounds)
+                {
+                    _ = sprite.Texture;
+                }
+            });
         }
     }
 
