@@ -44,15 +44,7 @@ internal sealed class DeferredArt : ISpritePainter
 
     public Sprite Painted(string name)
     {
-        var painting = _sprites.Value;
-        if (!painting.IsCompleted)
-        {
-            var waited = Stopwatch.StartNew();
-            painting.Wait();
-            Log.Info($"Waited {waited.ElapsedMilliseconds} ms for the art of '{_atlasName}' ({name}), painted on demand.");
-        }
-
-        var sprites = painting.GetAwaiter().GetResult();
+        var sprites = _sprites.Value.GetAwaiter().GetResult();
         return sprites.TryGetValue(name, out var sprite)
             ? sprite
             : throw new InvalidOperationException($"The art group '{_atlasName}' painted no sprite named '{name}'.");
