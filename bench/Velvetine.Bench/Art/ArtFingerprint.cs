@@ -28,6 +28,7 @@ public static class ArtFingerprint
     private static IEnumerable<string> Lines()
     {
         var library = ArtLibrary.Draw();
+        library.PaintEverything();
         foreach (var atlas in library.Atlases)
         {
             yield return $"atlas {atlas.Name} {atlas.Width}x{atlas.Height} {Hash(atlas.Bitmap.GetPixelSpan())}";

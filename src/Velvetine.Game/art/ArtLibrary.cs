@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Velvetine.Engine.Platform;
@@ -17,7 +16,9 @@ namespace Velvetine.Game.Art;
 /// <summary>
 /// Every sprite the game draws for itself, made once per run: the families are painted in parallel, packed into
 /// atlases and kept until the process ends. <see cref="Load"/> is safe to call from any thread; the first call pays
-/// for the drawing.
+/// for the drawing of what the home screen shows. The pictures only later screens show are painted when first drawn,
+/// or ahead of that (<see cref="Sprite.PaintAhead"/>), each group on pages of its own: a character's faces other than
+/// the two of her home card, each photo background with its icon, and the Christmas salon and photo room.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -40,10 +41,16 @@ public sealed class ArtLibrary
     /// <summary>How far a spray's colour leans from its hair colour's base towards its shade.</summary>
     private const float SprayDepth = 0.25f;
 
+    /// <summary>The faces a home card shows (the open eyes and the wink), painted with the rest of the home screen.</summary>
+    private static readonly int[] HomeFaceTypes = [(int)FACE_TYPE.normal, (int)FACE_TYPE.wink1];
+
     private static readonly Lazy<ArtLibrary> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly Sprite[][] _hairStyles;
+    private readonly IReadOnlyList<DeferredArt> _deferred;
+    private readonly List<Texture> _atlases;
+    private readonly Queue<Texture> _freshPages = new();
 
     private ArtLibrary(Dictionary<string, Sprite> sprites)
     {
@@ -62,8 +69,17 @@ public sealed class ArtLibrary
             }
         }
 
+        _atlases = sprites.Values.Select(s => s.Texture).Distinct().OrderBy(t => t.Name, StringComparer.Ordinal).ToList();
+        _deferred = DeferredGroups(Packed);
+        foreach (var group in _deferred)
+        {
+            foreach (var sprite in group.Sprites)
+            {
+                sprites.Add(sprite.Name, sprite);
+            }
+        }
+
         _sprites = sprites;
-        Atlases = sprites.Values.Select(s => s.Texture).Distinct().OrderBy(t => t.Name, StringComparer.Ordinal).ToArray();
         HairColors = ArtPalette.Hair
             .Select(h => new Vector4(h.Base.Red / 255f, h.Base.Green / 255f, h.Base.Blue / 255f, 1f))
             .ToArray();
@@ -76,8 +92,17 @@ public sealed class ArtLibrary
     /// <summary>The style sprite names by style index (0 "bigCurlyL2" to 14 "twistS").</summary>
     public static IReadOnlyList<string> HairStyleNames => HairArt.StyleNames;
 
-    /// <summary>The atlas textures behind every sprite.</summary>
-    public IReadOnlyList<Texture> Atlases { get; }
+    /// <summary>The atlas textures behind every sprite painted so far: those of the home screen, then each group painted since.</summary>
+    public IReadOnlyList<Texture> Atlases
+    {
+        get
+        {
+            lock (_atlases)
+            {
+                return _atlases.ToArray();
+            }
+        }
+    }
 
     /// <summary>The keys <see cref="Get"/> accepts.</summary>
     public IEnumerable<string> Names => _sprites.Keys;
@@ -199,11 +224,37 @@ public sealed class ArtLibrary
     /// <summary>The held scissors with their blades shut.</summary>
     public Sprite HeldScissorsClosed => Get(HeldToolArt.ClosedScissorsName);
 
-    /// <summary>Paints and packs everything afresh; <see cref="Load"/> keeps the first result for the run.</summary>
+    /// <summary>
+    /// Takes the next atlas page packed since the library was made (a group painted on demand), for a back end to copy
+    /// before the frame that draws from it; false when none is waiting.
+    /// </summary>
+    public bool TryTakeFreshPage([NotNullWhen(true)] out Texture? page)
+    {
+        lock (_atlases)
+        {
+            return _freshPages.TryDequeue(out page);
+        }
+    }
+
+    /// <summary>Paints every group still waiting for a screen, and waits for them.</summary>
+    public void PaintEverything()
+    {
+        foreach (var group in _deferred)
+        {
+            group.Start();
+        }
+
+        foreach (var group in _deferred)
+        {
+            group.Finish();
+        }
+    }
+
+    /// <summary>Paints and packs the home screen's art afresh; <see cref="Load"/> keeps the first result for the run.</summary>
     internal static ArtLibrary Draw()
     {
         NativeHeap.GiveLargeBlocksBack();
-        var drawn = Paint(Longest()).Concat(Paint(Families())).ToList();
+        var drawn = ArtPainter.Paint(Longest()).Concat(ArtPainter.Paint(Families())).ToList();
 
         var builder = new TextureAtlasBuilder();
         try
@@ -227,27 +278,13 @@ public sealed class ArtLibrary
     }
 
     /// <summary>
-    /// Runs the jobs side by side, handing them to the workers one at a time in list order, so that the long ones at
-    /// the front start at once and the many short ones fill in around them.
-    /// </summary>
-    private static IEnumerable<AtlasEntry> Paint(IReadOnlyList<Func<IEnumerable<AtlasEntry>>> jobs)
-    {
-        var drawn = new List<AtlasEntry>[jobs.Count];
-        var order = Partitioner.Create(Enumerable.Range(0, jobs.Count), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(order, i => drawn[i] = jobs[i]().ToList());
-        return drawn.SelectMany(d => d);
-    }
-
-    /// <summary>
     /// The longest jobs, started together while every worker is free: the screen-sized pictures, painted in bands on all
     /// cores, the hair, one style or colour per worker, and the doll card, the longest that paints on one thread. Once
     /// the many other jobs run, no worker is free to take a band, and the salon alone would outlast everything else.
     /// </summary>
     private static List<Func<IEnumerable<AtlasEntry>>> Longest()
     {
-        var jobs = new List<Func<IEnumerable<AtlasEntry>>> { SalonArt.Draw, DollCardArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw, UiArtFamilies.Backdrop };
-        jobs.AddRange(BackgroundArt.Jobs());
-        return jobs;
+        return [SalonArt.Draw, DollCardArt.Draw, HairArt.DrawAll, PhotoRoomArt.Draw, UiArtFamilies.Backdrop];
     }
 
     /// <summary>Every other drawing job, roughly the longest first, so that no long one is left to run on alone at the end.</summary>
@@ -257,7 +294,7 @@ public sealed class ArtLibrary
         families.AddRange(HeldToolArt.Jobs());
         families.AddRange(AccessoryArt.Jobs(AccessoryArt.Clothes));
         families.Add(DecorArt.Draw);
-        families.AddRange(CharacterArt.Families());
+        families.AddRange(CharacterArt.Families(HomeFaceTypes));
         foreach (int kind in new[] { AccessoryArt.Hat, AccessoryArt.Earring, AccessoryArt.Glasses, AccessoryArt.Necklace })
         {
             families.AddRange(AccessoryArt.Jobs(kind));
@@ -265,5 +302,44 @@ public sealed class ArtLibrary
 
         families.AddRange([InterfaceArt.Draw, BubbleArt.Draw, EffectArt.Draw, PhotoMaskArt.Draw]);
         return families;
+    }
+
+    /// <summary>The groups painted only once a screen needs them; <paramref name="packed"/> hears of each one's pages.</summary>
+    private static List<DeferredArt> DeferredGroups(Action<IReadOnlyList<Texture>> packed)
+    {
+        var groups = new List<DeferredArt>();
+        var laterFaces = Enumerable.Range(0, FaceTypeCount).Except(HomeFaceTypes).ToArray();
+        foreach (var look in CharacterLooks.All)
+        {
+            groups.Add(new DeferredArt(
+                $"art_faces{look.Id}",
+                laterFaces.Select(type => FaceArt.Name(type, look.Id)).ToArray(),
+                [() => CharacterArt.DrawFaces(look, laterFaces)],
+                packed));
+        }
+
+        foreach (int id in Enumerable.Range(0, BackgroundArt.Count))
+        {
+            groups.Add(new DeferredArt($"art_photoBg{id}", [BackgroundArt.Name(id), BackgroundArt.IconName(id)], [() => BackgroundArt.Draw(id)], packed));
+        }
+
+        groups.Add(new DeferredArt(
+            "art_christmas",
+            [ThemeNames.Backdrop(ThemeNames.Christmas), ThemeNames.BackdropBlur(ThemeNames.Christmas), ThemeNames.PhotoRoom(ThemeNames.Christmas)],
+            [SalonArt.DrawChristmas, PhotoRoomArt.DrawChristmas],
+            packed));
+        return groups;
+    }
+
+    private void Packed(IReadOnlyList<Texture> pages)
+    {
+        lock (_atlases)
+        {
+            _atlases.AddRange(pages);
+            foreach (var page in pages)
+            {
+                _freshPages.Enqueue(page);
+            }
+        }
     }
 }

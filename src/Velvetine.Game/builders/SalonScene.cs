@@ -40,6 +40,7 @@ public static class SalonScene
         var camera = CreateMainCamera(world);
         world.CreateObject(nameof(UMPManager)).AddComponent<UMPManager>();
         CreateCatalog(world, art);
+        world.CreateObject(nameof(ArtUploads)).AddComponent<ArtUploads>().art = art;
         world.CreateObject(nameof(GameRefXmas)).AddComponent<GameRefXmas>();
         AudioBuilder.Build(world);
 

@@ -21,8 +21,8 @@ public sealed partial class GalleryUIController
     public const string SideBySideWord = "Side by side";
     public const string AfterOnlyWord = "After only";
 
-    /// <summary>The before picture of the side-by-side view is drawn at the size the gallery decodes its photos at.</summary>
-    public const int ShownBeforeWidth = DecodeMinWidth;
+    /// <summary>The before picture of the side-by-side view is drawn at half the photo's width: each half of the pair is shown no wider.</summary>
+    public const int ShownBeforeWidth = ScreenInfo.ReferenceWidth / 2;
 
     public const int ShownBeforeHeight = ShownBeforeWidth * ScreenInfo.ReferenceHeight / ScreenInfo.ReferenceWidth;
 

@@ -40,6 +40,7 @@ public sealed partial class GalleryUIController
             {
                 ForgetBefore();
                 imageShow?.SetActive(false);
+                ReleaseLargePicture();
                 imageHolder?.SetActive(true);
                 ShowAnimButton1_5();
             })
@@ -176,6 +177,62 @@ public sealed partial class GalleryUIController
         imageShow?.SetActive(true);
         ShowAnimButton2();
         ShowImageDes(photo, photoName);
+        ReadLargePicture(photo, photoName);
+    }
+
+    /// <summary>
+    /// The thumbnail is decoded at the grid's size; the large view shows it at once and, where it is shown larger than
+    /// that, swaps in the photo decoded again at the large view's size, read off the main loop.
+    /// </summary>
+    private void ReadLargePicture(Texture? thumbnail, string photoName)
+    {
+        ReleaseLargePicture();
+        var width = DecodeWidth(LargePhotoWidth, CanvasScale);
+        if (thumbnail is null || thumbnail.Width >= width)
+        {
+            return;
+        }
+
+        var services = Services;
+        var reading = Task.Run(() => PhotoReader.ReadPicture(services, photoName, width));
+        _largeRead = StartRoutine(ShowLargePicture(reading, thumbnail));
+    }
+
+    private IEnumerator ShowLargePicture(Task<Texture?> reading, Texture thumbnail)
+    {
+        yield return FileWork.WaitFor(World, reading);
+        _largeRead = default;
+        if (!reading.IsCompletedSuccessfully || reading.Result is not { } picture)
+        {
+            yield break;
+        }
+
+        // A photo no wider than its thumbnail has nothing sharper to show, and a view gone on wants it no more.
+        if (picture.Width <= thumbnail.Width || imageDes is null || imageDes.Texture != thumbnail || imageShow is not { ActiveSelf: true })
+        {
+            picture.Dispose();
+            yield break;
+        }
+
+        _largePicture = picture;
+        imageDes.Texture = picture;
+    }
+
+    /// <summary>Ends the large view's own read and frees its picture; the view goes back to no texture of its own.</summary>
+    private void ReleaseLargePicture()
+    {
+        StopRoutine(_largeRead);
+        _largeRead = default;
+        if (_largePicture is { } picture)
+        {
+            if (imageDes is not null && imageDes.Texture == picture)
+            {
+                imageDes.Texture = null;
+            }
+
+            _largePicture = null;
+            picture.Dispose();
+        }
     }
 
     /// <summary>Kills the running notice and pops the copied notice in: from scale 0.1 to 1 over 0.3 s, held 2 s.</summary>

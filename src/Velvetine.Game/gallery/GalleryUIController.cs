@@ -30,11 +30,6 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     public const float SpawnStepSeconds = 0.01f;
     public const float HomeSeconds = 0.8f;
 
-    /// <summary>
-    /// Photos are decoded at the decoder's reduced scale nearest this width (a 1080-wide photo at half size): enough for
-    /// the large view, and 30 decoded photos then take a quarter of the memory of full-size ones.
-    /// </summary>
-    public const int DecodeMinWidth = 540;
 
     public SceneObject? imageHolder;
     public SceneObject? imageShow;
@@ -80,6 +75,8 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
     private RoutineHandle _spawn;
     private long _listedAt;
     private PhotoReads? _reads;
+    private RoutineHandle _largeRead;
+    private Texture? _largePicture;
 
     /// <summary>The grid page, delete mode off, the buttons hidden until they zoom in, the grid scrolled to its top.</summary>
     public void Init()
@@ -114,9 +111,17 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         StopRoutine(_spawn);
         _listedAt = Stopwatch.GetTimestamp();
         _reads?.Abandon();
-        _reads = PhotoReads.Start(itemGallerynameList, DecodeMinWidth);
+        _reads = PhotoReads.Start(itemGallerynameList, DecodeWidth(ItemGalleryController.ThumbnailWidth, CanvasScale));
         _spawn = StartRoutine(SpawnImage(0));
     }
+
+    /// <summary>
+    /// The width a photo is decoded at, at least (the decoder then takes its smallest reduced scale as wide): the pixels
+    /// a picture <paramref name="shownWidth"/> canvas units wide takes on a screen of <paramref name="canvasScale"/>
+    /// pixels per canvas unit. On a 540-pixel-wide window a thumbnail then decodes at a quarter of a photo's width, a
+    /// sixteenth of its pixels.
+    /// </summary>
+    public static int DecodeWidth(float shownWidth, float canvasScale) => (int)MathF.Ceiling(shownWidth * canvasScale);
 
     /// <summary>
     /// Refills <see cref="itemGallerynameList"/> from the folder, newest first by <see cref="PhotoMoment"/>; photos of
@@ -248,11 +253,12 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         Animate(mask, ButtonStates.ZoomOut);
     }
 
-    /// <summary>Hiding the gallery ends its routines: the photos the spawn has not shown yet are given up, and a drawing or export in progress ends.</summary>
+    /// <summary>Hiding the gallery ends its routines: the photos the spawn has not shown yet are given up, a drawing or export in progress ends, and the large view's own picture is let go.</summary>
     protected override void OnDisable()
     {
         _reads?.Abandon();
         StopDrawing();
+        ReleaseLargePicture();
     }
 
     protected override void OnDestroy()
@@ -261,6 +267,7 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
         ReleasePhotos();
         StopDrawing();
         _beforePicture?.Dispose();
+        ReleaseLargePicture();
     }
 
     /// <summary>
@@ -302,6 +309,9 @@ public sealed partial class GalleryUIController : Component, IPhotoGallery
             Log.Info($"The gallery shows its last thumbnail, {count} in all, {Stopwatch.GetElapsedTime(_listedAt).TotalMilliseconds:0} ms after it opened.");
         }
     }
+
+    /// <summary>Screen pixels per canvas unit of the gallery's canvas.</summary>
+    private float CanvasScale => Canvas.Of(SceneObject)?.ScaleFactor ?? 1f;
 
     private static void Animate(Component? component, string state) => Animate(component?.SceneObject, state);
 

@@ -47,8 +47,11 @@ public static class PhotoReader
         if (picture is null)
         {
             Log.Warning($"The photo {fileName} is no picture of at most {MaxDecodedPixels} pixels at the gallery's size.");
+            return null;
         }
 
+        // Nothing draws into a photo read for the gallery, so a window may keep its copy on the GPU alone.
+        picture.Bitmap.SetImmutable();
         return picture;
     }
 

@@ -90,6 +90,7 @@ public sealed class HomeItemController : Component
 
         AudioManager.Play(Services, HomeSounds.Button, 1f, false);
         ClearNewBadge(id);
+        PaintVisitArtAhead(id);
 
         var manager = IHomeBootstrap.Of(Services);
         var screens = manager?.Screens;
@@ -111,7 +112,11 @@ public sealed class HomeItemController : Component
                 home?.SceneObject.SetActive(false);
             })
             .AppendInterval(UnblockDelay)
-            .AppendCallback(() => screens?.BlockScreen?.SceneObject.SetActive(false));
+            .AppendCallback(() =>
+            {
+                screens?.BlockScreen?.SceneObject.SetActive(false);
+                PaintPhotoArtAhead();
+            });
     }
 
     /// <summary>Starts the character's blink loop: open eyes for <see cref="randTime"/>, a 0.2 s wink, again and again.</summary>
@@ -182,6 +187,42 @@ public sealed class HomeItemController : Component
 
         imageAds?.SetActive(false);
         ShowHomeWinkWink();
+    }
+
+    /// <summary>Her faces are painted on demand: start on them while the salon opens.</summary>
+    private void PaintVisitArtAhead(int characterId)
+    {
+        if (GameReference.Of(Services) is not { } catalog)
+        {
+            return;
+        }
+
+        foreach (var faces in catalog.faceList)
+        {
+            if (characterId < faces.faceSprList.Count)
+            {
+                faces.faceSprList[characterId].PaintAhead();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The photo backgrounds are painted on demand: start on them once the salon is open, long before the photo room,
+    /// one after the other on one worker, so that styling keeps the other cores.
+    /// </summary>
+    private void PaintPhotoArtAhead()
+    {
+        var backgrounds = (GameReference.Of(Services)?.bgList ?? []).Select(background => background.bgSprList).Where(sprite => !sprite.IsPainted).ToArray();
+        if (backgrounds.Length > 0)
+        {
+            _ = Task.Run(() =>
+            {
+                foreach (var sprite in backgrounds)
+                {
+                    _ = sprite.Texture;
+                }
+            });
+        }
     }
 
     private Engine.Rendering.Sprite? FaceSprite(FACE_TYPE type, int characterId) =>

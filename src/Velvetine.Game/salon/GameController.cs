@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Velvetine.Engine.Effects;
 using Velvetine.Engine.Rendering;
+using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Engine.Tweening;
 using Velvetine.Game.Audio;
@@ -81,6 +83,7 @@ public sealed partial class GameController : Component
     public bool isHaveCam;
     public float _bgPosX;
     public float _bgIpadOffsetX = 2.5f;
+    private RoutineHandle _themeChange;
 
     private Texture? _selfieUpright;
 
@@ -181,11 +184,41 @@ public sealed partial class GameController : Component
 
     public void AnimMoveRight() => Sway(1f);
 
-    /// <summary>The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is offered, else the first.</summary>
+    /// <summary>
+    /// The theme's sprites on the background, its blurred copy and the photo room: the profile's theme when the decor is
+    /// offered, else the first. A theme whose rooms are still to be painted is painted on a worker first, the rooms
+    /// shown until then staying; a run whose frames do not follow the wall clock changes them at once.
+    /// </summary>
     public void ChangeBG()
     {
         var profile = ISalonBootstrap.Of(Services)?.Profile;
         var theme = profile is { isShowThemeXmas: true } ? profile.themeId : 0;
+        StopRoutine(_themeChange);
+        _themeChange = default;
+        var rooms = new[] { bgList, bgBlurList, photoRoomList }.Where(list => theme >= 0 && theme < list.Count).Select(list => list[theme]).ToArray();
+        foreach (var room in rooms)
+        {
+            room.PaintAhead();
+        }
+
+        if (World.RunsInRealTime && !rooms.All(room => room.IsPainted))
+        {
+            _themeChange = StartRoutine(ChangeBGOncePainted(rooms, theme));
+            return;
+        }
+
+        ShowTheme(theme);
+    }
+
+    private IEnumerator ChangeBGOncePainted(Sprite[] rooms, int theme)
+    {
+        yield return Wait.Until(() => rooms.All(room => room.IsPainted));
+        _themeChange = default;
+        ShowTheme(theme);
+    }
+
+    private void ShowTheme(int theme)
+    {
         SetSprite(BG, bgList, theme);
         SetSprite(BGBlur, bgBlurList, theme);
         SetSprite(photoRoom, photoRoomList, theme);

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velvetine.Engine.Animation;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.UI;
@@ -226,6 +227,27 @@ public sealed class GalleryTests : IDisposable
 
         Assert.Equal(photos.Length, _game.StepUntilSpawned());
         Assert.All(Gallery.itemGalleryControllerList, item => Assert.False(item.isPlaceholder));
+    }
+
+    /// <summary>A thumbnail is decoded at the grid's size; the large view reads its photo again at its own, larger size and lets it go with the view.</summary>
+    [Fact]
+    public void The_large_view_shows_its_photo_read_at_its_own_size_and_frees_it_on_the_way_back()
+    {
+        Directory.CreateDirectory(PhotoFolder.FolderPath);
+        File.WriteAllBytes(PhotoFolder.PathOf("a.jpg"), TestPhotos.Jpeg(SKColors.Orange, 1080, 1920));
+        _game.OpenGallery();
+        _game.StepUntilSpawned();
+        var thumbnail = Gallery.itemGalleryList[0];
+
+        _game.Click(Gallery.itemGalleryControllerList[0].SceneObject);
+        _game.Wait(ItemGalleryController.TransitionSeconds + 0.1f);
+        var large = Gallery.imageDes!.Texture!;
+
+        Assert.Equal((540, 1080), (thumbnail.Width, large.Width));
+        _game.Click("btnBack");
+        _game.Wait(GalleryUIController.BackSeconds + 0.05f);
+        Assert.True(large.IsDisposed);
+        Assert.False(thumbnail.IsDisposed);
     }
 
     public void Dispose() => _game.Dispose();

@@ -21,22 +21,27 @@ public sealed class PhotoReaderTests
         using var folder = new TempDataFolder();
         Put(situation, "odd.jpg");
 
-        using var picture = PhotoReader.ReadPicture("odd.jpg", GalleryUIController.DecodeMinWidth);
+        using var picture = PhotoReader.ReadPicture("odd.jpg", GalleryUIController.DecodeWidth(ItemGalleryController.ThumbnailWidth, 1f));
 
         Assert.Null(picture);
         Assert.Single(folder.Warnings, line => line.Contains("odd.jpg", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_photo_of_the_game_reads_at_half_size()
+    /// <summary>A thumbnail decodes at the smallest of the decoder's scales that still covers the pixels it takes on the screen.</summary>
+    [Theory]
+    [InlineData(1f, 540, 960)]
+    [InlineData(0.5f, 270, 480)]
+    [InlineData(0.25f, 135, 240)]
+    [InlineData(2f, 1080, 1920)]
+    public void A_photo_of_the_game_reads_at_the_size_its_thumbnail_is_shown(float canvasScale, int width, int height)
     {
         using var folder = new TempDataFolder();
         Directory.CreateDirectory(PhotoFolder.FolderPath);
         File.WriteAllBytes(PhotoFolder.PathOf("Photo25122024153012.jpg"), TestPhotos.Jpeg(SKColors.Orange, 1080, 1920));
 
-        using var picture = PhotoReader.ReadPicture("Photo25122024153012.jpg", GalleryUIController.DecodeMinWidth);
+        using var picture = PhotoReader.ReadPicture("Photo25122024153012.jpg", GalleryUIController.DecodeWidth(ItemGalleryController.ThumbnailWidth, canvasScale));
 
-        Assert.Equal((540, 960), (picture!.Width, picture.Height));
+        Assert.Equal((width, height), (picture!.Width, picture.Height));
         Assert.Empty(folder.Warnings);
     }
 

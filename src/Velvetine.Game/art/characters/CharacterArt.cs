@@ -31,17 +31,17 @@ internal static class CharacterArt
     public static string EyeBallName(int id) => $"eyeBall_{id}";
 
     /// <summary>
-    /// The character families, the longest first so they start early: the bodies, then per character its head and
-    /// faces and its back hair, and the selfie mask.
+    /// The character families, the longest first so they start early: the bodies, then per character its head with
+    /// the faces of <paramref name="faceTypes"/> and its back hair, and the selfie mask.
     /// </summary>
-    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Families()
+    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Families(IReadOnlyList<int> faceTypes)
     {
         var looks = CharacterLooks.All;
         yield return () => BodyArt.Draw(looks);
 
         foreach (var look in looks)
         {
-            yield return () => DrawHead(look);
+            yield return () => DrawHead(look, faceTypes);
             yield return () => BackHairArt.Draw(look);
         }
 
@@ -62,6 +62,15 @@ internal static class CharacterArt
         yield return DrawEyeSocket(look);
         yield return DrawEyeBall(look);
         yield return sprite.FinishAt(HeadName(look.Id), new Vector2(0, HeadShape.CentreY));
+    }
+
+    /// <summary>The faces of <paramref name="faceTypes"/> alone, over the head painted afresh, for faces wanted later than the head.</summary>
+    public static IEnumerable<AtlasEntry> DrawFaces(CharacterLook look, IReadOnlyList<int> faceTypes)
+    {
+        using var sprite = SpriteCanvas.World(HeadShape.Left, HeadShape.Bottom, HeadShape.Right, HeadShape.Top, PixelsPerUnit);
+        PaintHead(sprite.Canvas, look);
+        using var image = sprite.Snapshot();
+        return FaceArt.Draw(look, image, faceTypes).ToList();
     }
 
     private static void PaintHead(SKCanvas canvas, CharacterLook look)

@@ -34,11 +34,8 @@ internal static partial class BackgroundArt
         return id;
     }
 
-    /// <summary>One job per background, each giving the picture and its icon.</summary>
-    public static IEnumerable<Func<IEnumerable<AtlasEntry>>> Jobs() =>
-        Enumerable.Range(0, Scenes.Count).Select(id => (Func<IEnumerable<AtlasEntry>>)(() => Draw(id)));
-
-    private static IEnumerable<AtlasEntry> Draw(int id)
+    /// <summary>A background's picture and its icon.</summary>
+    public static IEnumerable<AtlasEntry> Draw(int id)
     {
         using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, Scenes[id]);
         using var image = sprite.Snapshot();

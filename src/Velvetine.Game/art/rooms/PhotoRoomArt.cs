@@ -20,7 +20,15 @@ internal static class PhotoRoomArt
     private const float Cx = Width / 2f;
     private const float SweepY = 1000f;
 
+    /// <summary>The everyday photo room.</summary>
     public static IEnumerable<AtlasEntry> Draw()
+    {
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, PaintStudio);
+        return [sprite.Finish(Name, new Vector2(0.5f, 0.5f))];
+    }
+
+    /// <summary>The photo room dressed for Christmas, on top of the everyday room.</summary>
+    public static IEnumerable<AtlasEntry> DrawChristmas()
     {
         using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, PaintStudio);
         using var image = sprite.Snapshot();
@@ -29,7 +37,7 @@ internal static class PhotoRoomArt
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
             PhotoRoomChristmas.Decorate(canvas);
         });
-        return [sprite.Finish(Name, new Vector2(0.5f, 0.5f)), christmas.Finish(ChristmasName, new Vector2(0.5f, 0.5f))];
+        return [christmas.Finish(ChristmasName, new Vector2(0.5f, 0.5f))];
     }
 
     /// <summary>The studio corner, on a canvas of <see cref="Width"/> x <see cref="Height"/>; the plain studio photo background is the same place.</summary>

@@ -43,31 +43,20 @@ internal static class SalonArt
 
     private static readonly Vector2 Pivot = new(Cx / Width, 0.5f);
 
+    /// <summary>The everyday salon and its blurred copy.</summary>
     public static IEnumerable<AtlasEntry> Draw()
     {
-        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
-        {
-            DrawWall(canvas);
-            DrawWainscot(canvas);
-            DrawFloor(canvas);
-            DrawWindow(canvas, WindowX, WindowTop, WindowHalfWidth, WindowHeight);
-            DrawMirror(canvas);
-            DrawVanity(canvas);
-            DrawShelves(canvas);
-            SalonDecor.DrawSconce(canvas, Cx - 372, 360, RoomPalette.Pink);
-            SalonDecor.DrawSconce(canvas, Cx + 372, 360, RoomPalette.Pink);
-            SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, RoomPalette.PendantLampShade);
-            SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
-            SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
-            SalonDecor.DrawPlant(canvas, Width - 130, FloorY + 110, 1.1f, 5);
-            DrawPouf(canvas, 420, FloorY + 150);
-            DrawLightWash(canvas);
-        });
-
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, PaintRoom);
         using var image = sprite.Snapshot();
         var blurred = Blur(image, BlurredName);
+        return [sprite.Finish(BackdropName, Pivot), blurred];
+    }
 
-        // The Christmas salon is the same room dressed up, so it starts from the finished picture.
+    /// <summary>The Christmas salon and its blurred copy: the same room dressed up, so it starts from the everyday picture.</summary>
+    public static IEnumerable<AtlasEntry> DrawChristmas()
+    {
+        using var sprite = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, PaintRoom);
+        using var image = sprite.Snapshot();
         using var christmas = SpriteCanvas.Rasterize(Width, Height, PixelsPerUnit, canvas =>
         {
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
@@ -75,7 +64,26 @@ internal static class SalonArt
         });
         using var christmasImage = christmas.Snapshot();
         var christmasBlurred = Blur(christmasImage, ChristmasBlurredName);
-        return [sprite.Finish(BackdropName, Pivot), blurred, christmas.Finish(ChristmasBackdropName, Pivot), christmasBlurred];
+        return [christmas.Finish(ChristmasBackdropName, Pivot), christmasBlurred];
+    }
+
+    private static void PaintRoom(SKCanvas canvas)
+    {
+        DrawWall(canvas);
+        DrawWainscot(canvas);
+        DrawFloor(canvas);
+        DrawWindow(canvas, WindowX, WindowTop, WindowHalfWidth, WindowHeight);
+        DrawMirror(canvas);
+        DrawVanity(canvas);
+        DrawShelves(canvas);
+        SalonDecor.DrawSconce(canvas, Cx - 372, 360, RoomPalette.Pink);
+        SalonDecor.DrawSconce(canvas, Cx + 372, 360, RoomPalette.Pink);
+        SalonDecor.DrawPendantLamp(canvas, 410, 0, 120, 150, RoomPalette.PendantLampShade);
+        SalonDecor.DrawPlant(canvas, 110, FloorY + 110, 1.15f, 7);
+        SalonDecor.DrawPlant(canvas, 2075, FloorY + 120, 1.05f, 11);
+        SalonDecor.DrawPlant(canvas, Width - 130, FloorY + 110, 1.1f, 5);
+        DrawPouf(canvas, 420, FloorY + 150);
+        DrawLightWash(canvas);
     }
 
     /// <summary>

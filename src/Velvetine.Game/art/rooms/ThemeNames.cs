@@ -5,6 +5,9 @@ internal static class ThemeNames
 {
     public const int Count = 2;
 
+    /// <summary>The Christmas theme.</summary>
+    public const int Christmas = 1;
+
     public static string Backdrop(int theme) => Checked(theme) == 0 ? SalonArt.BackdropName : SalonArt.ChristmasBackdropName;
 
     public static string BackdropBlur(int theme) => Checked(theme) == 0 ? SalonArt.BlurredName : SalonArt.ChristmasBlurredName;
