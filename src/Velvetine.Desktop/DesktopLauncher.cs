@@ -36,12 +36,14 @@ internal static class DesktopLauncher
             return ExitCodes.Success;
         }
 
+        var app = new VelvetineApp();
+        StartWarmUp(app, services);
         HostServices.UseForProcess(services);
         using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
         try
         {
-            return Launch(options, services);
+            return Launch(options, services, app);
         }
         catch (Exception e)
         {
@@ -54,7 +56,24 @@ internal static class DesktopLauncher
         }
     }
 
-    private static int Launch(LaunchOptions options, HostServices services)
+    /// <summary>
+    /// The first frame's own work that needs no window, done on a worker while the window opens: the game's first
+    /// pictures and the first listing of the network interfaces, which the loading screen asks for.
+    /// </summary>
+    private static void StartWarmUp(IGameApp app, HostServices services) => Task.Run(() =>
+    {
+        try
+        {
+            app.WarmUp();
+            services.NetworkProbe();
+        }
+        catch (Exception)
+        {
+            // The main loop asks for the same things and reports a failure where it happens.
+        }
+    });
+
+    private static int Launch(LaunchOptions options, HostServices services, VelvetineApp app)
     {
         HostSettings settings;
         IReadOnlyList<ScriptCommand>? script;
@@ -81,7 +100,6 @@ internal static class DesktopLauncher
         }
 
         StorePage.Opener = new ShellUrlOpener();
-        var app = new VelvetineApp();
         if (options.Headless)
         {
             Log.Info($"{app.Title} runs headless; data folder {AppFolders.PersistentDataPath}, seed {settings.Seed}, clock {settings.Clock.Now:s}.");
