@@ -24,6 +24,8 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private WindowRenderBackEnd? _backEnd;
     private SdlPointerEvents? _pointerEvents;
     private PixelRect _picture;
+    private bool _firstFrameDrawn;
+    private int _stepsBeforeFirstFrame;
 
     public VelvetineGame(GameHost host)
     {
@@ -66,6 +68,12 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (HoldsForFirstFrame())
+        {
+            base.Update(gameTime);
+            return;
+        }
+
         RefreshPicture();
         _keysPressed.Clear();
         _keyTaps.TakePressed(_keysPressed);
@@ -94,6 +102,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
         _backEnd!.Picture = _picture;
         _host.Render(_backEnd);
+        _firstFrameDrawn = true;
         if (_host.ExitRequested)
         {
             Exit();
@@ -125,6 +134,21 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>
+    /// MonoGame makes up for the time a long first step took with more steps before it draws; until the first frame is
+    /// on screen they would only put it off, so the world waits for that frame (at most a second of steps, should no
+    /// frame be drawn at all).
+    /// </summary>
+    private bool HoldsForFirstFrame()
+    {
+        if (_firstFrameDrawn || _stepsBeforeFirstFrame >= _host.World.TargetFrameRate)
+        {
+            return false;
+        }
+
+        return _stepsBeforeFirstFrame++ > 0;
     }
 
     /// <summary>The window's fixed step is the world's frame, which the game may change at any time.</summary>
