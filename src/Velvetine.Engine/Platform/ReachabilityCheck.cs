@@ -7,7 +7,8 @@ namespace Velvetine.Engine.Platform;
 /// </summary>
 public sealed class ReachabilityCheck : IThreadPoolWorkItem
 {
-    private readonly ManualResetEventSlim _answered = new(false);
+    // A semaphore makes its lock up front; an event would make one the first time a late answer is waited for.
+    private readonly SemaphoreSlim _answered = new(0, 1);
     private Func<bool>? _probe;
     private bool _answer;
 
@@ -15,7 +16,7 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
     public bool IsAsking => _probe is not null;
 
     /// <summary>The ask has its answer.</summary>
-    public bool IsAnswered => _answered.IsSet;
+    public bool IsAnswered => _answered.CurrentCount > 0;
 
     /// <summary>Asks <paramref name="probe"/> on the thread pool; the probe is passed in, since a work item carries no scope of the caller.</summary>
     public void Start(Func<bool> probe)
@@ -27,7 +28,6 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
         }
 
         _probe = probe;
-        _answered.Reset();
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
@@ -57,6 +57,6 @@ public sealed class ReachabilityCheck : IThreadPoolWorkItem
         }
 
         _answer = answer;
-        _answered.Set();
+        _answered.Release();
     }
 }

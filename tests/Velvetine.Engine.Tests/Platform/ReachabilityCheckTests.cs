@@ -64,4 +64,37 @@ public sealed class ReachabilityCheckTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    // A loaded machine answers late, and the asker then blocks until the answer comes; blocking must allocate nothing
+    // either, not even the first time.
+    [Fact]
+    public void Waiting_for_a_late_answer_allocates_nothing_on_the_asking_thread()
+    {
+        var check = new ReachabilityCheck();
+        Func<bool> probe = () => true;
+        check.Start(probe);
+        while (!check.IsAnswered)
+        {
+            Thread.SpinWait(1);
+        }
+
+        check.TakeAnswer();
+        using var late = new ManualResetEventSlim(false);
+        Func<bool> lateProbe = () => late.Wait(TimeSpan.FromSeconds(10));
+        check.Start(lateProbe);
+        var answering = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            late.Set();
+        });
+        answering.Start();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = check.TakeAnswer();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        answering.Join();
+        Assert.True(answer);
+        Assert.Equal(0, allocated);
+    }
 }
