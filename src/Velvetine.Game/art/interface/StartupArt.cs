@@ -28,8 +28,12 @@ public sealed class StartupArt
     private const int ProductHeight = 620;
     private const float Outline = 8f;
 
-    /// <summary>The loading screen's pictures have a page of their own, so its first frame uploads only what it shows.</summary>
+    /// <summary>
+    /// The loading screen's pictures have a page of their own, so its first frame uploads only what it shows; packed two
+    /// rows deep rather than in one long row, the page has half the pixels.
+    /// </summary>
     private const string LoadingScreenAtlas = "startup";
+    private const int LoadingScreenPageSize = 2048;
     private const string DialogAtlas = "startup_dialogs";
 
     private static readonly Lazy<StartupArt> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -79,7 +83,7 @@ public sealed class StartupArt
 
     private static StartupArt Draw()
     {
-        var loadingScreen = new TextureAtlasBuilder();
+        var loadingScreen = new TextureAtlasBuilder(LoadingScreenPageSize);
         loadingScreen.Add(DrawBackdrop());
         loadingScreen.Add(DrawLogo());
         loadingScreen.Add(DrawSalon());
