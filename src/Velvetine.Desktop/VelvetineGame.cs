@@ -26,6 +26,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private PixelRect _picture;
     private bool _firstFrameDrawn;
     private int _stepsBeforeFirstFrame;
+    private int _heldSteps;
 
     public VelvetineGame(GameHost host)
     {
@@ -70,6 +71,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     {
         if (HoldsForFirstFrame())
         {
+            _heldSteps++;
             base.Update(gameTime);
             return;
         }
@@ -81,6 +83,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString()) { Modifiers = _keyTaps.Modifiers };
         _typed.Clear();
 
+        CatchUpHeldSteps(input);
         _host.Update(_host.FrameDeltaTime, input);
         FollowFrameRate();
         if (_host.LastInput.KeysPressed is { Count: > 0 } pressed && pressed.Contains(Key.F11))
@@ -138,8 +141,8 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// MonoGame makes up for the time a long first step took with more steps before it draws; until the first frame is
-    /// on screen they would only put it off, so the world waits for that frame (at most a second of steps, should no
-    /// frame be drawn at all).
+    /// on screen they would only put it off, so the world holds them until that frame is drawn (at most a second of
+    /// steps, should no frame be drawn at all) and runs them then (<see cref="CatchUpHeldSteps"/>).
     /// </summary>
     private bool HoldsForFirstFrame()
     {
@@ -149,6 +152,15 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         }
 
         return _stepsBeforeFirstFrame++ > 0;
+    }
+
+    /// <summary>The held steps, so the world's time keeps up with the wall clock; they see the pointer as it is and no key.</summary>
+    private void CatchUpHeldSteps(in InputSnapshot input)
+    {
+        for (; _heldSteps > 0 && !_host.ExitRequested; _heldSteps--)
+        {
+            _host.Update(_host.FrameDeltaTime, input with { KeysPressed = [], TypedText = "" });
+        }
     }
 
     /// <summary>The window's fixed step is the world's frame, which the game may change at any time.</summary>
