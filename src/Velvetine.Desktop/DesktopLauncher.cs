@@ -37,12 +37,14 @@ internal static class DesktopLauncher
             return ExitCodes.Success;
         }
 
+        var app = new VelvetineApp();
+        StartWarmUp(app, services);
         HostServices.UseForProcess(services);
         using var fileLog = new FileLogSink(services.DataFolder, Console.Error);
         Log.Attach(fileLog);
         try
         {
-            return Launch(options, services);
+            return Launch(options, services, app);
         }
         catch (Exception e)
         {
@@ -55,7 +57,24 @@ internal static class DesktopLauncher
         }
     }
 
-    private static int Launch(LaunchOptions options, HostServices services)
+    /// <summary>
+    /// The first frame's own work that needs no window, done on a worker while the window opens: the game's first
+    /// pictures and the first listing of the network interfaces, which the loading screen asks for.
+    /// </summary>
+    private static void StartWarmUp(IGameApp app, HostServices services) => Task.Run(() =>
+    {
+        try
+        {
+            app.WarmUp();
+            services.NetworkProbe();
+        }
+        catch (Exception)
+        {
+            // The main loop asks for the same things and reports a failure where it happens.
+        }
+    });
+
+    private static int Launch(LaunchOptions options, HostServices services, VelvetineApp app)
     {
         HostSettings settings;
         IReadOnlyList<ScriptCommand>? script;
@@ -82,7 +101,6 @@ internal static class DesktopLauncher
         }
 
         StorePage.Opener = new ShellUrlOpener();
-        var app = new VelvetineApp();
         var stillCamera = services.Setting(PictureCameraSource.Variable) is { Length: > 0 } picture ? new PictureCameraSource(picture) : null;
         if (options.Headless)
         {

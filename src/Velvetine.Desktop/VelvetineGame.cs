@@ -31,6 +31,9 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     private PixelRect _picture;
     private WindowPlace? _opening;
     private WindowPlace? _windowed;
+    private bool _firstFrameDrawn;
+    private int _stepsBeforeFirstFrame;
+    private int _heldSteps;
 
     public VelvetineGame(GameHost host, ICameraSource? cameras = null)
     {
@@ -77,6 +80,13 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         NoteWindowedPlace();
+        if (HoldsForFirstFrame())
+        {
+            _heldSteps++;
+            base.Update(gameTime);
+            return;
+        }
+
         RefreshPicture();
         _keysPressed.Clear();
         _keyTaps.TakePressed(_keysPressed);
@@ -86,6 +96,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         var input = new InputSnapshot(Letterbox.ToPicture(_picture, (int)pointer.X, (int)pointer.Y), buttonDown, _keysPressed, _typed.ToString()) { Modifiers = _keyTaps.Modifiers, KeysHeld = _keysHeld };
         _typed.Clear();
 
+        CatchUpHeldSteps(input);
         _host.Update(_host.FrameDeltaTime, input);
         FollowFrameRate();
         if (_host.LastInput.KeysPressed is { Count: > 0 } pressed && pressed.Contains(Key.F11))
@@ -107,6 +118,7 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1f, 0);
         _backEnd!.Picture = _picture;
         _host.Render(_backEnd);
+        _firstFrameDrawn = true;
         if (_host.ExitRequested)
         {
             Exit();
@@ -169,6 +181,30 @@ internal sealed class VelvetineGame : Microsoft.Xna.Framework.Game
         {
             var bounds = Window.ClientBounds;
             _windowed = new WindowPlace(bounds.X, bounds.Y, bounds.Width, bounds.Height, FullScreen: false);
+        }
+    }
+
+    /// <summary>
+    /// MonoGame makes up for the time a long first step took with more steps before it draws; until the first frame is
+    /// on screen they would only put it off, so the world holds them until that frame is drawn (at most a second of
+    /// steps, should no frame be drawn at all) and runs them then (<see cref="CatchUpHeldSteps"/>).
+    /// </summary>
+    private bool HoldsForFirstFrame()
+    {
+        if (_firstFrameDrawn || _stepsBeforeFirstFrame >= _host.World.TargetFrameRate)
+        {
+            return false;
+        }
+
+        return _stepsBeforeFirstFrame++ > 0;
+    }
+
+    /// <summary>The held steps, so the world's time keeps up with the wall clock; they see the pointer as it is and no key.</summary>
+    private void CatchUpHeldSteps(in InputSnapshot input)
+    {
+        for (; _heldSteps > 0 && !_host.ExitRequested; _heldSteps--)
+        {
+            _host.Update(_host.FrameDeltaTime, input with { KeysPressed = [], TypedText = "" });
         }
     }
 

@@ -3,6 +3,7 @@ using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Platform;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Audio;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Data;
@@ -41,6 +42,9 @@ public sealed class VelvetineApp : IGameApp
         LoadingBuilder.Build(world, BuildGameScene);
         _keyboardFocus = FocusRingBuilder.Build(world);
     }
+
+    /// <summary>The loading screen's pictures, painted once per run, and with them the system font the screens set text in.</summary>
+    public void WarmUp() => StartupArt.Load();
 
     public void WriteState(Utf8JsonWriter writer)
     {

@@ -68,6 +68,8 @@ public sealed class FolderDependencyTests : IDisposable
 
         Assert.True(graph.DependsOn("high", "low") == depends, what);
         Assert.False(graph.DependsOn("low", "high"));
+        string[] unusedUsings = code.StartsWith("using", StringComparison.Ordinal) && !depends ? ["high/Top.cs: using Game.Low;"] : [];
+        Assert.Equal(unusedUsings, graph.UnusedUsings);
     }
 
     [Fact]

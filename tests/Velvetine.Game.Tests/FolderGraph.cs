@@ -14,6 +14,7 @@ public sealed partial class FolderGraph
     public const string RootFolder = "(root)";
 
     private readonly SortedDictionary<string, SortedSet<string>> _users = new(StringComparer.Ordinal);
+    private readonly List<string> _unusedUsings = [];
 
     private FolderGraph(IReadOnlyList<string> folders) => Folders = folders;
 
@@ -21,6 +22,9 @@ public sealed partial class FolderGraph
 
     /// <summary>Every edge "A -> B" with the files of A that name a type of B.</summary>
     public IReadOnlyDictionary<string, SortedSet<string>> Edges => _users;
+
+    /// <summary>Using lines of another folder's namespace whose file names none of its types: no edge, only a line to delete.</summary>
+    public IReadOnlyList<string> UnusedUsings => _unusedUsings;
 
     public static FolderGraph Read(string root)
     {
@@ -51,6 +55,14 @@ public sealed partial class FolderGraph
                 if (FolderOf(imported) is { } target && target != file.Folder && file.NamesAny(namesOfFolder[target]))
                 {
                     graph.Add(file.Folder, target, file.RelativePath);
+                }
+            }
+
+            foreach (var imported in file.Usings)
+            {
+                if (FolderOf(imported) is { } target && target != file.Folder && !file.NamesAny(namesOfFolder[target]))
+                {
+                    graph._unusedUsings.Add($"{file.RelativePath}: using {imported};");
                 }
             }
 

@@ -5,6 +5,8 @@ namespace Velvetine.Bench.Window;
 /// <summary>
 /// Start to first frame in the window, the game's against the empty window's, each as the program itself counts it
 /// from its process's start to the end of its first frame's drawing; the two run in turn, the median of each is shown.
+/// The Release builds are measured, and, once published, the programs as a player's copy runs them (compiled ahead),
+/// each pair made the same way, all four in turn within every run.
 /// </summary>
 internal static class FirstFrameTimer
 {
@@ -12,29 +14,40 @@ internal static class FirstFrameTimer
 
     public static int Run(int runs)
     {
-        if (BuiltPrograms.Find() is not { } programs)
+        if (BuiltPrograms.Find() is not { } built)
         {
             return 1;
         }
 
-        var game = new List<double>();
-        var empty = new List<double>();
-        for (var i = 0; i < runs; i++)
+        var pairs = new List<(string Name, BuiltPrograms Programs, List<double> Game, List<double> Empty)> { ("Release build", built, [], []) };
+        if (BuiltPrograms.FindPublished() is { } published)
         {
-            if (EmptyWindowRun.Measure(programs, EmptyWindowSeconds) is not { } reference || GameFirstFrame(programs) is not { } firstFrame)
-            {
-                return 1;
-            }
-
-            empty.Add(reference.FirstFrameMs);
-            game.Add(firstFrame);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {i + 1}: game {firstFrame:0} ms, empty window {reference.FirstFrameMs:0} ms"));
+            pairs.Add(("published, compiled ahead", published, [], []));
         }
 
-        var (gameMedian, emptyMedian) = (Median.Of(game), Median.Of(empty));
-        Console.WriteLine(string.Create(
-            CultureInfo.InvariantCulture,
-            $"start → first frame, window: {gameMedian:0} ms; empty window {emptyMedian:0} ms (medians of {runs}); {gameMedian / emptyMedian:0.00}× the empty window"));
+        for (var i = 0; i < runs; i++)
+        {
+            foreach (var (name, programs, game, empty) in pairs)
+            {
+                if (EmptyWindowRun.Measure(programs, EmptyWindowSeconds) is not { } reference || GameFirstFrame(programs) is not { } firstFrame)
+                {
+                    return 1;
+                }
+
+                empty.Add(reference.FirstFrameMs);
+                game.Add(firstFrame);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  run {i + 1}, {name}: game {firstFrame:0} ms, empty window {reference.FirstFrameMs:0} ms"));
+            }
+        }
+
+        foreach (var (name, _, game, empty) in pairs)
+        {
+            var (gameMedian, emptyMedian) = (Median.Of(game), Median.Of(empty));
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"start → first frame, window, {name}: {gameMedian:0} ms; empty window {emptyMedian:0} ms (medians of {runs}); {gameMedian / emptyMedian:0.00}× the empty window"));
+        }
+
         return 0;
     }
 

@@ -7,9 +7,10 @@ using Velvetine.Game.Services;
 namespace Velvetine.Game.Startup;
 
 /// <summary>
-/// The loading scene's starter. When it first becomes active it starts the loading bar and has the art library drawn
-/// off the main loop; when consent was answered on an earlier start it also starts the start-up gate
-/// (<see cref="StartupGate"/>), so the gate's seconds and the art run side by side (on a first start the consent dialog
+/// The loading scene's starter. When it first becomes active it starts the loading bar; when consent was answered on
+/// an earlier start it also starts the start-up gate (<see cref="StartupGate"/>). From the next frame on, once the
+/// first frame has the processors to itself, it has the art library drawn off the main loop, so the gate's seconds and
+/// the art run side by side (on a first start the consent dialog
 /// holds the bar, and it still comes once the game scene is in, from the bootstrap). Once the art is ready it loads
 /// the game scene, which replaces the loading scene (the bar and the services survive the switch), and tells the bar
 /// the game scene is in place. A run whose frames do not follow the wall clock (headless, tests) waits for the art on
@@ -29,6 +30,7 @@ public sealed class Loading : Component
     public Func<ArtLibrary> drawArt = ArtLibrary.Load;
 
     private Task<ArtLibrary>? _art;
+    private bool _artStarted;
     private long _startFrame;
 
     protected override void OnFirstActive()
@@ -44,13 +46,22 @@ public sealed class Loading : Component
         }
 
         _startFrame = World.Time.FrameCount;
-        _art = Task.Run(drawArt);
     }
 
     protected override void OnFrame()
     {
-        var isFirstFrame = World.Time.FrameCount == _startFrame;
-        if (_art is not { } art || isFirstFrame || (World.RunsInRealTime && !art.IsCompleted))
+        if (World.Time.FrameCount == _startFrame)
+        {
+            return;
+        }
+
+        if (!_artStarted)
+        {
+            _artStarted = true;
+            _art = Task.Run(drawArt);
+        }
+
+        if (_art is not { } art || (World.RunsInRealTime && !art.IsCompleted))
         {
             return;
         }

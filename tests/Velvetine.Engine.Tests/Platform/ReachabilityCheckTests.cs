@@ -74,25 +74,36 @@ public sealed class ReachabilityCheckTests
         Assert.Equal(0, fewest);
     }
 
+    // A loaded machine answers late, and the asker then blocks until the answer comes; blocking must allocate nothing
+    // either, not even the first time.
     [Fact]
-    public void Waiting_for_a_slow_probe_the_first_time_allocates_nothing_on_the_asking_thread()
+    public void Waiting_for_a_late_answer_allocates_nothing_on_the_asking_thread()
     {
         var check = new ReachabilityCheck();
         Func<bool> probe = () => true;
         check.Start(probe);
-        check.TakeAnswer();
-
-        // The probe answers only well after the asking thread has started to wait, as on a loaded machine.
-        Func<bool> slowProbe = () =>
+        while (!check.IsAnswered)
         {
-            Thread.Sleep(50);
-            return true;
-        };
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        check.Start(slowProbe);
-        var answer = check.TakeAnswer();
+            Thread.SpinWait(1);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        check.TakeAnswer();
+        using var late = new ManualResetEventSlim(false);
+        Func<bool> lateProbe = () => late.Wait(TimeSpan.FromSeconds(10));
+        check.Start(lateProbe);
+        var answering = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            late.Set();
+        });
+        answering.Start();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = check.TakeAnswer();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        answering.Join();
         Assert.True(answer);
+        Assert.Equal(0, allocated);
     }
 }

@@ -1,4 +1,6 @@
+using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
+using Velvetine.Game.Art.Interface;
 using Velvetine.Game.Builders;
 using Velvetine.Game.Salon;
 using Velvetine.Game.Startup;
@@ -34,5 +36,20 @@ public sealed class LoadingSceneTests
         Assert.Null(start.World.Find(LoadingBuilder.StarterName));
         Assert.NotNull(start.World.Find("GameScene"));
         Assert.NotNull(start.World.Find(LoadingBuilder.BarName));
+    }
+
+    [Fact]
+    public void The_first_frame_draws_from_pages_that_hold_none_of_the_dialogs_pictures()
+    {
+        using var start = new StartupWorld();
+        LoadingBuilder.Build(start.World, (world, _) => world.CreateObject("GameScene"));
+        start.Step();
+        var firstFrame = new DrawList();
+        start.World.Rendering.BuildScreen(firstFrame);
+
+        var art = StartupArt.Load();
+        var pages = firstFrame.Items.Select(item => item.Texture).ToHashSet();
+        Assert.Contains(art.Logo.Texture, pages);
+        Assert.All([art.Panel, art.ButtonPink, art.ButtonMint, art.Close, art.Product], dialogPicture => Assert.DoesNotContain(dialogPicture.Texture, pages));
     }
 }

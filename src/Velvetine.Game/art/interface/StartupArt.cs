@@ -28,6 +28,14 @@ public sealed class StartupArt
     private const int ProductHeight = 620;
     private const float Outline = 8f;
 
+    /// <summary>
+    /// The loading screen's pictures have a page of their own, so its first frame uploads only what it shows; packed two
+    /// rows deep rather than in one long row, the page has half the pixels.
+    /// </summary>
+    private const string LoadingScreenAtlas = "startup";
+    private const int LoadingScreenPageSize = 2048;
+    private const string DialogAtlas = "startup_dialogs";
+
     private static readonly Lazy<StartupArt> Shared = new(Draw, LazyThreadSafetyMode.ExecutionAndPublication);
 
     private StartupArt(IReadOnlyDictionary<string, Sprite> sprites)
@@ -75,18 +83,19 @@ public sealed class StartupArt
 
     private static StartupArt Draw()
     {
-        var builder = new TextureAtlasBuilder();
-        builder.Add(DrawBackdrop());
-        builder.Add(DrawLogo());
-        builder.Add(DrawSalon());
-        builder.Add(DrawBar(nameof(BarTrack), track: true));
-        builder.Add(DrawBar(nameof(BarFill), track: false));
-        builder.Add(DrawPanel());
-        builder.Add(DrawButton(nameof(ButtonPink), Candy.Pink.Light, Candy.Pink.Base, Candy.Pink.Deep, Candy.Pink.Outline));
-        builder.Add(DrawButton(nameof(ButtonMint), ArtPalette.TopLight, ArtPalette.Top, ArtPalette.Mix(ArtPalette.Top, ArtPalette.TopOutline, 0.35f), ArtPalette.TopOutline));
-        builder.Add(DrawClose());
-        builder.Add(DrawProduct());
-        return new StartupArt(builder.Build("startup"));
+        var loadingScreen = new TextureAtlasBuilder(LoadingScreenPageSize);
+        loadingScreen.Add(DrawBackdrop());
+        loadingScreen.Add(DrawLogo());
+        loadingScreen.Add(DrawSalon());
+        loadingScreen.Add(DrawBar(nameof(BarTrack), track: true));
+        loadingScreen.Add(DrawBar(nameof(BarFill), track: false));
+        var dialogs = new TextureAtlasBuilder();
+        dialogs.Add(DrawPanel());
+        dialogs.Add(DrawButton(nameof(ButtonPink), Candy.Pink.Light, Candy.Pink.Base, Candy.Pink.Deep, Candy.Pink.Outline));
+        dialogs.Add(DrawButton(nameof(ButtonMint), ArtPalette.TopLight, ArtPalette.Top, ArtPalette.Mix(ArtPalette.Top, ArtPalette.TopOutline, 0.35f), ArtPalette.TopOutline));
+        dialogs.Add(DrawClose());
+        dialogs.Add(DrawProduct());
+        return new StartupArt(loadingScreen.Build(LoadingScreenAtlas).Concat(dialogs.Build(DialogAtlas)).ToDictionary());
     }
 
     private static AtlasEntry DrawBackdrop()
