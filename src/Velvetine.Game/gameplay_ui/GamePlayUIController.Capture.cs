@@ -84,6 +84,15 @@ public sealed partial class GamePlayUIController
         CaptureFunc();
     }
 
+    /// <summary>
+    /// Sets up at the visit's start what the capture would otherwise set up in its own frames, which carry the shot, the
+    /// photo's drawing and the result: the host's target for the photo.
+    /// </summary>
+    public void PrepareCapture()
+    {
+        World.Rendering.PictureRenderer?.Prepare(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+    }
+
     /// <summary>The checks, then the capture sequence; a refused capture leaves the screen as it was.</summary>
     public void CaptureFunc()
     {

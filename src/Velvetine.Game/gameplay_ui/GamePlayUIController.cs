@@ -140,6 +140,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
         SetShown(btnDownload, false);
         SetShown(btnPlayEnd, false);
         ShowBeforeAfterControl(false);
+        PrepareCapture();
         panelItemHolder?.SetActive(true);
         changeBgHolder?.SceneObject.SetActive(false);
         _capturePressed = false;

@@ -2,13 +2,14 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Startup;
 
 /// <summary>
 /// The loading scene's starter. When it first becomes active it starts the loading bar and has the art library drawn
-/// off the main loop; when consent was answered on an earlier start it also starts the start-up gate
+/// off the main loop, and beside it the serializer of looks made ready (<see cref="VisitLook.PrepareJson"/>); when consent was answered on an earlier start it also starts the start-up gate
 /// (<see cref="StartupGate"/>), so the gate's seconds and the art run side by side (on a first start the consent dialog
 /// holds the bar, and it still comes once the game scene is in, from the bootstrap). Once the art is ready it loads
 /// the game scene, which replaces the loading scene (the bar and the services survive the switch), and tells the bar
@@ -45,6 +46,7 @@ public sealed class Loading : Component
 
         _startFrame = World.Time.FrameCount;
         _art = Task.Run(drawArt);
+        _ = Task.Run(VisitLook.PrepareJson);
     }
 
     protected override void OnFrame()
