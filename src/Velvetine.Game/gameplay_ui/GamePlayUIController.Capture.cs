@@ -87,13 +87,18 @@ public sealed partial class GamePlayUIController
     /// <summary>
     /// Sets up at the visit's start what the capture would otherwise set up in its own frames, which carry the question,
     /// the shot, the photo's drawing and the result: the host's target for the photo, the camera question's texts and
-    /// the score label's digits, drawn and handed to the back end to upload, and the gallery's listing, which the
-    /// capture's check counts on (its first run in a process takes milliseconds more than any later one).
+    /// the score label's digits, drawn and handed to the back end to upload, and the gallery's listing of a photo folder
+    /// that is there, which the capture's check counts on (its first run in a process takes milliseconds more than any
+    /// later one); a folder that is not there yet is left for the first photo to make.
     /// </summary>
     public void PrepareCapture()
     {
         World.Rendering.PictureRenderer?.Prepare(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
-        Screens?.Gallery?.GetNameOfListImages();
+        if (Directory.Exists(PhotoFolder.FolderIn(Services)))
+        {
+            Screens?.Gallery?.GetNameOfListImages();
+        }
+
         var textures = new List<Texture>();
         if (Screens?.WarningPopup is { } warning)
         {
