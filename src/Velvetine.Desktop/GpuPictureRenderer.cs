@@ -1,27 +1,27 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Velvetine.Engine.Rendering;
-using Velvetine.Engine.Scene;
 using Texture = Velvetine.Engine.Rendering.Texture;
 
 namespace Velvetine.Desktop;
 
 /// <summary>
 /// Draws a picture such as a photo on the GPU, through the window's own renderer and its uploaded atlases, into a render
-/// target of the picture's size that is read back once into the texture's pixels. The software GL of a machine without
-/// a graphics card takes several frames' time for a photo, so the picture is drawn a band a frame, each band the whole
-/// list cut to its rows by the scissor (the pixels are those of one pass), and read back on the frame after the last
-/// band. The target is kept for the next picture of that size; a picture started while one is still drawing finishes
-/// that one first.
+/// target of the picture's size whose rows are read back into the texture's pixels. The software GL of a machine without
+/// a graphics card needs about a frame's time to draw a whole photo, so the picture is drawn a band a frame, each band the
+/// whole list cut to its rows by the scissor (the pixels are those of one pass), and read back at once: the frame's swap
+/// would wait for the band anyway, and the read costs a copy of its rows. A band holds about <see cref="PixelsPerBand"/>
+/// pixels (unless told otherwise), so a bigger picture takes more frames rather than longer ones. The target is made ahead
+/// (<see cref="Prepare"/>) and kept for the next picture of that size; a picture started while one is still drawing
+/// finishes that one first.
 /// </summary>
-internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer renderer) : IPictureRenderer, IDisposable
+internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer renderer, int pixelsPerBand = GpuPictureRenderer.PixelsPerBand) : IPictureRenderer, IDisposable
 {
-    /// <summary>How many frames draw a photo-sized picture's bands; one more reads it back.</summary>
-    public const int BandCount = 6;
+    /// <summary>The pixels drawn and read back in one frame: a 1080 × 1920 photo in three.</summary>
+    public const int PixelsPerBand = 1080 * 640;
 
-    /// <summary>A picture larger than a photo (1080 × 1920) is cut into as many more bands, so that no band costs more than a photo's.</summary>
-    public const long PhotoPixels = (long)ScreenInfo.ReferenceWidth * ScreenInfo.ReferenceHeight;
-
+    private readonly GlPixelReader? _reader = GlPixelReader.Open();
     private RenderTarget2D? _target;
     private byte[] _readBack = [];
     private Drawing? _current;
@@ -38,7 +38,41 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         return _current;
     }
 
+    /// <summary>
+    /// Makes the target of a <paramref name="width"/> × <paramref name="height"/> picture now and draws a first row into it,
+    /// so that the GL has its storage and its drawing states for that target before a picture's first band.
+    /// </summary>
+    public void Prepare(int width, int height)
+    {
+        if (_target is { } kept && kept.Width == width && kept.Height == height)
+        {
+            return;
+        }
+
+        using var white = new Texture(1, 1, "picture warm-up");
+        white.Bitmap.Erase(SKColors.White);
+        var warmUp = WarmUpList(width, height, white);
+        WithTarget(width, height, () => renderer.Draw(warmUp, new Rectangle(0, 0, width, height), new Rectangle(0, 0, width, 1)));
+    }
+
     public void Dispose() => _target?.Dispose();
+
+    /// <summary>A list that takes every path of the renderer: a blended item alone, inside a plain clip, inside a picture's clip.</summary>
+    private static DrawList WarmUpList(int width, int height, Texture white)
+    {
+        var list = new DrawList { Width = width, Height = height, ClearColor = ColorRgba.Transparent };
+        var whole = new PixelRect(0, 0, 1, 1);
+        var corner = System.Numerics.Matrix3x2.CreateScale(width, 1f);
+        var item = new DrawItem { Texture = white, Source = whole, Transform = corner, Color = ColorRgba.White.WithAlpha(0.5f) };
+        list.Items.Add(item);
+        list.Clips.Add(new ClipQuad(new(0f, 0f), new(width, 0f), new(width, 1f), new(0f, 1f)));
+        list.Items.Add(item with { ClipStart = 0, ClipCount = 1 });
+        list.Clips.Add(ClipQuad.OfPicture(white, whole, corner, 0.5f));
+        list.Items.Add(item with { ClipStart = 1, ClipCount = 1 });
+        return list;
+    }
+
+    private int RowsPerBand(int width) => Math.Max(1, pixelsPerBand / Math.Max(1, width));
 
     private RenderTarget2D TargetOf(int width, int height)
     {
@@ -51,19 +85,13 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         return _target;
     }
 
-    /// <summary>The bands <paramref name="target"/> is drawn in: <see cref="BandCount"/> for each photo's worth of pixels begun.</summary>
-    public static int BandsOf(Texture target) =>
-        BandCount * (int)Math.Max(1L, (((long)target.Width * target.Height) + PhotoPixels - 1) / PhotoPixels);
-
-    private void DrawBand(DrawList list, Texture target, int band, int bands)
+    private void WithTarget(int width, int height, Action work)
     {
-        var top = target.Height * band / bands;
-        var bottom = target.Height * (band + 1) / bands;
         var previous = device.GetRenderTargets();
-        device.SetRenderTarget(TargetOf(target.Width, target.Height));
+        device.SetRenderTarget(TargetOf(width, height));
         try
         {
-            renderer.Draw(list, new Rectangle(0, 0, target.Width, target.Height), new Rectangle(0, top, target.Width, bottom - top));
+            work();
         }
         finally
         {
@@ -71,7 +99,32 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         }
     }
 
-    private void ReadBack(Texture target)
+    private void DrawBand(DrawList list, Texture target, int top, int rows) =>
+        WithTarget(target.Width, target.Height, () =>
+            renderer.Draw(list, new Rectangle(0, 0, target.Width, target.Height), new Rectangle(0, top, target.Width, rows)));
+
+    /// <summary>Reads a band's rows into the texture's own pixels; without the GL's own read, the whole target once the last band is in.</summary>
+    private void ReadBand(Texture target, int top, int rows)
+    {
+        var bitmap = target.Bitmap;
+        var isLast = top + rows >= target.Height;
+        if (_reader is { } reader)
+        {
+            WithTarget(target.Width, target.Height, () =>
+                reader.ReadRows(top, rows, target.Width, bitmap.GetPixelSpan()[(top * bitmap.RowBytes)..], bitmap.RowBytes));
+        }
+        else if (isLast)
+        {
+            ReadWhole(target);
+        }
+
+        if (isLast)
+        {
+            target.MarkChanged();
+        }
+    }
+
+    private void ReadWhole(Texture target)
     {
         var bytes = target.Width * target.Height * 4;
         if (_readBack.Length != bytes)
@@ -86,42 +139,38 @@ internal sealed class GpuPictureRenderer(GraphicsDevice device, GpuRenderer rend
         {
             _readBack.AsSpan(y * rowBytes, rowBytes).CopyTo(pixels.Slice(y * target.Bitmap.RowBytes, rowBytes));
         }
-
-        target.MarkChanged();
     }
 
     private sealed class Drawing(GpuPictureRenderer owner, DrawList list, Texture target) : IPictureDrawing
     {
-        private readonly int _bands = BandsOf(target);
-        private int _step;
+        private readonly int _bandRows = owner.RowsPerBand(target.Width);
+        private int _top;
 
         public bool Continue()
         {
-            if (_step > _bands)
+            if (_top >= target.Height)
             {
                 return true;
             }
 
             if (target.IsDisposed)
             {
-                _step = _bands;
-            }
-            else if (_step < _bands)
-            {
-                owner.DrawBand(list, target, _step, _bands);
+                _top = target.Height;
             }
             else
             {
-                owner.ReadBack(target);
+                var rows = Math.Min(_bandRows, target.Height - _top);
+                owner.DrawBand(list, target, _top, rows);
+                owner.ReadBand(target, _top, rows);
+                _top += rows;
             }
 
-            _step++;
-            if (_step > _bands && owner._current == this)
+            if (_top >= target.Height && owner._current == this)
             {
                 owner._current = null;
             }
 
-            return _step > _bands;
+            return _top >= target.Height;
         }
     }
 }

@@ -57,6 +57,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_picture_drawn_and_read_back_a_band_a_call_is_the_whole_scene_in_its_rows_order()
+    {
+        var gpuPath = Path.Combine(_folder.FullName, "gpu.png");
+        var result = GameProcess.Run(GameProcess.TestDll, ["gpu-render", gpuPath], _folder.FullName, [], onDisplay: true);
+        Assert.True(result.ExitCode == 0, result.ToString());
+
+        var bands = (ComparisonScene.Height + GpuRenderProbe.PictureBandRows - 1) / GpuRenderProbe.PictureBandRows;
+        Assert.Contains($"picture in {bands} calls", result.Output);
+        AssertAlike(GpuRenderProbe.PicturePath(gpuPath), ComparisonScene.Build(), "picture");
+    }
+
+    [DisplayFact]
     public void The_bars_beside_the_picture_show_the_screen_softened_rather_than_black()
     {
         var path = Path.Combine(_folder.FullName, "letterbox.png");

@@ -21,5 +21,28 @@ public abstract class Graphic : Component, IColorTarget
 
     internal ColorRgba DrawColor => Color * TransitionTint;
 
+    /// <summary>
+    /// Has every graphic under <paramref name="root"/>, active or not, draw now what it would draw on its first showing,
+    /// and lists the textures they show, for <see cref="RenderSystem.PrepareUpload"/>: a screen or popup prepared so
+    /// behind a loading bar, or before it can open, opens without drawing or uploading anything.
+    /// </summary>
+    public static List<Texture> PrepareAll(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var textures = new List<Texture>();
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            if (graphic.PrepareTexture() is { IsDisposed: false } texture && !textures.Contains(texture))
+            {
+                textures.Add(texture);
+            }
+        }
+
+        return textures;
+    }
+
+    /// <summary>Draws now what the graphic will show, where it draws anything of its own; the texture it shows from, or null.</summary>
+    public virtual Texture? PrepareTexture() => null;
+
     internal abstract void AppendTo(DrawList list, in CanvasNode node);
 }

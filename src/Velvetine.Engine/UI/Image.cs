@@ -43,6 +43,9 @@ public sealed class Image : Graphic
         rect.SizeDelta = new Vector2(sprite.Rect.Width * density, sprite.Rect.Height * density);
     }
 
+    /// <summary>The sprite's texture, or the plain white one a rectangle without a sprite is drawn with.</summary>
+    public override Texture? PrepareTexture() => Sprite?.Texture ?? UiTextures.White;
+
     internal override void AppendTo(DrawList list, in CanvasNode node)
     {
         var texture = Sprite?.Texture ?? UiTextures.White;

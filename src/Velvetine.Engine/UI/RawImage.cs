@@ -14,6 +14,9 @@ public sealed class RawImage : Graphic
     /// </summary>
     public UiRect UvRect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>The texture, or the plain white one drawn in its place.</summary>
+    public override Texture? PrepareTexture() => Texture is { IsDisposed: false } texture ? texture : UiTextures.White;
+
     internal override void AppendTo(DrawList list, in CanvasNode node)
     {
         if (Texture is not { IsDisposed: false } texture)

@@ -8,6 +8,8 @@ namespace Velvetine.Engine.UI;
 /// A string set in the rectangle with <see cref="TextRasterizer"/>. The text is drawn into a texture of its own at the
 /// canvas's pixel scale and kept until the string, style, rectangle size or screen scale changes; colour and fades only
 /// tint it. Lines that do not fit the rectangle are cut off. The texture belongs to this component and goes with it.
+/// A text told to (<see cref="StripDigits"/>) shows a string of that many digits or fewer from a strip of the ten digits
+/// shared by every such text of its style, size and scale, with the same pixels, so that counting draws no new texture.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -44,6 +46,12 @@ public sealed class Text : Graphic
     /// <summary>A factor on the font's own line spacing.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>
+    /// Strings of one to this many digits, on one line, are drawn from the shared strip of the ten digits (where the
+    /// font's digits advance alike); 0, the default, draws every string into the text's own texture.
+    /// </summary>
+    public int StripDigits { get; set; }
+
     /// <summary>Font size, alignment, weight, wrapping and line spacing together; setting it sets each of them.</summary>
     public TextStyle Style
     {
@@ -65,7 +73,11 @@ public sealed class Text : Graphic
     {
         var editor = Editor is { IsFocused: true } focused ? focused : null;
         editor?.AppendSelection(list, node, this);
-        if (!string.IsNullOrEmpty(Value) && Prepare(node))
+        if (!string.IsNullOrEmpty(Value) && StripFor(node, Value) is { } strip)
+        {
+            strip.Append(list, node, Value, node.Canvas.ScaleFactor, DrawColor);
+        }
+        else if (!string.IsNullOrEmpty(Value) && Prepare(node))
         {
             var scale = _drawnScale;
             var width = _texture!.Width / scale;
@@ -75,6 +87,26 @@ public sealed class Text : Graphic
         }
 
         editor?.AppendCaret(list, node, this);
+    }
+
+    /// <summary>
+    /// Draws now what the text shows (its own texture, or the strip of digits it shares, even before it shows a number)
+    /// for the rectangle it has from the current values, active or not, so that its first showing draws nothing; the
+    /// texture, for <see cref="RenderSystem.PrepareUpload"/>. Null with nothing to show, or outside a canvas.
+    /// </summary>
+    public override Texture? PrepareTexture()
+    {
+        if (!CanvasNode.TryComputeCurrent(SceneObject, out var node))
+        {
+            return null;
+        }
+
+        if (StripFor(node, string.IsNullOrEmpty(Value) ? "0" : Value) is { } strip)
+        {
+            return strip.Texture;
+        }
+
+        return !string.IsNullOrEmpty(Value) && Prepare(node) ? _texture : null;
     }
 
     /// <summary>A copy draws its own texture.</summary>
@@ -93,6 +125,21 @@ public sealed class Text : Graphic
         _texture = null;
     }
 
+    private DigitStrip? StripFor(in CanvasNode node, string value)
+    {
+        if (StripDigits <= 0 || value.Length > StripDigits || node.Rect.Size is not { X: > 0f, Y: > 0f } box)
+        {
+            return null;
+        }
+
+        var scale = node.Canvas.ScaleFactor;
+        var (width, height) = TextureSize(box, scale);
+        return DigitStrip.For(Style, box, scale, width, height, StripDigits) is { } strip && strip.Shows(value) ? strip : null;
+    }
+
+    private static (int Width, int Height) TextureSize(Vector2 box, float scale) =>
+        (Math.Clamp((int)MathF.Ceiling(box.X * scale), 1, MaxTexturePixels), Math.Clamp((int)MathF.Ceiling(box.Y * scale), 1, MaxTexturePixels));
+
     private bool Prepare(in CanvasNode node)
     {
         var box = node.Rect.Size;
@@ -108,8 +155,7 @@ public sealed class Text : Graphic
             return true;
         }
 
-        var width = Math.Clamp((int)MathF.Ceiling(box.X * scale), 1, MaxTexturePixels);
-        var height = Math.Clamp((int)MathF.Ceiling(box.Y * scale), 1, MaxTexturePixels);
+        var (width, height) = TextureSize(box, scale);
         if (_texture is null || _texture.Width != width || _texture.Height != height)
         {
             _texture?.Dispose();

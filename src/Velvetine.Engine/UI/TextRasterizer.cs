@@ -89,7 +89,7 @@ public static class TextRasterizer
         return [.. lines.Select(line => text[line])];
     }
 
-    private static SKFont CreateFont(float size, bool bold) => new(SKTypeface.Default, size)
+    internal static SKFont CreateFont(float size, bool bold) => new(SKTypeface.Default, size)
     {
         Embolden = bold,
         Subpixel = true,

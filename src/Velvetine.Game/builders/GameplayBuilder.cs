@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Velvetine.Engine.Animation;
 using Velvetine.Engine.Rendering;
@@ -186,6 +187,7 @@ public static class GameplayBuilder
         var star = ui.Image("star", template, UiPlace.Center(ScoreStarPosition, ScoreStarSize), art.Get(UiSprites.ScoreStar));
         star.RaycastTarget = false;
         var text = ui.Text("score", template, UiPlace.Fill() with { AnchoredPosition = new Vector2(0f, -ScoreTextDrop) }, string.Empty, new TextStyle(ScoreFontSize, TextAlignment.MiddleCenter, Bold: true), PhotoScore.StartColor);
+        text.StripDigits = PhotoScore.MaxShownScore.ToString(CultureInfo.InvariantCulture).Length;
         template.AddComponent<ScorePictureController>(label => label.score = text);
         return template;
     }

@@ -84,6 +84,39 @@ public sealed partial class GamePlayUIController
         CaptureFunc();
     }
 
+    /// <summary>
+    /// Sets up at the visit's start what the capture would otherwise set up in its own frames, which carry the question,
+    /// the shot, the photo's drawing and the result: the host's target for the photo, the camera question's texts and
+    /// the score label's digits, drawn and handed to the back end to upload, and the gallery's listing of a photo folder
+    /// that is there, which the capture's check counts on (its first run in a process takes milliseconds more than any
+    /// later one); a folder that is not there yet is left for the first photo to make.
+    /// </summary>
+    public void PrepareCapture()
+    {
+        World.Rendering.PictureRenderer?.Prepare(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
+        if (Directory.Exists(PhotoFolder.FolderIn(Services)))
+        {
+            Screens?.Gallery?.GetNameOfListImages();
+        }
+
+        var textures = new List<Texture>();
+        if (Screens?.WarningPopup is { } warning)
+        {
+            warning.Init(WARNING_TYPE.camera);
+            textures.AddRange(Graphic.PrepareAll(warning.SceneObject));
+        }
+
+        // The label's copy stands where it shows for as long as its digits take to draw, and goes straight back.
+        if (scoreUiPrefab is not null)
+        {
+            var label = World.Pool.Take(scoreUiPrefab, SceneObject, Vector3.Zero);
+            textures.AddRange(Graphic.PrepareAll(label));
+            World.Pool.Return(label);
+        }
+
+        World.Rendering.PrepareUpload(textures);
+    }
+
     /// <summary>The checks, then the capture sequence; a refused capture leaves the screen as it was.</summary>
     public void CaptureFunc()
     {

@@ -147,6 +147,7 @@ public sealed partial class GamePlayUIController : Component, IPaletteScreen, IW
 
         ReturnScoreLabel();
         XmasDecor.ApplyThemeRule(Services, gameObjectXmasList);
+        PrepareCapture();
     }
 
     /// <summary>Home; asks first when the profile says so and the tap came from the salon itself.</summary>

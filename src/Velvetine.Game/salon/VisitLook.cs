@@ -90,6 +90,20 @@ public sealed partial record VisitLook
         };
     }
 
+    /// <summary>
+    /// Writes and reads back a look with one of each part, so that the serializer has built what it needs for looks
+    /// before the run's first styling step or photo, which would otherwise wait tens of milliseconds for it. Any thread.
+    /// </summary>
+    public static void PrepareJson() => FromJson(new VisitLook
+    {
+        CharacterId = 0,
+        Strands = [new StrandLook(0, 0, 0f, 0f, 0f, 0)],
+        Bubbles = [new BubbleLook(0, 0f, 0f)],
+        Worn = [new WornLook(default, 0, 0f, 0f)],
+        Chosen = new Dictionary<ACCESSORIES_TYPE, int> { [default] = 0 },
+        Used = [false],
+    }.ToJson());
+
     /// <summary>Whether both show the same look, whatever their score and usage record say.</summary>
     public bool LooksLike(VisitLook other) => (this with { Score = 0, Used = [] }).ToJson() == (other with { Score = 0, Used = [] }).ToJson();
 }

@@ -2,6 +2,7 @@ using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Hosting;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Art;
+using Velvetine.Game.Salon;
 using Velvetine.Game.Services;
 
 namespace Velvetine.Game.Startup;
@@ -9,7 +10,8 @@ namespace Velvetine.Game.Startup;
 /// <summary>
 /// The loading scene's starter. When it first becomes active it starts the loading bar; when consent was answered on
 /// an earlier start it also starts the start-up gate (<see cref="StartupGate"/>). From the next frame on, once the
-/// first frame has the processors to itself, it has the art library drawn off the main loop, so the gate's seconds and
+/// first frame has the processors to itself, it has the art library drawn off the main loop (and beside it the
+/// serializer of looks made ready, <see cref="VisitLook.PrepareJson"/>), so the gate's seconds and
 /// the art run side by side (on a first start the consent dialog
 /// holds the bar, and it still comes once the game scene is in, from the bootstrap). Once the art is ready it loads
 /// the game scene, which replaces the loading scene (the bar and the services survive the switch), and tells the bar
@@ -59,6 +61,7 @@ public sealed class Loading : Component
         {
             _artStarted = true;
             _art = Task.Run(drawArt);
+            _ = Task.Run(VisitLook.PrepareJson);
         }
 
         if (_art is not { } art || (World.RunsInRealTime && !art.IsCompleted))
