@@ -134,8 +134,22 @@ public sealed partial class PageSwiper
         }
 
         popupBag.SetActive(true);
+        _isBagClosing = false;
         bagSequence.Kill();
         bagSequence = BagAnimation.Show(popupBag.Transform);
+    }
+
+    /// <summary>
+    /// True while the popup bag stands open on screen though no bag counts as open: choosing an item from it clears
+    /// the open state and leaves the bag up, so its bag button would open it afresh rather than close it.
+    /// </summary>
+    public bool IsBagLeftShowing => !isOpenBag && !_isBagClosing && popupBag is { ActiveInHierarchy: true };
+
+    /// <summary>Pops shut a bag left showing after an item was chosen from it, as a slide closes a bag.</summary>
+    public void CloseBagLeftShowing()
+    {
+        HideBagMarkers();
+        HideBag();
     }
 
     /// <summary>The closing pop; once it ends the bag is hidden and gives its cells back to the pool.</summary>
@@ -147,9 +161,11 @@ public sealed partial class PageSwiper
         }
 
         var bag = popupBag;
+        _isBagClosing = true;
         bagSequence.Kill();
         bagSequence = BagAnimation.Hide(bag.Transform).OnComplete(() =>
         {
+            _isBagClosing = false;
             bag.SetActive(false);
             RecycleBagCells();
         });

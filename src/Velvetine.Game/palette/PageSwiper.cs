@@ -97,6 +97,7 @@ public sealed partial class PageSwiper : Component, IDragHandler, IEndDragHandle
 
     private RoutineHandle _slide;
     private bool _isSliding;
+    private bool _isBagClosing;
 
     /// <summary>The current world's palette: <see cref="Of"/> the flow's services.</summary>
     public static PageSwiper? Instance => Registered.Value is { IsDestroyed: false } swiper ? swiper : null;

@@ -217,6 +217,13 @@ public sealed class KeyboardFocus : Component
             return;
         }
 
+        if (PageSwiper.Of(Services) is { IsBagLeftShowing: true } palette
+            && _candidates.Exists(candidate => candidate.Parent == palette.popupBagContent))
+        {
+            palette.CloseBagLeftShowing();
+            return;
+        }
+
         foreach (var name in BackButtonNames)
         {
             if (Click(ui, name))

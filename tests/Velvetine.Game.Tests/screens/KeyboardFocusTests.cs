@@ -150,6 +150,29 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void Esc_after_a_hat_is_chosen_from_the_bag_closes_a_popup_over_it_then_the_bag_still_showing_and_leaves_nothing()
+    {
+        using var visit = Open("hat bag, a hat chosen");
+        var session = visit.Session;
+        var screens = GameManager.instance!.uiController!;
+        Assert.True(session.Find("popupBag").ActiveInHierarchy);
+        session.Click(Reachable(session, "btnHome"));
+        session.StepSeconds(1f);
+
+        session.Key(Key.Escape);
+        session.StepSeconds(1f);
+        Assert.False(screens.popupWarning!.SceneObject.ActiveSelf);
+        Assert.True(session.Find("popupBag").ActiveInHierarchy);
+
+        session.Key(Key.Escape);
+        session.StepSeconds(1f);
+
+        Assert.False(session.Find("popupBag").ActiveInHierarchy);
+        Assert.False(screens.popupWarning.SceneObject.ActiveSelf);
+        Assert.Equal("1", JsonNode.Parse(session.GameState())!["visit"]!["worn"]!["hat"]!.ToJsonString());
+    }
+
+    [Fact]
     public void The_focus_never_rests_on_a_hidden_faded_or_dimmed_button_and_leaves_one_that_becomes_so()
     {
         using var visit = Open("salon");
@@ -277,6 +300,11 @@ public sealed class KeyboardFocusTests
                 break;
             case "hat bag":
                 session.Click("btnBag_hat");
+                break;
+            case "hat bag, a hat chosen":
+                session.Click("btnBag_hat");
+                session.StepSeconds(1f);
+                session.Click("bagCell_hat_1");
                 break;
             case "home warning":
                 session.Click(Reachable(session, "btnHome"));
