@@ -60,6 +60,9 @@ public sealed class FaceController : Component
     // The player's skin being painted on a worker; worn by the frame that finds it done.
     private Task<SelfieSkin>? _skinPainting;
 
+    // The renderers wearing the painted skin, with the sprites they showed before.
+    private (SpriteRenderer Renderer, Sprite? Before)?[] _skinWearers = [];
+
     public bool IsActive
     {
         get => _isActive;
@@ -345,19 +348,33 @@ public sealed class FaceController : Component
             return;
         }
 
-        if (character.head.SceneObject.GetComponent<SpriteRenderer>() is { } head)
+        _skinWearers = [Wear(character.head.SceneObject.GetComponent<SpriteRenderer>(), _selfieSkin.Head), Wear(character.body?.GetComponent<SpriteRenderer>(), _selfieSkin.Body)];
+    }
+
+    private static (SpriteRenderer, Sprite?)? Wear(SpriteRenderer? renderer, Sprite skin)
+    {
+        if (renderer is null)
         {
-            head.Sprite = _selfieSkin.Head;
+            return null;
         }
 
-        if (character.body?.GetComponent<SpriteRenderer>() is { } body)
-        {
-            body.Sprite = _selfieSkin.Body;
-        }
+        var before = renderer.Sprite;
+        renderer.Sprite = skin;
+        return (renderer, before);
     }
 
     private void ForgetSkin()
     {
+        // The head and body go back to the template's art before the painted copies are let go.
+        foreach (var (renderer, before) in _skinWearers.OfType<(SpriteRenderer Renderer, Sprite? Before)>())
+        {
+            if (renderer.Sprite == _selfieSkin?.Head || renderer.Sprite == _selfieSkin?.Body)
+            {
+                renderer.Sprite = before;
+            }
+        }
+
+        _skinWearers = [];
         _selfieSkin?.Dispose();
         _selfieSkin = null;
 

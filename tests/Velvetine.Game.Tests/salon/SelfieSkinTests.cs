@@ -87,6 +87,29 @@ public sealed class SelfieSkinTests
         Assert.Equal(DrawnDefaultFaceHash, Hash(visit.Character.head.face!.face!.Sprite!.Texture));
     }
 
+    [Fact]
+    public void In_real_time_the_skin_is_painted_off_the_frame_and_worn_once_done_over_the_templates_meanwhile()
+    {
+        using var visit = CameraSelfie(SyntheticSelfie.DarkFace.Name, out _);
+        var body = visit.Character.body!.GetComponent<SpriteRenderer>()!;
+        var templateBody = visit.Art.Get(BodyArt.Name(GameController.SelfieTemplateId));
+        visit.World.RunsInRealTime = true;
+
+        visit.Face.Init();
+
+        Assert.Same(templateBody, body.Sprite);
+        for (var frame = 0; frame < 500 && body.Sprite == templateBody; frame++)
+        {
+            Thread.Sleep(10);
+            visit.Step();
+        }
+
+        Assert.NotSame(templateBody, body.Sprite);
+        Assert.False(body.Sprite!.Texture.IsDisposed);
+        using var shot = Render(visit);
+        Assert.True(Distance(Colour(shot, visit, Neck), SelfieSkin.Measure(visit.Game.SelfiePicture()!)) <= ToneTolerance);
+    }
+
     private static SyntheticSelfie Find(string name) =>
         SyntheticSelfie.All.Append(SyntheticSelfie.FringedFace).Single(picture => picture.Name == name);
 
