@@ -30,6 +30,18 @@ public class SelfieFaceBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _picture.Dispose();
 
+    /// <summary>The player's tone read off the picture, on the main loop as the visit starts.</summary>
+    [Benchmark]
+    public byte Tone() => SelfieSkin.ToneOf(_picture).Base.Red;
+
+    /// <summary>The head and body painted in that tone, on a worker while the visit starts.</summary>
+    [Benchmark]
+    public int PaintSkin()
+    {
+        using var skin = SelfieSkin.Paint(SelfieSkin.ToneOf(_picture), GameController.SelfieTemplateId);
+        return skin.Body.Rect.Width;
+    }
+
     [Benchmark]
     public int Blend()
     {

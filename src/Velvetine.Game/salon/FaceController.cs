@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Velvetine.Engine.Diagnostics;
 using Velvetine.Engine.Physics;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
@@ -54,6 +55,13 @@ public sealed class FaceController : Component
     private Vector2 _triggerSize;
     private Vector2 _triggerOffset;
     private Texture? _selfieTexture;
+    private SelfieSkin? _selfieSkin;
+
+    // The player's skin being painted on a worker; worn by the frame that finds it done.
+    private Task<SelfieSkin>? _skinPainting;
+
+    // The renderers wearing the painted skin, with the sprites they showed before.
+    private (SpriteRenderer Renderer, Sprite? Before)?[] _skinWearers = [];
 
     public bool IsActive
     {
@@ -236,6 +244,11 @@ public sealed class FaceController : Component
 
     protected override void OnFrame()
     {
+        if (_skinPainting is { IsCompleted: true })
+        {
+            WearPaintedSkin(wait: false);
+        }
+
         if (_isActive)
         {
             return;
@@ -256,7 +269,11 @@ public sealed class FaceController : Component
         }
     }
 
-    protected override void OnDestroy() => _selfieTexture?.Dispose();
+    protected override void OnDestroy()
+    {
+        _selfieTexture?.Dispose();
+        ForgetSkin();
+    }
 
     private void ShowFace(FACE_TYPE type, int skinColor)
     {
@@ -277,6 +294,7 @@ public sealed class FaceController : Component
     {
         _selfieTexture?.Dispose();
         _selfieTexture = null;
+        ForgetSkin();
         if (game.SelfiePicture() is not { } picture)
         {
             return 1f;
@@ -285,11 +303,83 @@ public sealed class FaceController : Component
         var scale = game.isHaveCam ? (float)picture.Height / picture.Width : (float)picture.Width / picture.Height;
         if (picture.HasPixels)
         {
-            _selfieTexture = SelfieFaceBlend.Blend(picture, CharacterLooks.All[GameController.SelfieTemplateId].Skin, SelfieSpriteName);
+            // A camera's face brings its own skin; the drawn default face keeps the template's.
+            if (game.isHaveCam)
+            {
+                var tone = SelfieSkin.ToneOf(picture);
+                _skinPainting = Task.Run(() => SelfieSkin.Paint(tone, GameController.SelfieTemplateId));
+                _selfieTexture = SelfieFaceBlend.Blend(picture, tone, SelfieSpriteName, skinIsTheFaces: true);
+                if (!World.RunsInRealTime)
+                {
+                    WearPaintedSkin(wait: true);
+                }
+            }
+            else
+            {
+                _selfieTexture = SelfieFaceBlend.Blend(picture, CharacterLooks.All[GameController.SelfieTemplateId].Skin, SelfieSpriteName);
+            }
         }
 
         var shown = _selfieTexture ?? picture;
         renderer.Sprite = Sprite.Whole(shown, SelfieSpriteName, scale * SelfieFraming.PixelsPerUnit(shown.Width, shown.Height));
         return scale;
+    }
+
+    /// <summary>Puts the painted skin on this copy's head and body while its selfie visit runs; a skin no longer wanted is let go.</summary>
+    private void WearPaintedSkin(bool wait)
+    {
+        var painting = _skinPainting!;
+        _skinPainting = null;
+        if (wait)
+        {
+            ((IAsyncResult)painting).AsyncWaitHandle.WaitOne();
+        }
+
+        if (!painting.IsCompletedSuccessfully)
+        {
+            Log.Warning($"The selfie's skin could not be painted ({painting.Exception?.InnerException?.Message}); the template's shows.");
+            return;
+        }
+
+        _selfieSkin = painting.Result;
+        var character = SalonVisit.Controller(Services)?.character;
+        if (character?.head?.face != this || SalonVisit.Controller(Services)?.charIDChoice != SelfieId)
+        {
+            return;
+        }
+
+        _skinWearers = [Wear(character.head.SceneObject.GetComponent<SpriteRenderer>(), _selfieSkin.Head), Wear(character.body?.GetComponent<SpriteRenderer>(), _selfieSkin.Body)];
+    }
+
+    private static (SpriteRenderer, Sprite?)? Wear(SpriteRenderer? renderer, Sprite skin)
+    {
+        if (renderer is null)
+        {
+            return null;
+        }
+
+        var before = renderer.Sprite;
+        renderer.Sprite = skin;
+        return (renderer, before);
+    }
+
+    private void ForgetSkin()
+    {
+        // The head and body go back to the template's art before the painted copies are let go.
+        foreach (var (renderer, before) in _skinWearers.OfType<(SpriteRenderer Renderer, Sprite? Before)>())
+        {
+            if (renderer.Sprite == _selfieSkin?.Head || renderer.Sprite == _selfieSkin?.Body)
+            {
+                renderer.Sprite = before;
+            }
+        }
+
+        _skinWearers = [];
+        _selfieSkin?.Dispose();
+        _selfieSkin = null;
+
+        // A skin still being painted is let go once it is done.
+        _skinPainting?.ContinueWith(task => task.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _skinPainting = null;
     }
 }

@@ -29,14 +29,22 @@ internal static class SelfieFaceBlend
     /// </summary>
     public const float PaleReachUnits = 0.4f;
 
-    /// <summary>Lighter than the skin by this much, on the mean of the three channels (0..255), counts as wholly pale.</summary>
+    /// <summary>Lighter than the measured face by this much, on the mean of the three channels (0..255), is still its skin in the light.</summary>
+    private const float PaleMargin = 12f;
+
+    /// <summary>Lighter than the skin (past any margin) by this much more counts as wholly pale.</summary>
     private const float PaleRange = 40f;
 
     private const int StraightStep = 5;
     private const int DiagonalStep = 7;
 
-    /// <summary>A new texture of the picture's size: the picture fitted into the outline over a head of this skin. The caller owns it.</summary>
-    public static Texture Blend(Texture picture, SkinTone skin, string name)
+    /// <summary>
+    /// A new texture of the picture's size: the picture fitted into the outline over a head of this skin. The caller owns
+    /// it. When <paramref name="skinIsTheFaces"/> (the skin was measured off this very face), a colour much paler than
+    /// the face (the wall beside a small face) stays wholly skin as deep as <see cref="BlendUnits"/> and only then eases
+    /// in, so it leaves no pale rim; otherwise pale colours are eased in over a band <see cref="PaleReachUnits"/> wider.
+    /// </summary>
+    public static Texture Blend(Texture picture, SkinTone skin, string name, bool skinIsTheFaces = false)
     {
         var width = picture.Width;
         var height = picture.Height;
@@ -44,6 +52,7 @@ internal static class SelfieFaceBlend
         var region = Region(width, height, pixelsPerUnit);
         var depth = DepthInside(region, width, height, pixelsPerUnit);
         using var head = HeadSkin(region, width, height, skin);
+        var faceTone = new Vector3(skin.Base.Red, skin.Base.Green, skin.Base.Blue);
 
         var result = new Texture(width, height, name);
         result.Bitmap.Erase(SKColors.Transparent);
@@ -75,8 +84,13 @@ internal static class SelfieFaceBlend
                 var colour = Unpack(source[at]);
                 var alpha = colour.W;
                 var skinHere = Rgb(Unpack(under[(y * underStride) + x]));
-                var reach = BlendUnits + (Paleness(Rgb(colour), skinHere) * PaleReachUnits);
-                var blended = Vector3.Lerp(skinHere, Rgb(colour), SmoothStep(FeatherUnits, reach, d));
+                var pictureShare = skinIsTheFaces
+                    ? float.Lerp(
+                        SmoothStep(FeatherUnits, BlendUnits, d),
+                        SmoothStep(BlendUnits, BlendUnits + PaleReachUnits, d),
+                        Paleness(Rgb(colour), Lighter(skinHere, faceTone), PaleMargin))
+                    : SmoothStep(FeatherUnits, BlendUnits + (Paleness(Rgb(colour), skinHere, 0f) * PaleReachUnits), d);
+                var blended = Vector3.Lerp(skinHere, Rgb(colour), pictureShare);
                 target[to] = Pack(blended, alpha * SmoothStep(0f, FeatherUnits, d));
             }
         }
@@ -178,9 +192,11 @@ internal static class SelfieFaceBlend
         return bitmap;
     }
 
-    /// <summary>0 for a colour no lighter than the skin, up to 1 for one <see cref="PaleRange"/> lighter or more.</summary>
-    private static float Paleness(Vector3 colour, Vector3 skin) =>
-        Math.Clamp((colour.X + colour.Y + colour.Z - skin.X - skin.Y - skin.Z) / (3f * PaleRange), 0f, 1f);
+    /// <summary>0 for a colour no more than <paramref name="margin"/> lighter than the skin, up to 1 for one <see cref="PaleRange"/> lighter still.</summary>
+    private static float Paleness(Vector3 colour, Vector3 skin, float margin) =>
+        Math.Clamp((colour.X + colour.Y + colour.Z - skin.X - skin.Y - skin.Z - (3f * margin)) / (3f * PaleRange), 0f, 1f);
+
+    private static Vector3 Lighter(Vector3 a, Vector3 b) => a.X + a.Y + a.Z >= b.X + b.Y + b.Z ? a : b;
 
     private static float SmoothStep(float from, float to, float value)
     {

@@ -8,7 +8,7 @@ namespace Velvetine.Game.Tests.Salon;
 /// A camera picture made up for tests: a backdrop, and a face of one skin tone lit from one side with dark hair, eyes
 /// and a mouth, lined up in the selfie guide as a player would (its oval a share of the guide's outline).
 /// </summary>
-internal sealed record SyntheticSelfie(string Name, SKColor Skin, SKColor Light, SKColor Backdrop, float FaceShare)
+internal sealed record SyntheticSelfie(string Name, SKColor Skin, SKColor Light, SKColor Backdrop, float FaceShare, bool Fringe = false)
 {
     public static readonly SyntheticSelfie LightFace = new("light", new(246, 214, 196), new(255, 236, 224), new(120, 150, 170), 0.97f);
     public static readonly SyntheticSelfie DarkFace = new("dark", new(92, 58, 42), new(128, 86, 64), new(70, 80, 60), 0.97f);
@@ -17,6 +17,12 @@ internal sealed record SyntheticSelfie(string Name, SKColor Skin, SKColor Light,
     public static readonly SyntheticSelfie BrightBackdrop = new("bright backdrop", new(214, 170, 140), new(240, 200, 170), new(252, 252, 250), 0.82f);
 
     public static readonly SyntheticSelfie[] All = [LightFace, DarkFace, WarmFace, CoolFace, BrightBackdrop];
+
+    /// <summary>A light face whose dark fringe covers the forehead down to the brows.</summary>
+    public static readonly SyntheticSelfie FringedFace = LightFace with { Name = "fringe", Fringe = true };
+
+    /// <summary>The face's own skin halfway across its light, as a player would name its tone.</summary>
+    public SKColor MidTone => new((byte)((Skin.Red + Light.Red) / 2), (byte)((Skin.Green + Light.Green) / 2), (byte)((Skin.Blue + Light.Blue) / 2));
 
     public const int Width = 480;
     public const int Height = 640;
@@ -39,6 +45,11 @@ internal sealed record SyntheticSelfie(string Name, SKColor Skin, SKColor Light,
             Shader = SKShader.CreateLinearGradient(new SKPoint(centre.X - half.X, 0), new SKPoint(centre.X + half.X, 0), [Light, Skin], SKShaderTileMode.Clamp),
         };
         canvas.DrawOval(centre.X, centre.Y - 0.2f, half.X * 0.92f, half.Y * 0.86f, skin);
+
+        if (Fringe)
+        {
+            canvas.DrawRect(centre.X - half.X, centre.Y + 0.5f, 2f * half.X, half.Y, hair);
+        }
 
         using var dark = new SKPaint { IsAntialias = true, Color = new SKColor(30, 24, 26) };
         var eye = SelfieFraming.EyeOffset;

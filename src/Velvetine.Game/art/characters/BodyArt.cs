@@ -25,6 +25,15 @@ internal static class BodyArt
         }
     }
 
+    /// <summary>One body in a skin of its own.</summary>
+    public static AtlasEntry DrawOne(int id, SkinTone skin)
+    {
+        using var neutral = PaintNeutral();
+        using var sprite = Canvas();
+        ToneMap.Tint(neutral, sprite.Bitmap, skin);
+        return sprite.FinishAt(Name(id), Vector2.Zero);
+    }
+
     private static SpriteCanvas Canvas() =>
         SpriteCanvas.World(-3.4f, ClothesFrame.Bottom, 3.4f, ClothesFrame.NeckTopY, ClothesFrame.PixelsPerUnit);
 

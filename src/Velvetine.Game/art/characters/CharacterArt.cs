@@ -73,6 +73,14 @@ internal static class CharacterArt
         return FaceArt.Draw(look, image, faceTypes).ToList();
     }
 
+    /// <summary>The head alone, without its faces and eyes, as <see cref="DrawHead"/> paints it.</summary>
+    public static AtlasEntry DrawBareHead(CharacterLook look)
+    {
+        using var sprite = SpriteCanvas.World(HeadShape.Left, HeadShape.Bottom, HeadShape.Right, HeadShape.Top, PixelsPerUnit);
+        PaintHead(sprite.Canvas, look);
+        return sprite.FinishAt(HeadName(look.Id), new Vector2(0, HeadShape.CentreY));
+    }
+
     private static void PaintHead(SKCanvas canvas, CharacterLook look)
     {
         var skin = look.Skin;
