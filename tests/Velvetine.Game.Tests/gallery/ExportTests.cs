@@ -77,6 +77,49 @@ public sealed class ExportTests
     }
 
     [Fact]
+    public void A_photo_taken_straight_from_the_salon_exports_and_pairs_before_the_salon_room_it_showed()
+    {
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true);
+        Assert.NotNull(PhotoLookRecord.Read(File.ReadAllBytes(PhotoFolder.PathOf(photoName)))?.SalonRoom);
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+        visit.Session.Click("btnSideBySide");
+        visit.Session.StepSeconds(0.2f);
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        var stem = Path.GetFileNameWithoutExtension(photoName);
+        using var full = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, stem + ExportPicture.Extension));
+        using var scaledDown = full.Resize(new SKImageInfo(photo.Width, photo.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        AssertAlike(photo, scaledDown, "the export scaled down against the photo");
+        using var pair = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, stem + ExportPicture.SideBySideSuffix + ExportPicture.Extension));
+        using var after = Half(pair, photo.Width);
+        using var before = Half(pair, 0);
+        AssertAlike(photo, after, "the pair's right half against the photo");
+        using var photoEdge = Strip(photo);
+        using var beforeEdge = Strip(before);
+        AssertAlike(photoEdge, beforeEdge, "the room at the before half's left edge against the photo's");
+    }
+
+    [Fact]
+    public void A_salon_photo_whose_record_names_no_room_is_drawn_before_its_recorded_background_as_before()
+    {
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, keepRoom: false);
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        using var full = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, Path.GetFileNameWithoutExtension(photoName) + ExportPicture.Extension));
+        using var scaledDown = full.Resize(new SKImageInfo(photo.Width, photo.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var photoEdge = Strip(photo);
+        using var exportEdge = Strip(scaledDown);
+        Assert.True(Compare(photoEdge, exportEdge).Within < ShareWithin, "a record without the room shows the background it names, not the salon");
+    }
+
+    [Fact]
     public void Leaving_the_gallery_mid_export_sends_the_copy_back_and_the_next_export_works()
     {
         using var visit = StyledPhoto(out _, out var photoName);
@@ -174,14 +217,18 @@ public sealed class ExportTests
     }
 
     // A styled visit's photo, whose file then keeps its looks over a plain picture: only a look drawn afresh can show her.
-    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName)
+    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName, bool fromSalon = false, bool keepRoom = true)
     {
         var visit = new CaptureVisit();
         visit.Session.Key(Engine.Input.Key.C);
         visit.Session.Key(Engine.Input.Key.C);
         Strokes(visit);
-        visit.ToPhotoRoom();
-        visit.ChooseBackground(2);
+        if (!fromSalon)
+        {
+            visit.ToPhotoRoom();
+            visit.ChooseBackground(2);
+        }
+
         visit.Capture(dontAskAgain: true);
         visit.ToShot();
         visit.WaitForPhoto();
@@ -192,7 +239,8 @@ public sealed class ExportTests
         var looks = PhotoLookRecord.ReadLooks(bytes);
         Assert.NotNull(looks?.Before);
         photo = SKBitmap.Decode(bytes);
-        File.WriteAllBytes(path, PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal, photo.Width, photo.Height), looks.After, looks.Before));
+        var look = keepRoom ? looks.After : looks.After with { SalonRoom = null };
+        File.WriteAllBytes(path, PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal, photo.Width, photo.Height), look, looks.Before));
         return visit;
     }
 
@@ -250,6 +298,14 @@ public sealed class ExportTests
         var half = new SKBitmap(pair.Width / 2, pair.Height);
         pair.ExtractSubset(half, new SKRectI(left, 0, left + half.Width, half.Height));
         return half.Copy();
+    }
+
+    // The photo's left tenth, where the hair and clothes leave the room behind her in view.
+    private static SKBitmap Strip(SKBitmap picture)
+    {
+        var strip = new SKBitmap(picture.Width / 10, picture.Height);
+        picture.ExtractSubset(strip, new SKRectI(0, 0, strip.Width, strip.Height));
+        return strip.Copy();
     }
 
     private static void AssertAlike(SKBitmap expected, SKBitmap actual, string what)
