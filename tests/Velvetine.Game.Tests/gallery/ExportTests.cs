@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Screens;
 using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.GameplayUI;
 using Velvetine.Game.Tests.Screens;
@@ -76,10 +77,12 @@ public sealed class ExportTests
         Assert.False(gallery.sideBySide.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void A_photo_taken_straight_from_the_salon_exports_and_pairs_before_the_salon_room_it_showed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_photo_taken_straight_from_the_salon_exports_and_pairs_before_the_salon_room_it_showed(bool backFromAPhotoRoomPhoto)
     {
-        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true);
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, backFromPhotoRoom: backFromAPhotoRoomPhoto);
         Assert.NotNull(PhotoLookRecord.Read(File.ReadAllBytes(PhotoFolder.PathOf(photoName)))?.SalonRoom);
         OpenLargeView(visit);
 
@@ -106,7 +109,7 @@ public sealed class ExportTests
     [Fact]
     public void A_salon_photo_whose_record_names_no_room_is_drawn_before_its_recorded_background_as_before()
     {
-        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, keepRoom: false);
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, recorded: look => look with { SalonRoom = null });
         OpenLargeView(visit);
 
         visit.Session.Click("btnExportFull");
@@ -117,6 +120,23 @@ public sealed class ExportTests
         using var photoEdge = Strip(photo);
         using var exportEdge = Strip(scaledDown);
         Assert.True(Compare(photoEdge, exportEdge).Within < ShareWithin, "a record without the room shows the background it names, not the salon");
+    }
+
+    [Theory]
+    [InlineData(XmasDecor.ThemeOn)]
+    [InlineData(null)]
+    public void A_salon_photo_is_drawn_before_the_room_of_the_theme_it_names_or_else_of_today(int? theme)
+    {
+        using var visit = StyledPhoto(out _, out _, fromSalon: true, recorded: look => look with { SalonRoom = look.SalonRoom! with { Theme = theme } });
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        var room = visit.Session.World.Find(LookStage.RoomName)!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.Same(theme is { } named ? visit.Salon.bgList[named] : visit.Salon.BG!.Sprite, room.Sprite);
+        Assert.False(room.Enabled);
+        Assert.True(visit.Gallery().downSuccessNoti!.ActiveSelf);
     }
 
     [Fact]
@@ -217,16 +237,28 @@ public sealed class ExportTests
     }
 
     // A styled visit's photo, whose file then keeps its looks over a plain picture: only a look drawn afresh can show her.
-    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName, bool fromSalon = false, bool keepRoom = true)
+    // From the salon after a photo in the photo room, the background chosen there is hidden and the room has slid with the pages.
+    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName, bool fromSalon = false, Func<Game.Salon.VisitLook, Game.Salon.VisitLook>? recorded = null, bool backFromPhotoRoom = false)
     {
         var visit = new CaptureVisit();
         visit.Session.Key(Engine.Input.Key.C);
         visit.Session.Key(Engine.Input.Key.C);
         Strokes(visit);
-        if (!fromSalon)
+        if (!fromSalon || backFromPhotoRoom)
         {
             visit.ToPhotoRoom();
             visit.ChooseBackground(2);
+        }
+
+        if (backFromPhotoRoom)
+        {
+            visit.Capture(dontAskAgain: true);
+            visit.ToShot();
+            visit.WaitForPhoto();
+            visit.Session.StepSeconds(1f);
+            visit.Session.Click("btnBack");
+            visit.Session.StepSeconds(1.2f);
+            File.Delete(PhotoFolder.PathOf(visit.Screen.imageName));
         }
 
         visit.Capture(dontAskAgain: true);
@@ -239,7 +271,7 @@ public sealed class ExportTests
         var looks = PhotoLookRecord.ReadLooks(bytes);
         Assert.NotNull(looks?.Before);
         photo = SKBitmap.Decode(bytes);
-        var look = keepRoom ? looks.After : looks.After with { SalonRoom = null };
+        var look = recorded is null ? looks.After : recorded(looks.After);
         File.WriteAllBytes(path, PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal, photo.Width, photo.Height), look, looks.Before));
         return visit;
     }
