@@ -115,8 +115,8 @@ public sealed partial class GalleryUIController
         }
     }
 
-    /// <summary>The look she came in with, before the backdrop of the photo, as before and after on the photo result show it.</summary>
-    private static VisitLook BeforeOn(VisitLook before, VisitLook after) => before with { Backdrop = after.Backdrop };
+    /// <summary>The look she came in with, before what was behind her in the photo (its background, or the salon room), as before and after on the photo result show it.</summary>
+    private static VisitLook BeforeOn(VisitLook before, VisitLook after) => before with { Backdrop = after.Backdrop, SalonRoom = after.SalonRoom };
 
     /// <summary>
     /// Ends every drawing and export where it stands, as hiding the gallery stops their routines: the shots are released

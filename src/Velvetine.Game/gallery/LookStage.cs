@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Velvetine.Engine.Platform;
+using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Routines;
 using Velvetine.Engine.Scene;
 using Velvetine.Game.Data;
@@ -21,6 +22,9 @@ public static class LookStage
     public const float FarOff = 1000f;
 
     public const string StageName = "lookStage";
+
+    /// <summary>The salon room's copy behind a look whose photo was taken straight from the salon; shown only for that shot.</summary>
+    public const string RoomName = "lookStageRoom";
 
     /// <summary>
     /// Whether <paramref name="look"/> can be drawn afresh: its character is one of the catalog's drawn ones (the selfie
@@ -56,11 +60,13 @@ public static class LookStage
             if (copy.GetComponent<CharController>() is { playerCam: { } camera } character && !copy.IsDestroyed)
             {
                 Pose(salon, catalog, character, look);
+                ShowRoom(world, salon, look.SalonRoom);
                 shot = PhotoShot.Take(camera, width, height);
             }
         }
         finally
         {
+            HideRoom(world);
             world.Pool.Return(copy);
         }
 
@@ -81,6 +87,36 @@ public static class LookStage
         }
     }
 
+    /// <summary>
+    /// The salon room behind the stage as <paramref name="room"/> says it stood behind her: in its theme, or in the salon's
+    /// own today where the record names none; none for a look before a background of her own. The room's object stays,
+    /// its picture shown only for the shot.
+    /// </summary>
+    private static void ShowRoom(World world, GameController salon, SalonRoomLook? room)
+    {
+        if (room is null || salon.BG is not { } salonRoom)
+        {
+            return;
+        }
+
+        var copy = world.Find(RoomName) ?? world.CreateObject(RoomName);
+        var picture = copy.GetComponent<SpriteRenderer>() ?? copy.AddComponent<SpriteRenderer>();
+        picture.Enabled = true;
+        picture.Sprite = room.Theme is { } theme && theme >= 0 && theme < salon.bgList.Count ? salon.bgList[theme] : salonRoom.Sprite;
+        picture.SortingLayerName = salonRoom.SortingLayerName;
+        picture.SortingOrder = salonRoom.SortingOrder;
+        copy.Transform.Position = new Vector3(FarOff + room.X, salonRoom.Transform.Position.Y, salonRoom.Transform.Position.Z);
+        copy.Transform.LocalScale = salonRoom.Transform.LocalScale;
+    }
+
+    private static void HideRoom(World world)
+    {
+        if (world.Find(RoomName)?.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            picture.Enabled = false;
+        }
+    }
+
     private static void Pose(GameController salon, GameReference catalog, CharController character, VisitLook look)
     {
         var transform = character.Transform;
@@ -94,7 +130,17 @@ public static class LookStage
 
         transform.LocalPosition = GamePlayUIController.PhotoPosition;
         look.Dress(salon, character);
-        character.bgCaptureController?.ShowAsInPhoto();
+        if (look.SalonRoom is null)
+        {
+            character.bgCaptureController?.ShowAsInPhoto();
+        }
+        else
+        {
+            // The photo showed the salon through: the frame's mask as in every photo, and no background of her own.
+            character.bgCaptureController?.Init();
+            character.bgCaptureController?.ChangeBackgroundToCaptureMode();
+        }
+
         character.head?.ResetHead();
         if (character.head?.face is { } face)
         {

@@ -217,7 +217,7 @@ public sealed partial class GamePlayUIController
         try
         {
             var salon = Salon;
-            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, salon is null ? null : VisitLook.Capture(salon), salon?.ArrivalLook);
+            shot = PhotoShot.Take(camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight, salon is null ? null : VisitLook.CaptureForPhoto(salon), salon?.ArrivalLook);
         }
         finally
         {

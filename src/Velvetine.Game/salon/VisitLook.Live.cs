@@ -29,6 +29,28 @@ public sealed partial record VisitLook
     }
 
     /// <summary>
+    /// The look a photo of <paramref name="salon"/>'s visit shows now: <see cref="Capture"/>'s, with the salon room behind
+    /// her when her photo background is hidden (a photo taken straight from the salon).
+    /// </summary>
+    public static VisitLook? CaptureForPhoto(GameController salon)
+    {
+        if (Capture(salon) is not { } look)
+        {
+            return null;
+        }
+
+        var backgroundShown = salon.character?.bgCaptureController?._background?.SceneObject.ActiveSelf ?? false;
+        if (backgroundShown || salon.BG is not { SceneObject.ActiveInHierarchy: true } room)
+        {
+            return look;
+        }
+
+        var theme = room.Sprite is { } shown ? salon.bgList.IndexOf(shown) : None;
+        var holderX = salon.characterHolder?.Transform.Position.X ?? 0f;
+        return look with { SalonRoom = new SalonRoomLook(theme >= 0 ? theme : null, room.Transform.Position.X - holderX) };
+    }
+
+    /// <summary>
     /// Puts this look onto <paramref name="salon"/>'s character, which must be of the same template. With
     /// <paramref name="withRecord"/> the score and the usage record come back too; without it they stay as the visit has them.
     /// </summary>

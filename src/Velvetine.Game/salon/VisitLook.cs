@@ -54,6 +54,13 @@ public sealed partial record VisitLook
 
     public IReadOnlyList<bool> Used { get; init; } = [];
 
+    /// <summary>
+    /// In a photo's look only: the salon room that showed behind her, the photo background being hidden; null for a photo
+    /// before a background, and in every record of a visit, which keeps its chosen background in <see cref="Backdrop"/>.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SalonRoomLook? SalonRoom { get; init; }
+
     /// <summary>The record parsed from <paramref name="json"/>; <see cref="JsonException"/> when it is not a whole visit of this version.</summary>
     public static VisitLook FromJson(string json)
     {

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Velvetine.Engine.Platform;
 using Velvetine.Game.Gallery;
 using Velvetine.Game.GameplayUI;
+using Velvetine.Game.Screens;
 using Velvetine.Game.Startup;
 using Velvetine.Game.Tests.GameplayUI;
 using Velvetine.Game.Tests.Screens;
@@ -74,6 +75,68 @@ public sealed class ExportTests
         Assert.False(gallery.isSideBySide);
         Assert.True(gallery.imageDes.SceneObject.ActiveInHierarchy);
         Assert.False(gallery.sideBySide.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_photo_taken_straight_from_the_salon_exports_and_pairs_before_the_salon_room_it_showed(bool backFromAPhotoRoomPhoto)
+    {
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, backFromPhotoRoom: backFromAPhotoRoomPhoto);
+        Assert.NotNull(PhotoLookRecord.Read(File.ReadAllBytes(PhotoFolder.PathOf(photoName)))?.SalonRoom);
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+        visit.Session.Click("btnSideBySide");
+        visit.Session.StepSeconds(0.2f);
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        var stem = Path.GetFileNameWithoutExtension(photoName);
+        using var full = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, stem + ExportPicture.Extension));
+        using var scaledDown = full.Resize(new SKImageInfo(photo.Width, photo.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        AssertAlike(photo, scaledDown, "the export scaled down against the photo");
+        using var pair = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, stem + ExportPicture.SideBySideSuffix + ExportPicture.Extension));
+        using var after = Half(pair, photo.Width);
+        using var before = Half(pair, 0);
+        AssertAlike(photo, after, "the pair's right half against the photo");
+        using var photoEdge = Strip(photo);
+        using var beforeEdge = Strip(before);
+        AssertAlike(photoEdge, beforeEdge, "the room at the before half's left edge against the photo's");
+    }
+
+    [Fact]
+    public void A_salon_photo_whose_record_names_no_room_is_drawn_before_its_recorded_background_as_before()
+    {
+        using var visit = StyledPhoto(out var photo, out var photoName, fromSalon: true, recorded: look => look with { SalonRoom = null });
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        using var full = SKBitmap.Decode(Path.Combine(AppFolders.GalleryPath, Path.GetFileNameWithoutExtension(photoName) + ExportPicture.Extension));
+        using var scaledDown = full.Resize(new SKImageInfo(photo.Width, photo.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var photoEdge = Strip(photo);
+        using var exportEdge = Strip(scaledDown);
+        Assert.True(Compare(photoEdge, exportEdge).Within < ShareWithin, "a record without the room shows the background it names, not the salon");
+    }
+
+    [Theory]
+    [InlineData(XmasDecor.ThemeOn)]
+    [InlineData(null)]
+    public void A_salon_photo_is_drawn_before_the_room_of_the_theme_it_names_or_else_of_today(int? theme)
+    {
+        using var visit = StyledPhoto(out _, out _, fromSalon: true, recorded: look => look with { SalonRoom = look.SalonRoom! with { Theme = theme } });
+        OpenLargeView(visit);
+
+        visit.Session.Click("btnExportFull");
+        visit.Session.StepSeconds(0.1f);
+
+        var room = visit.Session.World.Find(LookStage.RoomName)!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.Same(theme is { } named ? visit.Salon.bgList[named] : visit.Salon.BG!.Sprite, room.Sprite);
+        Assert.False(room.Enabled);
+        Assert.True(visit.Gallery().downSuccessNoti!.ActiveSelf);
     }
 
     [Fact]
@@ -174,14 +237,30 @@ public sealed class ExportTests
     }
 
     // A styled visit's photo, whose file then keeps its looks over a plain picture: only a look drawn afresh can show her.
-    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName)
+    // From the salon after a photo in the photo room, the background chosen there is hidden and the room has slid with the pages.
+    private static CaptureVisit StyledPhoto(out SKBitmap photo, out string photoName, bool fromSalon = false, Func<Game.Salon.VisitLook, Game.Salon.VisitLook>? recorded = null, bool backFromPhotoRoom = false)
     {
         var visit = new CaptureVisit();
         visit.Session.Key(Engine.Input.Key.C);
         visit.Session.Key(Engine.Input.Key.C);
         Strokes(visit);
-        visit.ToPhotoRoom();
-        visit.ChooseBackground(2);
+        if (!fromSalon || backFromPhotoRoom)
+        {
+            visit.ToPhotoRoom();
+            visit.ChooseBackground(2);
+        }
+
+        if (backFromPhotoRoom)
+        {
+            visit.Capture(dontAskAgain: true);
+            visit.ToShot();
+            visit.WaitForPhoto();
+            visit.Session.StepSeconds(1f);
+            visit.Session.Click("btnBack");
+            visit.Session.StepSeconds(1.2f);
+            File.Delete(PhotoFolder.PathOf(visit.Screen.imageName));
+        }
+
         visit.Capture(dontAskAgain: true);
         visit.ToShot();
         visit.WaitForPhoto();
@@ -192,7 +271,8 @@ public sealed class ExportTests
         var looks = PhotoLookRecord.ReadLooks(bytes);
         Assert.NotNull(looks?.Before);
         photo = SKBitmap.Decode(bytes);
-        File.WriteAllBytes(path, PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal, photo.Width, photo.Height), looks.After, looks.Before));
+        var look = recorded is null ? looks.After : recorded(looks.After);
+        File.WriteAllBytes(path, PhotoLookRecord.Write(TestPhotos.Jpeg(SKColors.Teal, photo.Width, photo.Height), look, looks.Before));
         return visit;
     }
 
@@ -250,6 +330,14 @@ public sealed class ExportTests
         var half = new SKBitmap(pair.Width / 2, pair.Height);
         pair.ExtractSubset(half, new SKRectI(left, 0, left + half.Width, half.Height));
         return half.Copy();
+    }
+
+    // The photo's left tenth, where the hair and clothes leave the room behind her in view.
+    private static SKBitmap Strip(SKBitmap picture)
+    {
+        var strip = new SKBitmap(picture.Width / 10, picture.Height);
+        picture.ExtractSubset(strip, new SKRectI(0, 0, strip.Width, strip.Height));
+        return strip.Copy();
     }
 
     private static void AssertAlike(SKBitmap expected, SKBitmap actual, string what)
