@@ -8,4 +8,10 @@ public interface IOverlayDrawer
 
     /// <summary>Appends this overlay's items to a list whose size is the screen's; called once per rendered frame.</summary>
     void AppendTo(DrawList list);
+
+    /// <summary>
+    /// Whether the overlay, as it would draw now, paints every pixel of a screen of this size opaquely, so that nothing
+    /// beneath it could show: the cameras and lower overlays are then left out of the frame altogether.
+    /// </summary>
+    bool HidesWhatIsBeneath(int width, int height) => false;
 }

@@ -72,7 +72,7 @@ public sealed class RenderSystem
 
     /// <summary>
     /// Fills <paramref name="list"/> with what the screen shows this frame: the screen cameras by depth, then the
-    /// overlays. The first camera's background is the clear colour (black without cameras). The interface is drawn as
+    /// overlays, from the highest one that hides the whole screen when one does. The first camera's background is the clear colour (black without cameras). The interface is drawn as
     /// the frame's layout pass placed it; the pass runs first only when the scene's objects or the screen changed since.
     /// </summary>
     public void BuildScreen(DrawList list)
@@ -93,20 +93,32 @@ public sealed class RenderSystem
         }
 
         list.ClearColor = _screenCameras.Count > 0 ? _screenCameras[0].BackgroundColor : ColorRgba.Black;
-        foreach (var camera in _screenCameras)
-        {
-            AppendCamera(camera, list);
-        }
-
         _overlaysInOrder.Clear();
         foreach (var overlay in _overlays)
         {
             InsertByOverlayOrder(overlay);
         }
 
-        foreach (var overlay in _overlaysInOrder)
+        // What lies beneath an overlay that hides the whole screen is never seen, so it is not drawn, nor its art painted.
+        var firstShown = _overlaysInOrder.Count - 1;
+        while (firstShown >= 0 && !_overlaysInOrder[firstShown].HidesWhatIsBeneath(list.Width, list.Height))
         {
-            overlay.AppendTo(list);
+            firstShown--;
+        }
+
+        if (firstShown < 0)
+        {
+            foreach (var camera in _screenCameras)
+            {
+                AppendCamera(camera, list);
+            }
+
+            firstShown = 0;
+        }
+
+        for (var i = firstShown; i < _overlaysInOrder.Count; i++)
+        {
+            _overlaysInOrder[i].AppendTo(list);
         }
     }
 

@@ -18,16 +18,19 @@ public sealed class Sprite
     private readonly PixelRect _rect;
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
+    private readonly bool _isOpaque;
     private readonly ISpritePainter? _painter;
     private Sprite? _painted;
 
-    public Sprite(Texture texture, PixelRect rect, Vector2 pivot, string name, float pixelsPerUnit = DefaultPixelsPerUnit)
+    /// <param name="isOpaque">Whether every pixel of the rectangle is known to be fully opaque.</param>
+    public Sprite(Texture texture, PixelRect rect, Vector2 pivot, string name, float pixelsPerUnit = DefaultPixelsPerUnit, bool isOpaque = false)
     {
         _texture = texture;
         _rect = rect;
         _pivot = pivot;
         Name = name;
         _pixelsPerUnit = pixelsPerUnit;
+        _isOpaque = isOpaque;
     }
 
     private Sprite(string name, ISpritePainter painter)
@@ -53,6 +56,12 @@ public sealed class Sprite
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    /// <summary>
+    /// Whether every pixel of the rectangle is known to be fully opaque (an atlas finds out as it packs), so that whatever
+    /// it is drawn over cannot show through. A deferred sprite not painted yet says false, and asking paints nothing.
+    /// </summary>
+    public bool IsOpaque => _painter is null ? _isOpaque : IsPainted && Painted.IsOpaque;
 
     /// <summary>False for a deferred sprite until its pixels were asked for; reading it paints nothing.</summary>
     public bool IsPainted => _painter is null || Volatile.Read(ref _painted) is not null || _painter.IsDone;

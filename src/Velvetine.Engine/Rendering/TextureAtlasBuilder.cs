@@ -16,6 +16,9 @@ public sealed class TextureAtlasBuilder
     public const int DefaultMaxSize = 4096;
     public const int DefaultPadding = 2;
 
+    /// <summary>The smallest RGBA pixel, read as one little-endian word, whose alpha is full.</summary>
+    private const uint FullAlpha = 0xFF000000u;
+
     private readonly List<AtlasEntry> _entries = [];
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
 
@@ -108,7 +111,8 @@ public sealed class TextureAtlasBuilder
         var textures = pages
             .Select((p, i) => new Texture(new SKBitmap(new SKImageInfo(p.UsedWidth, p.UsedHeight, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels), $"{atlasName}_{i}"))
             .ToArray();
-        Parallel.ForEach(placements, p => Blit(p, textures[p.Page].Bitmap));
+        var opaque = new bool[placements.Count];
+        Parallel.For(0, placements.Count, i => opaque[i] = Blit(placements[i], textures[placements[i].Page].Bitmap));
 
         // A packed atlas never changes again. Saying so lets a CPU renderer share its pixels rather than copy every atlas
         // on first use, which a photo's renderer of its own would otherwise pay for each time.
@@ -118,10 +122,11 @@ public sealed class TextureAtlasBuilder
         }
 
         var sprites = new Dictionary<string, Sprite>(placements.Count, StringComparer.Ordinal);
-        foreach (var p in placements)
+        for (int i = 0; i < placements.Count; i++)
         {
+            var p = placements[i];
             var rect = new PixelRect(p.X + Padding, p.Y + Padding, p.Entry.Bitmap.Width, p.Entry.Bitmap.Height);
-            sprites.Add(p.Entry.Name, new Sprite(textures[p.Page], rect, p.Entry.Pivot, p.Entry.Name, p.Entry.PixelsPerUnit));
+            sprites.Add(p.Entry.Name, new Sprite(textures[p.Page], rect, p.Entry.Pivot, p.Entry.Name, p.Entry.PixelsPerUnit, opaque[i]));
         }
 
         return sprites;
@@ -130,8 +135,9 @@ public sealed class TextureAtlasBuilder
     /// <summary>
     /// Copies one picture into its place on a page, converting it to RGBA on the way (Skia's own swizzle, so pictures
     /// painted in the platform's pixel order cost no extra pass), then repeats its edge pixels into the padding.
+    /// Returns whether every pixel of the picture is fully opaque.
     /// </summary>
-    private void Blit(Placement placement, SKBitmap page)
+    private bool Blit(Placement placement, SKBitmap page)
     {
         var source = placement.Entry.Bitmap;
         int width = source.Width;
@@ -164,6 +170,22 @@ public sealed class TextureAtlasBuilder
             first.CopyTo(dst.Slice((top - row) * pageStride + placement.X, width + 2 * Padding));
             last.CopyTo(dst.Slice((top + height - 1 + row) * pageStride + placement.X, width + 2 * Padding));
         }
+
+        return IsOpaque(dst, top * pageStride + left, pageStride, width, height);
+    }
+
+    /// <summary>Whether every RGBA pixel of the rectangle has full alpha; most pictures answer at their first clear pixel.</summary>
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels, int start, int stride, int width, int height)
+    {
+        for (int row = 0; row < height; row++)
+        {
+            if (pixels.Slice(start + row * stride, width).IndexOfAnyExceptInRange(FullAlpha, uint.MaxValue) >= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private readonly record struct Placement(AtlasEntry Entry, int Page, int X, int Y);

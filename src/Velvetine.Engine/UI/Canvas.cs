@@ -83,7 +83,10 @@ public sealed class Canvas : Component, IOverlayDrawer
     /// <summary>Canvas pixels (origin top left) to screen pixels (origin top left) on the world's screen.</summary>
     public Vector2 CanvasToScreen(Vector2 canvasPoint) => CanvasToScreen(canvasPoint, World.Screen.Width, World.Screen.Height, MatchWidthOrHeight);
 
-    /// <summary>Appends the canvas's visible graphics as the last layout pass placed them, with rect masks as clips; reads only.</summary>
+    /// <summary>
+    /// Appends the canvas's visible graphics as the last layout pass placed them, with rect masks as clips; reads only.
+    /// Whatever an opaque graphic spanning the whole screen covers is left out (<see cref="HidesWhatIsBeneath"/>).
+    /// </summary>
     public void AppendTo(DrawList list)
     {
         if (!IsActiveAndEnabled)
@@ -91,8 +94,13 @@ public sealed class Canvas : Component, IOverlayDrawer
             return;
         }
 
-        Draw(SceneObject, CanvasNode.ForCanvas(this), list);
+        var root = CanvasNode.ForCanvas(this);
+        var drawFrom = LastScreenCover(SceneObject, root, list.Width, list.Height, null);
+        Draw(SceneObject, root, list, ref drawFrom);
     }
+
+    public bool HidesWhatIsBeneath(int width, int height) =>
+        IsActiveAndEnabled && LastScreenCover(SceneObject, CanvasNode.ForCanvas(this), width, height, null) is not null;
 
     /// <summary>The canvas's rectangle in its own space (y up, centred on its pivot) for a canvas of <paramref name="size"/>.</summary>
     internal static UiRect LayoutRect(Vector2 size) => new(-size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y);
@@ -119,7 +127,46 @@ public sealed class Canvas : Component, IOverlayDrawer
         World.Ui.Unregister(this);
     }
 
-    private static void Draw(SceneObject sceneObject, in CanvasNode node, DrawList list)
+    /// <summary>
+    /// The last graphic in drawing order that paints the whole screen opaquely, or <paramref name="found"/>; graphics
+    /// under a rect mask never count, as their clip might cut them.
+    /// </summary>
+    private static Graphic? LastScreenCover(SceneObject sceneObject, in CanvasNode node, int width, int height, Graphic? found)
+    {
+        if (node.Alpha <= 0f)
+        {
+            return found;
+        }
+
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && graphic.HidesScreen(node, width, height))
+            {
+                found = graphic;
+            }
+        }
+
+        if (node.HasMask)
+        {
+            return found;
+        }
+
+        var children = sceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.ActiveInHierarchy && CanvasNode.TryChild(node, child, out var childNode))
+            {
+                found = LastScreenCover(child, childNode, width, height, found);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Appends the subtree's graphics in drawing order, those before <paramref name="drawFrom"/> left out while it is set.</summary>
+    private static void Draw(SceneObject sceneObject, in CanvasNode node, DrawList list, ref Graphic? drawFrom)
     {
         if (node.Alpha <= 0f)
         {
@@ -131,7 +178,15 @@ public sealed class Canvas : Component, IOverlayDrawer
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                graphic.AppendTo(list, node);
+                if (ReferenceEquals(graphic, drawFrom))
+                {
+                    drawFrom = null;
+                }
+
+                if (drawFrom is null)
+                {
+                    graphic.AppendTo(list, node);
+                }
             }
         }
 
@@ -152,7 +207,7 @@ public sealed class Canvas : Component, IOverlayDrawer
                 childNode.ClipStart = clipStart;
                 childNode.ClipCount = clipCount;
                 childNode.Visible = visible;
-                Draw(child, childNode, list);
+                Draw(child, childNode, list, ref drawFrom);
             }
         }
     }

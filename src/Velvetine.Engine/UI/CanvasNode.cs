@@ -195,6 +195,20 @@ internal struct CanvasNode
         return true;
     }
 
+    /// <summary>Whether the rectangle, unclipped and neither turned nor sheared, spans a whole screen of this size.</summary>
+    public readonly bool CoversScreen(int width, int height)
+    {
+        if (ClipCount > 0 || ToScreen.M12 != 0f || ToScreen.M21 != 0f)
+        {
+            return false;
+        }
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        GetScreenCorners(corners);
+        var bounds = Bounds(corners);
+        return bounds.XMin <= 0f && bounds.YMin <= 0f && bounds.XMax >= width && bounds.YMax >= height;
+    }
+
     /// <summary>A zero-sized (scaled-away) rectangle contains nothing.</summary>
     public readonly bool Contains(Vector2 screenPoint) => TryScreenToLocal(screenPoint, out var local) && Rect.Contains(local);
 

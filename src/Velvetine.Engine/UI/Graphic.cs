@@ -45,4 +45,7 @@ public abstract class Graphic : Component, IColorTarget
     public virtual Texture? PrepareTexture() => null;
 
     internal abstract void AppendTo(DrawList list, in CanvasNode node);
+
+    /// <summary>Whether the graphic, drawn at <paramref name="node"/>, paints every pixel of a screen of this size opaquely.</summary>
+    internal virtual bool HidesScreen(in CanvasNode node, int width, int height) => false;
 }

@@ -64,6 +64,9 @@ public sealed class Image : Graphic
         node.AppendQuad(list, texture, source, destination, DrawColor);
     }
 
+    internal override bool HidesScreen(in CanvasNode node, int width, int height) =>
+        Type == ImageType.Simple && !PreserveAspect && (Sprite?.IsOpaque ?? true) && DrawColor.A * node.Alpha >= 1f && node.CoversScreen(width, height);
+
     private static UiRect FitAspect(UiRect rect, float aspect)
     {
         var size = rect.Width / rect.Height > aspect ? new Vector2(rect.Height * aspect, rect.Height) : new Vector2(rect.Width, rect.Width / aspect);

@@ -50,6 +50,9 @@ public static class HomeBuilder
     public static readonly ColorRgba Sky = ColorRgba.FromBytes(0x8E, 0xC9, 0xF5);
     public static readonly ColorRgba Cream = ColorRgba.FromBytes(0xFF, 0xF6, 0xFA);
 
+    /// <summary>Behind the drawn backdrop, the colour its floor boards' soft seams blend with: the floor's own darker shade.</summary>
+    public static readonly ColorRgba Backing = ColorRgba.FromBytes(InterfacePalette.FloorDark.Red, InterfacePalette.FloorDark.Green, InterfacePalette.FloorDark.Blue);
+
     public static HomeUIController Build(UiBuilder ui, HomeSprites sprites)
     {
         var world = ui.World;
@@ -57,6 +60,8 @@ public static class HomeBuilder
         var root = ui.Rect(ScreenName, ui.Root, UiPlace.Fill()).SceneObject;
         root.Layer = layer;
         var zone = root.AddComponent<BoxTrigger>();
+        // An opaque screen: nothing behind home shows through, so the salon waiting behind it is not drawn while it shows.
+        ui.Image("homeBacking", root, UiPlace.Fill(), null, Backing).RaycastTarget = false;
         ui.Image("homeBackdrop", root, UiPlace.Fill(), sprites.Find(UiSprites.HomeBackdrop), sprites.Find(UiSprites.HomeBackdrop) is null ? Cream : null).RaycastTarget = false;
         // The same drawn title as the loading screen's, in the same place, so the name stays put as home opens.
         var logo = StartupArt.Load().Logo;
