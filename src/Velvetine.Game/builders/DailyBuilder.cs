@@ -51,7 +51,10 @@ public static class DailyBuilder
         var tiles = new List<ItemDailyController>();
         for (var day = 0; day < DailySchedule.DayCount; day++)
         {
-            tiles.Add(Tile(ui, sprites, panel.SceneObject, day, TilePicture(ui.World, fresh, day)));
+            // A tile's picture may be one painted on demand: start on it now, not at the popup's first frame.
+            var picture = TilePicture(ui.World, fresh, day);
+            picture?.PaintAhead();
+            tiles.Add(Tile(ui, sprites, panel.SceneObject, day, picture));
         }
 
         var claim = ui.Button("btnClaim", panel.SceneObject, UiPlace.At(UiAnchor.Bottom, new Vector2(0f, 60f), ClaimSize), sprites.Find(UiSprites.ButtonClaim), () => daily.OnClickClaim(), sprites.Find(UiSprites.ButtonClaim) is null ? Candy : null);

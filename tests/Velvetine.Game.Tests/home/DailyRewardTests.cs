@@ -6,6 +6,15 @@ namespace Velvetine.Game.Tests.Home;
 public sealed class DailyRewardTests
 {
     [Fact]
+    public void The_tiles_pictures_are_painted_ahead_of_the_popups_first_frame()
+    {
+        using var home = new HomeFixture();
+        var pictures = home.Daily.itemDailyList.Select(tile => tile.imageDes!.Sprite!).ToArray();
+
+        Assert.True(SpinWait.SpinUntil(() => pictures.All(picture => picture.IsPainted), TimeSpan.FromSeconds(30)), "painted without a frame drawn");
+    }
+
+    [Fact]
     public void A_claim_unlocks_the_days_item_and_is_read_back_from_the_save_file()
     {
         using var home = new HomeFixture();
