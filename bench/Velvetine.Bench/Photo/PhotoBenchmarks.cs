@@ -1,14 +1,8 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SkiaSharp;
-using Velvetine.Engine.Platform;
 using Velvetine.Engine.Rendering;
 using Velvetine.Engine.Scene;
-using Velvetine.Game.Art;
-using Velvetine.Game.Art.Rooms;
-using Velvetine.Game.Builders;
 using Velvetine.Game.GameplayUI;
-using Velvetine.Game.Salon;
 
 namespace Velvetine.Bench.Photo;
 
@@ -21,27 +15,13 @@ namespace Velvetine.Bench.Photo;
 [ShortRunJob]
 public class PhotoBenchmarks
 {
-    private World _world = null!;
     private Camera _camera = null!;
     private SKBitmap _pixels = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        var art = ArtLibrary.Load();
-        _world = new World(new FixedClock(new DateTime(2026, 6, 1, 12, 0, 0)), new SeededRandom(1));
-        _world.Rendering.SortingLayers.Define(SortingLayerNames.BackToFront);
-        var backdrop = _world.CreateObject("photoRoom");
-        backdrop.AddComponent<SpriteRenderer>(renderer =>
-        {
-            renderer.Sprite = art.Get(PhotoRoomArt.Name);
-            renderer.SortingLayerName = SortingLayerNames.Background;
-        });
-        var template = CharacterTemplateBuilder.Build(_world, art, art.Character(0));
-        var character = _world.Pool.Take(template, null, Vector3.Zero);
-        _camera = character.GetComponent<CharController>()!.playerCam!;
-        _world.RunFrame(1f / 60f, Engine.Input.InputSnapshot.Idle(Vector2.Zero));
-        _world.EndFrame();
+        _camera = PhotoRoomCamera.Build();
         using var shot = PhotoShot.Take(_camera, ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
         shot.Draw();
         _pixels = SKBitmap.Decode(shot.EncodeJpeg());
