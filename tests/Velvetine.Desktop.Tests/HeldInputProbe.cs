@@ -77,11 +77,11 @@ internal static class HeldInputProbe
         var scale = geometry["WIDTH"] / CanvasWidth;
         string At(float canvasX, float canvasY) =>
             $"{geometry["X"] + (int)(canvasX * scale)} {geometry["Y"] + (int)(canvasY * scale)}";
-        void Move(float x, float y) => Xdo(["mousemove", .. At(x, y).Split(' ')]);
+        void Move(float x, float y) => Xdotool.Run(["mousemove", .. At(x, y).Split(' ')]);
         void HeldDrag(float fromX, float fromY, float toX, float toY, int steps, int stepMilliseconds)
         {
             Move(fromX, fromY);
-            Xdo("mousedown", "1");
+            Xdotool.Run("mousedown", "1");
             for (var step = 1; step <= steps; step++)
             {
                 Thread.Sleep(stepMilliseconds);
@@ -95,33 +95,33 @@ internal static class HeldInputProbe
         Thread.Sleep(3000);
         Move(984, 310);
         Thread.Sleep(200);
-        Xdo("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Thread.Sleep(200);
-        Xdo("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         desk.WaitUntil(game => !IsTrue(game, "daily", "shown"), "a click to close the daily popup");
         desk.Write(Path.Combine(folder, "home.json"));
 
         HeldDrag(900, 1020, 500, 1020, steps: 20, stepMilliseconds: 50);
         Thread.Sleep(300);
         desk.Write(Path.Combine(folder, "held.json"));
-        Xdo("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         Thread.Sleep(1000);
 
         // Back by as much, held still before the release so that the row does not glide far: a card rests under the press.
         HeldDrag(500, 1020, 900, 1020, steps: 20, stepMilliseconds: 50);
         Thread.Sleep(300);
-        Xdo("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         Thread.Sleep(2000);
         Move(254, 1020);
-        Xdo("click", "1");
+        Xdotool.Run("click", "1");
         desk.WaitUntil(game => IsTrue(game, "screens", "gameplay"), "a quick click on a card to open the salon");
         Thread.Sleep(2500);
         desk.Write(Path.Combine(folder, "salon.json"));
 
-        Xdo("key", "6");
+        Xdotool.Run("key", "6");
         Thread.Sleep(300);
         HeldDrag(300, 640, 780, 640, steps: 24, stepMilliseconds: 60);
-        Xdo("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         Thread.Sleep(500);
         desk.Write(Path.Combine(folder, "cut.json"));
     }
@@ -132,8 +132,8 @@ internal static class HeldInputProbe
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < StepTimeout)
         {
-            var window = Xdo("search", "--sync", "--onlyvisible", "--name", "Velvetine").Split('\n')[0];
-            var geometry = Xdo("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            var window = Xdotool.Run("search", "--sync", "--onlyvisible", "--name", "Velvetine").Split('\n')[0];
+            var geometry = Xdotool.Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(line => line.Split('=')).Where(pair => pair.Length == 2)
                 .ToDictionary(pair => pair[0], pair => int.TryParse(pair[1], CultureInfo.InvariantCulture, out var value) ? value : 0);
             if (geometry.GetValueOrDefault("WIDTH") > 0 && geometry.ContainsKey("X") && geometry.ContainsKey("Y"))
@@ -149,24 +149,6 @@ internal static class HeldInputProbe
 
     private static bool IsTrue(JsonElement game, string part, string flag) =>
         game.TryGetProperty(part, out var state) && state.TryGetProperty(flag, out var value) && value.GetBoolean();
-
-    private static string Xdo(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(StepTimeout) || process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed");
-        }
-
-        return output;
-    }
 
     /// <summary>Dumps asked for from the driver thread, written by the game on its own thread at the start of a frame.</summary>
     private sealed class DumpDesk

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Velvetine.Engine.Automation;
@@ -51,21 +50,13 @@ internal static class LiveInputProbe
             return;
         }
 
-        var window = Xdotool("search", "--sync", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var window = Xdotool.Run("search", "--sync", "--name", title).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         var point = aim.Point;
-        Xdotool("mousemove", "--window", window, ((int)point.X).ToString(), ((int)point.Y).ToString());
+        Xdotool.Run("mousemove", "--window", window, ((int)point.X).ToString(), ((int)point.Y).ToString());
         Thread.Sleep(Hold);
-        Xdotool("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Thread.Sleep(Hold);
-        Xdotool("mouseup", "1");
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true }) ?? throw new InvalidOperationException("xdotool did not start");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
+        Xdotool.Run("mouseup", "1");
     }
 
     /// <summary>Where the object is on the window's picture, found on the main loop once the script has gone live.</summary>

@@ -25,8 +25,8 @@ internal static class WindowPlaceProbe
 
         RunGame(script, window =>
         {
-            Xdo("windowmove", window, "300", "40");
-            Xdo("windowsize", window, "450", "800");
+            Xdotool.Run("windowmove", window, "300", "40");
+            Xdotool.Run("windowsize", window, "450", "800");
         });
         File.Copy(placeFile, Path.Combine(folder, "first.json"));
 
@@ -61,7 +61,7 @@ internal static class WindowPlaceProbe
         using var game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         try
         {
-            var window = Xdo("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
+            var window = Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
             // The window settles at its place a few frames after it shows.
             Thread.Sleep(1500);
             play(window);
@@ -81,7 +81,7 @@ internal static class WindowPlaceProbe
 
     private static string Geometry(string window)
     {
-        var values = Xdo("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        var values = Xdotool.Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
         return $"{values["X"]} {values["Y"]} {values["WIDTH"]} {values["HEIGHT"]}";
     }
@@ -89,27 +89,10 @@ internal static class WindowPlaceProbe
     /// <summary>Without a window manager the keyboard goes to the window under the pointer.</summary>
     private static void PressF11()
     {
-        Xdo("mousemove", "400", "300");
+        Xdotool.Run("mousemove", "400", "300");
         Thread.Sleep(300);
-        Xdo("key", "F11");
+        Xdotool.Run("key", "F11");
         Thread.Sleep(500);
     }
 
-    private static string Xdo(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(RunTimeout) || process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed");
-        }
-
-        return output.Trim();
-    }
 }
