@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Security.Cryptography;
-using System.Text;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
 using Velvetine.Game.Art.Interface;
@@ -36,7 +35,7 @@ public static class ArtFingerprint
 
         foreach (var name in library.Names)
         {
-            yield return $"sprite {name} {SpriteHash(library.Get(name))}";
+            yield return $"sprite {name} {SpriteFingerprint.Of(library.Get(name))}";
         }
 
         for (int color = 0; color < ArtLibrary.HairColorCount; color++)
@@ -47,7 +46,7 @@ public static class ArtFingerprint
         var startup = StartupArt.Load();
         foreach (var property in typeof(StartupArt).GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.PropertyType == typeof(Sprite)))
         {
-            yield return $"startup {property.Name} {SpriteHash((Sprite)property.GetValue(startup)!)}";
+            yield return $"startup {property.Name} {SpriteFingerprint.Of((Sprite)property.GetValue(startup)!)}";
         }
 
         using (var placeholder = PlaceholderPhotoArt.Create())
@@ -60,19 +59,6 @@ public static class ArtFingerprint
             var clip = SoundArt.Make(name);
             yield return $"sound {name} {clip.SampleCount} {Hash(System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Samples.Span))}";
         }
-    }
-
-    private static string SpriteHash(Sprite sprite)
-    {
-        var bitmap = sprite.Texture.Bitmap;
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        for (int y = 0; y < sprite.Rect.Height; y++)
-        {
-            sha.AppendData(bitmap.GetPixelSpan(sprite.Rect.X, sprite.Rect.Y + y)[..(sprite.Rect.Width * 4)]);
-        }
-
-        sha.AppendData(Encoding.UTF8.GetBytes($"{sprite.Name} {sprite.Rect.Width}x{sprite.Rect.Height} {sprite.Pivot} {sprite.PixelsPerUnit}"));
-        return Convert.ToHexString(sha.GetHashAndReset());
     }
 
     private static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexString(SHA256.HashData(bytes));

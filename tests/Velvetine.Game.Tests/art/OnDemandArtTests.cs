@@ -1,5 +1,4 @@
-using System.Security.Cryptography;
-using System.Text;
+using Velvetine.Bench.Art;
 using Velvetine.Engine.Rendering;
 using Velvetine.Game.Art;
 
@@ -42,7 +41,7 @@ public class OnDemandArtTests(OnDemandArtTests.FreshLibrary fresh) : IClassFixtu
         fresh.Library.PaintEverything();
 
         Assert.NotEmpty(later);
-        Assert.All(later, name => Assert.Equal((name, expected[name]), (name, Hash(fresh.Library.Get(name)))));
+        Assert.All(later, name => Assert.Equal((name, expected[name]), (name, SpriteFingerprint.Of(fresh.Library.Get(name)))));
     }
 
     [Fact]
@@ -61,20 +60,6 @@ public class OnDemandArtTests(OnDemandArtTests.FreshLibrary fresh) : IClassFixtu
         Assert.Equal(handedOn.Count, handedOn.Distinct().Count());
         Assert.Contains(sprite.Texture, fresh.Library.Atlases);
         Assert.Same(sprite.Texture, fresh.Library.Get("face_smile_3").Texture);
-    }
-
-    /// <summary>The art's fingerprint of a sprite: its rows of pixels, then its name, size, pivot and scale.</summary>
-    private static string Hash(Sprite sprite)
-    {
-        var bitmap = sprite.Texture.Bitmap;
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        for (int y = 0; y < sprite.Rect.Height; y++)
-        {
-            sha.AppendData(bitmap.GetPixelSpan(sprite.Rect.X, sprite.Rect.Y + y)[..(sprite.Rect.Width * 4)]);
-        }
-
-        sha.AppendData(Encoding.UTF8.GetBytes($"{sprite.Name} {sprite.Rect.Width}x{sprite.Rect.Height} {sprite.Pivot} {sprite.PixelsPerUnit}"));
-        return Convert.ToHexString(sha.GetHashAndReset());
     }
 
     public sealed class FreshLibrary
